@@ -1,0 +1,525 @@
+namespace Engine;
+
+/// <summary>
+/// One running game: its objects, scenes, time, scheduling, storage and systems, and the frame loop
+/// that the desktop host and the headless runner both drive.
+/// </summary>
+public sealed class World
+{
+    static World? current;
+
+    readonly List<GameObject> all = new();
+    readonly List<GameObject> roots = new();
+    readonly List<Behaviour?> updateList = new();
+    readonly List<Behaviour?> fixedList = new();
+    readonly List<Behaviour?> lateList = new();
+    readonly List<Behaviour> pendingStart = new();
+    readonly List<EngineObject> pendingDestroy = new();
+    readonly List<(EngineObject target, double at)> delayedDestroy = new();
+    readonly List<GameObject> building = new();
+    readonly List<EngineSystem> systems = new();
+    int buildDepth;
+    bool listsDirty;
+    bool anyDestroyed;
+    double lastFrameSeconds;
+    double fixedAccumulator;
+    volatile bool resumeRequested;
+    Behaviour? dispatcherHost;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        var previous = current;
+        current = this;
+        Time = new GameTime(options.Clock);
+        lastFrameSeconds = options.Clock.Seconds;
+        Storage = new DataStorage(options.DataDirectory ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "playhub-" + Guid.NewGuid().ToString("N")));
+        Prefs = new PreferenceStore(Storage);
+        PlayerPrefs.Store = Prefs;
+        Scenes = new SceneSet(this);
+        if (previous != null && previous != this) previous.Detached = true;
+    }
+
+    /// <summary>The world the static facades (Time, Input, PlayerPrefs) read.</summary>
+    public static World Current => current ?? new World();
+
+    /// <summary>True when another world was made current after this one.</summary>
+    public bool Detached { get; private set; }
+
+    public GameTime Time { get; }
+    public DataStorage Storage { get; }
+    public PreferenceStore Prefs { get; }
+    public SceneSet Scenes { get; }
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    internal RoutineScheduler Routines { get; } = new();
+    internal InvokeScheduler Invokes { get; } = new();
+
+    /// <summary>Frames per second the host aims for; the loop never runs faster.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Set by a quit request; the host ends its loop when it sees it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Replaces the default quit path (tests use it to observe a quit).</summary>
+    public Action? QuitHandler { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    public int ObjectCount => all.Count;
+
+    internal Behaviour DispatcherHost => dispatcherHost ??= CreateDispatcherHost();
+
+    Behaviour CreateDispatcherHost()
+    {
+        var go = new GameObject("[MainThreadDispatcher]");
+        Scenes.KeepAcrossLoads(go);
+        return go.AddComponent<RoutineHost>();
+    }
+
+    /// <summary>The system of type T, created and registered on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        var created = new T();
+        systems.Add(created);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame: input, posted work, physics steps, frame calls, routines, late calls, animation, destruction.</summary>
+    public void Frame()
+    {
+        current = this;
+        var now = Time.Clock.Seconds;
+        var dt = (float)Math.Clamp(now - lastFrameSeconds, 0, Time.MaximumDeltaTime);
+        lastFrameSeconds = now;
+        if (resumeRequested) ApplyResume();
+        if (IsPaused) return;
+
+        Time.BeginFrame(dt);
+        Input.BeginFrame(Time.FrameCount);
+        Scenes.StepLoads();
+        Dispatcher.Drain();
+        RunPendingStarts();
+
+        fixedAccumulator += Time.FrameDelta;
+        var steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6 && steps < 8)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            FixedStep();
+        }
+        if (steps == 8) fixedAccumulator = 0;
+
+        RunPendingStarts();
+        CallAll(updateList, static b => b.CallUpdate());
+        Routines.StepFrame();
+        Invokes.Step();
+        CallAll(lateList, static b => b.CallLateUpdate());
+        foreach (var s in systems) Guard(() => s.LateStep(Time.FrameDelta, Time.UnscaledDeltaTime));
+        Routines.StepEndOfFrame();
+        ProcessDestroys();
+        Prefs.Tick(Time.RealtimeSinceStartup);
+    }
+
+    void FixedStep()
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            Time.FixedSeconds += Time.FixedDeltaTime;
+            CallAll(fixedList, static b => b.CallFixedUpdate());
+            foreach (var s in systems) Guard(() => s.FixedStep(Time.FixedDeltaTime));
+            Routines.StepFixed();
+        }
+        finally { Time.InFixedStep = false; }
+    }
+
+    static void Guard(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    void CallAll(List<Behaviour?> list, Action<Behaviour> call)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b == null || !b.Started || !b.EnabledCalled) continue;
+            try { call(b); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    void RunPendingStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            b.QueuedForStart = false;
+            if (b.IsDestroyed || !b.EnabledCalled || b.Started) continue;
+            b.Started = true;
+            if (!b.TypeInfo.HasStart) continue;
+            try { b.CallStart(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        pendingStart.Clear();
+    }
+
+    // ---- application state ----
+
+    /// <summary>Pauses as a phone does when another screen covers the app: pause and focus calls go out and game time stops.</summary>
+    public void Pause()
+    {
+        if (IsPaused) return;
+        Broadcast(static b => b.TypeInfo.HasFocus, static b => b.CallFocus(false));
+        Broadcast(static b => b.TypeInfo.HasPause, static b => b.CallPause(true));
+        IsPaused = true;
+        Prefs.Save();
+    }
+
+    /// <summary>Asks for a resume from any thread; it happens at the start of the next frame.</summary>
+    public void RequestResume() => resumeRequested = true;
+
+    void ApplyResume()
+    {
+        resumeRequested = false;
+        if (!IsPaused) return;
+        IsPaused = false;
+        lastFrameSeconds = Time.Clock.Seconds;
+        Broadcast(static b => b.TypeInfo.HasPause, static b => b.CallPause(false));
+        Broadcast(static b => b.TypeInfo.HasFocus, static b => b.CallFocus(true));
+    }
+
+    /// <summary>Resumes now, on the main thread.</summary>
+    public void Resume()
+    {
+        resumeRequested = true;
+        ApplyResume();
+    }
+
+    /// <summary>Asks the app to stop: quit calls go out, the store is saved and the host ends its loop.</summary>
+    public void RequestQuit()
+    {
+        if (QuitHandler != null) { QuitHandler(); return; }
+        Shutdown();
+        QuitRequested = true;
+    }
+
+    /// <summary>The quit path of a closing window: quit calls, then the store written to disk.</summary>
+    public void Shutdown()
+    {
+        if (QuitRequested) return;
+        Broadcast(static b => b.TypeInfo.HasQuit, static b => b.CallQuit());
+        Prefs.Save();
+        QuitRequested = true;
+    }
+
+    void Broadcast(Func<Behaviour, bool> filter, Action<Behaviour> call)
+    {
+        foreach (var go in all.ToArray())
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            foreach (var c in go.Components.ToArray())
+                if (c is Behaviour b && b.EnabledCalled && filter(b))
+                {
+                    try { call(b); }
+                    catch (Exception e) { Debug.LogException(e); }
+                }
+        }
+    }
+
+    // ---- objects ----
+
+    internal void Register(GameObject go)
+    {
+        go.SceneIndex = Scenes.ActiveIndex;
+        all.Add(go);
+        roots.Add(go);
+        if (buildDepth > 0) building.Add(go);
+        else go.SetActiveInHierarchyFlag(true);
+    }
+
+    bool IsBuilding(GameObject go) => buildDepth > 0 && building.Contains(go);
+
+    /// <summary>Opens a build scope: objects made inside it are woken together when the outermost scope ends.</summary>
+    internal void BeginBuild() => buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        var made = building.ToArray();
+        building.Clear();
+        foreach (var go in made)
+            go.SetActiveInHierarchyFlag(go.ComputeActiveInHierarchy());
+        foreach (var go in made)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            foreach (var c in go.Components.ToArray())
+                if (c is Behaviour b) Activate(b);
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        if (c is not Behaviour b) return;
+        b.Bind();
+        if (!IsBuilding(c.GameObject) && c.GameObject.ActiveInHierarchy) Activate(b);
+    }
+
+    void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            try { b.CallAwake(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        if (b.IsDestroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy || b.EnabledCalled) return;
+        b.EnabledCalled = true;
+        if (b.TypeInfo.HasUpdate) updateList.Add(b);
+        if (b.TypeInfo.HasFixedUpdate) fixedList.Add(b);
+        if (b.TypeInfo.HasLateUpdate) lateList.Add(b);
+        try { b.CallOnEnable(); }
+        catch (Exception e) { Debug.LogException(e); }
+        if (!b.Started && !b.QueuedForStart && b.EnabledCalled)
+        {
+            b.QueuedForStart = true;
+            pendingStart.Add(b);
+        }
+    }
+
+    void Deactivate(Behaviour b)
+    {
+        if (!b.EnabledCalled) return;
+        b.EnabledCalled = false;
+        Remove(updateList, b);
+        Remove(fixedList, b);
+        Remove(lateList, b);
+        Routines.StopAll(b);
+        try { b.CallOnDisable(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    void Remove(List<Behaviour?> list, Behaviour b)
+    {
+        var i = list.IndexOf(b);
+        if (i < 0) return;
+        list[i] = null;
+        listsDirty = true;
+    }
+
+    internal void BehaviourEnabledChanged(Behaviour b)
+    {
+        if (IsBuilding(b.GameObject) || !b.GameObject.ActiveInHierarchy) return;
+        if (b.Enabled) Activate(b);
+        else Deactivate(b);
+    }
+
+    internal void RefreshActive(GameObject go)
+    {
+        if (IsBuilding(go)) return;
+        var changed = new List<GameObject>();
+        CollectActiveChanges(go, changed);
+        foreach (var g in changed)
+        {
+            if (g.IsDestroyed) continue;
+            foreach (var c in g.Components.ToArray())
+                if (c is Behaviour b)
+                {
+                    if (g.ActiveInHierarchy) Activate(b);
+                    else Deactivate(b);
+                }
+        }
+    }
+
+    static void CollectActiveChanges(GameObject go, List<GameObject> changed)
+    {
+        var now = go.ComputeActiveInHierarchy();
+        if (now == go.ActiveInHierarchy) return;
+        go.SetActiveInHierarchyFlag(now);
+        changed.Add(go);
+        foreach (var child in go.Transform.Children)
+            CollectActiveChanges(child.GameObject, changed);
+    }
+
+    internal void ParentChanged(GameObject go)
+    {
+        if (go.Transform.Parent == null) { if (!roots.Contains(go)) roots.Add(go); }
+        else
+        {
+            roots.Remove(go);
+            go.SceneIndex = go.Transform.Parent.GameObject.SceneIndex;
+        }
+        RefreshActive(go);
+    }
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    /// <summary>Root objects in sibling order (kept objects included).</summary>
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    internal void Destroy(EngineObject target, float delay)
+    {
+        if (delay > 0f) delayedDestroy.Add((target, Time.Seconds + delay));
+        else if (!pendingDestroy.Contains(target)) pendingDestroy.Add(target);
+    }
+
+    void ProcessDestroys()
+    {
+        for (var i = delayedDestroy.Count - 1; i >= 0; i--)
+            if (delayedDestroy[i].at <= Time.Seconds + 1e-7)
+            {
+                if (!pendingDestroy.Contains(delayedDestroy[i].target)) pendingDestroy.Add(delayedDestroy[i].target);
+                delayedDestroy.RemoveAt(i);
+            }
+        for (var i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+        pendingDestroy.Clear();
+        Compact();
+    }
+
+    void Compact()
+    {
+        if (listsDirty)
+        {
+            updateList.RemoveAll(static b => b == null);
+            fixedList.RemoveAll(static b => b == null);
+            lateList.RemoveAll(static b => b == null);
+            listsDirty = false;
+        }
+        if (anyDestroyed)
+        {
+            all.RemoveAll(static g => g.IsDestroyed);
+            anyDestroyed = false;
+        }
+    }
+
+    internal void DestroyNow(EngineObject target)
+    {
+        if (target.IsDestroyed) return;
+        switch (target)
+        {
+            case GameObject go:
+                var subtree = new List<GameObject>();
+                Collect(go, subtree);
+                foreach (var g in subtree)
+                    foreach (var c in g.Components.ToArray())
+                        if (c is Behaviour b) TearDown(b);
+                foreach (var g in subtree)
+                    foreach (var s in systems) Guard(() => s.ObjectDestroyed(g));
+                go.Transform.Parent?.Transform.RemoveChildOnDestroy(go.Transform);
+                go.Transform.ClearParentOnDestroy();
+                foreach (var g in subtree)
+                {
+                    foreach (var c in g.Components) c.IsDestroyed = true;
+                    g.MarkDestroyed();
+                    g.SetActiveInHierarchyFlag(false);
+                    roots.Remove(g);
+                    Scenes.Forget(g);
+                }
+                anyDestroyed = true;
+                break;
+            case Transform:
+                Debug.LogError("a transform cannot be destroyed; destroy its object");
+                break;
+            case Behaviour b:
+                TearDown(b);
+                b.GameObject.RemoveComponent(b);
+                b.IsDestroyed = true;
+                break;
+        }
+        Compact();
+    }
+
+    void TearDown(Behaviour b)
+    {
+        Deactivate(b);
+        Invokes.RemoveOwner(b);
+        if (!b.Awoken) return;
+        try { b.CallOnDestroy(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    static void Collect(GameObject go, List<GameObject> list)
+    {
+        list.Add(go);
+        foreach (var c in go.Transform.Children) Collect(c.GameObject, list);
+    }
+
+    /// <summary>Every live object in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => all;
+
+    internal GameObject? FindByName(string name)
+    {
+        foreach (var g in all)
+            if (!g.IsDestroyed && g.ActiveInHierarchy && g.Name == name) return g;
+        return null;
+    }
+
+    internal GameObject? FindByTag(string tag)
+    {
+        foreach (var g in all)
+            if (!g.IsDestroyed && g.ActiveInHierarchy && g.Tag == tag) return g;
+        return null;
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var g in all)
+        {
+            if (g.IsDestroyed || (!includeInactive && !g.ActiveInHierarchy)) continue;
+            foreach (var c in g.Components)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled)) return t;
+        }
+        return null;
+    }
+
+    internal List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var g in all)
+        {
+            if (g.IsDestroyed || (!includeInactive && !g.ActiveInHierarchy)) continue;
+            foreach (var c in g.Components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list;
+    }
+
+    internal bool SendMessage(GameObject go, string method, object? argument)
+    {
+        var found = false;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is not Behaviour b) continue;
+            var m = b.TypeInfo.FindMethod(method);
+            if (m == null) continue;
+            found = true;
+            try { m.Invoke(b, m.GetParameters().Length == 1 ? new[] { argument } : null); }
+            catch (System.Reflection.TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
+            catch (ArgumentException e) { Debug.LogException(e); }
+        }
+        return found;
+    }
+}

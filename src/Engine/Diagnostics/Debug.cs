@@ -1,0 +1,62 @@
+namespace Engine;
+
+/// <summary>The engine's log: every line goes to stderr as "[level] message", to <see cref="MessageLogged"/> and to open captures.</summary>
+public static class Debug
+{
+    static readonly object gate = new();
+    static readonly List<LogCapture> captures = new();
+    static volatile bool exceptionsOnly;
+
+    /// <summary>When true, only <see cref="LogError"/> and <see cref="LogException"/> lines are passed on.</summary>
+    public static bool ExceptionsOnly
+    {
+        get => exceptionsOnly;
+        set => exceptionsOnly = value;
+    }
+
+    /// <summary>Raised on the logging thread for every line that passes the filter, after it was written.</summary>
+    public static event Action<LogLevel, string>? MessageLogged;
+
+    /// <summary>Logs an informational line; a null message logs "null".</summary>
+    public static void Log(object? message) => Write(LogLevel.Info, message);
+
+    /// <summary>Logs a warning line.</summary>
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Logs an error line; passes even when <see cref="ExceptionsOnly"/> is set.</summary>
+    public static void LogError(object? message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception with its type, message and stack; passes even when <see cref="ExceptionsOnly"/> is set.</summary>
+    public static void LogException(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogLevel.Exception, exception);
+    }
+
+    /// <summary>Starts recording every line logged from any thread until the capture is disposed.</summary>
+    public static LogCapture Capture()
+    {
+        var capture = new LogCapture();
+        lock (gate) captures.Add(capture);
+        return capture;
+    }
+
+    internal static void Release(LogCapture capture)
+    {
+        lock (gate) captures.Remove(capture);
+    }
+
+    static void Write(LogLevel level, object? message)
+    {
+        if (exceptionsOnly && level is LogLevel.Info or LogLevel.Warning) return;
+        var text = message?.ToString() ?? "null";
+        var line = $"[{level.ToString().ToLowerInvariant()}] {text}";
+        // One lock keeps lines from different threads whole and in the same order in every sink.
+        lock (gate)
+        {
+            Console.Error.WriteLine(line);
+            foreach (var capture in captures) capture.Add(line);
+        }
+        MessageLogged?.Invoke(level, text);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Engine;
+
+/// <summary>
+/// The input of one frame. The host (or a simulator) sets raw pointer and key states before the frame;
+/// the frame start turns them into touch phases and pressed/released edges.
+/// </summary>
+public sealed class InputState
+{
+    const int MaxFingers = 10;
+    readonly bool[] rawDown = new bool[MaxFingers];
+    readonly Vector2[] rawPos = new Vector2[MaxFingers];
+    readonly bool[] wasDown = new bool[MaxFingers];
+    readonly Vector2[] lastPos = new Vector2[MaxFingers];
+    readonly Touch[] touches = new Touch[MaxFingers];
+    readonly HashSet<KeyCode> rawKeys = new();
+    readonly HashSet<KeyCode> heldKeys = new();
+    readonly HashSet<KeyCode> downKeys = new();
+    readonly HashSet<KeyCode> upKeys = new();
+    readonly bool[] mouseHeld = new bool[3];
+    readonly bool[] mouseDown = new bool[3];
+    readonly bool[] mouseUp = new bool[3];
+    readonly bool[] rawMouse = new bool[3];
+    readonly List<Action> beforeFrame = new();
+
+    public int TouchCount { get; private set; }
+    public Vector2 MousePosition { get; private set; }
+    public float ScrollDelta { get; private set; }
+    float rawScroll;
+    Vector2 rawMousePos;
+
+    /// <summary>Frame whose edges this state holds.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>Sets finger <paramref name="finger"/> down or up at a screen point for the coming frame.</summary>
+    public void SetPointer(int finger, bool down, Vector2 position)
+    {
+        if (finger < 0 || finger >= MaxFingers) return;
+        rawDown[finger] = down;
+        rawPos[finger] = position;
+    }
+
+    /// <summary>Lifts a finger where it last was.</summary>
+    public void ReleasePointer(int finger)
+    {
+        if (finger >= 0 && finger < MaxFingers) rawDown[finger] = false;
+    }
+
+    public void SetMouse(Vector2 position, bool left, bool right, bool middle, float scroll = 0f)
+    {
+        rawMousePos = position;
+        rawMouse[0] = left;
+        rawMouse[1] = right;
+        rawMouse[2] = middle;
+        rawScroll += scroll;
+    }
+
+    public void SetKey(KeyCode key, bool down)
+    {
+        if (down) rawKeys.Add(key);
+        else rawKeys.Remove(key);
+    }
+
+    /// <summary>Runs work just before the next frame's input is read (simulators script through this).</summary>
+    public void BeforeNextFrame(Action action) => beforeFrame.Add(action);
+
+    internal void BeginFrame(int frame)
+    {
+        if (beforeFrame.Count > 0)
+        {
+            var pending = beforeFrame.ToArray();
+            beforeFrame.Clear();
+            foreach (var a in pending) a();
+        }
+        Frame = frame;
+        TouchCount = 0;
+        for (var f = 0; f < MaxFingers; f++)
+        {
+            TouchPhase? phase = null;
+            if (rawDown[f] && !wasDown[f]) phase = TouchPhase.Began;
+            else if (rawDown[f]) phase = rawPos[f] == lastPos[f] ? TouchPhase.Stationary : TouchPhase.Moved;
+            else if (wasDown[f]) phase = TouchPhase.Ended;
+            if (phase is TouchPhase p)
+            {
+                var delta = p == TouchPhase.Began ? Vector2.Zero : rawPos[f] - lastPos[f];
+                touches[TouchCount++] = new Touch(f, rawPos[f], delta, p);
+            }
+            wasDown[f] = rawDown[f];
+            lastPos[f] = rawPos[f];
+        }
+        MousePosition = rawMousePos;
+        ScrollDelta = rawScroll;
+        rawScroll = 0f;
+        for (var b = 0; b < 3; b++)
+        {
+            mouseDown[b] = rawMouse[b] && !mouseHeld[b];
+            mouseUp[b] = !rawMouse[b] && mouseHeld[b];
+            mouseHeld[b] = rawMouse[b];
+        }
+        downKeys.Clear();
+        upKeys.Clear();
+        foreach (var k in rawKeys)
+            if (!heldKeys.Contains(k)) downKeys.Add(k);
+        foreach (var k in heldKeys)
+            if (!rawKeys.Contains(k)) upKeys.Add(k);
+        heldKeys.Clear();
+        heldKeys.UnionWith(rawKeys);
+    }
+
+    public Touch GetTouch(int index) =>
+        index >= 0 && index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];
+    public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouseDown[b];
+    public bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && mouseUp[b];
+    public bool GetKey(KeyCode k) => heldKeys.Contains(k);
+    public bool GetKeyDown(KeyCode k) => downKeys.Contains(k);
+    public bool GetKeyUp(KeyCode k) => upKeys.Contains(k);
+
+    /// <summary>"Horizontal" (A/D, left/right) or "Vertical" (S/W, down/up) in -1..1.</summary>
+    public float GetAxis(string axis) => axis switch
+    {
+        "Horizontal" => Axis(KeyCode.D, KeyCode.RightArrow) - Axis(KeyCode.A, KeyCode.LeftArrow),
+        "Vertical" => Axis(KeyCode.W, KeyCode.UpArrow) - Axis(KeyCode.S, KeyCode.DownArrow),
+        _ => 0f,
+    };
+
+    float Axis(KeyCode a, KeyCode b) => GetKey(a) || GetKey(b) ? 1f : 0f;
+}

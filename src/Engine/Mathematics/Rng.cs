@@ -1,0 +1,124 @@
+namespace Engine;
+
+/// <summary>The engine's shared random numbers: one xorshift128 stream behind one lock, reseedable for deterministic tests.</summary>
+public static class Rng
+{
+    static readonly object gate = new();
+    static uint x, y, z, w;
+
+    static Rng() => InitState(Random.Shared.Next());
+
+    /// <summary>Restarts the stream; the same seed always gives the same sequence of draws.</summary>
+    public static void InitState(int seed)
+    {
+        // SplitMix spreads neighbouring seeds apart and never leaves the xorshift state all zero.
+        ulong s = (ulong)(uint)seed;
+        lock (gate)
+        {
+            x = NextSplitMix(ref s);
+            y = NextSplitMix(ref s);
+            z = NextSplitMix(ref s);
+            w = NextSplitMix(ref s) | 1u;
+        }
+    }
+
+    /// <summary>A uniform integer in [minInclusive, maxExclusive); minInclusive when maxExclusive &lt;= minInclusive.</summary>
+    public static int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        ulong span = (ulong)((long)maxExclusive - minInclusive);
+        lock (gate)
+        {
+            // Lemire's multiply-and-reject: unbiased for every span, rarely draws twice.
+            ulong product = NextUInt() * span;
+            if ((uint)product < span)
+            {
+                uint threshold = (uint)((0x1_0000_0000UL - span) % span);
+                while ((uint)product < threshold) product = NextUInt() * span;
+            }
+            return (int)(minInclusive + (long)(product >> 32));
+        }
+    }
+
+    /// <summary>A uniform float between min and max, both ends inclusive, in either order.</summary>
+    public static float Range(float min, float max)
+    {
+        float t = Value;
+        // The two-sided blend returns min at 0 and max at 1 exactly and cannot overflow.
+        float result = (1f - t) * min + t * max;
+        return Math.Clamp(result, Math.Min(min, max), Math.Max(min, max));
+    }
+
+    /// <summary>A uniform float in [0, 1], both ends inclusive.</summary>
+    public static float Value
+    {
+        get
+        {
+            uint bits;
+            lock (gate) bits = NextUInt();
+            return UnitFromBits(bits);
+        }
+    }
+
+    /// <summary>A uniform point inside or on the circle of radius 1.</summary>
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            while (true)
+            {
+                var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+                if (p.LengthSquared() <= 1f) return p;
+            }
+        }
+    }
+
+    /// <summary>A uniform point inside or on the sphere of radius 1.</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (p.LengthSquared() <= 1f) return p;
+            }
+        }
+    }
+
+    /// <summary>A uniform point on the sphere of radius 1 (length 1 within float rounding).</summary>
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var p = InsideUnitSphere;
+                float lengthSquared = p.LengthSquared();
+                // Points near the centre lose direction precision when scaled up.
+                if (lengthSquared > 1e-4f) return p / MathF.Sqrt(lengthSquared);
+            }
+        }
+    }
+
+    /// <summary>Maps 32 random bits to [0, 1] so that both 0 and 1 are reachable.</summary>
+    internal static float UnitFromBits(uint bits) => (bits >> 8) / 16777215f;
+
+    static uint NextUInt()
+    {
+        uint t = x ^ (x << 11);
+        x = y;
+        y = z;
+        z = w;
+        w = w ^ (w >> 19) ^ t ^ (t >> 8);
+        return w;
+    }
+
+    static uint NextSplitMix(ref ulong state)
+    {
+        ulong v = state += 0x9E3779B97F4A7C15UL;
+        v = (v ^ (v >> 30)) * 0xBF58476D1CE4E5B9UL;
+        v = (v ^ (v >> 27)) * 0x94D049BB133111EBUL;
+        return (uint)((v ^ (v >> 31)) >> 32);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>Templates and text assets by resource path ("Popup/Settings", "cfadsplacement").</summary>
+public static class Resources
+{
+    static readonly Dictionary<string, Template> templates = new();
+    static readonly Dictionary<string, Func<string>> texts = new();
+
+    public static void RegisterTemplate(string path, Template template)
+    {
+        lock (templates) templates[path] = template;
+    }
+
+    public static void RegisterText(string path, Func<string> text)
+    {
+        lock (texts) texts[path] = text;
+    }
+
+    /// <summary>The template at that path, or null with a log line.</summary>
+    public static Template? LoadTemplate(string path)
+    {
+        lock (templates)
+            if (templates.TryGetValue(path, out var t)) return t;
+        Debug.LogWarning($"no template at resource path '{path}'");
+        return null;
+    }
+
+    /// <summary>The text asset at that path, or null.</summary>
+    public static string? LoadText(string path)
+    {
+        Func<string>? f;
+        lock (texts) texts.TryGetValue(path, out f);
+        if (f != null) return f();
+        var file = System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "text", path + ".txt");
+        return File.Exists(file) ? File.ReadAllText(file) : null;
+    }
+}

@@ -1,0 +1,108 @@
+namespace Engine;
+
+/// <summary>The scenes of a world: registration by index, loading now or in the background, and kept objects.</summary>
+public sealed class SceneSet
+{
+    static readonly Dictionary<int, SceneData> registry = new();
+    readonly World world;
+    readonly List<SceneLoadOperation> loads = new();
+    readonly HashSet<GameObject> kept = new();
+    int? pendingLoad;
+
+    internal SceneSet(World world) => this.world = world;
+
+    /// <summary>Registers the data of a scene index for every world of this process.</summary>
+    public static void Register(SceneData scene)
+    {
+        lock (registry) registry[scene.Index] = scene;
+    }
+
+    public static SceneData? Get(int index)
+    {
+        lock (registry) return registry.GetValueOrDefault(index);
+    }
+
+    /// <summary>The index of the scene objects are created in; -1 before any scene is loaded.</summary>
+    public int ActiveIndex { get; private set; } = -1;
+
+    public string ActiveName { get; private set; } = "";
+
+    public event Action<int>? SceneLoaded;
+
+    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
+    public void KeepAcrossLoads(EngineObject target)
+    {
+        var go = target as GameObject ?? (target as Component)?.GameObject;
+        if (go == null) return;
+        var root = go.Transform.Root.GameObject;
+        if (root != go) Debug.LogWarning($"kept object '{go.Name}' is not a root; its root '{root.Name}' is kept");
+        kept.Add(root);
+        root.SceneIndex = -1;
+    }
+
+    public bool IsKept(GameObject go) => kept.Contains(go.Transform.Root.GameObject);
+
+    internal void Forget(GameObject go) => kept.Remove(go);
+
+    /// <summary>Loads a scene at the start of the next frame, replacing every object not kept.</summary>
+    public void Load(int index)
+    {
+        if (Get(index) == null) { Debug.LogError($"scene {index} is not registered"); return; }
+        pendingLoad = index;
+    }
+
+    /// <summary>Loads now (before the first frame, or in tests).</summary>
+    public void LoadNow(int index)
+    {
+        var data = Get(index);
+        if (data == null) { Debug.LogError($"scene {index} is not registered"); return; }
+        Activate(data);
+    }
+
+    /// <summary>Starts a background load; progress rises each frame and activation waits for AllowSceneActivation.</summary>
+    public SceneLoadOperation LoadAsync(int index)
+    {
+        var data = Get(index);
+        if (data == null)
+        {
+            Debug.LogError($"scene {index} is not registered");
+            return new SceneLoadOperation(new SceneData(index, "missing", () => { })) { Activated = true };
+        }
+        var op = new SceneLoadOperation(data);
+        loads.Add(op);
+        return op;
+    }
+
+    internal void StepLoads()
+    {
+        if (pendingLoad is int index)
+        {
+            pendingLoad = null;
+            LoadNow(index);
+        }
+        for (var i = 0; i < loads.Count; i++)
+        {
+            var op = loads[i];
+            op.Loaded = MathF.Min(0.9f, op.Loaded + world.Time.UnscaledDeltaTime / MathF.Max(op.Scene.LoadSeconds, 0.001f) * 0.9f);
+            if (op.Loaded >= 0.9f && op.AllowSceneActivation)
+            {
+                loads.RemoveAt(i--);
+                Activate(op.Scene);
+                op.Activated = true;
+            }
+        }
+    }
+
+    void Activate(SceneData data)
+    {
+        foreach (var root in world.Roots.ToArray())
+            if (!kept.Contains(root)) world.DestroyNow(root);
+        ActiveIndex = data.Index;
+        ActiveName = data.Name;
+        world.BeginBuild();
+        try { data.Build(); }
+        catch (Exception e) { Debug.LogException(e); }
+        finally { world.EndBuild(); }
+        SceneLoaded?.Invoke(data.Index);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>Work posted from any thread, run on the main thread once per frame in posting order.</summary>
+public sealed class MainThreadDispatcher
+{
+    readonly object gate = new();
+    List<Action> queue = new();
+    List<Action> draining = new();
+
+    /// <summary>Posts work to the main thread of the current world.</summary>
+    public static void Post(Action action) => World.Current.Dispatcher.Enqueue(action);
+
+    /// <summary>Posts a routine to be started on the main thread.</summary>
+    public static void PostRoutine(Func<IEnumerator> routine) => World.Current.Dispatcher.EnqueueRoutine(routine);
+
+    public void Enqueue(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (gate) queue.Add(action);
+    }
+
+    public void EnqueueRoutine(Func<IEnumerator> routine)
+    {
+        var world = World.Current;
+        Enqueue(() => world.DispatcherHost.StartCoroutine(routine()));
+    }
+
+    public int Pending { get { lock (gate) return queue.Count; } }
+
+    internal void Drain()
+    {
+        lock (gate)
+        {
+            if (queue.Count == 0) return;
+            (queue, draining) = (draining, queue);
+        }
+        foreach (var a in draining)
+        {
+            try { a(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        draining.Clear();
+    }
+}

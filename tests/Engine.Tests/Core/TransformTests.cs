@@ -1,0 +1,59 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public class TransformTests
+{
+    static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(0, 90, 0, 1, 0, 0)]
+    [InlineData(0, -90, 0, -1, 0, 0)]
+    [InlineData(90, 0, 0, 0, -1, 0)]
+    [InlineData(0, 180, 0, 0, 0, -1)]
+    public void Euler_angles_turn_forward_as_the_world_frame_expects(float x, float y, float z, float fx, float fy, float fz)
+    {
+        using var run = new HeadlessRunner();
+        var t = new GameObject("t").Transform;
+        t.EulerAngles = new Vector3(x, y, z);
+        Near(new Vector3(fx, fy, fz), t.Forward);
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30)]
+    [InlineData(350, 45, 0)]
+    [InlineData(0, 270, 15)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        Near(new Vector3(x, y, z), Rotation.ToEuler(Rotation.Euler(x, y, z)));
+    }
+
+    [Fact]
+    public void Children_follow_their_parent_and_reparenting_keeps_the_world_pose()
+    {
+        using var run = new HeadlessRunner();
+        var parent = new GameObject("p").Transform;
+        var child = new GameObject("c").Transform;
+        child.SetParent(parent, false);
+        child.LocalPosition = new Vector3(0, 0, 2);
+        parent.Position = new Vector3(5, 0, 0);
+        parent.EulerAngles = new Vector3(0, 90, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(9, 0, 0), child.Position);
+        child.SetParent(null);
+        Near(new Vector3(9, 0, 0), child.Position);
+        Near(new Vector3(2, 2, 2), child.LocalScale);
+        Near(new Vector3(1, 0, 0), child.Forward);
+    }
+
+    [Fact]
+    public void Look_at_points_forward_at_the_target()
+    {
+        using var run = new HeadlessRunner();
+        var t = new GameObject("t").Transform;
+        t.Position = new Vector3(1, 1, 1);
+        t.LookAt(new Vector3(1, 1, 5));
+        Near(Vector3.UnitZ, t.Forward);
+        Near(Vector3.UnitY, t.Up);
+    }
+}
