@@ -21,6 +21,8 @@ public sealed class DesktopHost(HostOptions options)
             return 1;
         }
         Raylib.SetTargetFPS(world.TargetFrameRate);
+        Game.Scenes.GameScenes.RegisterAll();
+        world.Scenes.LoadNow(options.Scene ?? Game.Scenes.GameScenes.Services);
 
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)

@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Game.Scenes;
+
+/// <summary>The scene table of the game: which objects each scene index holds.</summary>
+public static class GameScenes
+{
+    public const int Services = 0;
+    public const int Hub = 1;
+
+    public static void RegisterAll()
+    {
+        SceneSet.Register(ServicesScene.Data);
+        SceneSet.Register(HubScene.Data);
+    }
+}
