@@ -41,13 +41,7 @@ public static class Rng
     }
 
     /// <summary>A uniform float between min and max, both ends inclusive, in either order.</summary>
-    public static float Range(float min, float max)
-    {
-        float t = Value;
-        // The two-sided blend returns min at 0 and max at 1 exactly and cannot overflow.
-        float result = (1f - t) * min + t * max;
-        return Math.Clamp(result, Math.Min(min, max), Math.Max(min, max));
-    }
+    public static float Range(float min, float max) => Blend(min, max, Value);
 
     /// <summary>A uniform float in [0, 1], both ends inclusive.</summary>
     public static float Value
@@ -99,6 +93,14 @@ public static class Rng
                 if (lengthSquared > 1e-4f) return p / MathF.Sqrt(lengthSquared);
             }
         }
+    }
+
+    /// <summary>The point at t in [0, 1] from min to max: exactly min at 0 and exactly max at 1, never outside them.</summary>
+    internal static float Blend(float min, float max, float t)
+    {
+        // The two-sided form cannot overflow where max - min would.
+        float result = (1f - t) * min + t * max;
+        return Math.Clamp(result, Math.Min(min, max), Math.Max(min, max));
     }
 
     /// <summary>Maps 32 random bits to [0, 1] so that both 0 and 1 are reachable.</summary>

@@ -20,34 +20,34 @@ public static class PlayerPrefs
         }
     }
 
-    /// <summary>See <see cref="PreferenceStore.GetInt"/>.</summary>
+    /// <summary>The int under the key in <see cref="Store"/>, or the default when absent or of another kind.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
-    /// <summary>See <see cref="PreferenceStore.SetInt"/>.</summary>
+    /// <summary>Stores the int under the key in <see cref="Store"/>.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    /// <summary>See <see cref="PreferenceStore.GetFloat"/>.</summary>
+    /// <summary>The float under the key in <see cref="Store"/>, or the default when absent or of another kind.</summary>
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
 
-    /// <summary>See <see cref="PreferenceStore.SetFloat"/>.</summary>
+    /// <summary>Stores the float under the key in <see cref="Store"/>, bit for bit.</summary>
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
-    /// <summary>See <see cref="PreferenceStore.GetString"/>.</summary>
+    /// <summary>The string under the key in <see cref="Store"/>, or the default when absent or of another kind.</summary>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
-    /// <summary>See <see cref="PreferenceStore.SetString"/>.</summary>
+    /// <summary>Stores the string under the key in <see cref="Store"/>.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
-    /// <summary>See <see cref="PreferenceStore.HasKey"/>.</summary>
+    /// <summary>True when the key holds a value of any kind in <see cref="Store"/>.</summary>
     public static bool HasKey(string key) => Store.HasKey(key);
 
-    /// <summary>See <see cref="PreferenceStore.DeleteKey"/>.</summary>
+    /// <summary>Removes the key from <see cref="Store"/>.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    /// <summary>See <see cref="PreferenceStore.DeleteAll"/>.</summary>
+    /// <summary>Removes every key from <see cref="Store"/>.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>See <see cref="PreferenceStore.Save"/>.</summary>
+    /// <summary>Writes <see cref="Store"/> atomically when it changed since its last save.</summary>
     public static void Save() => Store.Save();
 
     static PreferenceStore CreateFallback()

@@ -23,7 +23,7 @@ public sealed class PreferenceStore
     bool dirty;
     double dirtyAge;
 
-    /// <summary>Loads the store from the file; never throws for a missing, damaged or unreadable file.</summary>
+    /// <summary>Loads the store from the plain file name in the storage root; never throws for a missing, damaged or unreadable file.</summary>
     public PreferenceStore(DataStorage storage, string fileName = "prefs.json")
     {
         ArgumentNullException.ThrowIfNull(storage);

@@ -14,6 +14,7 @@ public class ConfigJsonTests
     [InlineData("1.0", JsonKind.Float)]
     [InlineData("1e3", JsonKind.Float)]
     [InlineData("2.5E-3", JsonKind.Float)]
+    [InlineData("1E3", JsonKind.Float)]
     [InlineData("\"1\"", JsonKind.String)]
     [InlineData("true", JsonKind.Boolean)]
     [InlineData("false", JsonKind.Boolean)]
@@ -58,6 +59,7 @@ public class ConfigJsonTests
     [InlineData("5", true, 5)]
     [InlineData("-2147483648", true, int.MinValue)]
     [InlineData("2147483648", false, 0)]
+    [InlineData("-2147483649", false, 0)]
     [InlineData("1.0", false, 0)]
     [InlineData("1e2", false, 0)]
     [InlineData("\"5\"", false, 0)]
@@ -175,15 +177,17 @@ public class ConfigJsonTests
         Assert.Equal(text, JsonNode.Parse($"\"{escaped}\"")!.GetValue<string>());
     }
 
+    // Built from code units: test data holding a lone surrogate does not survive the runner's serialisation.
     [Theory]
-    [InlineData("lone \ud800 high")]
-    [InlineData("lone \udc00 low")]
-    [InlineData("\udc00\ud800 swapped")]
-    public void Escape_replaces_lone_surrogates_so_the_literal_stays_readable(string text)
+    [InlineData(0xD800, 'a')]
+    [InlineData('a', 0xDC00)]
+    [InlineData(0xDC00, 0xD800)]
+    public void Escape_replaces_lone_surrogates_so_the_literal_stays_readable(int first, int second)
     {
+        var text = $"lone {(char)first}{(char)second} end";
         var escaped = ConfigJson.Escape(text);
         Assert.DoesNotContain(escaped, char.IsSurrogate);
         Assert.Equal(escaped, JsonNode.Parse($"\"{escaped}\"")!.GetValue<string>());
-        Assert.Contains('\ufffd', escaped);
+        Assert.Equal(text.Count(char.IsSurrogate), escaped.Count(c => c == '\ufffd'));
     }
 }

@@ -57,6 +57,25 @@ public class RngTests
     }
 
     [Theory]
+    [InlineData(0.1f, 0.3f)]
+    [InlineData(-7f, 1e-7f)]
+    [InlineData(5f, -5f)]
+    [InlineData(-float.MaxValue, float.MaxValue)]
+    [InlineData(float.MaxValue, float.MaxValue)]
+    public void Float_range_reaches_exactly_both_ends(float min, float max)
+    {
+        Assert.Equal(min, Rng.Blend(min, max, 0f));
+        Assert.Equal(max, Rng.Blend(min, max, 1f));
+    }
+
+    [Fact]
+    public void Float_range_over_the_whole_float_line_does_not_overflow()
+    {
+        Assert.Equal(0f, Rng.Blend(-float.MaxValue, float.MaxValue, 0.5f));
+        Assert.True(float.IsFinite(Rng.Blend(-float.MaxValue, float.MaxValue, 0.25f)));
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(-2.5f, -2.5f)]
     [InlineData(0.1f, 0.3f)]
@@ -121,15 +140,19 @@ public class RngTests
         Assert.True(mean.Length() < 0.05f, $"mean {mean}");
     }
 
-    [Fact]
-    public async Task Draws_from_many_threads_take_each_step_of_the_stream_exactly_once()
+    public static TheoryData<string> Draws_of_each_kind => new() { "int", "value" };
+
+    [Theory]
+    [MemberData(nameof(Draws_of_each_kind))]
+    public async Task Draws_from_many_threads_take_each_step_of_the_stream_exactly_once(string kind)
     {
+        Func<double> draw = kind == "int" ? () => Rng.Range(int.MinValue, int.MaxValue) : () => Rng.Value;
         Rng.InitState(2024);
-        var sequential = Enumerable.Range(0, 8000).Select(_ => Rng.Range(int.MinValue, int.MaxValue)).Order().ToArray();
+        var sequential = Enumerable.Range(0, 8000).Select(_ => draw()).Order().ToArray();
 
         Rng.InitState(2024);
         var parts = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() =>
-            Enumerable.Range(0, 1000).Select(_ => Rng.Range(int.MinValue, int.MaxValue)).ToArray())));
+            Enumerable.Range(0, 1000).Select(_ => draw()).ToArray())));
 
         Assert.Equal(sequential, parts.SelectMany(p => p).Order());
     }

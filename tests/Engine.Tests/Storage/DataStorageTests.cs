@@ -93,6 +93,19 @@ public class DataStorageTests : IDisposable
     }
 
     [Fact]
+    public void WriteBytes_puts_a_new_file_in_place_instead_of_rewriting_the_old_one()
+    {
+        storage.WriteText("slot.json", "old contents");
+        using var reader = new FileStream(Inside("slot.json"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
+        storage.WriteText("slot.json", "new");
+
+        // A reader of the old file still sees it whole: the write never touched its bytes.
+        Assert.Equal("old contents", new StreamReader(reader).ReadToEnd());
+        Assert.Equal("new", storage.ReadText("slot.json"));
+    }
+
+    [Fact]
     public void A_refused_write_keeps_the_old_target_and_leaves_no_temp_file()
     {
         Directory.CreateDirectory(Inside("taken", "inner"));

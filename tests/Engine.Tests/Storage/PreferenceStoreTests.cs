@@ -280,14 +280,14 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_save_logs_one_line_and_stays_pending()
+    public void A_refused_save_logs_one_line_and_is_retried_after_another_full_delay()
     {
         var store = new PreferenceStore(storage);
         store.SetInt("a", 1);
         Directory.CreateDirectory(PrefsPath);
 
         using var log = Debug.Capture();
-        store.Save();
+        store.Tick(2);
         Assert.True(store.IsDirty);
         Assert.Single(log.Lines);
 
