@@ -1,51 +1,202 @@
 using Engine;
 using Raylib_cs;
+using RlColor = Raylib_cs.Color;
 
 namespace PlayHub;
 
-/// <summary>Opens the window and runs the engine's frame loop in it until the window closes or the frame limit is reached.</summary>
+/// <summary>
+/// Opens the window and runs the engine's frame loop in it until the window closes, the game quits or
+/// the frame limit is reached: input, the world's frame, the scene, then the overlays, at the target
+/// frame rate and never faster.
+/// </summary>
 public sealed class DesktopHost(HostOptions options)
 {
+    const int SizeRequestFrames = 30;
+
+    World world = null!;
+    SceneRenderer renderer = null!;
+    int targetFps;
+    (int w, int h)? requestedSize;
+    int requestFramesLeft;
+
+    /// <summary>True when an audio output device opened; without one the game runs silently.</summary>
+    public static bool AudioAvailable { get; private set; }
+
+    public HostOptions Options => options;
+
+    /// <summary>Runs the program; 0 on a normal end, 1 when the window or its shaders could not be set up.</summary>
     public int Run()
     {
-        var world = new World(new WorldOptions { DataDirectory = options.DataDir ?? DataStorage.DefaultRoot() });
-        Application.IsDebugBuild = options.Debug;
-        world.Screen.SetSize(options.Width, options.Height);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "PlayHub");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow()) return 1;
+        if (!ShaderLibrary.Load())
         {
-            Console.Error.WriteLine("PlayHub: the window could not be opened (is a display available?)");
+            Console.Error.WriteLine("PlayHub: the graphics driver refused the shaders (OpenGL 3.3 is needed)");
+            Raylib.CloseWindow();
             return 1;
         }
-        Raylib.SetTargetFPS(world.TargetFrameRate);
+        OpenAudio();
+        renderer = new SceneRenderer();
+        world = new World(new WorldOptions { DataDirectory = options.DataDir ?? DataStorage.DefaultRoot() });
+        Platform.PlatformRuntime.Install(world);
+        Application.IsDebugBuild = options.Debug;
+        world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.Screen.OrientationChanged += _ => RequestWindowSize(world.Screen.Width, world.Screen.Height);
         Game.Scenes.GameScenes.RegisterAll();
         world.Scenes.LoadNow(options.Scene ?? Game.Scenes.GameScenes.Services);
 
         var frames = 0;
+        var captured = false;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
-            world.Frame();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(30, 34, 48, 255));
-            Raylib.EndDrawing();
+            SyncScreen();
+            SyncFrameRate();
+            InputMapper.Apply(world.Input);
+            Guarded(world.Frame);
+            AudioPlayer.Step(world);
             frames++;
-            if (options.Frames is int limit && frames >= limit) break;
+            var last = options.Frames is int limit && frames >= limit;
+            Raylib.BeginDrawing();
+            DrawFrame();
+            if (last && options.Screenshot != null)
+            {
+                SaveScreenshot(options.Screenshot);
+                captured = true;
+            }
+            Raylib.EndDrawing();
+            if (last) break;
         }
-        if (options.Screenshot != null) SaveScreenshot(options.Screenshot);
+        if (options.Screenshot != null && !captured)
+        {
+            Raylib.BeginDrawing();
+            DrawFrame();
+            SaveScreenshot(options.Screenshot);
+            Raylib.EndDrawing();
+        }
         world.Shutdown();
-        Raylib.CloseWindow();
+        CloseWindow();
         return 0;
     }
 
-    static void SaveScreenshot(string file)
+    bool OpenWindow()
     {
-        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(options.Width, options.Height, "PlayHub");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
+        {
+            Console.Error.WriteLine($"PlayHub: the window library could not be loaded ({e.GetBaseException().Message})");
+            return false;
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("PlayHub: the window could not be opened (is a display available? set DISPLAY or run under xvfb-run)");
+            return false;
+        }
+        Raylib.SetWindowMinSize(100, 100);
+        // Escape is the phone's back key for the game, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
+    }
+
+    static void OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        AudioAvailable = Raylib.IsAudioDeviceReady();
+        if (!AudioAvailable) Engine.Debug.LogWarning("no audio output device; the game runs silently");
+    }
+
+    void CloseWindow()
+    {
+        FontLibrary.Unload();
+        TextureCache.Unload();
+        MeshCache.Unload();
+        renderer.Dispose();
+        ShaderLibrary.Unload();
+        if (AudioAvailable) Raylib.CloseAudioDevice();
+        AudioAvailable = false;
+        Raylib.CloseWindow();
+    }
+
+    void DrawFrame()
+    {
+        Guarded(() => renderer.Render(world));
+        DrawOverlays();
+    }
+
+    /// <summary>The step after the 3D scene where the UI and the overlays draw, in screen space over everything.</summary>
+    void DrawOverlays()
+    {
+        if (!options.Debug) return;
+        var line = $"{Raylib.GetFPS()} fps  frame {Time.FrameCount}  objects {world.ObjectCount}  meshes {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} draws";
+        const int size = 14;
+        var font = FontLibrary.Get(size);
+        var extent = FontLibrary.MeasureText(line, size);
+        Raylib.DrawRectangle(4, 4, (int)extent.X + 12, (int)extent.Y + 8, new RlColor(0, 0, 0, 160));
+        Raylib.DrawTextEx(font, line, new Vector2(10, 8), size, 0f, new RlColor(255, 255, 255, 255));
+    }
+
+    /// <summary>Follows the window's size, except while a size the game asked for is still on its way.</summary>
+    void SyncScreen()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (requestedSize is var (rw, rh))
+        {
+            if ((w, h) != (rw, rh) && --requestFramesLeft > 0) return;
+            requestedSize = null;
+        }
+        if (w != world.Screen.Width || h != world.Screen.Height) world.Screen.SetSize(w, h);
+    }
+
+    void RequestWindowSize(int w, int h)
+    {
+        requestedSize = (w, h);
+        requestFramesLeft = SizeRequestFrames;
+        Raylib.SetWindowSize(w, h);
+    }
+
+    void SyncFrameRate()
+    {
+        if (world.TargetFrameRate == targetFps) return;
+        targetFps = world.TargetFrameRate;
+        Raylib.SetTargetFPS(targetFps);
+    }
+
+    static void Guarded(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Engine.Debug.LogException(e); }
+    }
+
+    static unsafe void SaveScreenshot(string file)
+    {
         var full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (!Raylib.ExportImage(image, full)) Console.Error.WriteLine($"PlayHub: could not write screenshot {full}");
-        Raylib.UnloadImage(image);
+        // What is still queued in raylib's batch belongs in the picture.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null || size <= 0)
+            {
+                Console.Error.WriteLine($"PlayHub: could not encode the screenshot {full}");
+                return;
+            }
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                File.WriteAllBytes(full, new ReadOnlySpan<byte>(png, size).ToArray());
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"PlayHub: could not write the screenshot {full}: {e.Message}");
+            }
+            finally { Raylib.MemFree(png); }
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 }

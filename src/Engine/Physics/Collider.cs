@@ -1,8 +1,123 @@
 namespace Engine;
 
-/// <summary>The base of every collider; the shape lives in the derived type.</summary>
+/// <summary>
+/// The base of every collider; the shape lives in the derived type. An enabled collider on an active
+/// object takes part in contacts and queries; it belongs to the nearest enabled rigid body at or above
+/// its object, or is static when there is none.
+/// </summary>
 public abstract class Collider : Behaviour
 {
+    bool isTrigger;
+    PhysicsShape shape;
+    int syncedVersion = int.MinValue;
+    bool shapeDirty = true;
+    int attachEpoch = -1;
+    Rigidbody? attached;
+
+    internal PhysicsWorld? Owner;
+    internal int Id;
+    /// <summary>Set whenever the shape is rebuilt; the physics step clears it once it has looked at the pairs.</summary>
+    internal bool Moved;
+    internal int Slot = -1;
+
     /// <summary>A trigger reports overlaps and never pushes.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (IsDestroyed) return null;
+            RefreshAttachment(World().AttachEpoch);
+            return attached;
+        }
+    }
+
+    /// <summary>The world-space box around the collider as its transform stands now.</summary>
+    public Bounds Bounds => CurrentShape().Bounds;
+
+    /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position) => CurrentShape().ClosestPoint(position);
+
+    /// <summary>The point of the collider's world bounds nearest to <paramref name="position"/>.</summary>
+    public Vector3 ClosestPointOnBounds(Vector3 position) => Bounds.ClosestPoint(position);
+
+    /// <summary>Casts a ray against this collider alone, whatever its layer or trigger flag.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        var s = CurrentShape();
+        if (!Geometry.Raycast(s, ray.Origin, ray.Direction, maxDistance, out var t, out var n)) return false;
+        hit = new RaycastHit { Point = ray.GetPoint(t), Normal = n, Distance = t, Collider = this };
+        return true;
+    }
+
+    internal ref readonly PhysicsShape Shape => ref shape;
+
+    /// <summary>The shape posed from the current transform, rebuilt only when the transform or a setting changed.</summary>
+    internal ref readonly PhysicsShape CurrentShape()
+    {
+        Sync();
+        return ref shape;
+    }
+
+    /// <summary>Rebuilds the shape when the transform moved or a setting changed; true when it did.</summary>
+    internal bool Sync()
+    {
+        var t = Transform;
+        if (!shapeDirty && t.Version == syncedVersion) return false;
+        shapeDirty = false;
+        syncedVersion = t.Version;
+        shape = BuildShape(t);
+        Moved = true;
+        return true;
+    }
+
+    internal void RefreshAttachment(int epoch, bool force = false)
+    {
+        if (attachEpoch == epoch && !force) return;
+        attachEpoch = epoch;
+        attached = null;
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var body = t.GameObject.GetComponent<Rigidbody>();
+            if (body != null && body.IsActiveAndEnabled)
+            {
+                attached = body;
+                break;
+            }
+        }
+    }
+
+    internal Rigidbody? AttachedBody => attached;
+
+    /// <summary>The shape in world space for the given transform.</summary>
+    internal abstract PhysicsShape BuildShape(Transform t);
+
+    /// <summary>Called by shape setters so the next step or query rebuilds the shape.</summary>
+    protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        if (Owner != null) Owner.ColliderChanged(this);
+    }
+
+    PhysicsWorld World() => Owner ?? GameObject.World.GetSystem<PhysicsWorld>();
+
+    protected override void OnEnable() => GameObject.World.GetSystem<PhysicsWorld>().Add(this);
+
+    protected override void OnDisable() => Owner?.Remove(this);
+
+    internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -1,14 +1,47 @@
 using Engine;
+using mygame.sdk;
 
 namespace Game.Scenes;
 
-/// <summary>Scene 0: the service objects, created in start-up order.</summary>
+/// <summary>
+/// Scene 0: the service objects, created in start-up order. The start-up manager comes first on its object, so that
+/// it becomes the instance and counts the session before the ad facade, the device identity and the analytics front,
+/// whose components follow it on the same object, wake. The manager's canvas travels with it across scene loads.
+/// </summary>
 public static class ServicesScene
 {
+    /// <summary>Above the game's own canvases: the splash, the ad cover and the service popups cover everything.</summary>
+    const int servicesCanvasOrder = 100;
+
     public static SceneData Data { get; } = new(GameScenes.Services, "Services", Build);
 
     static void Build()
     {
-        new GameObject("SDKManager");
+        PopupNotConnectionTemplate.Register();
+
+        var services = new GameObject("SDKManager");
+        var canvasObject = new GameObject("CanvasSDK");
+        canvasObject.Transform.SetParent(services.Transform, false);
+        canvasObject.AddComponent<Canvas>().SortingOrder = servicesCanvasOrder;
+        canvasObject.AddComponent<CanvasScaler>();
+        // Sibling order is drawing order: the splash, then the update popup, then the ad cover on top.
+        var loading = Layer("CanvasLoading", canvasObject.Transform);
+        var update = Layer("CanvasUpdate", canvasObject.Transform);
+        var cover = Layer("PopupShowFirstAds", canvasObject.Transform);
+        cover.GameObject.SetActive(false);
+
+        var manager = services.AddComponent<SDKManager>();
+        manager.CanvasLoading = loading;
+        manager.canvasUpdate = update;
+        manager.PopupShowFirstAds = cover;
+    }
+
+    static Transform Layer(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        var rect = RectTransform.Of(go);
+        rect.SetParent(parent);
+        rect.Stretch();
+        return go.Transform;
     }
 }

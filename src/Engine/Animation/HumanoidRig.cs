@@ -1,0 +1,181 @@
+namespace Engine;
+
+/// <summary>
+/// Poses a humanoid built of jointed parts (see <see cref="HumanoidBuilder"/>): it follows the pose named by its
+/// animator's current state, or a pose set in code, and blends smoothly from one pose to the next. Gaits speed up
+/// with the move speed. Stepped by the world's <see cref="AnimationSystem"/> right after the animators.
+/// </summary>
+public sealed class HumanoidRig : Behaviour
+{
+    /// <summary>Names of the joints in the object tree, as the builder makes them and <see cref="BindJoints"/> finds them.</summary>
+    public const string HipsName = "Hips", TorsoName = "Torso", HeadName = "Head",
+        UpperArmLName = "UpperArm.L", LowerArmLName = "LowerArm.L", HandLName = "Hand.L",
+        UpperArmRName = "UpperArm.R", LowerArmRName = "LowerArm.R", HandRName = "Hand.R",
+        UpperLegLName = "UpperLeg.L", LowerLegLName = "LowerLeg.L", FootLName = "Foot.L",
+        UpperLegRName = "UpperLeg.R", LowerLegRName = "LowerLeg.R", FootRName = "Foot.R",
+        HatSlotName = "HatSlot", HairSlotName = "HairSlot";
+
+    HumanoidPose? forced;
+    HumanoidPose current = HumanoidPose.Idle;
+    RigPose from;
+    RigPose applied;
+    float blend = 1f;
+    float ownTime;
+    Vector3 hipsRest;
+    bool bound;
+    string? followedState;
+    float followedStart;
+
+    public Transform? Hips, Torso, Head;
+    public Transform? UpperArmL, LowerArmL, HandL, UpperArmR, LowerArmR, HandR;
+    public Transform? UpperLegL, LowerLegL, FootL, UpperLegR, LowerLegR, FootR;
+
+    /// <summary>Where a hat is attached (top of the head).</summary>
+    public Transform? HatSlot;
+
+    /// <summary>Where hair is attached (the head's centre).</summary>
+    public Transform? HairSlot;
+
+    /// <summary>The animator whose state names choose the pose; found on this object or above it when not set.</summary>
+    public Animator? Animator { get; set; }
+
+    /// <summary>The animator layer whose state is followed.</summary>
+    public int AnimatorLayer { get; set; }
+
+    /// <summary>Ground speed in units per second for the gaits; when negative, the animator's <see cref="SpeedParameter"/> is read.</summary>
+    public float MoveSpeed { get; set; } = -1f;
+
+    /// <summary>The animator float read for the gait speed when <see cref="MoveSpeed"/> is negative.</summary>
+    public string SpeedParameter { get; set; } = "Speed";
+
+    /// <summary>Seconds a change of pose takes to blend in.</summary>
+    public float BlendSeconds { get; set; } = 0.2f;
+
+    /// <summary>The pose being shown (or blended into).</summary>
+    public HumanoidPose CurrentPose => current;
+
+    /// <summary>The gait cycle in turns (its whole part counts the strides taken).</summary>
+    public float Phase { get; private set; }
+
+    /// <summary>Shows <paramref name="pose"/> whatever the animator plays, until <see cref="FollowAnimator"/>.</summary>
+    public void SetPose(HumanoidPose pose) => forced = pose;
+
+    /// <summary>Goes back to following the animator's state.</summary>
+    public void FollowAnimator() => forced = null;
+
+    /// <summary>Puts an object (a hat) on the head, replacing any hat there.</summary>
+    public void AttachHat(GameObject hat) => Attach(HatSlot, hat);
+
+    /// <summary>Puts an object (a hair piece) on the head, replacing any hair there.</summary>
+    public void AttachHair(GameObject hair) => Attach(HairSlot, hair);
+
+    static void Attach(Transform? slot, GameObject item)
+    {
+        if (slot == null) return;
+        foreach (var old in slot.Children.ToArray()) EngineObject.Destroy(old.GameObject);
+        item.Transform.SetParent(slot, false);
+        item.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    protected override void Awake() => BindJoints();
+
+    protected override void OnEnable() => GameObject.World.GetSystem<AnimationSystem>().Add(this);
+
+    protected override void OnDisable() => GameObject.World.GetSystem<AnimationSystem>().Remove(this);
+
+    /// <summary>Finds unset joints by their names below this object and records the hips' rest position.</summary>
+    public void BindJoints()
+    {
+        Transform? F(Transform? set, string name) => set ?? Transform.FindDeep(name);
+        Hips = F(Hips, HipsName); Torso = F(Torso, TorsoName); Head = F(Head, HeadName);
+        UpperArmL = F(UpperArmL, UpperArmLName); LowerArmL = F(LowerArmL, LowerArmLName); HandL = F(HandL, HandLName);
+        UpperArmR = F(UpperArmR, UpperArmRName); LowerArmR = F(LowerArmR, LowerArmRName); HandR = F(HandR, HandRName);
+        UpperLegL = F(UpperLegL, UpperLegLName); LowerLegL = F(LowerLegL, LowerLegLName); FootL = F(FootL, FootLName);
+        UpperLegR = F(UpperLegR, UpperLegRName); LowerLegR = F(LowerLegR, LowerLegRName); FootR = F(FootR, FootRName);
+        HatSlot = F(HatSlot, HatSlotName); HairSlot = F(HairSlot, HairSlotName);
+        if (Hips != null)
+        {
+            hipsRest = Hips.LocalPosition;
+            bound = true;
+        }
+    }
+
+    /// <summary>Advances and shows the pose for a frame of <paramref name="dt"/> game seconds.</summary>
+    internal void Pose(float dt)
+    {
+        if (!bound) BindJoints();
+        if (!bound) return;
+        // Looked up late: a builder adds the animator after the rig.
+        Animator ??= GetComponentInParent<Animator>() ?? GetComponentInChildren<Animator>();
+        var rate = Animator is { } a && a.IsActiveAndEnabled ? a.Speed : 1f;
+        var pose = Resolve();
+        if (pose != current)
+        {
+            from = applied;
+            blend = BlendSeconds > 0f ? 0f : 1f;
+            current = pose;
+            ownTime = 0f;
+        }
+        ownTime += dt * rate;
+        Phase += dt * rate * CycleRate(pose);
+        var target = HumanoidPoses.Evaluate(pose, ownTime, Phase);
+        if (blend < 1f) blend = MathF.Min(1f, blend + dt / BlendSeconds);
+        applied = blend < 1f ? RigPose.Lerp(from, target, blend * blend * (3f - 2f * blend)) : target;
+        Apply(applied);
+    }
+
+    HumanoidPose Resolve()
+    {
+        if (forced is { } f) return f;
+        if (Animator is not { } a || !a.IsActiveAndEnabled) return HumanoidPose.Idle;
+        var info = a.GetCurrentStateInfo(AnimatorLayer);
+        if (info.Name.Length == 0) return HumanoidPose.Idle;
+        // Re-entering a state (a second punch) restarts the pose's own clock with it.
+        var seconds = info.NormalizedTime * MathF.Max(info.Length, 0.01f);
+        if (info.Name != followedState || seconds < followedStart)
+        {
+            followedState = info.Name;
+            ownTime = 0f;
+        }
+        followedStart = seconds;
+        return HumanoidPoses.FromStateName(info.Name);
+    }
+
+    /// <summary>Gait cycles per second: from the ground speed when known (a stride per cycle), otherwise a natural pace.</summary>
+    float CycleRate(HumanoidPose pose)
+    {
+        var speed = MoveSpeed >= 0f ? MoveSpeed : Animator is { } a && a.HasParameter(SpeedParameter) ? a.GetFloat(SpeedParameter) : -1f;
+        return pose switch
+        {
+            HumanoidPose.Walk => speed > 0f ? Mathf.Clamp(speed / 1.4f, 0.4f, 1.6f) : 0.9f,
+            HumanoidPose.Run => speed > 0f ? Mathf.Clamp(speed / 2.6f, 0.9f, 2.6f) : 1.5f,
+            HumanoidPose.Dance => 0.8f,
+            HumanoidPose.Push or HumanoidPose.Pull => 0.6f,
+            _ => 1f,
+        };
+    }
+
+    void Apply(in RigPose p)
+    {
+        if (Hips != null)
+        {
+            Hips.LocalPosition = hipsRest + p.HipsOffset;
+            Hips.LocalRotation = Rotation.Euler(p.Hips);
+        }
+        Set(Torso, p.Torso);
+        Set(Head, p.Head);
+        Set(UpperArmL, p.UpperArmL);
+        Set(LowerArmL, p.LowerArmL);
+        Set(UpperArmR, p.UpperArmR);
+        Set(LowerArmR, p.LowerArmR);
+        Set(UpperLegL, p.UpperLegL);
+        Set(LowerLegL, p.LowerLegL);
+        Set(UpperLegR, p.UpperLegR);
+        Set(LowerLegR, p.LowerLegR);
+    }
+
+    static void Set(Transform? joint, Vector3 euler)
+    {
+        if (joint != null) joint.LocalRotation = Rotation.Euler(euler);
+    }
+}

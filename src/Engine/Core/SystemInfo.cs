@@ -1,0 +1,60 @@
+namespace Engine;
+
+/// <summary>What the device reports about itself: its install id, memory, network path and low-memory warnings.</summary>
+public static class SystemInfo
+{
+    const string deviceIdFile = "device_id";
+    static readonly object gate = new();
+    static string? deviceIdRoot;
+    static string deviceId = "";
+    static volatile bool internetReachable = true;
+
+    /// <summary>Raised when the device reports low memory (hosts call <see cref="NotifyLowMemory"/>).</summary>
+    public static event Action? LowMemory;
+
+    /// <summary>32 lower-case hex digits that stay the same for the install: made once and kept in the data folder.</summary>
+    public static string DeviceUniqueIdentifier
+    {
+        get
+        {
+            var storage = World.Current.Storage;
+            lock (gate)
+            {
+                if (deviceIdRoot == storage.Root) return deviceId;
+                deviceId = LoadOrCreate(storage);
+                deviceIdRoot = storage.Root;
+                return deviceId;
+            }
+        }
+    }
+
+    /// <summary>The memory the process may use, in MB (the machine's physical memory or the container's limit).</summary>
+    public static int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    /// <summary>True while the device has any network path; the host sets it, true by default.</summary>
+    public static bool InternetReachable
+    {
+        get => internetReachable;
+        set => internetReachable = value;
+    }
+
+    /// <summary>Tells every subscriber that memory runs low; call on the main thread.</summary>
+    public static void NotifyLowMemory() => LowMemory?.Invoke();
+
+    static string LoadOrCreate(DataStorage storage)
+    {
+        var stored = storage.ReadText(deviceIdFile)?.Trim();
+        if (stored is { Length: 32 } && stored.All(char.IsAsciiHexDigitLower)) return stored;
+        var made = Guid.NewGuid().ToString("N");
+        try
+        {
+            storage.WriteText(deviceIdFile, made);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The id then lasts for this run only.
+            Debug.LogWarning($"device id not kept in {deviceIdFile}: {e.Message}");
+        }
+        return made;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Finds the behaviours that receive a collider's contact calls: those of the collider's object and of
+/// its rigid body's object, active and enabled, and only for the calls their type overrides.
+/// </summary>
+internal static class ContactReceivers
+{
+    static readonly ConcurrentDictionary<Type, ContactMethods> cache = new();
+
+    public static ContactMethods Of(Type type) => cache.GetOrAdd(type, static t =>
+    {
+        var m = ContactMethods.None;
+        foreach (ContactMethods flag in Enum.GetValues<ContactMethods>())
+            if (flag != ContactMethods.None && Overrides(t, "On" + flag)) m |= flag;
+        return m;
+    });
+
+    static bool Overrides(Type type, string name)
+    {
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
+        return false;
+    }
+
+    /// <summary>Adds to <paramref name="into"/> the live behaviours of <paramref name="owner"/> (and of <paramref name="second"/>) that override a call.</summary>
+    public static void Collect(GameObject owner, GameObject? second, ContactMethods call, List<Behaviour> into)
+    {
+        into.Clear();
+        Add(owner, call, into);
+        if (second != null && second != owner) Add(second, call, into);
+    }
+
+    static void Add(GameObject go, ContactMethods call, List<Behaviour> into)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && IsLive(b) && (Of(b.GetType()) & call) != 0) into.Add(b);
+    }
+
+    public static bool IsLive(Behaviour b) => !b.IsDestroyed && b.EnabledCalled && b.GameObject.ActiveInHierarchy;
+}

@@ -1,0 +1,191 @@
+namespace Engine;
+
+/// <summary>
+/// Sequential-impulse solver for contact points: friction and non-penetration on velocities, warm-started
+/// from the previous step, and a separate pseudo-velocity pass that removes overlap without adding bounce.
+/// </summary>
+internal sealed class ContactSolver
+{
+    internal struct SolverBody
+    {
+        public Vector3 V, W, VB, WB, InvMass, Com;
+        public Mat3 InvI;
+    }
+
+    /// <summary>One direction of a contact with its Jacobian terms worked out once per step.</summary>
+    struct Row
+    {
+        public Vector3 D, JA, JB, MA, MB, LA, LB;
+        public float Mass;
+
+        public Row(in SolverBody a, in SolverBody b, Vector3 ra, Vector3 rb, Vector3 d)
+        {
+            D = d;
+            JA = Vector3.Cross(ra, d);
+            JB = Vector3.Cross(rb, d);
+            MA = a.InvI * JA;
+            MB = b.InvI * JB;
+            LA = a.InvMass * d;
+            LB = b.InvMass * d;
+            var k = Vector3.Dot(d, LA) + Vector3.Dot(d, LB) + Vector3.Dot(JA, MA) + Vector3.Dot(JB, MB);
+            Mass = k > 1e-12f ? 1f / k : 0f;
+        }
+
+        public readonly float Speed(in SolverBody a, in SolverBody b) =>
+            Vector3.Dot(b.V - a.V, D) + Vector3.Dot(b.W, JB) - Vector3.Dot(a.W, JA);
+
+        public readonly float BiasSpeed(in SolverBody a, in SolverBody b) =>
+            Vector3.Dot(b.VB - a.VB, D) + Vector3.Dot(b.WB, JB) - Vector3.Dot(a.WB, JA);
+
+        public readonly void Apply(ref SolverBody a, ref SolverBody b, float l)
+        {
+            a.V -= LA * l;
+            a.W -= MA * l;
+            b.V += LB * l;
+            b.W += MB * l;
+        }
+
+        public readonly void ApplyBias(ref SolverBody a, ref SolverBody b, float l)
+        {
+            a.VB -= LA * l;
+            a.WB -= MA * l;
+            b.VB += LB * l;
+            b.WB += MB * l;
+        }
+    }
+
+    struct Constraint
+    {
+        public int A, B, Point;
+        public ContactPair Pair;
+        public Row Normal, Tangent1, Tangent2;
+        public float Depth, Target;
+        public float Pn, Pt1, Pt2, Pb;
+    }
+
+    public const float Friction = 0.6f;
+    const float Slop = 0.005f;
+    const float Correction = 0.3f;
+    const float MaxCorrectionSpeed = 4f;
+
+    SolverBody[] bodies = new SolverBody[64];
+    Constraint[] constraints = new Constraint[256];
+    int bodyCount;
+    int constraintCount;
+
+    public int VelocityIterations { get; set; } = 10;
+    public int PositionIterations { get; set; } = 4;
+
+    public int ConstraintCount => constraintCount;
+
+    /// <summary>Starts a step; slot 0 is the immovable world.</summary>
+    public void Begin()
+    {
+        bodyCount = 0;
+        constraintCount = 0;
+        AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, Vector3.Zero);
+    }
+
+    public int AddBody(Vector3 v, Vector3 w, Vector3 invMass, Mat3 invI, Vector3 com)
+    {
+        if (bodyCount == bodies.Length) Array.Resize(ref bodies, bodies.Length * 2);
+        bodies[bodyCount] = new SolverBody { V = v, W = w, InvMass = invMass, InvI = invI, Com = com };
+        return bodyCount++;
+    }
+
+    public ref SolverBody Body(int index) => ref bodies[index];
+
+    public void AddPair(ContactPair pair, int ia, int ib, float dt)
+    {
+        var n = pair.Normal;
+        Basis(n, out var t1, out var t2);
+        ref var a = ref bodies[ia];
+        ref var b = ref bodies[ib];
+        for (var i = 0; i < pair.Count; i++)
+        {
+            ref var p = ref pair.Points[i];
+            if (constraintCount == constraints.Length) Array.Resize(ref constraints, constraints.Length * 2);
+            var ra = p.Position - a.Com;
+            var rb = p.Position - b.Com;
+            ref var c = ref constraints[constraintCount++];
+            c.A = ia;
+            c.B = ib;
+            c.Point = i;
+            c.Pair = pair;
+            c.Normal = new Row(a, b, ra, rb, n);
+            c.Tangent1 = new Row(a, b, ra, rb, t1);
+            c.Tangent2 = new Row(a, b, ra, rb, t2);
+            c.Depth = p.Depth;
+            c.Target = p.Depth < 0f ? p.Depth / dt : 0f;
+            c.Pn = p.NormalImpulse;
+            c.Pt1 = p.TangentImpulse1;
+            c.Pt2 = p.TangentImpulse2;
+            c.Pb = 0f;
+            c.Normal.Apply(ref a, ref b, c.Pn);
+            c.Tangent1.Apply(ref a, ref b, c.Pt1);
+            c.Tangent2.Apply(ref a, ref b, c.Pt2);
+        }
+    }
+
+    static void Basis(Vector3 n, out Vector3 t1, out Vector3 t2)
+    {
+        t1 = MathF.Abs(n.X) > 0.57735f ? new Vector3(n.Y, -n.X, 0f) : new Vector3(0f, n.Z, -n.Y);
+        t1 = Vector3.Normalize(t1);
+        t2 = Vector3.Cross(n, t1);
+    }
+
+    public void Solve(float dt)
+    {
+        for (var it = 0; it < VelocityIterations; it++)
+            for (var i = 0; i < constraintCount; i++)
+            {
+                ref var c = ref constraints[i];
+                ref var a = ref bodies[c.A];
+                ref var b = ref bodies[c.B];
+
+                var maxF = Friction * c.Pn;
+                var l1 = -c.Tangent1.Speed(a, b) * c.Tangent1.Mass;
+                var n1 = Math.Clamp(c.Pt1 + l1, -maxF, maxF);
+                c.Tangent1.Apply(ref a, ref b, n1 - c.Pt1);
+                c.Pt1 = n1;
+                var l2 = -c.Tangent2.Speed(a, b) * c.Tangent2.Mass;
+                var n2 = Math.Clamp(c.Pt2 + l2, -maxF, maxF);
+                c.Tangent2.Apply(ref a, ref b, n2 - c.Pt2);
+                c.Pt2 = n2;
+
+                var ln = c.Normal.Mass * (c.Target - c.Normal.Speed(a, b));
+                var nn = MathF.Max(c.Pn + ln, 0f);
+                c.Normal.Apply(ref a, ref b, nn - c.Pn);
+                c.Pn = nn;
+            }
+
+        for (var it = 0; it < PositionIterations; it++)
+            for (var i = 0; i < constraintCount; i++)
+            {
+                ref var c = ref constraints[i];
+                if (c.Depth <= Slop) continue;
+                ref var a = ref bodies[c.A];
+                ref var b = ref bodies[c.B];
+                var target = MathF.Min(Correction * (c.Depth - Slop) / dt, MaxCorrectionSpeed);
+                var l = c.Normal.Mass * (target - c.Normal.BiasSpeed(a, b));
+                var nb = MathF.Max(c.Pb + l, 0f);
+                c.Normal.ApplyBias(ref a, ref b, nb - c.Pb);
+                c.Pb = nb;
+            }
+    }
+
+    /// <summary>Keeps the impulses for warm starting and sums each pair's impulse on its second collider.</summary>
+    public void Store()
+    {
+        for (var i = 0; i < constraintCount; i++)
+        {
+            ref var c = ref constraints[i];
+            ref var p = ref c.Pair.Points[c.Point];
+            p.NormalImpulse = c.Pn;
+            p.TangentImpulse1 = c.Pt1;
+            p.TangentImpulse2 = c.Pt2;
+            c.Pair.Impulse += c.Normal.D * c.Pn + c.Tangent1.D * c.Pt1 + c.Tangent2.D * c.Pt2;
+            constraints[i].Pair = null!;
+        }
+    }
+}

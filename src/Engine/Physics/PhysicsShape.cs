@@ -1,0 +1,128 @@
+namespace Engine;
+
+/// <summary>A collider's shape posed in world space: a sphere, a capsule (segment and radius) or an oriented box.</summary>
+internal struct PhysicsShape
+{
+    public ShapeKind Kind;
+    public Vector3 Center;
+    public Quaternion Rotation;
+    public Vector3 AxisX, AxisY, AxisZ;
+    public Vector3 HalfExtents;
+    public float Radius;
+    public Vector3 P0, P1;
+    public Bounds Bounds;
+
+    public static PhysicsShape Sphere(Vector3 center, float radius)
+    {
+        radius = MathF.Max(radius, 0f);
+        return new PhysicsShape
+        {
+            Kind = ShapeKind.Sphere,
+            Center = center,
+            Rotation = Quaternion.Identity,
+            AxisX = Vector3.UnitX, AxisY = Vector3.UnitY, AxisZ = Vector3.UnitZ,
+            Radius = radius,
+            P0 = center, P1 = center,
+            HalfExtents = new Vector3(radius),
+            Bounds = new Bounds(center, new Vector3(radius * 2f)),
+        };
+    }
+
+    public static PhysicsShape Capsule(Vector3 p0, Vector3 p1, float radius)
+    {
+        radius = MathF.Max(radius, 0f);
+        var r = new Vector3(radius);
+        return new PhysicsShape
+        {
+            Kind = ShapeKind.Capsule,
+            Center = (p0 + p1) * 0.5f,
+            Rotation = Quaternion.Identity,
+            AxisX = Vector3.UnitX, AxisY = Vector3.UnitY, AxisZ = Vector3.UnitZ,
+            Radius = radius,
+            P0 = p0, P1 = p1,
+            HalfExtents = (Vector3.Abs(p1 - p0) * 0.5f) + r,
+            Bounds = Bounds.FromMinMax(Vector3.Min(p0, p1) - r, Vector3.Max(p0, p1) + r),
+        };
+    }
+
+    public static PhysicsShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
+    {
+        halfExtents = Vector3.Max(Vector3.Abs(halfExtents), Vector3.Zero);
+        var ax = Vector3.Transform(Vector3.UnitX, rotation);
+        var ay = Vector3.Transform(Vector3.UnitY, rotation);
+        var az = Vector3.Transform(Vector3.UnitZ, rotation);
+        var ext = Vector3.Abs(ax) * halfExtents.X + Vector3.Abs(ay) * halfExtents.Y + Vector3.Abs(az) * halfExtents.Z;
+        return new PhysicsShape
+        {
+            Kind = ShapeKind.Box,
+            Center = center,
+            Rotation = rotation,
+            AxisX = ax, AxisY = ay, AxisZ = az,
+            HalfExtents = halfExtents,
+            P0 = center, P1 = center,
+            Bounds = new Bounds(center, ext * 2f),
+        };
+    }
+
+    public readonly Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
+
+    public readonly float Extent(int i) => i == 0 ? HalfExtents.X : i == 1 ? HalfExtents.Y : HalfExtents.Z;
+
+    /// <summary>A world point in the box's own frame (centre at the origin).</summary>
+    public readonly Vector3 ToLocal(Vector3 p)
+    {
+        var d = p - Center;
+        return new Vector3(Vector3.Dot(d, AxisX), Vector3.Dot(d, AxisY), Vector3.Dot(d, AxisZ));
+    }
+
+    public readonly Vector3 ToLocalDirection(Vector3 d) => new(Vector3.Dot(d, AxisX), Vector3.Dot(d, AxisY), Vector3.Dot(d, AxisZ));
+
+    public readonly Vector3 FromLocal(Vector3 l) => Center + AxisX * l.X + AxisY * l.Y + AxisZ * l.Z;
+
+    public readonly Vector3 FromLocalDirection(Vector3 l) => AxisX * l.X + AxisY * l.Y + AxisZ * l.Z;
+
+    /// <summary>The point of the shape nearest to p; p itself when p is inside.</summary>
+    public readonly Vector3 ClosestPoint(Vector3 p)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Sphere:
+            {
+                var d = p - Center;
+                var len = d.Length();
+                return len <= Radius ? p : Center + d * (Radius / len);
+            }
+            case ShapeKind.Capsule:
+            {
+                var q = Geometry.ClosestOnSegment(P0, P1, p);
+                var d = p - q;
+                var len = d.Length();
+                return len <= Radius ? p : q + d * (Radius / len);
+            }
+            default:
+                return FromLocal(Vector3.Clamp(ToLocal(p), -HalfExtents, HalfExtents));
+        }
+    }
+
+    /// <summary>Distance from p to the shape; zero inside.</summary>
+    public readonly float Distance(Vector3 p) => Vector3.Distance(p, ClosestPoint(p));
+
+    public readonly bool Contains(Vector3 p)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Sphere: return Vector3.DistanceSquared(p, Center) <= Radius * Radius;
+            case ShapeKind.Capsule: return Vector3.DistanceSquared(p, Geometry.ClosestOnSegment(P0, P1, p)) <= Radius * Radius;
+            default:
+                var l = Vector3.Abs(ToLocal(p));
+                return l.X <= HalfExtents.X && l.Y <= HalfExtents.Y && l.Z <= HalfExtents.Z;
+        }
+    }
+
+    public readonly float Volume => Kind switch
+    {
+        ShapeKind.Sphere => 4f / 3f * MathF.PI * Radius * Radius * Radius,
+        ShapeKind.Capsule => MathF.PI * Radius * Radius * (Vector3.Distance(P0, P1) + 4f / 3f * Radius),
+        _ => 8f * HalfExtents.X * HalfExtents.Y * HalfExtents.Z,
+    };
+}

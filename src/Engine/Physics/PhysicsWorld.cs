@@ -1,0 +1,907 @@
+namespace Engine;
+
+/// <summary>
+/// The world's 3D physics: registered colliders and bodies, the fixed step (integrate, find contacts,
+/// resolve them, write poses back, deliver contact calls) and the queries behind <see cref="Physics"/>.
+/// Everything runs in registration order on the main thread, so a fixed step is deterministic.
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    /// <summary>Contacts are kept this far apart so a resting pair stays found from step to step.</summary>
+    internal const float ContactMargin = 0.02f;
+    /// <summary>Surfaces at most this far apart count as touching for contact calls.</summary>
+    internal const float TouchDistance = 0.01f;
+    const float SleepSpeed = 0.08f;
+    const float SleepDelay = 0.5f;
+
+    readonly List<Collider?> colliders = new();
+    readonly List<Rigidbody?> bodies = new();
+    readonly Dictionary<long, ContactPair> pairs = new();
+    readonly List<ContactPair> active = new();
+    readonly List<ContactPair> previousActive = new();
+    readonly List<(ContactPair Pair, bool Trigger)> exits = new();
+    readonly List<ContactPair> stale = new();
+    readonly List<ContactPair> candidates = new();
+    readonly List<Behaviour> receivers = new();
+    readonly Dictionary<Rigidbody, List<Collider>> bodyColliders = new();
+    readonly List<Rigidbody> writeOrder = new();
+    readonly ContactSolver solver = new();
+    Proxy[] proxies = new Proxy[64];
+    int[] islandParent = Array.Empty<int>();
+    int[] islandHead = Array.Empty<int>();
+    int[] islandTail = Array.Empty<int>();
+    bool[] islandReady = Array.Empty<bool>();
+    int nextColliderId;
+    int nextBodyId;
+    int step;
+    bool listsDirty;
+    bool orderDirty = true;
+    int builtEpoch = -1;
+
+    public static double[] T = new double[8];
+    internal LayerCollisionMatrix Layers { get; } = new();
+
+    /// <summary>Raised whenever a collider or body comes, goes or changes owner; attachments are re-resolved.</summary>
+    internal int AttachEpoch { get; private set; }
+
+    /// <summary>Acceleration applied to bodies that use gravity.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Whether queries report triggers when they ask for the global setting.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public int VelocityIterations { get => solver.VelocityIterations; set => solver.VelocityIterations = Math.Max(1, value); }
+
+    /// <summary>Physics steps run so far.</summary>
+    public int StepCount => step;
+
+    internal IReadOnlyList<Collider?> Colliders => colliders;
+
+    struct Proxy
+    {
+        public Collider Collider;
+        public Bounds Box;
+        public float Min, Max;
+        public bool Movable;
+    }
+
+    // ---- registration ----
+
+    internal void Add(Collider c)
+    {
+        if (c.Owner == this && c.Slot >= 0) return;
+        c.Owner = this;
+        if (c.Id == 0) c.Id = ++nextColliderId;
+        c.Slot = colliders.Count;
+        colliders.Add(c);
+        c.Sync();
+        c.Moved = true;
+        AttachEpoch++;
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.Owner != this || c.Slot < 0) return;
+        colliders[c.Slot] = null;
+        c.Slot = -1;
+        listsDirty = true;
+        AttachEpoch++;
+        WakeTouching(c);
+    }
+
+    internal void Add(Rigidbody b)
+    {
+        if (b.Owner == this && b.Slot >= 0) return;
+        b.Owner = this;
+        if (b.Id == 0) b.Id = ++nextBodyId;
+        b.Slot = bodies.Count;
+        bodies.Add(b);
+        b.WrittenVersion = int.MinValue;
+        b.MassDirty = true;
+        AttachEpoch++;
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        if (b.Owner != this || b.Slot < 0) return;
+        bodies[b.Slot] = null;
+        b.Slot = -1;
+        listsDirty = true;
+        AttachEpoch++;
+    }
+
+    internal void ColliderChanged(Collider c)
+    {
+        c.Moved = true;
+        var body = c.AttachedBody;
+        if (body != null) body.MassDirty = true;
+    }
+
+    internal void BodyChanged(Rigidbody b)
+    {
+        if (!bodyColliders.TryGetValue(b, out var list)) return;
+        foreach (var c in list) c.Moved = true;
+    }
+
+    void WakeTouching(Collider c)
+    {
+        foreach (var p in previousActive)
+            if (p.A == c || p.B == c)
+            {
+                if (p.BodyA is { Sleeping: true } sa) sa.WakeUp();
+                if (p.BodyB is { Sleeping: true } sb) sb.WakeUp();
+            }
+    }
+
+    void Compact()
+    {
+        if (!listsDirty) return;
+        listsDirty = false;
+        colliders.RemoveAll(static c => c == null);
+        for (var i = 0; i < colliders.Count; i++) colliders[i]!.Slot = i;
+        bodies.RemoveAll(static b => b == null);
+        for (var i = 0; i < bodies.Count; i++) bodies[i]!.Slot = i;
+    }
+
+    // ---- synchronisation ----
+
+    /// <summary>Brings every collider's shape and every body's pose up to date with the transforms.</summary>
+    public void SyncTransforms()
+    {
+        Compact();
+        if (builtEpoch != AttachEpoch) RebuildAttachments();
+        foreach (var c in colliders)
+        {
+            if (c == null) continue;
+            if (!c.Sync()) continue;
+            // A moved collider may have been re-parented under another body.
+            var before = c.AttachedBody;
+            c.RefreshAttachment(AttachEpoch, force: true);
+            if (c.AttachedBody != before)
+            {
+                AttachEpoch++;
+                RebuildAttachments();
+            }
+            // Moving on its own while its body stayed put changes the body's mass distribution.
+            if (c.AttachedBody != null && c.AttachedBody.Transform.Version == c.AttachedBody.WrittenVersion) c.AttachedBody.MassDirty = true;
+        }
+        foreach (var b in bodies)
+        {
+            if (b == null) continue;
+            if (b.Transform.Version != b.WrittenVersion)
+            {
+                b.WrittenVersion = b.Transform.Version;
+                b.WakeUp();
+                orderDirty = true;
+            }
+            RefreshMass(b);
+        }
+    }
+
+    void RebuildAttachments()
+    {
+        builtEpoch = AttachEpoch;
+        foreach (var list in bodyColliders.Values) list.Clear();
+        foreach (var c in colliders)
+        {
+            if (c == null) continue;
+            c.RefreshAttachment(AttachEpoch);
+            var body = c.AttachedBody;
+            if (body == null) continue;
+            if (!bodyColliders.TryGetValue(body, out var list)) bodyColliders[body] = list = new List<Collider>();
+            list.Add(c);
+        }
+        var gone = new List<Rigidbody>();
+        foreach (var (body, list) in bodyColliders)
+            if (body.Slot < 0 && list.Count == 0) gone.Add(body);
+        foreach (var b in gone) bodyColliders.Remove(b);
+        foreach (var b in bodies)
+            if (b != null) b.MassDirty = true;
+        orderDirty = true;
+    }
+
+    /// <summary>Recomputes a body's centre of mass and inertia from its solid colliders when they changed.</summary>
+    internal void RefreshMass(Rigidbody b)
+    {
+        if (!b.MassDirty) return;
+        b.MassDirty = false;
+        var pos = b.Transform.Position;
+        var rot = b.Transform.WorldRotation;
+        var mass = b.Mass;
+        bodyColliders.TryGetValue(b, out var list);
+        var totalVolume = 0f;
+        var weighted = Vector3.Zero;
+        if (list != null)
+            foreach (var c in list)
+            {
+                if (c.IsTrigger) continue;
+                ref readonly var s = ref c.CurrentShape();
+                var v = MathF.Max(s.Volume, 1e-9f);
+                totalVolume += v;
+                weighted += s.Center * v;
+            }
+        Vector3 com;
+        var inertia = Mat3.Zero;
+        if (totalVolume <= 0f)
+        {
+            com = pos;
+            inertia = Mat3.Diagonal(new Vector3(mass / 6f));
+        }
+        else
+        {
+            com = weighted / totalVolume;
+            foreach (var c in list!)
+            {
+                if (c.IsTrigger) continue;
+                ref readonly var s = ref c.CurrentShape();
+                var m = mass * MathF.Max(s.Volume, 1e-9f) / totalVolume;
+                inertia += ShapeInertia(s, m) + Mat3.PointMass(m, s.Center - com);
+            }
+        }
+        if (b.HasCustomCenterOfMass) com = pos + Vector3.Transform(b.CustomCenterOfMass, rot);
+        var r = Mat3.FromQuaternion(rot);
+        var local = inertia.Rotated(r.Transpose());
+        var minimum = mass * 1e-4f;
+        local = local + Mat3.Diagonal(new Vector3(minimum));
+        b.InverseInertiaLocal = local.Inverse();
+        b.LocalCenterOfMass = Vector3.Transform(com - pos, Quaternion.Inverse(rot));
+    }
+
+    static Mat3 ShapeInertia(in PhysicsShape s, float m)
+    {
+        switch (s.Kind)
+        {
+            case ShapeKind.Sphere:
+                return Mat3.Diagonal(new Vector3(0.4f * m * s.Radius * s.Radius));
+            case ShapeKind.Capsule:
+            {
+                var axis = s.P1 - s.P0;
+                var len = axis.Length();
+                var r = s.Radius;
+                var full = len + 2f * r;
+                var along = 0.5f * m * r * r;
+                var across = m * (3f * r * r + full * full) / 12f;
+                var dir = len > 1e-6f ? axis / len : Vector3.UnitY;
+                var rot = Mat3.FromQuaternion(Rotation.FromToRotation(Vector3.UnitY, dir));
+                return Mat3.Diagonal(new Vector3(across, along, across)).Rotated(rot);
+            }
+            default:
+            {
+                var e = s.HalfExtents;
+                var d = new Vector3(e.Y * e.Y + e.Z * e.Z, e.X * e.X + e.Z * e.Z, e.X * e.X + e.Y * e.Y) * (m / 3f);
+                return Mat3.Diagonal(d).Rotated(Mat3.FromQuaternion(s.Rotation));
+            }
+        }
+    }
+
+    // ---- the step ----
+
+    protected internal override void FixedStep(float dt)
+    {
+        if (dt <= 0f) return;
+        step++;
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        SyncTransforms(); T[0] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        IntegrateVelocities(dt);
+        FindCandidates(dt); T[1] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        Narrow(); T[2] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        foreach (var c in colliders)
+            if (c != null) c.Moved = false;
+        Resolve(dt); T[3] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        UpdateSleep(dt);
+        Dispatch(); T[4] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+    }
+
+    void IntegrateVelocities(float dt)
+    {
+        foreach (var b in bodies)
+        {
+            if (b == null) continue;
+            if (b.IsKinematic)
+            {
+                if (b.HasKinematicTarget)
+                {
+                    var pos = b.Transform.Position;
+                    var rot = b.Transform.WorldRotation;
+                    var dq = b.KinematicRotation * Quaternion.Inverse(rot);
+                    if (dq.W < 0f) dq = -dq;
+                    var angle = 2f * MathF.Acos(Math.Clamp(dq.W, -1f, 1f));
+                    var axis = new Vector3(dq.X, dq.Y, dq.Z);
+                    var w = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / dt) : Vector3.Zero;
+                    b.SetVelocities((b.KinematicPosition - pos) / dt, w);
+                }
+                else b.SetVelocities(Vector3.Zero, Vector3.Zero);
+                b.ForceAccum = Vector3.Zero;
+                b.TorqueAccum = Vector3.Zero;
+                continue;
+            }
+            if (b.Sleeping)
+            {
+                b.ForceAccum = Vector3.Zero;
+                b.TorqueAccum = Vector3.Zero;
+                continue;
+            }
+            b.InverseInertiaWorld = b.CurrentInverseInertia();
+            var v = b.Velocity + (b.ForceAccum / b.Mass + (b.UseGravity ? Gravity : Vector3.Zero)) * dt;
+            var av = b.AngularVelocity + (b.InverseInertiaWorld * b.TorqueAccum) * dt;
+            v *= MathF.Max(0f, 1f - b.Drag * dt);
+            av *= MathF.Max(0f, 1f - b.AngularDrag * dt);
+            b.SetVelocities(b.ApplyLinearConstraints(v), b.ApplyAngularConstraints(av));
+            b.ForceAccum = Vector3.Zero;
+            b.TorqueAccum = Vector3.Zero;
+        }
+    }
+
+    void FindCandidates(float dt)
+    {
+        candidates.Clear();
+        var n = 0;
+        foreach (var c in colliders)
+            if (c != null) n++;
+        if (proxies.Length < n) proxies = new Proxy[Math.Max(n, proxies.Length * 2)];
+        var axis = ChooseAxis();
+        var k = 0;
+        foreach (var c in colliders)
+        {
+            if (c == null) continue;
+            var box = c.Shape.Bounds;
+            var body = c.AttachedBody;
+            var movable = body != null && !body.IsKinematic;
+            var grow = ContactMargin;
+            if (movable) grow += body!.Velocity.Length() * dt;
+            box = new Bounds(box.Center, box.Size + new Vector3(grow * 2f));
+            proxies[k++] = new Proxy
+            {
+                Collider = c,
+                Box = box,
+                Min = Geometry.Comp(box.Min, axis),
+                Max = Geometry.Comp(box.Max, axis),
+                Movable = movable || c.IsTrigger,
+            };
+        }
+        Array.Sort(proxies, 0, k, ProxyOrder.Instance);
+        for (var i = 0; i < k; i++)
+        {
+            ref var p = ref proxies[i];
+            for (var j = i + 1; j < k && proxies[j].Min <= p.Max; j++)
+            {
+                ref var q = ref proxies[j];
+                if (!p.Movable && !q.Movable) continue;
+                if (!p.Box.Intersects(q.Box)) continue;
+                if (!ShouldPair(p.Collider, q.Collider)) continue;
+                var a = p.Collider;
+                var b = q.Collider;
+                if (a.Id > b.Id) (a, b) = (b, a);
+                var key = ((long)a.Id << 32) | (uint)b.Id;
+                if (!pairs.TryGetValue(key, out var pair)) pairs[key] = pair = new ContactPair(a, b, key);
+                candidates.Add(pair);
+            }
+        }
+        for (var i = 0; i < k; i++) proxies[i].Collider = null!;
+    }
+
+    sealed class ProxyOrder : IComparer<Proxy>
+    {
+        public static readonly ProxyOrder Instance = new();
+        public int Compare(Proxy x, Proxy y)
+        {
+            var c = x.Min.CompareTo(y.Min);
+            return c != 0 ? c : x.Collider.Id.CompareTo(y.Collider.Id);
+        }
+    }
+
+    int ChooseAxis()
+    {
+        Vector3 sum = Vector3.Zero, sq = Vector3.Zero;
+        var n = 0;
+        foreach (var c in colliders)
+        {
+            if (c == null) continue;
+            var p = c.Shape.Bounds.Center;
+            sum += p;
+            sq += p * p;
+            n++;
+        }
+        if (n < 2) return 0;
+        var variance = sq / n - (sum / n) * (sum / n);
+        return variance.X >= variance.Y && variance.X >= variance.Z ? 0 : variance.Z >= variance.Y ? 2 : 1;
+    }
+
+    bool ShouldPair(Collider a, Collider b)
+    {
+        var ba = a.AttachedBody;
+        var bb = b.AttachedBody;
+        if (ba != null && ba == bb) return false;
+        if (!Detects(a, ba) || !Detects(b, bb)) return false;
+        if (!Layers.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (a.IsTrigger || b.IsTrigger) return true;
+        var dynA = ba != null && !ba.IsKinematic;
+        var dynB = bb != null && !bb.IsKinematic;
+        return dynA || dynB;
+    }
+
+    static bool Detects(Collider c, Rigidbody? body) =>
+        (body == null || body.DetectCollisions) && (c is not CharacterController cc || cc.DetectCollisions);
+
+    void Narrow()
+    {
+        active.Clear();
+        Span<ContactCandidate> scratch = stackalloc ContactCandidate[ShapeContacts.MaxPoints];
+        foreach (var pair in candidates)
+        {
+            var wasActive = pair.ActiveStep == step - 1;
+            var isTrigger = pair.A.IsTrigger || pair.B.IsTrigger;
+            if (wasActive && isTrigger != pair.IsTrigger)
+            {
+                exits.Add((pair, pair.IsTrigger));
+                wasActive = false;
+            }
+            var seenBefore = pair.SeenStep == step - 1;
+            pair.SeenStep = step;
+            var ba = pair.BodyA;
+            var bb = pair.BodyB;
+            var awakeA = ba != null && !ba.IsKinematic && !ba.Sleeping;
+            var awakeB = bb != null && !bb.IsKinematic && !bb.Sleeping;
+            // A pair where nothing moved keeps last step's answer.
+            var fresh = !seenBefore || pair.A.Moved || pair.B.Moved || awakeA || awakeB || pair.IsTrigger != isTrigger;
+            bool touching;
+            if (!fresh) touching = wasActive;
+            else if (isTrigger)
+            {
+                pair.IsTrigger = true;
+                pair.Solid = false;
+                pair.Count = 0;
+                touching = ShapeContacts.Overlap(pair.A.Shape, pair.B.Shape);
+            }
+            else
+            {
+                pair.IsTrigger = false;
+                touching = Manifold(pair, scratch);
+                pair.Solid = pair.Count > 0;
+                if (pair.Solid) Wake(pair, ba, bb);
+            }
+            pair.IsTrigger = isTrigger;
+            if (!touching && !(pair.Solid && !isTrigger)) continue;
+            if (touching)
+            {
+                pair.Entering = !wasActive;
+                pair.ActiveStep = step;
+                active.Add(pair);
+                if (pair.Entering && !isTrigger) pair.RelativeVelocity = RelativeVelocity(pair);
+            }
+        }
+    }
+
+    /// <summary>A sleeping body wakes when what it touches moves; a slow neighbour does not wake it, so piles settle.</summary>
+    static void Wake(ContactPair pair, Rigidbody? ba, Rigidbody? bb)
+    {
+        if (ba != null && ba.Sleeping && !ba.IsKinematic && Disturbs(pair.B, bb)) ba.WakeUp();
+        if (bb != null && bb.Sleeping && !bb.IsKinematic && Disturbs(pair.A, ba)) bb.WakeUp();
+    }
+
+    /// <summary>A dynamic neighbour disturbs by its speed; a static or kinematic one by having moved at all.</summary>
+    static bool Disturbs(Collider c, Rigidbody? body) =>
+        body != null && !body.IsKinematic ? !body.Sleeping && Moving(body) : c.Moved || (body != null && Moving(body));
+
+    static bool Moving(Rigidbody b) => b.Velocity.LengthSquared() > SleepSpeed * SleepSpeed || b.AngularVelocity.LengthSquared() > SleepSpeed * SleepSpeed;
+
+    /// <summary>Fresh contact points for a solid pair, matched to the old ones to carry their impulses.</summary>
+    bool Manifold(ContactPair pair, Span<ContactCandidate> scratch)
+    {
+        var count = ShapeContacts.Collide(pair.A.Shape, pair.B.Shape, ContactMargin, scratch, out var normal);
+        Span<ManifoldPoint> old = stackalloc ManifoldPoint[4];
+        var oldCount = pair.ActiveStep >= step - 1 || pair.Solid ? pair.Count : 0;
+        pair.Points.AsSpan(0, oldCount).CopyTo(old);
+        Span<bool> used = stackalloc bool[4];
+        count = Math.Min(count, 4);
+        var touching = false;
+        var sameNormal = Vector3.Dot(normal, pair.Normal) > 0.95f;
+        for (var i = 0; i < count; i++)
+        {
+            var mp = new ManifoldPoint { Position = scratch[i].Position, Depth = scratch[i].Depth };
+            if (mp.Depth >= -TouchDistance) touching = true;
+            if (sameNormal)
+                for (var j = 0; j < oldCount; j++)
+                {
+                    if (used[j] || Vector3.DistanceSquared(old[j].Position, mp.Position) > 0.0025f) continue;
+                    used[j] = true;
+                    mp.NormalImpulse = old[j].NormalImpulse;
+                    mp.TangentImpulse1 = old[j].TangentImpulse1;
+                    mp.TangentImpulse2 = old[j].TangentImpulse2;
+                    break;
+                }
+            pair.Points[i] = mp;
+        }
+        pair.Count = count;
+        pair.Normal = normal;
+        return touching;
+    }
+
+    static Vector3 RelativeVelocity(ContactPair pair)
+    {
+        var p = pair.Count > 0 ? pair.Points[0].Position : (pair.A.Shape.Center + pair.B.Shape.Center) * 0.5f;
+        var va = pair.BodyA?.GetPointVelocity(p) ?? Vector3.Zero;
+        var vb = pair.BodyB?.GetPointVelocity(p) ?? Vector3.Zero;
+        return vb - va;
+    }
+
+    void Resolve(float dt)
+    {
+        solver.Begin();
+        foreach (var b in bodies)
+        {
+            if (b == null) continue;
+            var com = b.Transform.Position + Vector3.Transform(b.LocalCenterOfMass, b.Transform.WorldRotation);
+            b.PositionCache = com;
+            if (b.IsKinematic) b.SolverIndex = solver.AddBody(b.Velocity, b.AngularVelocity, Vector3.Zero, Mat3.Zero, com);
+            else if (b.Sleeping) b.SolverIndex = solver.AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, com);
+            else b.SolverIndex = solver.AddBody(b.Velocity, b.AngularVelocity, b.InverseMassVector(), b.InverseInertiaWorld, com);
+        }
+        foreach (var pair in candidates)
+        {
+            pair.Impulse = Vector3.Zero;
+            if (pair.IsTrigger || !pair.Solid || pair.SeenStep != step) continue;
+            var ba = pair.BodyA;
+            var bb = pair.BodyB;
+            var dynA = ba != null && ba.IsAwakeDynamic;
+            var dynB = bb != null && bb.IsAwakeDynamic;
+            if (!dynA && !dynB) continue;
+            solver.AddPair(pair, ba?.SolverIndex ?? 0, bb?.SolverIndex ?? 0, dt);
+        }
+        var sw0 = System.Diagnostics.Stopwatch.StartNew();
+        
+        solver.Solve(dt);
+        solver.Store();
+         sw0.Restart();
+
+        if (orderDirty) RebuildWriteOrder();
+        foreach (var b in writeOrder)
+        {
+            if (b.Slot < 0) continue;
+            if (b.IsKinematic)
+            {
+                if (!b.HasKinematicTarget) continue;
+                b.HasKinematicTarget = false;
+                b.Transform.SetPositionAndRotation(b.KinematicPosition, b.KinematicRotation);
+                continue;
+            }
+            if (b.Sleeping) continue;
+            ref var s = ref solver.Body(b.SolverIndex);
+            var w = s.W;
+            var max = b.MaxAngularVelocity;
+            if (w.LengthSquared() > max * max) w = Vector3.Normalize(w) * max;
+            b.SetVelocities(b.ApplyLinearConstraints(s.V), b.ApplyAngularConstraints(w));
+            var rot = b.Transform.WorldRotation;
+            var com = b.PositionCache + b.ApplyLinearConstraints(s.V + s.VB) * dt;
+            var spin = b.ApplyAngularConstraints(w + s.WB);
+            if (spin.LengthSquared() > 0f)
+            {
+                var half = spin * (0.5f * dt);
+                var dq = new Quaternion(half.X, half.Y, half.Z, 0f) * rot;
+                rot = Quaternion.Normalize(new Quaternion(rot.X + dq.X, rot.Y + dq.Y, rot.Z + dq.Z, rot.W + dq.W));
+            }
+            var pos = com - Vector3.Transform(b.LocalCenterOfMass, rot);
+            if (pos != b.Transform.Position || rot != b.Transform.WorldRotation) b.Transform.SetPositionAndRotation(pos, rot);
+        }
+         sw0.Restart();
+        foreach (var b in writeOrder)
+        {
+            if (b.Slot < 0) continue;
+            if (b.Transform.Version == b.WrittenVersion) continue;
+            b.WrittenVersion = b.Transform.Version;
+            if (bodyColliders.TryGetValue(b, out var list))
+                foreach (var c in list)
+                    if (c.Slot >= 0) c.Sync();
+        }
+    }
+
+    void RebuildWriteOrder()
+    {
+        orderDirty = false;
+        writeOrder.Clear();
+        foreach (var b in bodies)
+            if (b != null) writeOrder.Add(b);
+        writeOrder.Sort(static (x, y) =>
+        {
+            var c = Depth(x.Transform).CompareTo(Depth(y.Transform));
+            return c != 0 ? c : x.Id.CompareTo(y.Id);
+        });
+    }
+
+    static int Depth(Transform t)
+    {
+        var d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    /// <summary>
+    /// Bodies that touch form a group; a group goes to sleep only when every awake member has been slow
+    /// for <see cref="SleepDelay"/>, and wakes whole, so a pile settles without waking itself bit by bit.
+    /// </summary>
+    void UpdateSleep(float dt)
+    {
+        var n = bodies.Count;
+        if (islandParent.Length < n)
+        {
+            islandParent = new int[n * 2];
+            islandHead = new int[n * 2];
+            islandTail = new int[n * 2];
+            islandReady = new bool[n * 2];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            islandParent[i] = i;
+            islandHead[i] = -1;
+            islandReady[i] = true;
+            var b = bodies[i];
+            if (b == null) continue;
+            b.IslandNext = null;
+            if (b.IsKinematic || b.Sleeping) continue;
+            if (Moving(b)) b.SleepTimer = 0f;
+            else b.SleepTimer += dt;
+        }
+        foreach (var p in active)
+        {
+            if (p.IsTrigger) continue;
+            var ba = p.BodyA;
+            var bb = p.BodyB;
+            if (ba == null || bb == null || ba.IsKinematic || bb.IsKinematic || ba.Slot < 0 || bb.Slot < 0) continue;
+            var ra = Find(ba.Slot);
+            var rb = Find(bb.Slot);
+            if (ra != rb) islandParent[Math.Max(ra, rb)] = Math.Min(ra, rb);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var b = bodies[i];
+            if (b == null || b.IsKinematic) continue;
+            var r = Find(i);
+            if (!b.Sleeping && b.SleepTimer < SleepDelay) islandReady[r] = false;
+            if (islandHead[r] < 0) islandHead[r] = i;
+            else bodies[islandTail[r]]!.IslandNext = b;
+            islandTail[r] = i;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var b = bodies[i];
+            if (b == null || b.IsKinematic) continue;
+            var r = Find(i);
+            if (islandHead[r] == i && islandTail[r] != i) bodies[islandTail[r]]!.IslandNext = b;
+            if (islandReady[r] && !b.Sleeping) b.Sleep();
+        }
+    }
+
+    int Find(int i)
+    {
+        while (islandParent[i] != i)
+        {
+            islandParent[i] = islandParent[islandParent[i]];
+            i = islandParent[i];
+        }
+        return i;
+    }
+
+    // ---- contact calls ----
+
+    void Dispatch()
+    {
+        foreach (var p in previousActive)
+            if (p.ActiveStep != step && p.ActiveStep != -10) exits.Add((p, p.IsTrigger));
+        foreach (var (p, trigger) in exits)
+        {
+            if (trigger)
+            {
+                SendTrigger(p.A, p.B, ContactMethods.TriggerExit);
+                SendTrigger(p.B, p.A, ContactMethods.TriggerExit);
+            }
+            else
+            {
+                SendCollision(p, true, ContactMethods.CollisionExit);
+                SendCollision(p, false, ContactMethods.CollisionExit);
+            }
+        }
+        exits.Clear();
+        foreach (var p in active)
+        {
+            if (p.IsTrigger)
+            {
+                var call = p.Entering ? ContactMethods.TriggerEnter : ContactMethods.TriggerStay;
+                SendTrigger(p.A, p.B, call);
+                SendTrigger(p.B, p.A, call);
+            }
+            else
+            {
+                var call = p.Entering ? ContactMethods.CollisionEnter : ContactMethods.CollisionStay;
+                SendCollision(p, true, call);
+                SendCollision(p, false, call);
+            }
+        }
+        previousActive.Clear();
+        previousActive.AddRange(active);
+        stale.Clear();
+        foreach (var p in pairs.Values)
+            if (p.SeenStep != step) stale.Add(p);
+        foreach (var p in stale) pairs.Remove(p.Key);
+    }
+
+    void SendTrigger(Collider self, Collider other, ContactMethods call)
+    {
+        ContactReceivers.Collect(self.GameObject, self.AttachedBody?.GameObject, call, receivers);
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            var r = receivers[i];
+            if (!ContactReceivers.IsLive(r)) continue;
+            try
+            {
+                switch (call)
+                {
+                    case ContactMethods.TriggerEnter: r.OnTriggerEnter(other); break;
+                    case ContactMethods.TriggerStay: r.OnTriggerStay(other); break;
+                    default: r.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    void SendCollision(ContactPair p, bool sideA, ContactMethods call)
+    {
+        var self = sideA ? p.A : p.B;
+        var other = sideA ? p.B : p.A;
+        ContactReceivers.Collect(self.GameObject, self.AttachedBody?.GameObject, call, receivers);
+        if (receivers.Count == 0) return;
+        Collision collision;
+        if (call == ContactMethods.CollisionExit) collision = new Collision(other);
+        else
+        {
+            var sign = sideA ? -1f : 1f;
+            var points = new ContactPoint[p.Count];
+            for (var i = 0; i < p.Count; i++)
+                points[i] = new ContactPoint(p.Points[i].Position, p.Normal * sign, -p.Points[i].Depth, self, other);
+            var rel = sideA ? p.RelativeVelocity : -p.RelativeVelocity;
+            collision = new Collision(other, points, rel, p.Impulse * -sign);
+        }
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            var r = receivers[i];
+            if (!ContactReceivers.IsLive(r)) continue;
+            try
+            {
+                switch (call)
+                {
+                    case ContactMethods.CollisionEnter: r.OnCollisionEnter(collision); break;
+                    case ContactMethods.CollisionStay: r.OnCollisionStay(collision); break;
+                    default: r.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    protected internal override void ObjectDestroyed(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is Collider col) Remove(col);
+            else if (c is Rigidbody b) Remove(b);
+    }
+
+    // ---- queries ----
+
+    bool Accepts(Collider c, int layerMask, QueryTriggerInteraction triggers)
+    {
+        if ((layerMask & (1 << c.GameObject.Layer)) == 0) return false;
+        if (!c.IsTrigger) return true;
+        return triggers switch
+        {
+            QueryTriggerInteraction.Ignore => false,
+            QueryTriggerInteraction.Collide => true,
+            _ => QueriesHitTriggers,
+        };
+    }
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    {
+        hit = default;
+        var d = Mathf.NormalizeSafe(direction);
+        if (d == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        SyncShapes();
+        var best = float.PositiveInfinity;
+        foreach (var c in colliders)
+        {
+            if (c == null || !Accepts(c, layerMask, triggers)) continue;
+            ref readonly var s = ref c.Shape;
+            if (!Geometry.RayHitsBounds(s.Bounds, origin, d, MathF.Min(maxDistance, best))) continue;
+            if (!Geometry.Raycast(s, origin, d, maxDistance, out var t, out var n) || t >= best) continue;
+            best = t;
+            hit = new RaycastHit { Point = origin + d * t, Normal = n, Distance = t, Collider = c };
+        }
+        return !float.IsPositiveInfinity(best);
+    }
+
+    internal int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, List<RaycastHit> into)
+    {
+        into.Clear();
+        var d = Mathf.NormalizeSafe(direction);
+        if (d == Vector3.Zero || !(maxDistance >= 0f)) return 0;
+        SyncShapes();
+        foreach (var c in colliders)
+        {
+            if (c == null || !Accepts(c, layerMask, triggers)) continue;
+            ref readonly var s = ref c.Shape;
+            if (!Geometry.RayHitsBounds(s.Bounds, origin, d, maxDistance)) continue;
+            if (!Geometry.Raycast(s, origin, d, maxDistance, out var t, out var n)) continue;
+            into.Add(new RaycastHit { Point = origin + d * t, Normal = n, Distance = t, Collider = c });
+        }
+        into.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
+        return into.Count;
+    }
+
+    internal int SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, List<RaycastHit> into)
+    {
+        into.Clear();
+        var d = Mathf.NormalizeSafe(direction);
+        if (d == Vector3.Zero || !(maxDistance >= 0f)) return 0;
+        radius = MathF.Max(0f, radius);
+        SyncShapes();
+        var sweep = Bounds.FromMinMax(Vector3.Min(origin, origin + d * MathF.Min(maxDistance, 1e6f)) - new Vector3(radius), Vector3.Max(origin, origin + d * MathF.Min(maxDistance, 1e6f)) + new Vector3(radius));
+        foreach (var c in colliders)
+        {
+            if (c == null || !Accepts(c, layerMask, triggers)) continue;
+            ref readonly var s = ref c.Shape;
+            if (!sweep.Intersects(s.Bounds)) continue;
+            if (!Geometry.SphereCast(s, origin, d, radius, maxDistance, out var t)) continue;
+            var centre = origin + d * t;
+            var point = s.ClosestPoint(centre);
+            var normal = Mathf.NormalizeSafe(centre - point);
+            into.Add(new RaycastHit { Point = point, Normal = normal == Vector3.Zero ? -d : normal, Distance = t, Collider = c });
+        }
+        into.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
+        return into.Count;
+    }
+
+    internal int Overlap(in PhysicsShape query, int layerMask, QueryTriggerInteraction triggers, List<Collider> into)
+    {
+        into.Clear();
+        SyncShapes();
+        foreach (var c in colliders)
+        {
+            if (c == null || !Accepts(c, layerMask, triggers)) continue;
+            if (ShapeContacts.Overlap(query, c.Shape)) into.Add(c);
+        }
+        return into.Count;
+    }
+
+    internal bool Check(in PhysicsShape query, int layerMask, QueryTriggerInteraction triggers)
+    {
+        SyncShapes();
+        foreach (var c in colliders)
+        {
+            if (c == null || !Accepts(c, layerMask, triggers)) continue;
+            if (ShapeContacts.Overlap(query, c.Shape)) return true;
+        }
+        return false;
+    }
+
+    internal Vector3 ClosestPointOnBody(Rigidbody b, Vector3 point)
+    {
+        SyncTransforms();
+        if (!bodyColliders.TryGetValue(b, out var list) || list.Count == 0) return b.WorldCenterOfMass;
+        var best = b.WorldCenterOfMass;
+        var bestD = float.PositiveInfinity;
+        foreach (var c in list)
+        {
+            if (c.Slot < 0) continue;
+            var p = c.Shape.ClosestPoint(point);
+            var d = Vector3.DistanceSquared(p, point);
+            if (d < bestD) { bestD = d; best = p; }
+        }
+        return best;
+    }
+
+    /// <summary>Rebuilds the shapes of colliders whose transforms moved since the last step or query.</summary>
+    internal void SyncShapes()
+    {
+        foreach (var c in colliders)
+            c?.Sync();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Engine;
+
+/// <summary>How a surface looks: colour, texture, transparency, emission and named shader values.</summary>
+public sealed class Material
+{
+    /// <summary>The render queue of opaque surfaces; transparent ones default to <see cref="TransparentQueue"/>.</summary>
+    public const int OpaqueQueue = 2000;
+    public const int TransparentQueue = 3000;
+
+    readonly Dictionary<string, float> floats = new();
+    readonly Dictionary<string, Color> colors = new();
+    readonly Dictionary<string, Texture2D?> textures = new();
+    int? renderQueue;
+
+    public Material(string name = "") => Name = name;
+
+    public Material(Color color, string name = "") : this(name) => Color = color;
+
+    /// <summary>A copy with every value of <paramref name="source"/>.</summary>
+    public Material(Material source)
+    {
+        Name = source.Name;
+        Color = source.Color;
+        Texture = source.Texture;
+        Transparent = source.Transparent;
+        renderQueue = source.renderQueue;
+        EmissionColor = source.EmissionColor;
+        TextureScale = source.TextureScale;
+        TextureOffset = source.TextureOffset;
+        Unlit = source.Unlit;
+        foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
+        foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
+        foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>Multiplies the texture and the vertex colours; its alpha matters only when <see cref="Transparent"/>.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The main texture, or null for plain colour.</summary>
+    public Texture2D? Texture { get; set; }
+
+    /// <summary>Alpha-blended, drawn after every opaque surface and sorted back to front.</summary>
+    public bool Transparent { get; set; }
+
+    /// <summary>Draw order among surfaces of the same pass (lower first); defaults from <see cref="Transparent"/>.</summary>
+    public int RenderQueue
+    {
+        get => renderQueue ?? (Transparent ? TransparentQueue : OpaqueQueue);
+        set => renderQueue = value;
+    }
+
+    /// <summary>Light the surface gives off itself, added after lighting.</summary>
+    public Color EmissionColor { get; set; } = Color.Black;
+
+    /// <summary>Texture repeats across the surface: UV × scale + offset.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>Ignores lights and ambient: the surface shows its colour and texture as they are.</summary>
+    public bool Unlit { get; set; }
+
+    /// <summary>Sets a named value; "_Color" and "_EmissionColor" go to their properties.</summary>
+    public void SetColor(string name, Color value)
+    {
+        switch (name)
+        {
+            case "_Color": Color = value; break;
+            case "_EmissionColor": EmissionColor = value; break;
+            default: colors[name] = value; break;
+        }
+    }
+
+    /// <summary>A named colour; white when it was never set.</summary>
+    public Color GetColor(string name) => name switch
+    {
+        "_Color" => Color,
+        "_EmissionColor" => EmissionColor,
+        _ => colors.TryGetValue(name, out var c) ? c : Color.White,
+    };
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    /// <summary>A named number; 0 when it was never set.</summary>
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    /// <summary>Sets a named texture; "_MainTex" is <see cref="Texture"/>.</summary>
+    public void SetTexture(string name, Texture2D? texture)
+    {
+        if (name == "_MainTex") Texture = texture;
+        else textures[name] = texture;
+    }
+
+    public Texture2D? GetTexture(string name) => name == "_MainTex" ? Texture : textures.GetValueOrDefault(name);
+
+    /// <summary>True when the name was set, or is one of the built-in names.</summary>
+    public bool HasProperty(string name) =>
+        name is "_Color" or "_EmissionColor" or "_MainTex" || floats.ContainsKey(name) || colors.ContainsKey(name) || textures.ContainsKey(name);
+
+    public override string ToString() => $"Material({Name})";
+}

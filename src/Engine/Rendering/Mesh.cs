@@ -1,0 +1,169 @@
+namespace Engine;
+
+/// <summary>
+/// Triangle geometry. Triangles wind clockwise seen from their front side; normals, colours and UVs
+/// hold one entry per vertex or none. Property getters return copies; every assignment raises
+/// <see cref="Version"/> so the host uploads the mesh again.
+/// </summary>
+public sealed class Mesh
+{
+    static readonly Dictionary<PrimitiveType, Mesh> primitives = new();
+
+    Vector3[] vertices = [];
+    int[] triangles = [];
+    Vector3[] normals = [];
+    Color[] colors = [];
+    Vector2[] uv = [];
+    Bounds bounds;
+
+    public Mesh(string name = "") => Name = name;
+
+    public string Name { get; set; }
+
+    /// <summary>Rises on every change of the geometry.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>True for the shared built-in shapes, which refuse edits; edit a <see cref="Copy"/> instead.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>The box around the vertices in the mesh's own space; follows every vertex assignment.</summary>
+    public Bounds Bounds { get => bounds; set { Edit(); bounds = value; } }
+
+    public int VertexCount => vertices.Length;
+
+    /// <summary>Vertex positions; assigning recalculates the bounds.</summary>
+    public Vector3[] Vertices
+    {
+        get => (Vector3[])vertices.Clone();
+        set
+        {
+            Edit();
+            var v = value ?? [];
+            foreach (var i in triangles)
+                if (i >= v.Length) throw new ArgumentException($"mesh '{Name}': {v.Length} vertices are too few for its triangles; call Clear() first");
+            vertices = (Vector3[])v.Clone();
+            bounds = BoundsOf(vertices);
+        }
+    }
+
+    /// <summary>Vertex indices, three per triangle.</summary>
+    public int[] Triangles
+    {
+        get => (int[])triangles.Clone();
+        set
+        {
+            var t = value ?? [];
+            if (t.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {t.Length} triangle indices is not a multiple of 3");
+            foreach (var i in t)
+                if (i < 0 || i >= vertices.Length) throw new ArgumentException($"mesh '{Name}': triangle index {i} is outside its {vertices.Length} vertices");
+            Edit();
+            triangles = (int[])t.Clone();
+        }
+    }
+
+    public Vector3[] Normals { get => (Vector3[])normals.Clone(); set { Edit(); normals = (Vector3[])(value ?? []).Clone(); } }
+
+    /// <summary>Per-vertex colours, multiplied with the material colour.</summary>
+    public Color[] Colors { get => (Color[])colors.Clone(); set { Edit(); colors = (Color[])(value ?? []).Clone(); } }
+
+    /// <summary>Texture coordinates; (0, 0) is the lower-left corner of the texture.</summary>
+    public Vector2[] UV { get => (Vector2[])uv.Clone(); set { Edit(); uv = (Vector2[])(value ?? []).Clone(); } }
+
+    /// <summary>The vertex positions without a copy.</summary>
+    public ReadOnlySpan<Vector3> VertexData => vertices;
+    public ReadOnlySpan<int> TriangleData => triangles;
+    public ReadOnlySpan<Vector3> NormalData => normals;
+    public ReadOnlySpan<Color> ColorData => colors;
+    public ReadOnlySpan<Vector2> UVData => uv;
+
+    /// <summary>Removes every vertex and triangle.</summary>
+    public void Clear()
+    {
+        Edit();
+        vertices = [];
+        triangles = [];
+        normals = [];
+        colors = [];
+        uv = [];
+        bounds = default;
+    }
+
+    /// <summary>Smooth normals: each vertex gets the area-weighted average of the faces that use it.</summary>
+    public void RecalculateNormals()
+    {
+        Edit();
+        normals = ComputeNormals(vertices, triangles);
+    }
+
+    public void RecalculateBounds()
+    {
+        Edit();
+        bounds = BoundsOf(vertices);
+    }
+
+    static Bounds BoundsOf(Vector3[] vertices)
+    {
+        if (vertices.Length == 0) return default;
+        var min = vertices[0];
+        var max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>An editable copy of this mesh.</summary>
+    public Mesh Copy() => new(Name)
+    {
+        vertices = (Vector3[])vertices.Clone(),
+        triangles = (int[])triangles.Clone(),
+        normals = (Vector3[])normals.Clone(),
+        colors = (Color[])colors.Clone(),
+        uv = (Vector2[])uv.Clone(),
+        bounds = bounds,
+    };
+
+    /// <summary>The shared, read-only mesh of a built-in shape, built once per process.</summary>
+    public static Mesh Primitive(PrimitiveType type)
+    {
+        lock (primitives)
+        {
+            if (primitives.TryGetValue(type, out var m)) return m;
+            m = PrimitiveMeshes.Build(type);
+            m.IsReadOnly = true;
+            primitives[type] = m;
+            return m;
+        }
+    }
+
+    internal static Mesh FromData(string name, Vector3[] vertices, int[] triangles, Vector3[] normals, Vector2[] uv)
+    {
+        return new Mesh(name) { vertices = vertices, triangles = triangles, normals = normals, uv = uv, bounds = BoundsOf(vertices) };
+    }
+
+    /// <summary>Smooth normals of any triangle list; vertices no triangle uses get +Y.</summary>
+    public static Vector3[] ComputeNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
+    {
+        var n = new Vector3[vertices.Length];
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            // The cross product's length is twice the area, so larger faces weigh more.
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            n[a] += face;
+            n[b] += face;
+            n[c] += face;
+        }
+        for (var i = 0; i < n.Length; i++)
+            n[i] = n[i].LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(n[i]);
+        return n;
+    }
+
+    void Edit()
+    {
+        if (IsReadOnly) throw new InvalidOperationException($"the built-in mesh '{Name}' is shared; edit a Copy() of it");
+        Version++;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>Advances the enabled animation players once per frame on game time, after the late-frame calls.</summary>
+public sealed class LegacyAnimationSystem : EngineSystem
+{
+    readonly List<Animation> players = new();
+
+    public override int Order => 100;
+
+    internal void Add(Animation a)
+    {
+        if (!players.Contains(a)) players.Add(a);
+    }
+
+    internal void Remove(Animation a) => players.Remove(a);
+
+    protected internal override void LateStep(float dt, float unscaledDt)
+    {
+        foreach (var a in players.ToArray())
+        {
+            if (!a.IsActiveAndEnabled) continue;
+            try { a.Step(dt); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    protected internal override void ObjectDestroyed(GameObject go) => players.RemoveAll(a => a.GameObject == go);
+}

@@ -1,0 +1,263 @@
+namespace Engine;
+
+/// <summary>
+/// Turns the engine input into pointer events on UI objects, once per frame in its own Update. Each touch is a
+/// pointer (its finger id); with no touch, the mouse is pointer <see cref="MousePointerId"/> and also hovers.
+/// Events go to the top-most raycast target under the pointer and bubble up to the nearest object with a handler.
+/// One is created (and kept across scene loads) when the first canvas appears.
+/// </summary>
+public sealed class EventSystem : Behaviour
+{
+    /// <summary>The pointer id of the mouse.</summary>
+    public const int MousePointerId = -1;
+
+    readonly Dictionary<int, PointerEventData> pointers = new();
+    List<UiDrawItem> frameItems = new();
+
+    /// <summary>Pixels a pressed pointer must move before a drag starts.</summary>
+    public int PixelDragThreshold { get; set; } = 10;
+
+    /// <summary>The control last pressed, or null after a press on anything else.</summary>
+    public GameObject? CurrentSelectedGameObject { get; private set; }
+
+    /// <summary>The current world's event system, created when there is none.</summary>
+    public static EventSystem Current => World.Current.GetSystem<UiSystem>().EnsureEventSystem();
+
+    public void SetSelectedGameObject(GameObject? go) => CurrentSelectedGameObject = go;
+
+    /// <summary>True when the pointer (a finger id, or the mouse) is over a UI graphic that takes pointers.</summary>
+    public static bool IsPointerOverUI(int pointerId)
+    {
+        var world = World.Current;
+        var input = world.Input;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.FingerId == pointerId) return world.GetSystem<UiSystem>().RaycastAll(touch.Position).Count > 0;
+        }
+        // The desktop's left button is finger 0; without a touch it is the mouse.
+        if (pointerId == MousePointerId || (pointerId == 0 && input.TouchCount == 0))
+            return world.GetSystem<UiSystem>().RaycastAll(input.MousePosition).Count > 0;
+        return false;
+    }
+
+    /// <summary>True when any touch, or the mouse when there is none, is over a UI graphic that takes pointers.</summary>
+    public static bool IsPointerOverUI()
+    {
+        var input = World.Current.Input;
+        if (input.TouchCount == 0) return IsPointerOverUI(MousePointerId);
+        for (var i = 0; i < input.TouchCount; i++)
+            if (IsPointerOverUI(input.GetTouch(i).FingerId)) return true;
+        return false;
+    }
+
+    /// <summary>The graphics under a screen point that take pointers, top-most first.</summary>
+    public List<RaycastResult> RaycastAll(Vector2 screenPosition) => GameObject.World.GetSystem<UiSystem>().RaycastAll(screenPosition);
+
+    protected override void OnEnable() => GameObject.World.GetSystem<UiSystem>().Register(this);
+
+    protected override void OnDisable()
+    {
+        GameObject.World.GetSystem<UiSystem>().Unregister(this);
+        foreach (var data in pointers.Values.ToArray()) Cancel(data);
+        pointers.Clear();
+    }
+
+    protected override void Update()
+    {
+        var system = GameObject.World.GetSystem<UiSystem>();
+        if (system.EventSystem != this) return;
+        system.UpdateLayout();
+        frameItems = system.BuildDrawList();
+        var input = GameObject.World.Input;
+        if (input.TouchCount > 0)
+        {
+            if (pointers.Remove(MousePointerId, out var mouse)) Cancel(mouse);
+            for (var i = 0; i < input.TouchCount; i++) ProcessTouch(input.GetTouch(i));
+        }
+        else ProcessMouse(input);
+        if (input.ScrollDelta != 0f) ProcessScroll(input.MousePosition, input.ScrollDelta);
+    }
+
+    PointerEventData Pointer(int id)
+    {
+        if (!pointers.TryGetValue(id, out var data)) pointers[id] = data = new PointerEventData(this, id);
+        return data;
+    }
+
+    void ProcessTouch(Touch touch)
+    {
+        var began = touch.Phase == TouchPhase.Began;
+        var ended = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+        if (began && pointers.Remove(touch.FingerId, out var stale)) Cancel(stale);
+        var data = Pointer(touch.FingerId);
+        data.Delta = began ? Vector2.Zero : touch.Position - data.Position;
+        data.Position = touch.Position;
+        var over = Hit(data);
+        if (began)
+        {
+            Hover(data, over);
+            Press(data, over);
+        }
+        else if (!ended)
+        {
+            Hover(data, over);
+            Drag(data);
+        }
+        if (!ended) return;
+        Release(data, over);
+        Hover(data, null);
+        pointers.Remove(touch.FingerId);
+    }
+
+    void ProcessMouse(InputState input)
+    {
+        var fresh = !pointers.ContainsKey(MousePointerId);
+        var data = Pointer(MousePointerId);
+        data.Delta = fresh ? Vector2.Zero : input.MousePosition - data.Position;
+        data.Position = input.MousePosition;
+        var over = Hit(data);
+        if (input.GetMouseButtonDown(0)) Press(data, over);
+        if (input.GetMouseButtonUp(0)) Release(data, over);
+        Hover(data, over);
+        if (input.GetMouseButton(0)) Drag(data);
+    }
+
+    void ProcessScroll(Vector2 position, float delta)
+    {
+        var data = pointers.TryGetValue(MousePointerId, out var mouse) ? mouse : new PointerEventData(this, MousePointerId) { Position = position };
+        data.ScrollDelta = new Vector2(0f, delta);
+        var over = HitAt(position)?.GameObject;
+        var handler = Handler<IScrollHandler>(over);
+        if (handler != null) Send<IScrollHandler>(handler, h => h.OnScroll(data));
+        data.ScrollDelta = Vector2.Zero;
+    }
+
+    GameObject? Hit(PointerEventData data)
+    {
+        var hit = HitAt(data.Position);
+        data.PointerCurrentRaycast = hit;
+        return hit?.GameObject;
+    }
+
+    RaycastResult? HitAt(Vector2 p)
+    {
+        for (var i = frameItems.Count - 1; i >= 0; i--)
+        {
+            var item = frameItems[i];
+            var g = item.Graphic;
+            if (!item.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (item.Clip is Rect clip && !clip.Contains(p)) continue;
+            if (g.IsRaycastHit(p)) return new RaycastResult(g.GameObject, g, item.Canvas, p, 0, item.Canvas.SortingOrder);
+        }
+        return null;
+    }
+
+    void Press(PointerEventData data, GameObject? over)
+    {
+        data.EligibleForClick = true;
+        data.Delta = Vector2.Zero;
+        data.Dragging = false;
+        data.UseDragThreshold = true;
+        data.PressPosition = data.Position;
+        data.PointerPressRaycast = data.PointerCurrentRaycast;
+        var selectable = Handler<Selectable>(over);
+        if (selectable != CurrentSelectedGameObject) CurrentSelectedGameObject = null;
+        var pressed = Handler<IPointerDownHandler>(over);
+        if (pressed != null) Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(data));
+        else pressed = Handler<IPointerClickHandler>(over);
+        data.PointerPress = pressed;
+        data.RawPointerPress = over;
+        data.PointerDrag = Handler<IDragHandler>(over);
+        if (data.PointerDrag != null) Send<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+    }
+
+    void Release(PointerEventData data, GameObject? over)
+    {
+        var pressed = data.PointerPress;
+        if (pressed.IsAlive()) Send<IPointerUpHandler>(pressed!, h => h.OnPointerUp(data));
+        var clickHandler = Handler<IPointerClickHandler>(over);
+        if (pressed.IsAlive() && pressed == clickHandler && data.EligibleForClick) Send<IPointerClickHandler>(pressed!, h => h.OnPointerClick(data));
+        if (data.PointerDrag.IsAlive() && data.Dragging) Send<IEndDragHandler>(data.PointerDrag!, h => h.OnEndDrag(data));
+        data.EligibleForClick = false;
+        data.PointerPress = null;
+        data.RawPointerPress = null;
+        data.PointerDrag = null;
+        data.Dragging = false;
+    }
+
+    void Drag(PointerEventData data)
+    {
+        var drag = data.PointerDrag;
+        if (!drag.IsAlive() || !drag!.ActiveInHierarchy) return;
+        if (!data.Dragging && (!data.UseDragThreshold || Vector2.Distance(data.PressPosition, data.Position) >= PixelDragThreshold))
+        {
+            Send<IBeginDragHandler>(drag, h => h.OnBeginDrag(data));
+            data.Dragging = true;
+        }
+        if (!data.Dragging) return;
+        if (data.PointerPress != drag)
+        {
+            if (data.PointerPress.IsAlive()) Send<IPointerUpHandler>(data.PointerPress!, h => h.OnPointerUp(data));
+            data.EligibleForClick = false;
+            data.PointerPress = null;
+            data.RawPointerPress = null;
+        }
+        if (data.IsPointerMoving) Send<IDragHandler>(drag, h => h.OnDrag(data));
+    }
+
+    // Moves the hover from the old object to the new one: objects that stay under the pointer get neither call.
+    void Hover(PointerEventData data, GameObject? target)
+    {
+        var old = data.PointerEnter;
+        if (old == target && (target == null || old.IsAlive())) return;
+        GameObject? common = null;
+        if (old.IsAlive() && target != null)
+            for (var t = target.Transform; t != null && common == null; t = t.Parent)
+                if (data.Hovered.Contains(t.GameObject)) common = t.GameObject;
+        for (var i = data.Hovered.Count - 1; i >= 0; i--)
+        {
+            var h = data.Hovered[i];
+            if (common != null && IsAncestorOrSelf(h, common)) continue;
+            data.Hovered.RemoveAt(i);
+            if (h.IsAlive()) Send<IPointerExitHandler>(h, x => x.OnPointerExit(data));
+        }
+        data.PointerEnter = target;
+        if (target == null) return;
+        for (var t = target.Transform; t != null && t.GameObject != common; t = t.Parent)
+        {
+            if (data.Hovered.Contains(t.GameObject)) continue;
+            data.Hovered.Add(t.GameObject);
+            Send<IPointerEnterHandler>(t.GameObject, x => x.OnPointerEnter(data));
+        }
+    }
+
+    static bool IsAncestorOrSelf(GameObject candidate, GameObject of) => of.Transform.IsChildOf(candidate.Transform);
+
+    // Ends whatever a pointer was doing without a click: used when it vanishes or the system turns off.
+    void Cancel(PointerEventData data)
+    {
+        data.EligibleForClick = false;
+        Release(data, null);
+        Hover(data, null);
+    }
+
+    /// <summary>The nearest object, from <paramref name="go"/> up, with an enabled component of type T.</summary>
+    static GameObject? Handler<T>(GameObject? go) where T : class
+    {
+        for (var t = go?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.GetComponents<T>())
+                if (c is not Behaviour b || b.IsActiveAndEnabled) return t.GameObject;
+        return null;
+    }
+
+    static void Send<T>(GameObject go, Action<T> call) where T : class
+    {
+        foreach (var c in go.GetComponents<T>())
+        {
+            if (c is Behaviour b && !b.IsActiveAndEnabled) continue;
+            try { call(c); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+}

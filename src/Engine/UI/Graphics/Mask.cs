@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>Clips the children to this object's rectangle, for drawing and for pointers; its own graphic may be hidden.</summary>
+public sealed class Mask : Behaviour
+{
+    /// <summary>Whether the graphic on the mask's object is drawn (it takes pointers either way).</summary>
+    public bool ShowMaskGraphic { get; set; } = true;
+}

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>How a canvas scaler turns screen pixels into canvas units.</summary>
+public enum UiScaleMode { ConstantPixelSize, ScaleWithScreenSize }

@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Platform.Cloud;
+
+/// <summary>Continuations of the services' tasks on the main thread of the world that asked for them.</summary>
+public static class TaskMainThreadExtensions
+{
+    /// <summary>Runs the continuation with the finished task on the main thread, at the dispatcher drain after the task ends.</summary>
+    public static void ContinueOnMainThread(this Task task, Action<Task> continuation)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(continuation);
+        var world = World.Current;
+        task.ContinueWith(t => world.Dispatcher.Enqueue(() => continuation(t)), TaskScheduler.Default);
+    }
+
+    /// <summary>Runs the continuation with the finished task on the main thread, at the dispatcher drain after the task ends.</summary>
+    public static void ContinueOnMainThread<T>(this Task<T> task, Action<Task<T>> continuation)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(continuation);
+        var world = World.Current;
+        task.ContinueWith(t => world.Dispatcher.Enqueue(() => continuation(t)), TaskScheduler.Default);
+    }
+}

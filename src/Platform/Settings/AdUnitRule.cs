@@ -1,0 +1,34 @@
+namespace Platform;
+
+/// <summary>How the simulated ad networks treat one ad-unit id: how often a load fills, how often a show fails, how long each takes and what an impression earns.</summary>
+public sealed record AdUnitRule
+{
+    /// <summary>Chance from 0 to 1 that a load ends with an ad.</summary>
+    public double FillRate { get; init; } = 1.0;
+
+    public int LoadLatencyMs { get; init; } = 800;
+
+    /// <summary>Chance from 0 to 1 that a show of a loaded ad fails.</summary>
+    public double ShowFailRate { get; init; }
+
+    public int ShowLatencyMs { get; init; } = 100;
+
+    /// <summary>How long a full-screen ad stays up before it is dismissed.</summary>
+    public int DisplayMs { get; init; } = 3000;
+
+    /// <summary>What one impression earns, in millionths of a US dollar.</summary>
+    public long RevenueMicros { get; init; } = 1500;
+
+    /// <summary>The rule with rates brought into 0..1 and negative times and revenue to 0.</summary>
+    public AdUnitRule Normalized() => this with
+    {
+        FillRate = Rate(FillRate),
+        ShowFailRate = Rate(ShowFailRate),
+        LoadLatencyMs = Math.Max(0, LoadLatencyMs),
+        ShowLatencyMs = Math.Max(0, ShowLatencyMs),
+        DisplayMs = Math.Max(0, DisplayMs),
+        RevenueMicros = Math.Max(0, RevenueMicros),
+    };
+
+    static double Rate(double value) => double.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+}

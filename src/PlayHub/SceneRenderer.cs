@@ -1,0 +1,676 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Engine;
+using Raylib_cs;
+using Camera = Engine.Camera;
+using Color = Engine.Color;
+using GpuMesh = Raylib_cs.Mesh;
+using Material = Engine.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace PlayHub;
+
+/// <summary>
+/// Draws a world's cameras in depth order. The world is left-handed (+Z forward) and GL right-handed,
+/// so the view matrix mirrors Z and the mesh pass culls GL's front faces. Per camera: opaque meshes
+/// batched by mesh and material state (instanced), transparent meshes back to front, then sprites,
+/// world texts, lines, trails and particles through raylib's batch.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    const int InstanceFloats = 20;
+    const int InstanceBytes = InstanceFloats * sizeof(float);
+    const int WorldTextRaster = 64;
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    struct MeshItem
+    {
+        public GpuMesh Gpu;
+        public Material Material;
+        public Engine.Texture2D? Texture;
+        public Matrix4x4 Model;
+        public Color Color;
+        public float Distance;
+    }
+
+    readonly List<MeshItem> opaque = new();
+    readonly List<MeshItem> transparent = new();
+    readonly List<(float distance, int order, Renderer renderer)> flat = new();
+    readonly List<(float distance, ParticleSystem system)> particleOrder = new();
+    readonly List<Light> lights = new();
+    readonly Vector4[] lightVectors = new Vector4[ShaderLibrary.MaxLights];
+    readonly Vector4[] lightColors = new Vector4[ShaderLibrary.MaxLights];
+    readonly List<Vector3> ribbon = new();
+    readonly List<float> ribbonT = new();
+    float[] instanceData = new float[InstanceFloats * 256];
+    uint instanceVbo;
+    int instanceCapacity;
+    Plane[] frustum = new Plane[6];
+    Vector3 cameraPosition;
+    Vector3 cameraRight;
+    Vector3 cameraUp;
+
+    /// <summary>Instanced mesh draws issued in the last frame.</summary>
+    public int MeshDrawCalls { get; private set; }
+
+    /// <summary>Mesh renderers drawn in the last frame, over all cameras.</summary>
+    public int MeshesDrawn { get; private set; }
+
+    /// <summary>Clears the window and draws every enabled camera of the world, lowest depth first.</summary>
+    public void Render(World world)
+    {
+        MeshDrawCalls = 0;
+        MeshesDrawn = 0;
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        var registry = world.FindSystem<RenderRegistry>();
+        if (registry == null) return;
+        var particles = world.FindSystem<ParticleSimulation>();
+        foreach (var camera in registry.CamerasByDepth)
+            if (camera.IsActiveAndEnabled) RenderCamera(camera, registry, particles);
+        MeshCache.EndFrame();
+        TextureCache.EndFrame();
+    }
+
+    void RenderCamera(Camera camera, RenderRegistry registry, ParticleSimulation? particles)
+    {
+        var rect = camera.PixelRect;
+        int x = (int)MathF.Round(rect.X), y = (int)MathF.Round(rect.Y);
+        int w = (int)MathF.Round(rect.Width), h = (int)MathF.Round(rect.Height);
+        if (w <= 0 || h <= 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(camera);
+
+        // Row-vector matrices: the camera's left-handed view, mirrored in Z into GL's right-handed eye space.
+        var view = camera.WorldToCameraMatrix * Matrix4x4.CreateScale(1f, 1f, -1f);
+        var projection = Projection(camera);
+        var viewProjection = view * projection;
+        BuildFrustum(viewProjection);
+        cameraPosition = camera.Transform.Position;
+        cameraRight = camera.Transform.Right;
+        cameraUp = camera.Transform.Up;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+
+        CollectMeshes(camera, registry);
+        DrawMeshes(camera, registry, viewProjection);
+        DrawFlat(camera, registry, particles);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    static void Clear(Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = ToRl(camera.ClearColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                // glClear honours the colour mask, so this clears depth alone.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    /// <summary>GL's projection (clip z in -w..w, eye looking down -Z) as a row-vector matrix.</summary>
+    public static Matrix4x4 Projection(Camera camera)
+    {
+        var n = MathF.Max(1e-4f, camera.NearClipPlane);
+        var f = MathF.Max(n + 1e-3f, camera.FarClipPlane);
+        var aspect = camera.Aspect;
+        if (camera.Orthographic)
+        {
+            var top = camera.OrthographicSize;
+            var right = top * aspect;
+            return new Matrix4x4(
+                1f / right, 0, 0, 0,
+                0, 1f / top, 0, 0,
+                0, 0, -2f / (f - n), 0,
+                0, 0, -(f + n) / (f - n), 1);
+        }
+        var s = 1f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad / 2f);
+        return new Matrix4x4(
+            s / aspect, 0, 0, 0,
+            0, s, 0, 0,
+            0, 0, (f + n) / (n - f), -1,
+            0, 0, 2f * f * n / (n - f), 0);
+    }
+
+    // ---- meshes ----
+
+    void CollectMeshes(Camera camera, RenderRegistry registry)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        var renderers = registry.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || !Visible(r.Bounds)) continue;
+            if (!MeshCache.TryGet(mesh, out var gpu)) continue;
+            var material = r.SharedMaterial ?? DefaultMaterial;
+            var model = r.Transform.LocalToWorld;
+            var item = new MeshItem
+            {
+                Gpu = gpu,
+                Material = material,
+                Texture = material.Texture,
+                Model = model,
+                Color = material.Color,
+                Distance = Vector3.Distance(cameraPosition, r.Bounds.Center),
+            };
+            if (material.Transparent) transparent.Add(item);
+            else
+            {
+                item.Color = item.Color with { A = 1f };
+                opaque.Add(item);
+            }
+        }
+        opaque.Sort(OpaqueOrder);
+        transparent.Sort(TransparentOrder);
+        MeshesDrawn += opaque.Count + transparent.Count;
+    }
+
+    static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
+
+    static readonly Comparison<MeshItem> OpaqueOrder = static (a, b) =>
+    {
+        var c = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        if (c != 0) return c;
+        c = a.Gpu.VaoId.CompareTo(b.Gpu.VaoId);
+        if (c != 0) return c;
+        c = TextureKey(a.Texture).CompareTo(TextureKey(b.Texture));
+        if (c != 0) return c;
+        return StateKey(a.Material).CompareTo(StateKey(b.Material));
+    };
+
+    static readonly Comparison<MeshItem> TransparentOrder = static (a, b) =>
+    {
+        var c = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        return c != 0 ? c : b.Distance.CompareTo(a.Distance);
+    };
+
+    static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
+
+    static int StateKey(Material m) => HashCode.Combine(m.Unlit, m.EmissionColor, m.TextureScale, m.TextureOffset);
+
+    static bool SameState(in MeshItem a, in MeshItem b) =>
+        a.Gpu.VaoId == b.Gpu.VaoId && ReferenceEquals(a.Texture, b.Texture) && a.Material.Unlit == b.Material.Unlit &&
+        a.Material.EmissionColor == b.Material.EmissionColor && a.Material.TextureScale == b.Material.TextureScale &&
+        a.Material.TextureOffset == b.Material.TextureOffset;
+
+    void DrawMeshes(Camera camera, RenderRegistry registry, Matrix4x4 viewProjection)
+    {
+        if (opaque.Count == 0 && transparent.Count == 0) return;
+        UploadInstances();
+        var lit = ShaderLibrary.Lit;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(lit.Shader.Id);
+        var vp = Matrix4x4.Transpose(viewProjection);
+        Rlgl.SetUniformMatrix(lit.ViewProjection, vp);
+        SetFog(lit, camera, registry.Environment);
+        SetLights(lit, registry);
+        var zero = 0;
+        Rlgl.SetUniform(lit.Texture, &zero, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+
+        Rlgl.DisableColorBlend();
+        DrawRuns(opaque, 0);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawRuns(transparent, opaque.Count);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    void UploadInstances()
+    {
+        var total = opaque.Count + transparent.Count;
+        if (instanceData.Length < total * InstanceFloats) instanceData = new float[Math.Max(total, instanceData.Length / InstanceFloats * 2) * InstanceFloats];
+        var k = Pack(opaque, 0);
+        Pack(transparent, k);
+        var bytes = total * InstanceBytes;
+        if (bytes > instanceCapacity)
+        {
+            if (instanceVbo != 0) Rlgl.UnloadVertexBuffer(instanceVbo);
+            instanceCapacity = Math.Max(bytes, instanceCapacity * 2);
+            instanceVbo = Rlgl.LoadVertexBuffer(null, instanceCapacity, true);
+        }
+        fixed (float* p = instanceData) Rlgl.UpdateVertexBuffer(instanceVbo, p, bytes, 0);
+    }
+
+    int Pack(List<MeshItem> items, int k)
+    {
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
+        {
+            // A row-vector matrix laid out row by row is GL's column-major layout of its transpose.
+            MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in item.Model)).CopyTo(instanceData.AsSpan(k));
+            instanceData[k + 16] = item.Color.R;
+            instanceData[k + 17] = item.Color.G;
+            instanceData[k + 18] = item.Color.B;
+            instanceData[k + 19] = item.Color.A;
+            k += InstanceFloats;
+        }
+        return k;
+    }
+
+    void DrawRuns(List<MeshItem> items, int firstInstance)
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        var start = 0;
+        while (start < span.Length)
+        {
+            var end = start + 1;
+            while (end < span.Length && SameState(span[start], span[end])) end++;
+            DrawRun(span[start], firstInstance + start, end - start);
+            start = end;
+        }
+    }
+
+    void DrawRun(in MeshItem first, int firstInstance, int count)
+    {
+        var lit = ShaderLibrary.Lit;
+        var m = first.Material;
+        var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
+        var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture.Id);
+        var unlit = m.Unlit ? 1 : 0;
+        Rlgl.SetUniform(lit.Unlit, &unlit, (int)ShaderUniformDataType.Int, 1);
+        var emission = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
+        Rlgl.SetUniform(lit.Emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+        var tt = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
+        Rlgl.SetUniform(lit.TextureTransform, &tt, (int)ShaderUniformDataType.Vec4, 1);
+
+        var gpu = first.Gpu;
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        Rlgl.EnableVertexBuffer(instanceVbo);
+        var offset = firstInstance * InstanceBytes;
+        for (uint c = 0; c < 4; c++)
+        {
+            var loc = (uint)lit.InstanceTransform + c;
+            Rlgl.SetVertexAttribute(loc, 4, Rlgl.FLOAT, false, InstanceBytes, offset + (int)c * 16);
+            Rlgl.SetVertexAttributeDivisor(loc, 1);
+            Rlgl.EnableVertexAttribute(loc);
+        }
+        Rlgl.SetVertexAttribute((uint)lit.InstanceColor, 4, Rlgl.FLOAT, false, InstanceBytes, offset + 64);
+        Rlgl.SetVertexAttributeDivisor((uint)lit.InstanceColor, 1);
+        Rlgl.EnableVertexAttribute((uint)lit.InstanceColor);
+        if (gpu.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
+        Rlgl.DisableVertexArray();
+        MeshDrawCalls++;
+    }
+
+    void SetLights(ShaderLibrary.LitProgram lit, RenderRegistry registry)
+    {
+        var env = registry.Environment;
+        var ambient = new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B);
+        Rlgl.SetUniform(lit.Ambient, &ambient, (int)ShaderUniformDataType.Vec3, 1);
+        lights.Clear();
+        foreach (var l in registry.Lights)
+            if (l.Intensity > 0f) lights.Add(l);
+        lights.Sort(lightOrder ??= LightOrder);
+        var n = Math.Min(lights.Count, ShaderLibrary.MaxLights);
+        for (var i = 0; i < n; i++)
+        {
+            var l = lights[i];
+            lightVectors[i] = l.Type == LightType.Directional ? new Vector4(Vector3.Normalize(l.Direction), 0f) : new Vector4(l.Transform.Position, 1f);
+            lightColors[i] = new Vector4(l.Color.R * l.Intensity, l.Color.G * l.Intensity, l.Color.B * l.Intensity, l.Range);
+        }
+        Rlgl.SetUniform(lit.LightCount, &n, (int)ShaderUniformDataType.Int, 1);
+        if (n == 0) return;
+        fixed (Vector4* v = lightVectors) Rlgl.SetUniform(lit.LightVector, v, (int)ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* c = lightColors) Rlgl.SetUniform(lit.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
+    }
+
+    Comparison<Light>? lightOrder;
+
+    /// <summary>Directional lights first, strongest first, then the point lights nearest the camera.</summary>
+    int LightOrder(Light a, Light b)
+    {
+        if (a.Type != b.Type) return a.Type == LightType.Directional ? -1 : 1;
+        if (a.Type == LightType.Directional) return b.Intensity.CompareTo(a.Intensity);
+        return Vector3.DistanceSquared(a.Transform.Position, cameraPosition).CompareTo(Vector3.DistanceSquared(b.Transform.Position, cameraPosition));
+    }
+
+    void SetFog(ShaderLibrary.FogLocations program, Camera camera, RenderEnvironment env)
+    {
+        var position = cameraPosition;
+        var forward = camera.Transform.Forward;
+        Rlgl.SetUniform(program.CameraPosition, &position, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(program.CameraForward, &forward, (int)ShaderUniformDataType.Vec3, 1);
+        var mode = !env.Fog ? 0 : env.FogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
+        Rlgl.SetUniform(program.FogMode, &mode, (int)ShaderUniformDataType.Int, 1);
+        var fog = new Vector3(env.FogStartDistance, env.FogEndDistance, env.FogDensity);
+        Rlgl.SetUniform(program.FogParams, &fog, (int)ShaderUniformDataType.Vec3, 1);
+        var color = new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B);
+        Rlgl.SetUniform(program.FogColor, &color, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    // ---- sprites, texts, lines, trails, particles ----
+
+    void DrawFlat(Camera camera, RenderRegistry registry, ParticleSimulation? particles)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(ShaderLibrary.UnlitShader);
+        Rlgl.EnableShader(ShaderLibrary.UnlitShader.Id);
+        SetFog(ShaderLibrary.Unlit, camera, registry.Environment);
+        Rlgl.DisableShader();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+
+        Sorted(camera, registry.SpriteRenderers, bySortingOrder: true);
+        foreach (var (_, _, r) in flat) DrawSprite((SpriteRenderer)r);
+        Sorted(camera, registry.TextMeshes, bySortingOrder: true);
+        foreach (var (_, _, r) in flat) DrawText((TextMesh)r);
+        Sorted(camera, registry.LineRenderers, bySortingOrder: true);
+        foreach (var (_, _, r) in flat) DrawLine((LineRenderer)r);
+        Sorted(camera, registry.TrailRenderers, bySortingOrder: true);
+        foreach (var (_, _, r) in flat) DrawTrail((TrailRenderer)r);
+        if (particles != null) DrawParticles(camera, particles);
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    void Sorted<T>(Camera camera, IReadOnlyList<T> renderers, bool bySortingOrder) where T : Renderer
+    {
+        flat.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!camera.DrawsLayer(r.GameObject.Layer)) continue;
+            flat.Add((Vector3.Distance(cameraPosition, r.Transform.Position), bySortingOrder ? r.SortingOrder : 0, r));
+        }
+        flat.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.distance.CompareTo(a.distance));
+    }
+
+    void DrawSprite(SpriteRenderer s)
+    {
+        var sprite = s.Sprite;
+        if (sprite == null || !Visible(s.Bounds)) return;
+        var gpu = TextureCache.Get(sprite.Texture);
+        var (a, b, c, d) = s.LocalCorners;
+        var m = s.Transform.LocalToWorld;
+        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        var r = sprite.Rect;
+        // Sprite rects count from the texture's bottom row, GL texture rows from its top.
+        float u0 = r.X / tw, u1 = r.XMax / tw, vTop = 1f - r.YMax / th, vBottom = 1f - r.Y / th;
+        if (s.FlipX) (u0, u1) = (u1, u0);
+        if (s.FlipY) (vTop, vBottom) = (vBottom, vTop);
+        var color = ToRl(s.Color * (s.SharedMaterial?.Color ?? Color.White));
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.CheckRenderBatchLimit(4);
+        Vertex(Vector3.Transform(a, m), u0, vBottom, color);
+        Vertex(Vector3.Transform(d, m), u1, vBottom, color);
+        Vertex(Vector3.Transform(c, m), u1, vTop, color);
+        Vertex(Vector3.Transform(b, m), u0, vTop, color);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawText(TextMesh t)
+    {
+        if (string.IsNullOrEmpty(t.Text)) return;
+        var font = FontLibrary.Get(WorldTextRaster);
+        var scale = t.LineHeight / font.BaseSize;
+        var lineStep = t.LineHeight * t.LineSpacing;
+        var lines = t.Text.Split('\n');
+        var widths = new float[lines.Length];
+        var blockWidth = 0f;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            widths[i] = LineWidth(font, lines[i]) * scale;
+            blockWidth = MathF.Max(blockWidth, widths[i]);
+        }
+        var blockHeight = t.LineHeight + lineStep * (lines.Length - 1);
+        var (ax, ay) = AnchorOffset(t.Anchor, blockWidth, blockHeight);
+        var m = t.Transform.LocalToWorld;
+        var color = ToRl(t.Color * (t.SharedMaterial?.Color ?? Color.White));
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var x = ax + t.Alignment switch
+            {
+                TextAlignment.Center => (blockWidth - widths[i]) / 2f,
+                TextAlignment.Right => blockWidth - widths[i],
+                _ => 0f,
+            };
+            var top = ay - lineStep * i;
+            foreach (var rune in lines[i].EnumerateRunes())
+            {
+                var index = Raylib.GetGlyphIndex(font, rune.Value);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                if (rune.Value != ' ' && rec.Width > 0)
+                {
+                    var pad = font.GlyphPadding;
+                    var left = x + (glyph.OffsetX - pad) * scale;
+                    var upper = top - (glyph.OffsetY - pad) * scale;
+                    var right = left + (rec.Width + 2 * pad) * scale;
+                    var lower = upper - (rec.Height + 2 * pad) * scale;
+                    float u0 = (rec.X - pad) / tw, u1 = (rec.X + rec.Width + pad) / tw;
+                    float v0 = (rec.Y - pad) / th, v1 = (rec.Y + rec.Height + pad) / th;
+                    Rlgl.CheckRenderBatchLimit(4);
+                    Vertex(Vector3.Transform(new Vector3(left, lower, 0), m), u0, v1, color);
+                    Vertex(Vector3.Transform(new Vector3(right, lower, 0), m), u1, v1, color);
+                    Vertex(Vector3.Transform(new Vector3(right, upper, 0), m), u1, v0, color);
+                    Vertex(Vector3.Transform(new Vector3(left, upper, 0), m), u0, v0, color);
+                }
+                x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale;
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static float LineWidth(Font font, string line)
+    {
+        var w = 0f;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var index = Raylib.GetGlyphIndex(font, rune.Value);
+            w += font.Glyphs[index].AdvanceX != 0 ? font.Glyphs[index].AdvanceX : font.Recs[index].Width;
+        }
+        return w;
+    }
+
+    /// <summary>Where the block's upper-left corner lies relative to the object, for each anchor.</summary>
+    static (float x, float y) AnchorOffset(TextAnchor anchor, float width, float height)
+    {
+        var column = (int)anchor % 3;
+        var row = (int)anchor / 3;
+        return (-width * column / 2f, height * row / 2f);
+    }
+
+    void DrawLine(LineRenderer line)
+    {
+        var n = line.PositionCount;
+        if (n < 2) return;
+        ribbon.Clear();
+        for (var i = 0; i < n; i++) ribbon.Add(line.WorldPosition(i));
+        if (line.Loop) ribbon.Add(ribbon[0]);
+        // Colour and width run along the line's length.
+        ribbonT.Clear();
+        var total = 0f;
+        ribbonT.Add(0f);
+        for (var i = 1; i < ribbon.Count; i++)
+        {
+            total += Vector3.Distance(ribbon[i - 1], ribbon[i]);
+            ribbonT.Add(total);
+        }
+        for (var i = 0; i < ribbonT.Count; i++) ribbonT[i] = total > 0f ? ribbonT[i] / total : i / (float)(ribbonT.Count - 1);
+        DrawRibbon(line.SharedMaterial, line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, line.Loop);
+    }
+
+    void DrawTrail(TrailRenderer trail)
+    {
+        var points = trail.Points;
+        ribbon.Clear();
+        ribbonT.Clear();
+        // The newest end follows the object itself.
+        var head = trail.Transform.Position;
+        var headAdded = trail.Emitting && (points.Count == 0 || points[^1].Position != head);
+        if (headAdded)
+        {
+            ribbon.Add(head);
+            ribbonT.Add(0f);
+        }
+        for (var i = points.Count - 1; i >= 0; i--)
+        {
+            ribbon.Add(points[i].Position);
+            ribbonT.Add(trail.NormalizedAge(points[i].Time));
+        }
+        if (ribbon.Count < 2) return;
+        DrawRibbon(trail.SharedMaterial, trail.StartWidth, trail.EndWidth, trail.StartColor, trail.EndColor, false);
+    }
+
+    /// <summary>A camera-facing strip through <see cref="ribbon"/>; width and colour blend from start to end by each point's 0..1 position.</summary>
+    void DrawRibbon(Material? material, float startWidth, float endWidth, Color startColor, Color endColor, bool closed)
+    {
+        var tint = material?.Color ?? Color.White;
+        var texture = material?.Texture != null ? TextureCache.Get(material.Texture, true) : TextureCache.White;
+        var scale = material?.TextureScale ?? Vector2.One;
+        var offset = material?.TextureOffset ?? Vector2.Zero;
+        var count = ribbon.Count;
+        Span<Vector3> sides = count <= 512 ? stackalloc Vector3[count] : new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            Vector3 tangent;
+            if (closed && (i == 0 || i == count - 1)) tangent = ribbon[1] - ribbon[count - 2];
+            else tangent = ribbon[Math.Min(i + 1, count - 1)] - ribbon[Math.Max(i - 1, 0)];
+            var toEye = cameraPosition - ribbon[i];
+            var side = Vector3.Cross(tangent, toEye);
+            side = side.LengthSquared() < 1e-12f ? cameraRight : Vector3.Normalize(side);
+            sides[i] = side * (Mathf.Lerp(startWidth, endWidth, ribbonT[i]) * 0.5f);
+        }
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            float t0 = ribbonT[i], t1 = ribbonT[i + 1];
+            var c0 = ToRl(Color.Lerp(startColor, endColor, t0) * tint);
+            var c1 = ToRl(Color.Lerp(startColor, endColor, t1) * tint);
+            float u0 = t0 * scale.X + offset.X, u1 = t1 * scale.X + offset.X;
+            Rlgl.CheckRenderBatchLimit(4);
+            Vertex(ribbon[i] - sides[i], u0, 1f, c0);
+            Vertex(ribbon[i + 1] - sides[i + 1], u1, 1f, c1);
+            Vertex(ribbon[i + 1] + sides[i + 1], u1, 0f, c1);
+            Vertex(ribbon[i] + sides[i], u0, 0f, c0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawParticles(Camera camera, ParticleSimulation simulation)
+    {
+        particleOrder.Clear();
+        foreach (var s in simulation.Systems)
+            if (s.ParticleCount > 0 && camera.DrawsLayer(s.GameObject.Layer))
+                particleOrder.Add((Vector3.Distance(cameraPosition, s.Transform.Position), s));
+        particleOrder.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+        foreach (var (_, s) in particleOrder)
+        {
+            var material = s.Material;
+            var texture = material?.Texture != null ? TextureCache.Get(material.Texture) : TextureCache.SoftDot;
+            var tint = material?.Color ?? Color.White;
+            var local = s.SimulationSpace == ParticleSimulationSpace.Local;
+            var m = s.Transform.LocalToWorld;
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (ref readonly var p in s.Particles)
+            {
+                var centre = local ? Vector3.Transform(p.Position, m) : p.Position;
+                var r = cameraRight * (p.Size * 0.5f);
+                var u = cameraUp * (p.Size * 0.5f);
+                var c = ToRl(p.Color * tint);
+                Rlgl.CheckRenderBatchLimit(4);
+                Vertex(centre - r - u, 0f, 1f, c);
+                Vertex(centre + r - u, 1f, 1f, c);
+                Vertex(centre + r + u, 1f, 0f, c);
+                Vertex(centre - r + u, 0f, 0f, c);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    static void Vertex(Vector3 p, float u, float v, RlColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    // ---- culling ----
+
+    /// <summary>The six clip planes of a row-vector view-projection matrix, normals pointing inward.</summary>
+    void BuildFrustum(Matrix4x4 m)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        frustum[0] = Plane.Normalize(new Plane(c4 + c1));
+        frustum[1] = Plane.Normalize(new Plane(c4 - c1));
+        frustum[2] = Plane.Normalize(new Plane(c4 + c2));
+        frustum[3] = Plane.Normalize(new Plane(c4 - c2));
+        frustum[4] = Plane.Normalize(new Plane(c4 + c3));
+        frustum[5] = Plane.Normalize(new Plane(c4 - c3));
+    }
+
+    bool Visible(Bounds b)
+    {
+        var e = b.Extents;
+        foreach (var p in frustum)
+        {
+            var reach = MathF.Abs(p.Normal.X) * e.X + MathF.Abs(p.Normal.Y) * e.Y + MathF.Abs(p.Normal.Z) * e.Z;
+            if (Vector3.Dot(p.Normal, b.Center) + p.D + reach < 0f) return false;
+        }
+        return true;
+    }
+
+    static RlColor ToRl(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        if (instanceVbo != 0) Rlgl.UnloadVertexBuffer(instanceVbo);
+        instanceVbo = 0;
+        instanceCapacity = 0;
+    }
+}

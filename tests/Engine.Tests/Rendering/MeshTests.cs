@@ -1,0 +1,120 @@
+using Engine;
+
+namespace Engine.Tests.Rendering;
+
+public class MeshTests
+{
+    public static TheoryData<PrimitiveType> AllShapes => new(Enum.GetValues<PrimitiveType>());
+
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void Built_in_shapes_wind_every_triangle_to_face_along_unit_normals(PrimitiveType type)
+    {
+        var mesh = Mesh.Primitive(type);
+        var v = mesh.VertexData;
+        var n = mesh.NormalData;
+        var t = mesh.TriangleData;
+        Assert.True(t.Length >= 6 && t.Length % 3 == 0);
+        Assert.Equal(v.Length, n.Length);
+        Assert.Equal(v.Length, mesh.UVData.Length);
+        foreach (var normal in n) Assert.Equal(1f, normal.Length(), 3);
+        foreach (var uv in mesh.UVData) Assert.True(uv.X is >= 0f and <= 1f && uv.Y is >= 0f and <= 1f);
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            for (var k = i; k < i + 3; k++) Assert.InRange(t[k], 0, v.Length - 1);
+            // Clockwise seen from the front: the face normal of (b - a) x (c - a) agrees with the vertex normals.
+            var face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(face.LengthSquared() > 0f, $"triangle {i / 3} is degenerate");
+            Assert.True(Vector3.Dot(face, n[t[i]] + n[t[i + 1]] + n[t[i + 2]]) > 0f, $"triangle {i / 3} faces away from its normals");
+        }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Cube, 1f)]
+    [InlineData(PrimitiveType.Sphere, 0.5236f)]
+    [InlineData(PrimitiveType.Cylinder, 1.5708f)]
+    [InlineData(PrimitiveType.Capsule, 1.3090f)]
+    public void Closed_shapes_enclose_their_volume_with_outward_normals(PrimitiveType type, float volume)
+    {
+        var mesh = Mesh.Primitive(type);
+        var v = mesh.VertexData;
+        var t = mesh.TriangleData;
+        var signed = 0f;
+        for (var i = 0; i < t.Length; i += 3) signed += Vector3.Dot(v[t[i]], Vector3.Cross(v[t[i + 1]], v[t[i + 2]])) / 6f;
+        // Faceting shaves a little off the round shapes.
+        Assert.InRange(signed, volume * 0.97f, volume * 1.0001f);
+        for (var i = 0; i < v.Length; i++) Assert.True(Vector3.Dot(mesh.NormalData[i], v[i]) > 0f, $"normal {i} points inward");
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Cube, 1f, 1f, 1f)]
+    [InlineData(PrimitiveType.Sphere, 1f, 1f, 1f)]
+    [InlineData(PrimitiveType.Capsule, 1f, 2f, 1f)]
+    [InlineData(PrimitiveType.Cylinder, 1f, 2f, 1f)]
+    [InlineData(PrimitiveType.Plane, 10f, 0f, 10f)]
+    [InlineData(PrimitiveType.Quad, 1f, 1f, 0f)]
+    public void Built_in_shapes_have_their_classic_sizes_around_the_origin(PrimitiveType type, float x, float y, float z)
+    {
+        var b = Mesh.Primitive(type).Bounds;
+        Assert.Equal(Vector3.Zero, b.Center);
+        Assert.Equal(x, b.Size.X, 3);
+        Assert.Equal(y, b.Size.Y, 3);
+        Assert.Equal(z, b.Size.Z, 3);
+    }
+
+    [Fact]
+    public void Plane_faces_up_and_quad_faces_the_viewer_at_minus_z()
+    {
+        Assert.All(Mesh.Primitive(PrimitiveType.Plane).NormalData.ToArray(), n => Assert.Equal(Vector3.UnitY, n));
+        Assert.All(Mesh.Primitive(PrimitiveType.Quad).NormalData.ToArray(), n => Assert.Equal(-Vector3.UnitZ, n));
+    }
+
+    [Fact]
+    public void Built_in_shapes_are_shared_and_refuse_edits_while_a_copy_can_change()
+    {
+        var cube = Mesh.Primitive(PrimitiveType.Cube);
+        Assert.Same(cube, Mesh.Primitive(PrimitiveType.Cube));
+        Assert.Throws<InvalidOperationException>(() => cube.Vertices = new Vector3[24]);
+        Assert.Throws<InvalidOperationException>(() => cube.RecalculateNormals());
+
+        var copy = cube.Copy();
+        var before = copy.Version;
+        copy.Colors = Enumerable.Repeat(Color.Red, copy.VertexCount).ToArray();
+        Assert.True(copy.Version > before);
+        Assert.Equal(24, cube.VertexCount);
+        Assert.Empty(cube.ColorData.ToArray());
+    }
+
+    [Fact]
+    public void Custom_mesh_gets_bounds_from_its_vertices_and_normals_from_its_winding()
+    {
+        var m = new Mesh("tri");
+        var v0 = m.Version;
+        m.Vertices = [new Vector3(0, 0, 0), new Vector3(0, 2, 0), new Vector3(3, 0, 0)];
+        m.Triangles = [0, 1, 2];
+        Assert.True(m.Version >= v0 + 2);
+        Assert.Equal(new Vector3(1.5f, 1f, 0f), m.Bounds.Center);
+        Assert.Equal(new Vector3(3f, 2f, 0f), m.Bounds.Size);
+
+        m.RecalculateNormals();
+        // Clockwise from -Z means the triangle faces -Z.
+        Assert.All(m.NormalData.ToArray(), n => Assert.Equal(-Vector3.UnitZ, n));
+
+        var vertices = m.Vertices;
+        vertices[0] = new Vector3(9, 9, 9);
+        Assert.Equal(Vector3.Zero, m.VertexData[0]);
+    }
+
+    [Fact]
+    public void Triangles_that_point_past_the_vertices_are_refused()
+    {
+        var m = new Mesh("bad") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+        Assert.Throws<ArgumentException>(() => m.Triangles = [0, 1, 3]);
+        Assert.Throws<ArgumentException>(() => m.Triangles = [0, 1]);
+        m.Triangles = [0, 1, 2];
+        Assert.Throws<ArgumentException>(() => m.Vertices = [Vector3.Zero]);
+        m.Clear();
+        m.Vertices = [Vector3.Zero];
+        Assert.Equal(0, m.TriangleData.Length);
+    }
+}

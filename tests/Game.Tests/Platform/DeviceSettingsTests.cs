@@ -1,0 +1,64 @@
+using Engine;
+using Platform;
+
+namespace Game.Tests.PlatformTests;
+
+public class DeviceSettingsTests
+{
+    [Fact]
+    public void The_first_run_writes_the_defaults_and_later_runs_read_them_back()
+    {
+        using var run = new HeadlessRunner();
+        var platform = PlatformRuntime.Install(run.World);
+        Assert.True(run.World.Storage.Exists(DeviceSettings.FileName));
+        var settings = platform.Settings;
+        Assert.Equal(("us", "en", 33), (settings.Country, settings.Language, settings.SdkInt));
+        Assert.DoesNotContain('0', settings.AdvertisingId);
+        Assert.True(settings.AdvertisingId.Length >= 2);
+
+        var again = DeviceSettings.Load(run.World.Storage);
+        Assert.Equal(settings.ToJson(), again.ToJson());
+    }
+
+    [Fact]
+    public void Values_in_the_file_replace_the_defaults_and_unknown_ad_units_use_the_default_rule()
+    {
+        using var run = new HeadlessRunner();
+        run.World.Storage.WriteText(DeviceSettings.FileName, """
+            {
+              // edited by hand
+              "country": "de",
+              "remoteConfigFetchSucceeds": false,
+              "countryLatencyMs": -5,
+              "adUnits": { "full-1": { "fillRate": 3, "loadLatencyMs": 10 } },
+            }
+            """);
+        var settings = DeviceSettings.Load(run.World.Storage);
+        Assert.Equal("de", settings.Country);
+        Assert.Equal("en", settings.Language);
+        Assert.False(settings.RemoteConfigFetchSucceeds);
+        Assert.Equal(0, settings.CountryLatencyMs);
+        Assert.Equal(new AdUnitRule { FillRate = 1, LoadLatencyMs = 10 }, settings.RuleFor("full-1"));
+        Assert.Equal(new AdUnitRule(), settings.RuleFor("anything-else"));
+        Assert.Same(settings.RuleFor(DeviceSettings.DefaultAdUnit), settings.RuleFor(null));
+    }
+
+    [Theory]
+    [InlineData("{ \"country\": ")]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("{ \"sdkInt\": \"thirty\" }")]
+    [InlineData("{ \"adUnits\": { \"default\": 0.5 } }")]
+    public void A_malformed_settings_file_is_reported_once_by_name_kept_and_the_defaults_used(string text)
+    {
+        using var run = new HeadlessRunner();
+        run.World.Storage.WriteText(DeviceSettings.FileName, text);
+        using var log = Debug.Capture();
+        var platform = PlatformRuntime.Install(run.World);
+
+        Assert.Single(log.Lines, l => l.Contains(DeviceSettings.FileName));
+        Assert.StartsWith("[warning]", log.Lines.Single(l => l.Contains(DeviceSettings.FileName)));
+        Assert.Equal(new DeviceSettings().ToJson(), platform.Settings.ToJson());
+        Assert.Equal(text, run.World.Storage.ReadText(DeviceSettings.FileName));
+    }
+}
