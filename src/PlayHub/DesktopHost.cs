@@ -129,6 +129,7 @@ public sealed class DesktopHost(HostOptions options)
     /// <summary>The step after the 3D scene where the UI and the overlays draw, in screen space over everything.</summary>
     void DrawOverlays()
     {
+        UiRenderer.Draw(world);
         if (!options.Debug) return;
         var line = $"{Raylib.GetFPS()} fps  frame {Time.FrameCount}  objects {world.ObjectCount}  meshes {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} draws";
         const int size = 14;

@@ -27,6 +27,8 @@ public sealed class PhysicsWorld : EngineSystem
     readonly List<Rigidbody> writeOrder = new();
     readonly ContactSolver solver = new();
     Proxy[] proxies = new Proxy[64];
+    float[] sortKeys = new float[64];
+    int[] sortOrder = new int[64];
     int[] islandParent = Array.Empty<int>();
     int[] islandHead = Array.Empty<int>();
     int[] islandTail = Array.Empty<int>();
@@ -38,7 +40,6 @@ public sealed class PhysicsWorld : EngineSystem
     bool orderDirty = true;
     int builtEpoch = -1;
 
-    public static double[] T = new double[8];
     internal LayerCollisionMatrix Layers { get; } = new();
 
     /// <summary>Raised whenever a collider or body comes, goes or changes owner; attachments are re-resolved.</summary>
@@ -57,12 +58,14 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal IReadOnlyList<Collider?> Colliders => colliders;
 
+    /// <summary>A collider's box grown by the contact margin and its travel, with what pairing needs at hand.</summary>
     struct Proxy
     {
         public Collider Collider;
-        public Bounds Box;
-        public float Min, Max;
-        public bool Movable;
+        public Rigidbody? Body;
+        public Vector3 Min, Max;
+        public int Layer;
+        public bool Movable, Trigger, Dynamic;
     }
 
     // ---- registration ----
@@ -280,16 +283,15 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (dt <= 0f) return;
         step++;
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        SyncTransforms(); T[0] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        SyncTransforms();
         IntegrateVelocities(dt);
-        FindCandidates(dt); T[1] += sw.Elapsed.TotalMilliseconds; sw.Restart();
-        Narrow(); T[2] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        FindCandidates(dt);
+        Narrow();
         foreach (var c in colliders)
             if (c != null) c.Moved = false;
-        Resolve(dt); T[3] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        Resolve(dt);
         UpdateSleep(dt);
-        Dispatch(); T[4] += sw.Elapsed.TotalMilliseconds; sw.Restart();
+        Dispatch();
     }
 
     void IntegrateVelocities(float dt)
@@ -332,13 +334,17 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
+    /// <summary>Sort and sweep along the axis where the colliders spread most.</summary>
     void FindCandidates(float dt)
     {
         candidates.Clear();
-        var n = 0;
-        foreach (var c in colliders)
-            if (c != null) n++;
-        if (proxies.Length < n) proxies = new Proxy[Math.Max(n, proxies.Length * 2)];
+        var n = colliders.Count;
+        if (proxies.Length < n)
+        {
+            proxies = new Proxy[Math.Max(n, proxies.Length * 2)];
+            sortKeys = new float[proxies.Length];
+            sortOrder = new int[proxies.Length];
+        }
         var axis = ChooseAxis();
         var k = 0;
         foreach (var c in colliders)
@@ -346,29 +352,33 @@ public sealed class PhysicsWorld : EngineSystem
             if (c == null) continue;
             var box = c.Shape.Bounds;
             var body = c.AttachedBody;
-            var movable = body != null && !body.IsKinematic;
-            var grow = ContactMargin;
-            if (movable) grow += body!.Velocity.Length() * dt;
-            box = new Bounds(box.Center, box.Size + new Vector3(grow * 2f));
-            proxies[k++] = new Proxy
-            {
-                Collider = c,
-                Box = box,
-                Min = Geometry.Comp(box.Min, axis),
-                Max = Geometry.Comp(box.Max, axis),
-                Movable = movable || c.IsTrigger,
-            };
+            var dynamic = body != null && !body.IsKinematic;
+            var grow = new Vector3(ContactMargin + (dynamic ? body!.Velocity.Length() * dt : 0f));
+            ref var p = ref proxies[k];
+            p.Collider = c;
+            p.Body = body;
+            p.Min = box.Min - grow;
+            p.Max = box.Max + grow;
+            p.Layer = c.GameObject.Layer;
+            p.Trigger = c.IsTrigger;
+            p.Dynamic = dynamic;
+            p.Movable = dynamic || p.Trigger;
+            if (!Detects(c, body)) p.Movable = false;
+            sortKeys[k] = Geometry.Comp(p.Min, axis);
+            sortOrder[k] = k;
+            k++;
         }
-        Array.Sort(proxies, 0, k, ProxyOrder.Instance);
+        Array.Sort(sortKeys, sortOrder, 0, k);
         for (var i = 0; i < k; i++)
         {
-            ref var p = ref proxies[i];
-            for (var j = i + 1; j < k && proxies[j].Min <= p.Max; j++)
+            ref var p = ref proxies[sortOrder[i]];
+            var max = Geometry.Comp(p.Max, axis);
+            for (var j = i + 1; j < k && sortKeys[j] <= max; j++)
             {
-                ref var q = ref proxies[j];
+                ref var q = ref proxies[sortOrder[j]];
                 if (!p.Movable && !q.Movable) continue;
-                if (!p.Box.Intersects(q.Box)) continue;
-                if (!ShouldPair(p.Collider, q.Collider)) continue;
+                if (p.Min.X > q.Max.X || q.Min.X > p.Max.X || p.Min.Y > q.Max.Y || q.Min.Y > p.Max.Y || p.Min.Z > q.Max.Z || q.Min.Z > p.Max.Z) continue;
+                if (!ShouldPair(p, q)) continue;
                 var a = p.Collider;
                 var b = q.Collider;
                 if (a.Id > b.Id) (a, b) = (b, a);
@@ -377,17 +387,13 @@ public sealed class PhysicsWorld : EngineSystem
                 candidates.Add(pair);
             }
         }
-        for (var i = 0; i < k; i++) proxies[i].Collider = null!;
-    }
-
-    sealed class ProxyOrder : IComparer<Proxy>
-    {
-        public static readonly ProxyOrder Instance = new();
-        public int Compare(Proxy x, Proxy y)
+        for (var i = 0; i < k; i++)
         {
-            var c = x.Min.CompareTo(y.Min);
-            return c != 0 ? c : x.Collider.Id.CompareTo(y.Collider.Id);
+            proxies[i].Collider = null!;
+            proxies[i].Body = null;
         }
+        // Sweep order follows the float keys; pairs are handled in collider-id order so ties cannot reorder them.
+        candidates.Sort(static (x, y) => x.Key.CompareTo(y.Key));
     }
 
     int ChooseAxis()
@@ -407,18 +413,17 @@ public sealed class PhysicsWorld : EngineSystem
         return variance.X >= variance.Y && variance.X >= variance.Z ? 0 : variance.Z >= variance.Y ? 2 : 1;
     }
 
-    bool ShouldPair(Collider a, Collider b)
+    bool ShouldPair(in Proxy a, in Proxy b)
     {
-        var ba = a.AttachedBody;
-        var bb = b.AttachedBody;
-        if (ba != null && ba == bb) return false;
-        if (!Detects(a, ba) || !Detects(b, bb)) return false;
-        if (!Layers.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
-        if (a.IsTrigger || b.IsTrigger) return true;
-        var dynA = ba != null && !ba.IsKinematic;
-        var dynB = bb != null && !bb.IsKinematic;
-        return dynA || dynB;
+        if (a.Body != null && a.Body == b.Body) return false;
+        if (!Layers.Collides(a.Layer, b.Layer)) return false;
+        if (!a.Trigger && !b.Trigger && !a.Dynamic && !b.Dynamic) return false;
+        if (!Detects(a.Collider, a.Body) || !Detects(b.Collider, b.Body)) return false;
+        return !OwnController(a.Collider, b.Collider) && !OwnController(b.Collider, a.Collider);
     }
+
+    /// <summary>A character controller never meets the colliders of its own object and children (a ragdoll inside the capsule).</summary>
+    static bool OwnController(Collider a, Collider b) => a is CharacterController && b.Transform.IsChildOf(a.Transform);
 
     static bool Detects(Collider c, Rigidbody? body) =>
         (body == null || body.DetectCollisions) && (c is not CharacterController cc || cc.DetectCollisions);
@@ -548,11 +553,8 @@ public sealed class PhysicsWorld : EngineSystem
             if (!dynA && !dynB) continue;
             solver.AddPair(pair, ba?.SolverIndex ?? 0, bb?.SolverIndex ?? 0, dt);
         }
-        var sw0 = System.Diagnostics.Stopwatch.StartNew();
-        
         solver.Solve(dt);
         solver.Store();
-         sw0.Restart();
 
         if (orderDirty) RebuildWriteOrder();
         foreach (var b in writeOrder)
@@ -583,7 +585,6 @@ public sealed class PhysicsWorld : EngineSystem
             var pos = com - Vector3.Transform(b.LocalCenterOfMass, rot);
             if (pos != b.Transform.Position || rot != b.Transform.WorldRotation) b.Transform.SetPositionAndRotation(pos, rot);
         }
-         sw0.Restart();
         foreach (var b in writeOrder)
         {
             if (b.Slot < 0) continue;

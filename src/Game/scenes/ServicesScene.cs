@@ -34,6 +34,10 @@ public static class ServicesScene
         manager.CanvasLoading = loading;
         manager.canvasUpdate = update;
         manager.PopupShowFirstAds = cover;
+
+        var callbackQueue = new GameObject("AdsProcessCB");
+        callbackQueue.Transform.SetParent(services.Transform, false);
+        callbackQueue.AddComponent<AdsProcessCB>();
     }
 
     static Transform Layer(string name, Transform parent)
