@@ -79,6 +79,12 @@ public sealed class DesktopHost(HostOptions options)
 
     bool OpenWindow()
     {
+        // raylib crashes instead of returning when its window system cannot start, so look for a display first.
+        if (OperatingSystem.IsLinux() && !X11DisplayReachable())
+        {
+            Console.Error.WriteLine("PlayHub: no display to open the window on (set DISPLAY or run under xvfb-run)");
+            return false;
+        }
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -100,6 +106,27 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;
     }
+
+    static bool X11DisplayReachable()
+    {
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
 
     static void OpenAudio()
     {

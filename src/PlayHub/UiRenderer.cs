@@ -171,8 +171,9 @@ public static unsafe class UiRenderer
         if (mesh.Count == 0 || colour.A <= 0f) return;
         var c = ToRl(colour);
         Rlgl.CheckRenderBatchLimit(mesh.Count);
-        Rlgl.SetTexture(texture.Id);
+        // Starting a primitive of another kind resets the batch's texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         foreach (var v in mesh)
         {
             var p = Vector3.Transform(new Vector3(v.Position + offset, 0f), m);
@@ -221,8 +222,8 @@ public static unsafe class UiRenderer
         var pad = font.GlyphPadding;
         var x = topLeft.X;
         var top = topLeft.Y;
-        Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(font.Texture.Id);
         foreach (var rune in s.EnumerateRunes())
         {
             var index = Raylib.GetGlyphIndex(font, rune.Value);

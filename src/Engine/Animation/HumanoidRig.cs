@@ -24,7 +24,7 @@ public sealed class HumanoidRig : Behaviour
     Vector3 hipsRest;
     bool bound;
     string? followedState;
-    float followedStart;
+    float followedSeconds;
 
     public Transform? Hips, Torso, Head;
     public Transform? UpperArmL, LowerArmL, HandL, UpperArmR, LowerArmR, HandR;
@@ -132,12 +132,12 @@ public sealed class HumanoidRig : Behaviour
         if (info.Name.Length == 0) return HumanoidPose.Idle;
         // Re-entering a state (a second punch) restarts the pose's own clock with it.
         var seconds = info.NormalizedTime * MathF.Max(info.Length, 0.01f);
-        if (info.Name != followedState || seconds < followedStart)
+        if (info.Name != followedState || seconds < followedSeconds)
         {
             followedState = info.Name;
             ownTime = 0f;
         }
-        followedStart = seconds;
+        followedSeconds = seconds;
         return HumanoidPoses.FromStateName(info.Name);
     }
 

@@ -34,6 +34,7 @@ public static class ServicesScene
         manager.CanvasLoading = loading;
         manager.canvasUpdate = update;
         manager.PopupShowFirstAds = cover;
+        services.AddComponent<AdsHelper>();
 
         var callbackQueue = new GameObject("AdsProcessCB");
         callbackQueue.Transform.SetParent(services.Transform, false);

@@ -1,0 +1,43 @@
+namespace mygame.sdk;
+
+/// <summary>
+/// One accepted full-screen request: its own receiver, its own ending flag for the watchdog, and how many of its ads
+/// (the first and a chained second) have not ended yet. Late states of an ad reach the request that showed it.
+/// </summary>
+internal sealed class AdShowRequest
+{
+    readonly AdCallBack? cb;
+
+    public AdShowRequest(AdCallBack? cb, string placement, bool isGift)
+    {
+        this.cb = cb;
+        this.placement = placement;
+        this.isGift = isGift;
+    }
+
+    public readonly string placement;
+
+    /// <summary>A rewarded request; otherwise an interstitial one.</summary>
+    public readonly bool isGift;
+
+    public int typeShowOnPlaying;
+    public bool isShowLoad;
+    public bool ischecknumover;
+    public bool isAllowShow2;
+
+    /// <summary>The first ad came from the image window: its end moves only the image interval.</summary>
+    public bool isReplaceimgtime;
+
+    public bool isautoClosentfullwhenClick = true;
+
+    /// <summary>The request has had its ending (close, failure or watchdog); the watchdog then stays silent.</summary>
+    public bool isCallMissCB;
+
+    /// <summary>Ads of the request that have not ended; only the ending that brings it from 1 to 0 reaches the caller.</summary>
+    public int statusAds2;
+
+    /// <summary>The callback of the request, as given.</summary>
+    public AdCallBack? callback => cb;
+
+    public void send(AD_State state) => cb?.Invoke(state);
+}

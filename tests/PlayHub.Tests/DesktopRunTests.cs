@@ -1,0 +1,74 @@
+using StbImageSharp;
+
+namespace PlayHub.Tests;
+
+public sealed class DesktopRunTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "playhub-run-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopRunTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+
+    [DisplayFact]
+    public void Demo_scene_runs_in_a_window_and_its_last_frame_is_a_real_picture()
+    {
+        var shot = Path.Combine(folder, "shot.png");
+        var run = ProgramRun.Start(["--scene", "1", "--frames", "200", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.DoesNotContain("Unhandled exception", run.Errors);
+        Assert.DoesNotContain("[exception]", run.Errors);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal(540, image.Width);
+        Assert.Equal(960, image.Height);
+
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame is nearly flat");
+
+        // The demo's sky is at the top and its ground at the bottom: the picture is the right way up.
+        var top = Pixel(image, 270, 20);
+        var bottom = Pixel(image, 270, 940);
+        Assert.True(top.b > top.g, $"top {top} is not sky");
+        Assert.True(bottom.g > bottom.b, $"bottom {bottom} is not ground");
+    }
+
+    [DisplayFact]
+    public void Window_size_option_sizes_the_window_and_the_screenshot()
+    {
+        var shot = Path.Combine(folder, "wide.png");
+        var run = ProgramRun.Start(["--scene", "1", "--frames", "5", "--size", "400x300", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
+        Assert.Equal(0, run.ExitCode);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((400, 300), (image.Width, image.Height));
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_ends_with_an_error_code()
+    {
+        var run = ProgramRun.Start(["--frames", "5", "--data-dir", Path.Combine(folder, "data")], new Dictionary<string, string?> { ["DISPLAY"] = ":9173" });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("display", run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void A_bad_option_prints_the_usage_and_ends_with_code_2()
+    {
+        var run = ProgramRun.Start(["--frames", "zero"]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--frames needs a positive number", run.Errors);
+        Assert.Contains("usage: PlayHub", run.Errors);
+    }
+
+    static (byte r, byte g, byte b) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace PlayHub.Tests;
+
+/// <summary>Runs the built desktop program as its own process and collects what it reports.</summary>
+public sealed class ProgramRun
+{
+    public int ExitCode { get; private init; }
+    public string Output { get; private init; } = "";
+    public string Errors { get; private init; } = "";
+
+    /// <summary>The PlayHub.dll of the same configuration as this test build.</summary>
+    public static string ProgramPath()
+    {
+        var here = AppContext.BaseDirectory;
+        var framework = new DirectoryInfo(here).Name;
+        var configuration = new DirectoryInfo(here).Parent!.Name;
+        for (var dir = new DirectoryInfo(here); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "PlayHub.slnx"))) continue;
+            var built = Path.Combine(dir.FullName, "src", "PlayHub", "bin", configuration, framework, "PlayHub.dll");
+            if (File.Exists(built)) return built;
+            break;
+        }
+        return Path.Combine(here, "PlayHub.dll");
+    }
+
+    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ProgramPath());
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment)
+            {
+                if (v == null) info.Environment.Remove(k);
+                else info.Environment[k] = v;
+            }
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(true);
+            throw new TimeoutException($"PlayHub did not end within {timeoutSeconds} s");
+        }
+        process.WaitForExit();
+        return new ProgramRun { ExitCode = process.ExitCode, Output = output.Result, Errors = errors.Result };
+    }
+}
