@@ -120,7 +120,8 @@ public sealed partial class AdsHelper
         var manager = SDKManager.Instance;
         if (length <= 0 || manager == null || manager.timeOnline <= 0 || cfStatusRemoveAdsInterval != 1) return false;
         var nowMin = (int)(nowMillis() / 60000);
-        if (manager.timeWhenGetOnline >= nowMin) return false;
+        // Only a clock set back before the moment network time was taken voids the measure.
+        if (manager.timeWhenGetOnline > nowMin) return false;
         var remaining = PlayerPrefs.GetInt(keyIntervalBegin, 0) + length - manager.timeOnline;
         return remaining > 0 && nowMin - manager.timeWhenGetOnline < remaining;
     }

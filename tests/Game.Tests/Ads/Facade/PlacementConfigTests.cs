@@ -1,0 +1,124 @@
+using Engine;
+using mygame.sdk;
+
+namespace Game.Tests.Ads.Facade;
+
+public class PlacementConfigTests
+{
+    // The shipped asset is replaced for these tests by a text each test sets; empty stands for an empty asset.
+    static string assetText = "";
+
+    static PlacementConfigTests() => Resources.RegisterText("cfadsplacement", () => assetText);
+
+    static string Rule(AdCfPlacement? r) =>
+        r == null ? "none" : $"flag={r.flagShow} lv={r.lvStart} num={r.maxShow} del={r.delTime} over={r.numOver} int={r.apply_interval} type={r.typeAd}";
+
+    static FacadeRig Built()
+    {
+        var rig = new FacadeRig();
+        rig.Build();
+        return rig;
+    }
+
+    [Fact]
+    public void Every_name_of_a_new_member_takes_the_rule()
+    {
+        using var rig = Built();
+        rig.Ads.parserConfigAdsPlacement("""{"full_a,full_b":{"flag":0,"lv":"5","type_ad":1}}""");
+        Assert.Equal("flag=0 lv=5 num=100 del=5 over=1 int=0 type=1", Rule(rig.Ads.getCfAdsPlacement("full_a", 1)));
+        Assert.Equal("flag=0 lv=5 num=100 del=5 over=1 int=0 type=1", Rule(rig.Ads.getCfAdsPlacement("full_b", 1)));
+    }
+
+    [Fact]
+    public void A_later_name_that_is_already_known_keeps_its_rule()
+    {
+        using var rig = Built();
+        var b = rig.Ads.getCfAdsPlacement("full_b", 1);
+        rig.Ads.parserConfigAdsPlacement("""{"full_a,,full_b":{"flag":0,"num":3}}""");
+        Assert.Equal("flag=0 lv=-1 num=3 del=5 over=1 int=0 type=0", Rule(rig.Ads.getCfAdsPlacement("full_a", 1)));
+        Assert.Same(b, rig.Ads.getCfAdsPlacement("full_b", 1));
+        Assert.Equal("flag=1 lv=-1 num=100 del=5 over=1 int=0 type=0", Rule(b));
+    }
+
+    [Fact]
+    public void The_first_name_of_a_member_is_updated_in_place_and_keeps_its_show_counts()
+    {
+        using var rig = Built();
+        var a = rig.Ads.getCfAdsPlacement("cl_home", 1)!;
+        a.countshow = 2;
+        a.lv4countShow = 7;
+        rig.Ads.parserConfigAdsPlacement("""{"cl_home":{"num":4,"del_time":0,"apply_interval":1,"over":3,"other":9}}""");
+        Assert.Same(a, rig.Ads.getCfAdsPlacement("cl_home", 1));
+        Assert.Equal("flag=1 lv=-1 num=4 del=0 over=3 int=1 type=0", Rule(a));
+        Assert.Equal((2, 7), (a.countshow, a.lv4countShow));
+    }
+
+    [Theory]
+    [InlineData("""{"full_a":{"flag":0},"full_b":{"lv":"x"},"full_c":{"flag":0}}""")]
+    [InlineData("""{"full_a":{"flag":0},"full_b":7,"full_c":{"flag":0}}""")]
+    [InlineData("""{"full_a":{"flag":0},"full_b":{"lv":true},"full_c":{"flag":0}}""")]
+    public void A_bad_value_ends_the_parse_and_keeps_what_came_before(string text)
+    {
+        using var rig = Built();
+        using var log = Debug.Capture();
+        rig.Ads.parserConfigAdsPlacement(text);
+        Assert.Equal(0, rig.Ads.getCfAdsPlacement("full_a", 1)!.flagShow);
+        Assert.Equal(1, rig.Ads.getCfAdsPlacement("full_c", 1)!.flagShow);
+        Assert.Contains(log.Lines, l => l.Contains("mysdk: ads helper parserConfigAdsPlacement ex="));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    public void Text_that_is_not_a_json_object_changes_nothing(string text)
+    {
+        using var rig = Built();
+        using var log = Debug.Capture();
+        rig.Ads.parserConfigAdsPlacement(text);
+        Assert.Empty(rig.Ads.listAdCf);
+        Assert.Contains(log.Lines, l => l.Contains("parserConfigAdsPlacement ex="));
+    }
+
+    [Theory]
+    // stored preference, asset text, expected flag of full_x after the start (1: the lookup default)
+    [InlineData("", "", 1)]
+    [InlineData("", """{"full_x":{"flag":0}}""", 0)]
+    [InlineData("""{"full_x":{"flag":4}}""", """{"full_x":{"flag":0}}""", 4)]
+    [InlineData("{ }", """{"full_x":{"flag":0}}""", 1)]
+    public void The_rules_come_from_the_store_else_from_the_asset(string stored, string asset, int expected)
+    {
+        assetText = asset;
+        try
+        {
+            using var rig = new FacadeRig();
+            rig.Pref("cf_ads_placement", stored).Build();
+            rig.Run.Step();
+            Assert.Equal(expected, rig.Ads.getCfAdsPlacement("full_x", 1)!.flagShow);
+        }
+        finally
+        {
+            assetText = "";
+        }
+    }
+
+    [Fact]
+    public void A_lookup_with_a_negative_default_neither_finds_nor_adds()
+    {
+        using var rig = Built();
+        Assert.Null(rig.Ads.getCfAdsPlacement("nt_home", -1));
+        Assert.Empty(rig.Ads.listAdCf);
+        Assert.Equal(3, rig.Ads.getCfAdsPlacement("nt_home", 3)!.flagShow);
+        Assert.Equal(3, rig.Ads.getCfAdsPlacement("nt_home", -1)!.flagShow);
+    }
+
+    [Fact]
+    public void A_placement_switched_off_refuses_its_interstitials_only()
+    {
+        using var rig = new FacadeRig();
+        rig.Pref("cf_ads_placement", """{"full_off":{"flag":0}}""").Started(6);
+        rig[6].full.loaded = true;
+        Assert.False(rig.Ads.showFull("off", 5, 0, 0, true, true, null, true, true));
+        Assert.True(rig.Ads.showFull("on", 5, 0, 0, true, true, null, true, true));
+        Assert.Equal(["showFull:full_on"], rig[6].callsOf("showFull"));
+    }
+}
