@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Platform.AdMob;
 using Platform.Attribution;
 using Platform.Cloud;
 using Platform.Device;
@@ -15,6 +16,8 @@ public sealed class PlatformRuntime
     static readonly object gate = new();
     static readonly ConditionalWeakTable<World, PlatformRuntime> installed = new();
 
+    readonly List<PluginThread> pluginThreads = new();
+
     PlatformRuntime(World world, DeviceSettings settings)
     {
         World = world;
@@ -27,6 +30,7 @@ public sealed class PlatformRuntime
         GameUtil = new GameUtilClass(this);
         Cloud = new CloudServices(this);
         Attribution = new AttributionService(this);
+        AdMob = new AdMobPluginClass(this);
     }
 
     public World World { get; }
@@ -48,6 +52,17 @@ public sealed class PlatformRuntime
 
     internal PluginThread ServiceThread { get; }
     internal PluginThread AttributionThread { get; }
+
+    /// <summary>The AdMob plugin class and the objects made of it.</summary>
+    internal AdMobPluginClass AdMob { get; }
+
+    /// <summary>A worker thread of one plugin object; <see cref="WaitForIdle"/> waits for it as well.</summary>
+    internal PluginThread CreatePluginThread(string name)
+    {
+        var thread = new PluginThread(name);
+        lock (pluginThreads) pluginThreads.Add(thread);
+        return thread;
+    }
 
     /// <summary>
     /// Installs the stand-ins for the world once: registers the Java classes and the current activity with the
@@ -82,7 +97,9 @@ public sealed class PlatformRuntime
     public bool WaitForIdle(TimeSpan timeout)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        PluginThread[] threads = [DeviceThread, UiThread, ServiceThread, AttributionThread];
+        PluginThread[] owned;
+        lock (pluginThreads) owned = pluginThreads.ToArray();
+        PluginThread[] threads = [DeviceThread, UiThread, ServiceThread, AttributionThread, .. owned];
         while (true)
         {
             foreach (var thread in threads)
@@ -106,6 +123,7 @@ public sealed class PlatformRuntime
         java.RegisterClass(IntentClass.Name, new IntentClass());
         java.RegisterClass(UriClass.Name, new UriClass());
         java.RegisterClass(GamesServiceClass.Name, new GamesServiceClass());
+        java.RegisterClass(AdMobPluginClass.Name, AdMob);
         Debug.Log($"device: Java side ready (country {Settings.Country}, language {Settings.Language}, SDK {Settings.SdkInt})");
     }
 }

@@ -15,6 +15,7 @@ public sealed class DesktopHost(HostOptions options)
 
     World world = null!;
     SceneRenderer renderer = null!;
+    Action render = null!;
     int targetFps;
     (int w, int h)? requestedSize;
     int requestFramesLeft;
@@ -44,6 +45,8 @@ public sealed class DesktopHost(HostOptions options)
         Game.Scenes.GameScenes.RegisterAll();
         world.Scenes.LoadNow(options.Scene ?? Game.Scenes.GameScenes.Services);
 
+        Action step = world.Frame;
+        render = () => renderer.Render(world);
         var frames = 0;
         var captured = false;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -51,7 +54,7 @@ public sealed class DesktopHost(HostOptions options)
             SyncScreen();
             SyncFrameRate();
             InputMapper.Apply(world.Input);
-            Guarded(world.Frame);
+            Guarded(step);
             AudioPlayer.Step(world);
             frames++;
             var last = options.Frames is int limit && frames >= limit;
@@ -149,7 +152,7 @@ public sealed class DesktopHost(HostOptions options)
 
     void DrawFrame()
     {
-        Guarded(() => renderer.Render(world));
+        Guarded(render);
         DrawOverlays();
     }
 
@@ -157,6 +160,7 @@ public sealed class DesktopHost(HostOptions options)
     void DrawOverlays()
     {
         UiRenderer.Draw(world);
+        AdOverlayRenderer.Draw(world);
         if (!options.Debug) return;
         var line = $"{Raylib.GetFPS()} fps  frame {Time.FrameCount}  objects {world.ObjectCount}  meshes {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} draws";
         const int size = 14;

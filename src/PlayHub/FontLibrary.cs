@@ -13,6 +13,7 @@ public static class FontLibrary
     const string BoldFile = "DejaVuSans-Bold.ttf";
     const int MinSize = 4;
     const int MaxSize = 256;
+    const int MeasureRaster = 64;
 
     static readonly Dictionary<(int size, bool bold), Font> fonts = new();
     static readonly HashSet<string> reported = new();
@@ -34,8 +35,12 @@ public static class FontLibrary
     /// <summary>Width and height in pixels of <paramref name="text"/> drawn at <paramref name="pixelSize"/>; lines split at '\n'.</summary>
     public static Vector2 MeasureText(string text, int pixelSize, bool bold = false)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0f, pixelSize);
-        return Raylib.MeasureTextEx(Get(pixelSize, bold), text, pixelSize, 0f);
+        var size = Math.Clamp(pixelSize, MinSize, MaxSize);
+        if (string.IsNullOrEmpty(text)) return new Vector2(0f, size);
+        // Glyph metrics scale with the size, so a size not loaded yet is measured on the reference raster
+        // instead of rasterising a font just to measure with it.
+        var font = fonts.TryGetValue((size, bold), out var loaded) ? loaded : Get(MeasureRaster, bold);
+        return Raylib.MeasureTextEx(font, text, size, 0f);
     }
 
     /// <summary>Frees every loaded font; called before the window closes.</summary>

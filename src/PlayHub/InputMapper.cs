@@ -12,6 +12,8 @@ public static class InputMapper
     /// <summary>The raylib key behind every engine key.</summary>
     public static readonly IReadOnlyDictionary<KeyCode, KeyboardKey> Keys = BuildKeys();
 
+    static readonly KeyValuePair<KeyCode, KeyboardKey>[] keyList = Keys.ToArray();
+
     static Dictionary<KeyCode, KeyboardKey> BuildKeys()
     {
         var map = new Dictionary<KeyCode, KeyboardKey>();
@@ -47,6 +49,6 @@ public static class InputMapper
         input.SetPointer(0, left, p);
         input.SetPointer(1, right, p);
         input.SetMouse(p, left, right, middle, Raylib.GetMouseWheelMove());
-        foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        foreach (var (key, raylibKey) in keyList) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
     }
 }

@@ -24,6 +24,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int CullFront = 0;
     const int CullBack = 1;
 
+    /// <summary>Round built-in shapes smaller than these sizes on screen (pixels) are drawn from their coarser twins.</summary>
+    const float CoarseBelowPixels = 80f;
+    const float CoarsestBelowPixels = 28f;
+
     struct MeshItem
     {
         public GpuMesh Gpu;
@@ -50,6 +54,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     Vector3 cameraPosition;
     Vector3 cameraRight;
     Vector3 cameraUp;
+    Vector3 cameraForward;
+    float pixelsPerUnit;
+    bool orthographic;
 
     /// <summary>Instanced mesh draws issued in the last frame.</summary>
     public int MeshDrawCalls { get; private set; }
@@ -66,8 +73,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         var registry = world.FindSystem<RenderRegistry>();
         if (registry == null) return;
         var particles = world.FindSystem<ParticleSimulation>();
-        foreach (var camera in registry.CamerasByDepth)
-            if (camera.IsActiveAndEnabled) RenderCamera(camera, registry, particles);
+        var cameras = registry.CamerasByDepth;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsActiveAndEnabled) RenderCamera(cameras[i], registry, particles);
         MeshCache.EndFrame();
         TextureCache.EndFrame();
     }
@@ -95,6 +103,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         cameraPosition = camera.Transform.Position;
         cameraRight = camera.Transform.Right;
         cameraUp = camera.Transform.Up;
+        cameraForward = camera.Transform.Forward;
+        orthographic = camera.Orthographic;
+        // Screen pixels per world unit at distance 1 (perspective), or anywhere (orthographic).
+        pixelsPerUnit = h / (2f * (orthographic ? camera.OrthographicSize : MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad / 2f)));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
@@ -166,7 +178,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             var mesh = r.Mesh;
-            if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer) || !Visible(r.Bounds)) continue;
+            if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            var bounds = r.Bounds;
+            if (!Visible(bounds)) continue;
+            if (mesh.PrimitiveShape is PrimitiveType shape)
+            {
+                var pixels = ScreenSize(bounds);
+                if (pixels < CoarseBelowPixels) mesh = Engine.Mesh.CoarsePrimitive(shape, pixels < CoarsestBelowPixels ? 2 : 1);
+            }
             if (!MeshCache.TryGet(mesh, out var gpu)) continue;
             var material = r.SharedMaterial ?? DefaultMaterial;
             var model = r.Transform.LocalToWorld;
@@ -177,7 +196,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Texture = material.Texture,
                 Model = model,
                 Color = material.Color,
-                Distance = Vector3.Distance(cameraPosition, r.Bounds.Center),
+                Distance = Vector3.Distance(cameraPosition, bounds.Center),
             };
             if (material.Transparent) transparent.Add(item);
             else
@@ -191,6 +210,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         MeshesDrawn += opaque.Count + transparent.Count;
     }
 
+    /// <summary>Roughly how many pixels tall a box appears.</summary>
+    float ScreenSize(Bounds b)
+    {
+        var size = b.Size.Length();
+        if (orthographic) return size * pixelsPerUnit;
+        var depth = Vector3.Dot(b.Center - cameraPosition, cameraForward);
+        return depth <= size ? float.MaxValue : size * pixelsPerUnit / depth;
+    }
+
     static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
 
     static readonly Comparison<MeshItem> OpaqueOrder = static (a, b) =>
@@ -201,7 +229,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (c != 0) return c;
         c = TextureKey(a.Texture).CompareTo(TextureKey(b.Texture));
         if (c != 0) return c;
-        return StateKey(a.Material).CompareTo(StateKey(b.Material));
+        c = StateKey(a.Material).CompareTo(StateKey(b.Material));
+        // Front to back within a batch, so the depth test spares the hidden pixels their shading.
+        return c != 0 ? c : a.Distance.CompareTo(b.Distance);
     };
 
     static readonly Comparison<MeshItem> TransparentOrder = static (a, b) =>
@@ -335,8 +365,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         var ambient = new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B);
         Rlgl.SetUniform(lit.Ambient, &ambient, (int)ShaderUniformDataType.Vec3, 1);
         lights.Clear();
-        foreach (var l in registry.Lights)
-            if (l.Intensity > 0f) lights.Add(l);
+        var all = registry.Lights;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].Intensity > 0f) lights.Add(all[i]);
         lights.Sort(lightOrder ??= LightOrder);
         var n = Math.Min(lights.Count, ShaderLibrary.MaxLights);
         for (var i = 0; i < n; i++)
@@ -598,9 +629,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     void DrawParticles(Camera camera, ParticleSimulation simulation)
     {
         particleOrder.Clear();
-        foreach (var s in simulation.Systems)
+        var systems = simulation.Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
             if (s.ParticleCount > 0 && camera.DrawsLayer(s.GameObject.Layer))
                 particleOrder.Add((Vector3.Distance(cameraPosition, s.Transform.Position), s));
+        }
         particleOrder.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         foreach (var (_, s) in particleOrder)
         {

@@ -28,7 +28,11 @@ public static class ShaderLibrary
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // The cofactors of the model's 3x3 part turn normals like its inverse transpose, up to a scale.
+            vec3 c0 = instanceTransform[0].xyz;
+            vec3 c1 = instanceTransform[1].xyz;
+            vec3 c2 = instanceTransform[2].xyz;
+            fragNormal = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * vertexNormal;
             vec2 uv = vertexTexCoord * textureTransform.xy + textureTransform.zw;
             // Engine UVs start at the texture's lower-left corner, image rows at its top.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
@@ -78,9 +82,7 @@ public static class ShaderLibrary
             if (unlit == 0)
             {
                 vec3 n = normalize(fragNormal);
-                vec3 toEye = normalize(cameraPosition - fragPosition);
                 vec3 diffuse = ambient;
-                vec3 specular = vec3(0.0);
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 l;
@@ -94,11 +96,9 @@ public static class ShaderLibrary
                         float f = clamp(1.0 - (dist * dist) / (lightColor[i].a * lightColor[i].a), 0.0, 1.0);
                         attenuation = f * f;
                     }
-                    float ndl = max(dot(n, l), 0.0);
-                    diffuse += lightColor[i].rgb * ndl * attenuation;
-                    if (ndl > 0.0) specular += lightColor[i].rgb * pow(max(dot(n, normalize(l + toEye)), 0.0), 32.0) * 0.18 * attenuation;
+                    diffuse += lightColor[i].rgb * max(dot(n, l), 0.0) * attenuation;
                 }
-                rgb = rgb * diffuse + specular;
+                rgb *= diffuse;
             }
             rgb += emission;
             finalColor = vec4(applyFog(rgb, fragPosition), base.a);

@@ -18,6 +18,7 @@ public static unsafe class UiRenderer
 {
     static readonly List<UiImageMesh.Vertex> mesh = new();
 
+    /// <summary>Draws the world's UI over what the window holds; does nothing when the world has no canvas.</summary>
     public static void Draw(World world)
     {
         var ui = world.FindSystem<UiSystem>();
@@ -74,7 +75,7 @@ public static unsafe class UiRenderer
     static void Begin(Canvas root, Frame frame)
     {
         Rlgl.DrawRenderBatchActive();
-        var camera = root.RenderMode == RenderMode.WorldSpace ? root.WorldCamera ?? Camera.Main : null;
+        var camera = root.ViewCamera;
         if (camera != null)
         {
             var r = camera.PixelRect;
@@ -120,7 +121,7 @@ public static unsafe class UiRenderer
         var m = g.Transform.LocalToWorld;
         var colour = g.Color * g.StateTint;
         colour = colour with { A = colour.A * item.Alpha };
-        var effects = g.GameObject.GetComponents<Shadow>();
+        var effects = Effects(g.GameObject);
         var ownAlpha = g.Color.A * g.StateTint.A;
         switch (g)
         {
@@ -130,8 +131,7 @@ public static unsafe class UiRenderer
                 UiImageMesh.Build(image, mesh);
                 var gpu = image.Sprite != null ? TextureCache.Get(image.Sprite.Texture) : TextureCache.White;
                 foreach (var e in effects)
-                    if (e.IsActiveAndEnabled)
-                        foreach (var offset in e.Offsets) DrawMesh(m, offset, gpu, EffectColour(e, ownAlpha, item.Alpha));
+                    foreach (var offset in e.Offsets) DrawMesh(m, offset, gpu, EffectColour(e, ownAlpha, item.Alpha));
                 DrawMesh(m, Vector2.Zero, gpu, colour);
                 break;
             }
@@ -141,8 +141,7 @@ public static unsafe class UiRenderer
                 UiImageMesh.Quad(raw.RectTransform.Rect, raw.UvRect, mesh);
                 var gpu = raw.Texture != null ? TextureCache.Get(raw.Texture) : TextureCache.White;
                 foreach (var e in effects)
-                    if (e.IsActiveAndEnabled)
-                        foreach (var offset in e.Offsets) DrawMesh(m, offset, gpu, EffectColour(e, ownAlpha, item.Alpha));
+                    foreach (var offset in e.Offsets) DrawMesh(m, offset, gpu, EffectColour(e, ownAlpha, item.Alpha));
                 DrawMesh(m, Vector2.Zero, gpu, colour);
                 break;
             }
@@ -152,12 +151,21 @@ public static unsafe class UiRenderer
                 if (layout.Runs.Count == 0) return;
                 var pixels = PixelsPerUnit(m, root);
                 foreach (var e in effects)
-                    if (e.IsActiveAndEnabled)
-                        foreach (var offset in e.Offsets) DrawRuns(text, layout, m, pixels, offset, EffectColour(e, ownAlpha, item.Alpha), item.Alpha);
+                    foreach (var offset in e.Offsets) DrawRuns(text, layout, m, pixels, offset, EffectColour(e, ownAlpha, item.Alpha), item.Alpha);
                 DrawRuns(text, layout, m, pixels, Vector2.Zero, null, item.Alpha);
                 break;
             }
         }
+    }
+
+    static readonly List<Shadow> effectList = new();
+
+    static List<Shadow> Effects(GameObject go)
+    {
+        effectList.Clear();
+        foreach (var c in go.Components)
+            if (c is Shadow { IsActiveAndEnabled: true } e) effectList.Add(e);
+        return effectList;
     }
 
     static Color EffectColour(Shadow e, float graphicAlpha, float groupAlpha)
@@ -166,30 +174,34 @@ public static unsafe class UiRenderer
         return c with { A = c.A * groupAlpha * (e.UseGraphicAlpha ? graphicAlpha : 1f) };
     }
 
+    // Triangles go out as quads with the last corner doubled: every UI draw stays in the batch's quad mode, so
+    // mixing images and glyphs never leaves the batch misaligned between primitive kinds.
     static void DrawMesh(Matrix4x4 m, Vector2 offset, GpuTexture texture, Color colour)
     {
         if (mesh.Count == 0 || colour.A <= 0f) return;
         var c = ToRl(colour);
-        Rlgl.CheckRenderBatchLimit(mesh.Count);
-        // Starting a primitive of another kind resets the batch's texture, so the texture is set after Begin.
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(texture.Id);
-        foreach (var v in mesh)
+        for (var i = 0; i + 2 < mesh.Count; i += 3)
         {
-            var p = Vector3.Transform(new Vector3(v.Position + offset, 0f), m);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            Rlgl.CheckRenderBatchLimit(4);
+            Corner(mesh[i], m, offset, c);
+            Corner(mesh[i + 1], m, offset, c);
+            Corner(mesh[i + 2], m, offset, c);
+            Corner(mesh[i + 2], m, offset, c);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
+    static void Corner(in UiImageMesh.Vertex v, Matrix4x4 m, Vector2 offset, RlColor c) =>
+        Vertex(Vector3.Transform(new Vector3(v.Position + offset, 0f), m), v.Uv.X, 1f - v.Uv.Y, c);
+
     // How many screen pixels one unit of the text's own space covers, so glyphs are rasterised at the size they appear.
     static float PixelsPerUnit(Matrix4x4 m, Canvas? root)
     {
         var axis = new Vector3(m.M11, m.M12, m.M13).Length();
-        var camera = root is { RenderMode: RenderMode.WorldSpace } ? root.WorldCamera ?? Camera.Main : null;
+        var camera = root?.ViewCamera;
         if (camera == null) return axis;
         var origin = m.Translation;
         var a = camera.WorldToScreenPoint(origin);
@@ -204,9 +216,20 @@ public static unsafe class UiRenderer
             var colour = effect ?? RunColour(text, run, groupAlpha);
             if (colour.A <= 0f) continue;
             var lineHeight = run.FontSize * UiTextMeasurer.LineFactor;
-            var font = FontLibrary.Get((int)MathF.Round(lineHeight * pixelsPerUnit), run.Bold);
+            var font = FontLibrary.Get(RasterSize(lineHeight * pixelsPerUnit), run.Bold);
             DrawGlyphs(font, run.Text, run.Position + offset, lineHeight / font.BaseSize, m, ToRl(colour));
         }
+    }
+
+    // Glyphs are rasterised at a few fixed sizes and scaled down from the next one up: a text that grows or shrinks
+    // in an animation then reuses a handful of font atlases instead of building one per frame.
+    static readonly int[] rasterSizes = { 8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 224, 256 };
+
+    static int RasterSize(float pixels)
+    {
+        foreach (var size in rasterSizes)
+            if (size >= pixels - 0.5f) return size;
+        return rasterSizes[^1];
     }
 
     static Color RunColour(Text text, in TextRun run, float groupAlpha)

@@ -98,17 +98,18 @@ public sealed class CharacterController : Collider
             var progress = Vector3.Dot(plain - pos, dir);
             if (StepOffset > 0f && motion.Y <= 0f && progress < wanted * 0.9f)
             {
+                // Blocked: try stepping over what is in the way (up, across, then down onto it).
                 trialHits.Clear();
                 var stepFlags = CollisionFlags.None;
                 var raised = Slide(pos, Vector3.UnitY * StepOffset, offset, scale, trialHits, ref stepFlags);
                 var across = Slide(raised, horizontal, offset, scale, trialHits, ref stepFlags);
-                var landFlags = CollisionFlags.None;
-                var landed = Slide(across, -Vector3.UnitY * (raised.Y - pos.Y + SkinWidth), offset, scale, trialHits, ref landFlags);
-                var stepProgress = Vector3.Dot(landed - pos, dir);
-                if ((landFlags & CollisionFlags.Below) != 0 && stepProgress > progress + 1e-3f && landed.Y - pos.Y <= StepOffset + 1e-3f)
+                var drop = raised.Y - pos.Y + SkinWidth;
+                var stepProgress = Vector3.Dot(across - pos, dir);
+                if (stepProgress > progress + 1e-3f && DropOnto(across, offset, scale, drop, out var fall, out var foothold) &&
+                    across.Y - fall - pos.Y <= StepOffset + 1e-3f && WalkableAt(foothold + dir * 0.02f))
                 {
-                    plain = landed;
-                    flags |= stepFlags | landFlags;
+                    plain = across - Vector3.UnitY * fall;
+                    flags |= stepFlags | CollisionFlags.Below;
                     hits.AddRange(trialHits);
                 }
             }
@@ -136,6 +137,32 @@ public sealed class CharacterController : Collider
         Move(new Vector3(speed.X * dt, verticalSpeed * dt, speed.Z * dt));
         if (IsGrounded) verticalSpeed = 0f;
         return IsGrounded;
+    }
+
+    /// <summary>Sweeps the capsule's lower sphere straight down; the distance to the first surface within reach.</summary>
+    bool DropOnto(Vector3 pos, Vector3 offset, Vector3 scale, float reach, out float distance, out Vector3 foothold)
+    {
+        var capsule = CapsuleAt(offset, pos, scale);
+        var foot = capsule.P0.Y < capsule.P1.Y ? capsule.P0 : capsule.P1;
+        distance = float.PositiveInfinity;
+        foothold = foot;
+        foreach (var c in obstacles)
+            if (Geometry.SphereCast(c.Shape, foot, -Vector3.UnitY, capsule.Radius, reach, out var t) && t < distance)
+            {
+                distance = t;
+                foothold = c.Shape.ClosestPoint(foot - Vector3.UnitY * t);
+            }
+        return distance <= reach;
+    }
+
+    /// <summary>True when the surface just under a point is flat enough to stand on (a ledge's top, not a steep face).</summary>
+    bool WalkableAt(Vector3 point)
+    {
+        var cosLimit = MathF.Cos(slopeLimit * Mathf.Deg2Rad);
+        var from = point + Vector3.UnitY * 0.05f;
+        foreach (var c in obstacles)
+            if (Geometry.Raycast(c.Shape, from, -Vector3.UnitY, 0.1f, out _, out var n) && n.Y >= cosLimit) return true;
+        return false;
     }
 
     void Gather(PhysicsWorld world, Bounds around, float reach)
@@ -219,8 +246,9 @@ public sealed class CharacterController : Collider
     {
         var bottom = MathF.Min(capsule.P0.Y, capsule.P1.Y);
         var top = MathF.Max(capsule.P0.Y, capsule.P1.Y);
-        if (point.Y <= bottom + 1e-4f) flags |= CollisionFlags.Below;
-        else if (point.Y >= top - 1e-4f) flags |= CollisionFlags.Above;
+        // Touches on the round ends count as below or above; the rims of the ends are sides.
+        if (point.Y < bottom - 1e-3f) flags |= CollisionFlags.Below;
+        else if (point.Y > top + 1e-3f) flags |= CollisionFlags.Above;
         else flags |= CollisionFlags.Sides;
         foreach (var h in into)
             if (h.Item1 == c) return;

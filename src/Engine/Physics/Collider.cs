@@ -18,6 +18,8 @@ public abstract class Collider : Behaviour
     internal int Id;
     /// <summary>Set whenever the shape is rebuilt; the physics step clears it once it has looked at the pairs.</summary>
     internal bool Moved;
+    /// <summary>Set whenever the shape is rebuilt; the step clears it once it has checked what the move changed.</summary>
+    internal bool Resynced;
     internal int Slot = -1;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
@@ -75,11 +77,12 @@ public abstract class Collider : Behaviour
     internal bool Sync()
     {
         var t = Transform;
-        if (!shapeDirty && t.Version == syncedVersion) return false;
+        if (!shapeDirty && t.Version == syncedVersion && !SourceChanged) return false;
         shapeDirty = false;
         syncedVersion = t.Version;
         shape = BuildShape(t);
         Moved = true;
+        Resynced = true;
         return true;
     }
 
@@ -100,6 +103,9 @@ public abstract class Collider : Behaviour
     }
 
     internal Rigidbody? AttachedBody => attached;
+
+    /// <summary>True when something the shape is made from, other than the transform, changed (a mesh).</summary>
+    internal virtual bool SourceChanged => false;
 
     /// <summary>The shape in world space for the given transform.</summary>
     internal abstract PhysicsShape BuildShape(Transform t);

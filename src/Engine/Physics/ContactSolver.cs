@@ -68,6 +68,17 @@ internal sealed class ContactSolver
     const float Correction = 0.3f;
     const float MaxCorrectionSpeed = 4f;
 
+    /// <summary>A ball joint: the two anchor points held together.</summary>
+    struct Link
+    {
+        public int A, B;
+        public CharacterJoint Joint;
+        public Vector3 RA, RB, Error, Impulse;
+        public Mat3 Mass;
+    }
+
+    Link[] links = new Link[16];
+    int linkCount;
     SolverBody[] bodies = new SolverBody[64];
     Constraint[] constraints = new Constraint[256];
     int bodyCount;
@@ -83,6 +94,7 @@ internal sealed class ContactSolver
     {
         bodyCount = 0;
         constraintCount = 0;
+        linkCount = 0;
         AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, Vector3.Zero);
     }
 
@@ -127,6 +139,41 @@ internal sealed class ContactSolver
         }
     }
 
+    /// <summary>Adds a ball joint between slots ia and ib with anchor offsets from their centres of mass.</summary>
+    public void AddJoint(CharacterJoint joint, int ia, int ib, Vector3 ra, Vector3 rb, Vector3 error)
+    {
+        if (linkCount == links.Length) Array.Resize(ref links, links.Length * 2);
+        ref var a = ref bodies[ia];
+        ref var b = ref bodies[ib];
+        var k = Mat3.Diagonal(a.InvMass + b.InvMass) + Skew(ra) * a.InvI * Skew(ra).Transpose() + Skew(rb) * b.InvI * Skew(rb).Transpose();
+        ref var l = ref links[linkCount++];
+        l.A = ia;
+        l.B = ib;
+        l.Joint = joint;
+        l.RA = ra;
+        l.RB = rb;
+        l.Error = error;
+        l.Mass = k.Inverse();
+        l.Impulse = joint.AccumulatedImpulse;
+        ApplyLink(ref a, ref b, ra, rb, l.Impulse, false);
+    }
+
+    static Mat3 Skew(Vector3 r) => new(0f, -r.Z, r.Y, r.Z, 0f, -r.X, -r.Y, r.X, 0f);
+
+    static void ApplyLink(ref SolverBody a, ref SolverBody b, Vector3 ra, Vector3 rb, Vector3 p, bool bias)
+    {
+        if (bias)
+        {
+            a.VB -= a.InvMass * p; a.WB -= a.InvI * Vector3.Cross(ra, p);
+            b.VB += b.InvMass * p; b.WB += b.InvI * Vector3.Cross(rb, p);
+        }
+        else
+        {
+            a.V -= a.InvMass * p; a.W -= a.InvI * Vector3.Cross(ra, p);
+            b.V += b.InvMass * p; b.W += b.InvI * Vector3.Cross(rb, p);
+        }
+    }
+
     static void Basis(Vector3 n, out Vector3 t1, out Vector3 t2)
     {
         t1 = MathF.Abs(n.X) > 0.57735f ? new Vector3(n.Y, -n.X, 0f) : new Vector3(0f, n.Z, -n.Y);
@@ -137,6 +184,17 @@ internal sealed class ContactSolver
     public void Solve(float dt)
     {
         for (var it = 0; it < VelocityIterations; it++)
+        {
+            for (var i = 0; i < linkCount; i++)
+            {
+                ref var l = ref links[i];
+                ref var a = ref bodies[l.A];
+                ref var b = ref bodies[l.B];
+                var dv = b.V + Vector3.Cross(b.W, l.RB) - a.V - Vector3.Cross(a.W, l.RA);
+                var p = l.Mass * -dv;
+                l.Impulse += p;
+                ApplyLink(ref a, ref b, l.RA, l.RB, p, false);
+            }
             for (var i = 0; i < constraintCount; i++)
             {
                 ref var c = ref constraints[i];
@@ -158,8 +216,21 @@ internal sealed class ContactSolver
                 c.Normal.Apply(ref a, ref b, nn - c.Pn);
                 c.Pn = nn;
             }
+        }
 
         for (var it = 0; it < PositionIterations; it++)
+        {
+            for (var i = 0; i < linkCount; i++)
+            {
+                ref var l = ref links[i];
+                ref var a = ref bodies[l.A];
+                ref var b = ref bodies[l.B];
+                var dv = b.VB + Vector3.Cross(b.WB, l.RB) - a.VB - Vector3.Cross(a.WB, l.RA);
+                var target = -l.Error * (Correction / dt);
+                var len = target.Length();
+                if (len > MaxCorrectionSpeed) target *= MaxCorrectionSpeed / len;
+                ApplyLink(ref a, ref b, l.RA, l.RB, l.Mass * (target - dv), true);
+            }
             for (var i = 0; i < constraintCount; i++)
             {
                 ref var c = ref constraints[i];
@@ -172,11 +243,17 @@ internal sealed class ContactSolver
                 c.Normal.ApplyBias(ref a, ref b, nb - c.Pb);
                 c.Pb = nb;
             }
+        }
     }
 
     /// <summary>Keeps the impulses for warm starting and sums each pair's impulse on its second collider.</summary>
     public void Store()
     {
+        for (var i = 0; i < linkCount; i++)
+        {
+            links[i].Joint.AccumulatedImpulse = links[i].Impulse;
+            links[i].Joint = null!;
+        }
         for (var i = 0; i < constraintCount; i++)
         {
             ref var c = ref constraints[i];

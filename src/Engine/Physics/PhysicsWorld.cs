@@ -16,6 +16,8 @@ public sealed class PhysicsWorld : EngineSystem
 
     readonly List<Collider?> colliders = new();
     readonly List<Rigidbody?> bodies = new();
+    readonly List<CharacterJoint> joints = new();
+    readonly HashSet<long> joinedBodies = new();
     readonly Dictionary<long, ContactPair> pairs = new();
     readonly List<ContactPair> active = new();
     readonly List<ContactPair> previousActive = new();
@@ -36,6 +38,7 @@ public sealed class PhysicsWorld : EngineSystem
     int nextColliderId;
     int nextBodyId;
     int step;
+    float stepDt = 0.02f;
     bool listsDirty;
     bool orderDirty = true;
     int builtEpoch = -1;
@@ -51,6 +54,7 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Whether queries report triggers when they ask for the global setting.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>Solver passes over the contacts per step; more give stiffer stacks at a higher cost.</summary>
     public int VelocityIterations { get => solver.VelocityIterations; set => solver.VelocityIterations = Math.Max(1, value); }
 
     /// <summary>Physics steps run so far.</summary>
@@ -113,6 +117,21 @@ public sealed class PhysicsWorld : EngineSystem
         AttachEpoch++;
     }
 
+    internal void Add(CharacterJoint j)
+    {
+        j.Owner = this;
+        if (!joints.Contains(j)) joints.Add(j);
+    }
+
+    internal void Remove(CharacterJoint j)
+    {
+        joints.Remove(j);
+        j.Body?.WakeUp();
+        j.ConnectedBody?.WakeUp();
+    }
+
+    static long BodyPair(Rigidbody a, Rigidbody b) => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
     internal void ColliderChanged(Collider c)
     {
         c.Moved = true;
@@ -156,7 +175,9 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var c in colliders)
         {
             if (c == null) continue;
-            if (!c.Sync()) continue;
+            c.Sync();
+            if (!c.Resynced) continue;
+            c.Resynced = false;
             // A moved collider may have been re-parented under another body.
             var before = c.AttachedBody;
             c.RefreshAttachment(AttachEpoch, force: true);
@@ -283,6 +304,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (dt <= 0f) return;
         step++;
+        stepDt = dt;
         SyncTransforms();
         IntegrateVelocities(dt);
         FindCandidates(dt);
@@ -338,6 +360,9 @@ public sealed class PhysicsWorld : EngineSystem
     void FindCandidates(float dt)
     {
         candidates.Clear();
+        joinedBodies.Clear();
+        foreach (var j in joints)
+            if (!j.EnableCollision && j.Body is { } own && j.ConnectedBody is { } other) joinedBodies.Add(BodyPair(own, other));
         var n = colliders.Count;
         if (proxies.Length < n)
         {
@@ -359,6 +384,7 @@ public sealed class PhysicsWorld : EngineSystem
             p.Body = body;
             p.Min = box.Min - grow;
             p.Max = box.Max + grow;
+
             p.Layer = c.GameObject.Layer;
             p.Trigger = c.IsTrigger;
             p.Dynamic = dynamic;
@@ -416,6 +442,7 @@ public sealed class PhysicsWorld : EngineSystem
     bool ShouldPair(in Proxy a, in Proxy b)
     {
         if (a.Body != null && a.Body == b.Body) return false;
+        if (joinedBodies.Count > 0 && a.Body != null && b.Body != null && joinedBodies.Contains(BodyPair(a.Body, b.Body))) return false;
         if (!Layers.Collides(a.Layer, b.Layer)) return false;
         if (!a.Trigger && !b.Trigger && !a.Dynamic && !b.Dynamic) return false;
         if (!Detects(a.Collider, a.Body) || !Detects(b.Collider, b.Body)) return false;
@@ -461,9 +488,12 @@ public sealed class PhysicsWorld : EngineSystem
             else
             {
                 pair.IsTrigger = false;
-                touching = Manifold(pair, scratch);
+                var wasSolid = pair.Solid && seenBefore;
+                touching = Manifold(pair, scratch, Margin(ba) + Margin(bb));
                 pair.Solid = pair.Count > 0;
                 if (pair.Solid) Wake(pair, ba, bb);
+                // The approach speed is taken when the surfaces first come within reach, before the solver slows them.
+                if (pair.Solid && !wasSolid) pair.RelativeVelocity = RelativeVelocity(pair);
             }
             pair.IsTrigger = isTrigger;
             if (!touching && !(pair.Solid && !isTrigger)) continue;
@@ -472,7 +502,6 @@ public sealed class PhysicsWorld : EngineSystem
                 pair.Entering = !wasActive;
                 pair.ActiveStep = step;
                 active.Add(pair);
-                if (pair.Entering && !isTrigger) pair.RelativeVelocity = RelativeVelocity(pair);
             }
         }
     }
@@ -491,9 +520,9 @@ public sealed class PhysicsWorld : EngineSystem
     static bool Moving(Rigidbody b) => b.Velocity.LengthSquared() > SleepSpeed * SleepSpeed || b.AngularVelocity.LengthSquared() > SleepSpeed * SleepSpeed;
 
     /// <summary>Fresh contact points for a solid pair, matched to the old ones to carry their impulses.</summary>
-    bool Manifold(ContactPair pair, Span<ContactCandidate> scratch)
+    bool Manifold(ContactPair pair, Span<ContactCandidate> scratch, float travel)
     {
-        var count = ShapeContacts.Collide(pair.A.Shape, pair.B.Shape, ContactMargin, scratch, out var normal);
+        var count = ShapeContacts.Collide(pair.A.Shape, pair.B.Shape, ContactMargin + travel, scratch, out var normal);
         Span<ManifoldPoint> old = stackalloc ManifoldPoint[4];
         var oldCount = pair.ActiveStep >= step - 1 || pair.Solid ? pair.Count : 0;
         pair.Points.AsSpan(0, oldCount).CopyTo(old);
@@ -522,6 +551,9 @@ public sealed class PhysicsWorld : EngineSystem
         return touching;
     }
 
+    /// <summary>How far a moving body may travel this step; contacts are looked for that much further out.</summary>
+    float Margin(Rigidbody? b) => b == null || b.Sleeping ? 0f : b.Velocity.Length() * stepDt;
+
     static Vector3 RelativeVelocity(ContactPair pair)
     {
         var p = pair.Count > 0 ? pair.Points[0].Position : (pair.A.Shape.Center + pair.B.Shape.Center) * 0.5f;
@@ -532,6 +564,14 @@ public sealed class PhysicsWorld : EngineSystem
 
     void Resolve(float dt)
     {
+        foreach (var j in joints)
+        {
+            var own = j.Body;
+            var other = j.ConnectedBody;
+            if (own == null || other == null) continue;
+            if (own.Sleeping && !other.Sleeping && Moving(other)) own.WakeUp();
+            else if (other.Sleeping && !own.Sleeping && Moving(own)) other.WakeUp();
+        }
         solver.Begin();
         foreach (var b in bodies)
         {
@@ -552,6 +592,17 @@ public sealed class PhysicsWorld : EngineSystem
             var dynB = bb != null && bb.IsAwakeDynamic;
             if (!dynA && !dynB) continue;
             solver.AddPair(pair, ba?.SolverIndex ?? 0, bb?.SolverIndex ?? 0, dt);
+        }
+        foreach (var j in joints)
+        {
+            var own = j.Body;
+            if (own == null || own.Slot < 0 || !j.IsActiveAndEnabled) continue;
+            var other = j.ConnectedBody;
+            if (other != null && other.Slot < 0) continue;
+            if (!own.IsAwakeDynamic && (other == null || !other.IsAwakeDynamic)) continue;
+            j.WorldPoints(out var pOwn, out var pOther);
+            var comOther = other?.PositionCache ?? pOther;
+            solver.AddJoint(j, other?.SolverIndex ?? 0, own.SolverIndex, pOther - comOther, pOwn - own.PositionCache, pOwn - pOther);
         }
         solver.Solve(dt);
         solver.Store();
@@ -592,7 +643,7 @@ public sealed class PhysicsWorld : EngineSystem
             b.WrittenVersion = b.Transform.Version;
             if (bodyColliders.TryGetValue(b, out var list))
                 foreach (var c in list)
-                    if (c.Slot >= 0) c.Sync();
+                    if (c.Slot >= 0 && c.Sync()) c.Resynced = false;
         }
     }
 
@@ -643,15 +694,8 @@ public sealed class PhysicsWorld : EngineSystem
             else b.SleepTimer += dt;
         }
         foreach (var p in active)
-        {
-            if (p.IsTrigger) continue;
-            var ba = p.BodyA;
-            var bb = p.BodyB;
-            if (ba == null || bb == null || ba.IsKinematic || bb.IsKinematic || ba.Slot < 0 || bb.Slot < 0) continue;
-            var ra = Find(ba.Slot);
-            var rb = Find(bb.Slot);
-            if (ra != rb) islandParent[Math.Max(ra, rb)] = Math.Min(ra, rb);
-        }
+            if (!p.IsTrigger) Join(p.BodyA, p.BodyB);
+        foreach (var j in joints) Join(j.Body, j.ConnectedBody);
         for (var i = 0; i < n; i++)
         {
             var b = bodies[i];
@@ -670,6 +714,14 @@ public sealed class PhysicsWorld : EngineSystem
             if (islandHead[r] == i && islandTail[r] != i) bodies[islandTail[r]]!.IslandNext = b;
             if (islandReady[r] && !b.Sleeping) b.Sleep();
         }
+    }
+
+    void Join(Rigidbody? ba, Rigidbody? bb)
+    {
+        if (ba == null || bb == null || ba.IsKinematic || bb.IsKinematic || ba.Slot < 0 || bb.Slot < 0) return;
+        var ra = Find(ba.Slot);
+        var rb = Find(bb.Slot);
+        if (ra != rb) islandParent[Math.Max(ra, rb)] = Math.Min(ra, rb);
     }
 
     int Find(int i)

@@ -7,7 +7,7 @@ namespace Engine;
 /// </summary>
 public sealed class Mesh
 {
-    static readonly Dictionary<PrimitiveType, Mesh> primitives = new();
+    static readonly Dictionary<(PrimitiveType, int), Mesh> primitives = new();
 
     Vector3[] vertices = [];
     int[] triangles = [];
@@ -126,14 +126,26 @@ public sealed class Mesh
     };
 
     /// <summary>The shared, read-only mesh of a built-in shape, built once per process.</summary>
-    public static Mesh Primitive(PrimitiveType type)
+    public static Mesh Primitive(PrimitiveType type) => SharedPrimitive(type, 0);
+
+    /// <summary>The built-in shape this shared mesh is, if it is one.</summary>
+    public PrimitiveType? PrimitiveShape { get; private set; }
+
+    /// <summary>A coarser twin of a round built-in shape (detail 1 or 2), for the host to draw when it is small on screen.</summary>
+    internal static Mesh CoarsePrimitive(PrimitiveType type, int detail) =>
+        type is PrimitiveType.Sphere or PrimitiveType.Capsule or PrimitiveType.Cylinder
+            ? SharedPrimitive(type, Math.Clamp(detail, 0, PrimitiveMeshes.CoarsestDetail))
+            : Primitive(type);
+
+    static Mesh SharedPrimitive(PrimitiveType type, int detail)
     {
         lock (primitives)
         {
-            if (primitives.TryGetValue(type, out var m)) return m;
-            m = PrimitiveMeshes.Build(type);
+            if (primitives.TryGetValue((type, detail), out var m)) return m;
+            m = PrimitiveMeshes.Build(type, detail);
             m.IsReadOnly = true;
-            primitives[type] = m;
+            m.PrimitiveShape = type;
+            primitives[(type, detail)] = m;
             return m;
         }
     }

@@ -3,12 +3,16 @@ namespace Engine;
 /// <summary>Builds the geometry of the built-in shapes; every triangle is wound to face along its vertex normals.</summary>
 internal static class PrimitiveMeshes
 {
-    const int Segments = 24;
-    const int Rings = 16;
+    /// <summary>Segments around and rings along the round shapes at each detail level, finest first.</summary>
+    static readonly (int segments, int rings)[] Detail = [(24, 16), (12, 8), (8, 6)];
 
-    public static Mesh Build(PrimitiveType type)
+    public const int CoarsestDetail = 2;
+
+    /// <summary>Builds a shape at a detail level (0 is the full shape, higher levels are coarser round shapes).</summary>
+    public static Mesh Build(PrimitiveType type, int detail = 0)
     {
-        var b = new Builder();
+        var (segments, rings) = Detail[Math.Clamp(detail, 0, CoarsestDetail)];
+        var b = new Builder(segments, rings);
         switch (type)
         {
             case PrimitiveType.Cube: Cube(b); break;
@@ -78,26 +82,27 @@ internal static class PrimitiveMeshes
     static void RoundBody(Builder b, float halfGap)
     {
         const float r = 0.5f;
+        int segments = b.Segments, rings = b.Rings;
         var total = 2f * (r + halfGap);
         var rows = new List<(float lat, float shift)>();
-        for (var j = 0; j <= Rings; j++)
+        for (var j = 0; j <= rings; j++)
         {
-            var lat = -MathF.PI / 2f + MathF.PI * j / Rings;
-            if (halfGap > 0f && j == Rings / 2)
+            var lat = -MathF.PI / 2f + MathF.PI * j / rings;
+            if (halfGap > 0f && j == rings / 2)
             {
                 rows.Add((lat, -halfGap));
                 rows.Add((lat, halfGap));
             }
-            else rows.Add((lat, j < Rings / 2 ? -halfGap : halfGap));
+            else rows.Add((lat, j < rings / 2 ? -halfGap : halfGap));
         }
         var start = b.Count;
         foreach (var (lat, shift) in rows)
-            for (var i = 0; i <= Segments; i++)
+            for (var i = 0; i <= segments; i++)
             {
-                var lon = 2f * MathF.PI * i / Segments;
+                var lon = 2f * MathF.PI * i / segments;
                 var n = new Vector3(MathF.Cos(lat) * MathF.Sin(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Cos(lon));
                 var p = n * r + new Vector3(0, shift, 0);
-                b.Vertex(p, n, new Vector2(1f - i / (float)Segments, (p.Y + total / 2f) / total));
+                b.Vertex(p, n, new Vector2(1f - i / (float)segments, (p.Y + total / 2f) / total));
             }
         Grid(b, start, rows.Count);
     }
@@ -105,44 +110,48 @@ internal static class PrimitiveMeshes
     static void Cylinder(Builder b)
     {
         const float r = 0.5f, h = 1f;
+        var segments = b.Segments;
         var start = b.Count;
         foreach (var y in new[] { -h, h })
-            for (var i = 0; i <= Segments; i++)
+            for (var i = 0; i <= segments; i++)
             {
-                var lon = 2f * MathF.PI * i / Segments;
+                var lon = 2f * MathF.PI * i / segments;
                 var n = new Vector3(MathF.Sin(lon), 0, MathF.Cos(lon));
-                b.Vertex(n * r + new Vector3(0, y, 0), n, new Vector2(1f - i / (float)Segments, (y + h) / (2f * h)));
+                b.Vertex(n * r + new Vector3(0, y, 0), n, new Vector2(1f - i / (float)segments, (y + h) / (2f * h)));
             }
         Grid(b, start, 2);
         foreach (var y in new[] { -h, h })
         {
             var n = new Vector3(0, MathF.Sign(y), 0);
             var centre = b.Vertex(new Vector3(0, y, 0), n, new Vector2(0.5f, 0.5f));
-            for (var i = 0; i <= Segments; i++)
+            for (var i = 0; i <= segments; i++)
             {
-                var lon = 2f * MathF.PI * i / Segments;
+                var lon = 2f * MathF.PI * i / segments;
                 var d = new Vector3(MathF.Sin(lon), 0, MathF.Cos(lon));
                 b.Vertex(d * r + new Vector3(0, y, 0), n, new Vector2(0.5f + d.X * 0.5f, 0.5f + d.Z * 0.5f));
             }
-            for (var i = 0; i < Segments; i++) b.Triangle(centre, centre + 1 + i, centre + 2 + i);
+            for (var i = 0; i < segments; i++) b.Triangle(centre, centre + 1 + i, centre + 2 + i);
         }
     }
 
-    /// <summary>Joins consecutive rows of Segments + 1 vertices into quads.</summary>
+    /// <summary>Joins consecutive rows of segments + 1 vertices into quads.</summary>
     static void Grid(Builder b, int start, int rowCount)
     {
-        const int stride = Segments + 1;
+        var stride = b.Segments + 1;
         for (var j = 0; j + 1 < rowCount; j++)
-            for (var i = 0; i < Segments; i++)
+            for (var i = 0; i < b.Segments; i++)
             {
                 var a = start + j * stride + i;
                 b.Quad(a, a + stride, a + stride + 1, a + 1);
             }
     }
 
-    sealed class Builder
+    sealed class Builder(int segments, int rings)
     {
         readonly List<Vector3> positions = new();
+
+        public int Segments { get; } = segments;
+        public int Rings { get; } = rings;
         readonly List<Vector3> normals = new();
         readonly List<Vector2> uvs = new();
         readonly List<int> indices = new();

@@ -21,12 +21,12 @@ public sealed class CanvasGroup : Behaviour
     internal static bool AllowsInteraction(GameObject go)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
-            foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
-            {
-                if (!g.IsActiveAndEnabled) continue;
-                if (!g.Interactable) return false;
-                if (g.IgnoreParentGroups) return true;
-            }
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g is not { IsActiveAndEnabled: true }) continue;
+            if (!g.Interactable) return false;
+            if (g.IgnoreParentGroups) return true;
+        }
         return true;
     }
 
@@ -36,13 +36,13 @@ public sealed class CanvasGroup : Behaviour
         var a = 1f;
         var blocks = true;
         for (var t = parent; t != null; t = t.Parent)
-            foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
-            {
-                if (!g.IsActiveAndEnabled) continue;
-                a *= g.Alpha;
-                blocks &= g.BlocksRaycasts;
-                if (g.IgnoreParentGroups) return (a, blocks);
-            }
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g is not { IsActiveAndEnabled: true }) continue;
+            a *= g.Alpha;
+            blocks &= g.BlocksRaycasts;
+            if (g.IgnoreParentGroups) return (a, blocks);
+        }
         return (a, blocks);
     }
 }

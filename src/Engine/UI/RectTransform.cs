@@ -175,6 +175,12 @@ public sealed class RectTransform : Component
     public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 local)
     {
         RefreshChain();
+        return MapScreenPoint(screenPoint, out local);
+    }
+
+    /// <summary>As <see cref="ScreenPointToLocalPoint"/> on the current placement, for callers that just ran the layout.</summary>
+    internal bool MapScreenPoint(Vector2 screenPoint, out Vector2 local)
+    {
         var canvas = GameObject.GetComponentInParent<Canvas>(true)?.RootCanvas;
         if (!Canvas.ScreenToWorldOnPlane(canvas, screenPoint, Transform, out var world))
         {
@@ -242,15 +248,13 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Refreshes this rectangle and every rect ancestor, root first, so world positions are current.</summary>
-    internal void RefreshChain()
+    internal void RefreshChain() => RefreshFromRoot(Transform);
+
+    static void RefreshFromRoot(Transform? t)
     {
-        var chain = new List<RectTransform>();
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            var rt = t.GameObject.GetComponent<RectTransform>();
-            if (rt != null) chain.Add(rt);
-        }
-        for (var i = chain.Count - 1; i >= 0; i--) chain[i].Refresh();
+        if (t == null) return;
+        RefreshFromRoot(t.Parent);
+        t.GameObject.GetComponent<RectTransform>()?.Refresh();
     }
 
     /// <summary>Sets the fields a canvas drives on its own root rectangle, without placing the Transform.</summary>

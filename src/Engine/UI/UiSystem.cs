@@ -62,7 +62,12 @@ public sealed class UiSystem : EngineSystem
         return created;
     }
 
-    protected internal override void LateStep(float dt, float unscaledDt) => UpdateLayout();
+    protected internal override void LateStep(float dt, float unscaledDt)
+    {
+        // A scene's own event system goes with its scene; the kept canvases still need one.
+        if (canvases.Count > 0 && EventSystem == null) EnsureEventSystem();
+        UpdateLayout();
+    }
 
     protected internal override void ObjectDestroyed(GameObject go)
     {
@@ -88,11 +93,10 @@ public sealed class UiSystem : EngineSystem
         var rt = go.GetComponent<RectTransform>();
         if (rt != null)
         {
-            var controllers = go.GetComponents<ILayoutController>();
-            foreach (var c in controllers)
-                if (c.SizesSelf && c is Behaviour { IsActiveAndEnabled: true }) c.ApplyLayout();
-            foreach (var c in controllers)
-                if (!c.SizesSelf && c is Behaviour { IsActiveAndEnabled: true }) c.ApplyLayout();
+            var components = go.Components;
+            for (var pass = 0; pass < 2; pass++)
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is ILayoutController c and Behaviour { IsActiveAndEnabled: true } && c.SizesSelf == (pass == 0)) c.ApplyLayout();
             rt.Refresh();
         }
         for (var i = 0; i < t.ChildCount; i++) Lay(t.GetChild(i));
@@ -168,9 +172,9 @@ public sealed class UiSystem : EngineSystem
         if (!go.ActiveInHierarchy) return;
         var canvas = go.GetComponent<Canvas>();
         if (!top && canvas != null && (canvas.OverrideSorting || !canvas.Enabled)) return;
-        foreach (var g in go.GetComponents<CanvasGroup>())
+        var g = go.GetComponent<CanvasGroup>();
+        if (g is { IsActiveAndEnabled: true })
         {
-            if (!g.IsActiveAndEnabled) continue;
             if (g.IgnoreParentGroups)
             {
                 alpha = g.Alpha;

@@ -30,7 +30,10 @@ internal sealed class AdShowRequest
 
     public bool isautoClosentfullwhenClick = true;
 
-    /// <summary>The request has had its ending (close, failure or watchdog); the watchdog then stays silent.</summary>
+    /// <summary>
+    /// The caller has heard the request's ending (the last ad's close or failure) or the watchdog's report; the watchdog then
+    /// stays silent. An ending swallowed because a chained ad is still up does not count.
+    /// </summary>
     public bool isCallMissCB;
 
     /// <summary>Ads of the request that have not ended; only the ending that brings it from 1 to 0 reaches the caller.</summary>

@@ -313,13 +313,13 @@ public sealed partial class AdsHelper
             case AD_State.AD_SHOW_FAIL:
             case AD_State.AD_CLOSE:
                 statuschekAdsFullErr = 0;
-                request.isCallMissCB = true;
                 closeWaitCover();
                 onclickCloseFullGift(false, true, false, request.typeShowOnPlaying != 2, request.isReplaceimgtime);
                 if (request.isAllowShow2 && currConfig.full2TypeShow is 4 or 6 && request.placement != AdsBase.PLFullSplash
                     && showFull2(request.placement, levelCurr4Full, true, request.typeShowOnPlaying, request.isShowLoad, request.ischecknumover, 0, "", request))
                     request.statusAds2++;
                 if (request.statusAds2-- >= 2) return;
+                request.isCallMissCB = true;
                 setIsAdsShowing(false);
                 request.send(state);
                 return;

@@ -114,9 +114,19 @@ public sealed partial class AdsHelper
         return true;
     }
 
+    // The walk gives up the guard of the first ad, which the second ad takes over; when no second ad shows, the guard
+    // is raised again, so that the first ad, still on screen, keeps refusing other requests.
     bool showFull2Circle(AdShowRequest request, string placement, bool isFull, bool isShowLoad, int timeDelay, string nameFullGift)
     {
+        var lowered = count4AdShowing > 0;
         setIsAdsShowing(false);
+        if (walkFull2(request, placement, isFull, isShowLoad, timeDelay, nameFullGift)) return true;
+        if (lowered) setIsAdsShowing(true);
+        return false;
+    }
+
+    bool walkFull2(AdShowRequest request, string placement, bool isFull, bool isShowLoad, int timeDelay, string nameFullGift)
+    {
         var admob = adsAdmobMy;
         if (admob == null) return false;
         var circleLength = currConfig.full2StepShowCircle.Count;
@@ -164,10 +174,10 @@ public sealed partial class AdsHelper
             case AD_State.AD_SHOW_FAIL:
             case AD_State.AD_CLOSE:
                 statuschekAdsFullErr = 0;
-                request.isCallMissCB = true;
                 closeWaitCover();
                 onclickCloseFullGift(false, isFull, true, true, false);
                 if (request.statusAds2-- >= 2) return;
+                request.isCallMissCB = true;
                 setIsAdsShowing(false);
                 request.send(state == AD_State.AD_SHOW_FAIL ? AD_State.AD_SHOW_FAIL2 : AD_State.AD_CLOSE2);
                 return;

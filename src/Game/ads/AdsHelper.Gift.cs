@@ -169,13 +169,13 @@ public sealed partial class AdsHelper
         {
             case AD_State.AD_SHOW_FAIL:
             case AD_State.AD_CLOSE:
-                request.isCallMissCB = true;
                 statuschekAdsGiftErr = 0;
                 onclickCloseFullGift(false, false, false, false, false);
                 if (request.isAllowShow2 && currConfig.full2TypeShow is 5 or 6
                     && showFull2(request.placement, levelCurr4Full, false, 0, true, false, 0, "", request))
                     request.statusAds2++;
                 if (request.statusAds2-- >= 2) return;
+                request.isCallMissCB = true;
                 setIsAdsShowing(false);
                 request.send(state);
                 return;

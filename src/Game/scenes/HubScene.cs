@@ -28,8 +28,8 @@ public static class HubScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearColor = Sky;
         camera.FieldOfView = 55f;
-        cameraObject.Transform.Position = new Vector3(0f, 6.5f, -9f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.8f, 3.5f));
+        cameraObject.Transform.Position = new Vector3(0f, 4.6f, -7.5f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 1.2f, 3f));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
@@ -120,7 +120,7 @@ public static class HubScene
         title.Anchor = TextAnchor.MiddleCenter;
         title.Alignment = TextAlignment.Center;
         title.Color = new Color(1f, 1f, 1f);
-        title.Transform.Position = new Vector3(0f, 4.6f, 4f);
-        title.Transform.EulerAngles = new Vector3(20f, 0f, 0f);
+        title.Transform.Position = new Vector3(0f, 4.4f, 5f);
+        title.Transform.EulerAngles = new Vector3(18f, 0f, 0f);
     }
 }

@@ -19,6 +19,12 @@ public sealed record AdUnitRule
     /// <summary>What one impression earns, in millionths of a US dollar.</summary>
     public long RevenueMicros { get; init; } = 1500;
 
+    /// <summary>How long a rewarded ad plays before the viewer earns the reward; it stays up at least this long.</summary>
+    public int RewardCountdownMs { get; init; } = 5000;
+
+    /// <summary>A rewarded ad of this unit plays to the end but never grants its reward.</summary>
+    public bool WithholdReward { get; init; }
+
     /// <summary>The rule with rates brought into 0..1 and negative times and revenue to 0.</summary>
     public AdUnitRule Normalized() => this with
     {
@@ -28,6 +34,7 @@ public sealed record AdUnitRule
         ShowLatencyMs = Math.Max(0, ShowLatencyMs),
         DisplayMs = Math.Max(0, DisplayMs),
         RevenueMicros = Math.Max(0, RevenueMicros),
+        RewardCountdownMs = Math.Max(0, RewardCountdownMs),
     };
 
     static double Rate(double value) => double.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);

@@ -4,13 +4,25 @@ namespace Engine.Tests.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<PrimitiveType> AllShapes => new(Enum.GetValues<PrimitiveType>());
+    /// <summary>Every shape at every detail the host may draw it with.</summary>
+    public static TheoryData<PrimitiveType, int> AllShapes
+    {
+        get
+        {
+            var data = new TheoryData<PrimitiveType, int>();
+            foreach (var type in Enum.GetValues<PrimitiveType>())
+                for (var detail = 0; detail <= 2; detail++) data.Add(type, detail);
+            return data;
+        }
+    }
+
+    static Mesh Shape(PrimitiveType type, int detail) => detail == 0 ? Mesh.Primitive(type) : Mesh.CoarsePrimitive(type, detail);
 
     [Theory]
     [MemberData(nameof(AllShapes))]
-    public void Built_in_shapes_wind_every_triangle_to_face_along_unit_normals(PrimitiveType type)
+    public void Built_in_shapes_wind_every_triangle_to_face_along_unit_normals(PrimitiveType type, int detail)
     {
-        var mesh = Mesh.Primitive(type);
+        var mesh = Shape(type, detail);
         var v = mesh.VertexData;
         var n = mesh.NormalData;
         var t = mesh.TriangleData;
@@ -30,19 +42,23 @@ public class MeshTests
     }
 
     [Theory]
-    [InlineData(PrimitiveType.Cube, 1f)]
-    [InlineData(PrimitiveType.Sphere, 0.5236f)]
-    [InlineData(PrimitiveType.Cylinder, 1.5708f)]
-    [InlineData(PrimitiveType.Capsule, 1.3090f)]
-    public void Closed_shapes_enclose_their_volume_with_outward_normals(PrimitiveType type, float volume)
+    [InlineData(PrimitiveType.Cube, 0, 1f, 0.9999f)]
+    [InlineData(PrimitiveType.Sphere, 0, 0.5236f, 0.97f)]
+    [InlineData(PrimitiveType.Cylinder, 0, 1.5708f, 0.97f)]
+    [InlineData(PrimitiveType.Capsule, 0, 1.3090f, 0.97f)]
+    [InlineData(PrimitiveType.Sphere, 1, 0.5236f, 0.9f)]
+    [InlineData(PrimitiveType.Capsule, 1, 1.3090f, 0.9f)]
+    [InlineData(PrimitiveType.Sphere, 2, 0.5236f, 0.8f)]
+    [InlineData(PrimitiveType.Cylinder, 2, 1.5708f, 0.85f)]
+    public void Closed_shapes_enclose_their_volume_with_outward_normals(PrimitiveType type, int detail, float volume, float leastShare)
     {
-        var mesh = Mesh.Primitive(type);
+        var mesh = Shape(type, detail);
         var v = mesh.VertexData;
         var t = mesh.TriangleData;
         var signed = 0f;
         for (var i = 0; i < t.Length; i += 3) signed += Vector3.Dot(v[t[i]], Vector3.Cross(v[t[i + 1]], v[t[i + 2]])) / 6f;
-        // Faceting shaves a little off the round shapes.
-        Assert.InRange(signed, volume * 0.97f, volume * 1.0001f);
+        // Faceting shaves a little off the round shapes, more at coarser detail.
+        Assert.InRange(signed, volume * leastShare, volume * 1.0001f);
         for (var i = 0; i < v.Length; i++) Assert.True(Vector3.Dot(mesh.NormalData[i], v[i]) > 0f, $"normal {i} points inward");
     }
 
@@ -69,6 +85,22 @@ public class MeshTests
         Assert.All(Mesh.Primitive(PrimitiveType.Quad).NormalData.ToArray(), n => Assert.Equal(-Vector3.UnitZ, n));
     }
 
+    [Theory]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Capsule)]
+    [InlineData(PrimitiveType.Cylinder)]
+    public void Coarse_twins_keep_the_shape_with_fewer_vertices(PrimitiveType type)
+    {
+        var full = Mesh.Primitive(type);
+        var coarse = Mesh.CoarsePrimitive(type, 1);
+        var coarsest = Mesh.CoarsePrimitive(type, 2);
+        Assert.True(full.VertexCount > coarse.VertexCount && coarse.VertexCount > coarsest.VertexCount);
+        Assert.Equal(full.Bounds, coarse.Bounds);
+        Assert.Equal(full.Bounds, coarsest.Bounds);
+        Assert.Equal(type, coarsest.PrimitiveShape);
+        Assert.Same(Mesh.Primitive(PrimitiveType.Cube), Mesh.CoarsePrimitive(PrimitiveType.Cube, 2));
+    }
+
     [Fact]
     public void Built_in_shapes_are_shared_and_refuse_edits_while_a_copy_can_change()
     {
@@ -78,6 +110,7 @@ public class MeshTests
         Assert.Throws<InvalidOperationException>(() => cube.RecalculateNormals());
 
         var copy = cube.Copy();
+        Assert.Null(copy.PrimitiveShape);
         var before = copy.Version;
         copy.Colors = Enumerable.Repeat(Color.Red, copy.VertexCount).ToArray();
         Assert.True(copy.Version > before);

@@ -8,9 +8,8 @@ namespace Engine;
 public sealed class Animation : Behaviour
 {
     readonly List<AnimationState> states = new();
-    bool autoPlayed;
 
-    /// <summary>The default clip, played by <see cref="Play()"/> and on first enable when <see cref="PlayAutomatically"/> is set.</summary>
+    /// <summary>The default clip, played by <see cref="Play()"/>, and when the player starts or is enabled again if <see cref="PlayAutomatically"/> is set.</summary>
     public AnimationClip? Clip { get; set; }
 
     public bool PlayAutomatically { get; set; } = true;
@@ -102,15 +101,26 @@ public sealed class Animation : Behaviour
             if (s.IsPlaying) s.Clip.Sample(GameObject, Wrap(s, s.Time), s.RestEulers);
     }
 
+    // The default clip starts before the first frame (so building code may set it after adding the player) and again on every re-enable.
     protected override void OnEnable()
     {
         GameObject.World.GetSystem<LegacyAnimationSystem>().Add(this);
-        if (autoPlayed || !PlayAutomatically || Clip == null) return;
-        autoPlayed = true;
-        Play();
+        if (Started) PlayDefault();
     }
 
-    protected override void OnDisable() => GameObject.World.GetSystem<LegacyAnimationSystem>().Remove(this);
+    protected override void Start() => PlayDefault();
+
+    void PlayDefault()
+    {
+        if (PlayAutomatically && Clip != null) Play();
+    }
+
+    /// <summary>Switching the player (or its object) off stops its clips where they are.</summary>
+    protected override void OnDisable()
+    {
+        GameObject.World.GetSystem<LegacyAnimationSystem>().Remove(this);
+        foreach (var s in states) s.IsPlaying = false;
+    }
 
     void CaptureRest(AnimationState state)
     {

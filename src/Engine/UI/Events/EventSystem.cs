@@ -14,6 +14,10 @@ public sealed class EventSystem : Behaviour
     readonly Dictionary<int, PointerEventData> pointers = new();
     List<UiDrawItem> frameItems = new();
 
+    // Where the mouse stood when the last touch ended: the mouse hovers again only once it moves or presses,
+    // so a lifted finger (which the desktop and the simulator mirror to the mouse) leaves no hover behind.
+    Vector2? mouseAtTouchEnd;
+
     /// <summary>Pixels a pressed pointer must move before a drag starts.</summary>
     public int PixelDragThreshold { get; set; } = 10;
 
@@ -74,6 +78,7 @@ public sealed class EventSystem : Behaviour
         {
             if (pointers.Remove(MousePointerId, out var mouse)) Cancel(mouse);
             for (var i = 0; i < input.TouchCount; i++) ProcessTouch(input.GetTouch(i));
+            mouseAtTouchEnd = input.MousePosition;
         }
         else ProcessMouse(input);
         if (input.ScrollDelta != 0f) ProcessScroll(input.MousePosition, input.ScrollDelta);
@@ -112,6 +117,11 @@ public sealed class EventSystem : Behaviour
 
     void ProcessMouse(InputState input)
     {
+        if (mouseAtTouchEnd is Vector2 rest)
+        {
+            if (rest == input.MousePosition && !input.GetMouseButton(0) && !input.GetMouseButtonUp(0)) return;
+            mouseAtTouchEnd = null;
+        }
         var fresh = !pointers.ContainsKey(MousePointerId);
         var data = Pointer(MousePointerId);
         data.Delta = fresh ? Vector2.Zero : input.MousePosition - data.Position;
@@ -163,11 +173,10 @@ public sealed class EventSystem : Behaviour
         data.PointerPressRaycast = data.PointerCurrentRaycast;
         var selectable = Handler<Selectable>(over);
         if (selectable != CurrentSelectedGameObject) CurrentSelectedGameObject = null;
-        var pressed = Handler<IPointerDownHandler>(over);
-        if (pressed != null) Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(data));
-        else pressed = Handler<IPointerClickHandler>(over);
-        data.PointerPress = pressed;
+        var downHandler = Handler<IPointerDownHandler>(over);
+        data.PointerPress = downHandler ?? Handler<IPointerClickHandler>(over);
         data.RawPointerPress = over;
+        if (downHandler != null) Send<IPointerDownHandler>(downHandler, h => h.OnPointerDown(data));
         data.PointerDrag = Handler<IDragHandler>(over);
         if (data.PointerDrag != null) Send<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
     }
@@ -246,8 +255,8 @@ public sealed class EventSystem : Behaviour
     static GameObject? Handler<T>(GameObject? go) where T : class
     {
         for (var t = go?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.GetComponents<T>())
-                if (c is not Behaviour b || b.IsActiveAndEnabled) return t.GameObject;
+            foreach (var c in t.GameObject.Components)
+                if (c is T && !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled)) return t.GameObject;
         return null;
     }
 

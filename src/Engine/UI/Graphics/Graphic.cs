@@ -18,8 +18,12 @@ public abstract class Graphic : Behaviour
     /// <summary>The nearest canvas above (or on) this object, or null outside any canvas.</summary>
     public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>(true);
 
-    /// <summary>True when a screen point falls inside the rectangle.</summary>
-    public virtual bool IsRaycastHit(Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint);
+    /// <summary>True when a screen point falls inside the rectangle as the last layout placed it (the event system lays out first).</summary>
+    public virtual bool IsRaycastHit(Vector2 screenPoint)
+    {
+        var rt = RectTransform;
+        return rt.MapScreenPoint(screenPoint, out var local) && rt.Rect.Contains(local);
+    }
 
     protected override void Awake() => RectTransform.Of(GameObject);
 }

@@ -7,7 +7,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     {
         var em = 0f;
         foreach (var ch in text) em += Advance(ch);
-        return em * pixelSize * (bold ? 1.08f : 1f);
+        return em * pixelSize * (bold ? 1.12f : 1f);
     }
 
     public float LineHeight(int pixelSize) => pixelSize * 1.17f;

@@ -13,6 +13,9 @@ sealed class FacadeRig : IDisposable
     public readonly Dictionary<int, ScriptedAdapter> Adapters = new();
     public readonly List<string> Events = new();
     public readonly List<string> AttributionEvents = new();
+
+    /// <summary>Every adapter call of the rig in the order the facade made them, as "adsType:operation:placement".</summary>
+    public readonly List<string> AdapterCalls = new();
     public AdsHelper Ads = null!;
     public SDKManager? Manager;
 
@@ -66,6 +69,7 @@ sealed class FacadeRig : IDisposable
                 var adapter = go.AddComponent<ScriptedAdapter>();
                 adapter.adsType = id;
                 adapter.network = "net" + id;
+                adapter.sharedLog = AdapterCalls;
                 Adapters[id] = adapter;
                 Attach(Ads, id, adapter);
             }

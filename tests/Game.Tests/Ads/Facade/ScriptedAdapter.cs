@@ -36,7 +36,7 @@ sealed class ScriptedKind
 /// An adapter driven by the test: loads, shows, closes and rewards happen on command, and every answer reaches the
 /// facade from another thread through the main-thread callback queue, as a plugin's would.
 /// </summary>
-sealed class ScriptedAdapter : AdsBase
+sealed class ScriptedAdapter : AdsBase, ISplashAdAdapter
 {
     public bool enableOnAwake = true;
     public string network = "scripted";
@@ -44,6 +44,9 @@ sealed class ScriptedAdapter : AdsBase
 
     /// <summary>Every call the facade made, in order, as "operation:placement".</summary>
     public readonly List<string> calls = new();
+
+    /// <summary>A log shared by the adapters of one rig: every call as "adsType:operation:placement", in facade order.</summary>
+    public List<string>? sharedLog;
 
     public readonly ScriptedKind full = new();
     public readonly ScriptedKind gift = new();
@@ -53,6 +56,21 @@ sealed class ScriptedAdapter : AdsBase
     public readonly ScriptedKind collapse = new();
 
     public override string getname() => network;
+
+    public bool splashAnswer;
+    public int splashAsked;
+
+    public bool showSplashAds()
+    {
+        splashAsked++;
+        return splashAnswer;
+    }
+
+    void record(string call)
+    {
+        calls.Add(call);
+        sharedLog?.Add(adsType + ":" + call);
+    }
 
     protected override void AdsAwake()
     {
@@ -106,7 +124,7 @@ sealed class ScriptedAdapter : AdsBase
 
     void load(ScriptedKind kind, string op, string placement, AdCallBack? cb)
     {
-        calls.Add(op + ":" + placement);
+        record(op + ":" + placement);
         switch (kind.onLoad)
         {
             case LoadAnswer.Ok:
@@ -124,7 +142,7 @@ sealed class ScriptedAdapter : AdsBase
 
     bool show(ScriptedKind kind, string op, string placement, AdCallBack? cb)
     {
-        calls.Add(op + ":" + placement);
+        record(op + ":" + placement);
         if (!kind.loaded || !kind.acceptShow) return false;
         kind.showCb = cb;
         return true;
@@ -155,26 +173,26 @@ sealed class ScriptedAdapter : AdsBase
         return true;
     }
 
-    public override void hideBanner() => calls.Add("hideBanner");
-    public override void destroyBanner() => calls.Add("destroyBanner");
+    public override void hideBanner() => record("hideBanner");
+    public override void destroyBanner() => record("destroyBanner");
 
     public override bool showCollapseBanner(string placement, string plBnReplace, int pos, int width, float dxCenter, AdCallBack? cb)
     {
-        calls.Add("showCollapseBanner:" + placement);
+        record("showCollapseBanner:" + placement);
         collapse.showCb = cb;
         return collapse.acceptShow;
     }
 
-    public override void hideCollapseBanner() => calls.Add("hideCollapseBanner");
-    public override void loadNtCl(string placement, AdCallBack? cb) => calls.Add("loadNtCl:" + placement);
+    public override void hideCollapseBanner() => record("hideCollapseBanner");
+    public override void loadNtCl(string placement, AdCallBack? cb) => record("loadNtCl:" + placement);
     public override bool showRectBanner(string placement, int pos, float width, float dxCenter, float dyVertical, AdCallBack? cb)
     {
-        calls.Add("showRectBanner:" + placement);
+        record("showRectBanner:" + placement);
         return true;
     }
 
-    public override void clearCurrFull(string placement) => calls.Add("clearCurrFull:" + placement);
-    public override void clearCurrGift(string placement) => calls.Add("clearCurrGift:" + placement);
+    public override void clearCurrFull(string placement) => record("clearCurrFull:" + placement);
+    public override void clearCurrGift(string placement) => record("clearCurrGift:" + placement);
     protected override void tryLoadBanner(AdPlacementBanner adpl) { }
     protected override void tryLoadFull(AdPlacementFull adpl) { }
     protected override void tryloadGift(AdPlacementFull adpl) { }

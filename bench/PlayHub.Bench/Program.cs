@@ -1,0 +1,27 @@
+namespace PlayHub.Bench;
+
+/// <summary>Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).</summary>
+public static class Program
+{
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | engine [--frames N] | physics [--frames N]";
+
+    public static int Main(string[] args)
+    {
+        var frames = 600;
+        var i = Array.IndexOf(args, "--frames");
+        if (i >= 0 && (i + 1 >= args.Length || !int.TryParse(args[i + 1], out frames) || frames < 1))
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        switch (args.FirstOrDefault())
+        {
+            case "render": return RenderBench.Run(frames);
+            case "engine": return EngineBench.Run(frames);
+            case "physics": return PhysicsBench.Run(frames);
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+}

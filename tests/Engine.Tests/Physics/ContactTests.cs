@@ -1,0 +1,202 @@
+using Engine;
+
+namespace Engine.Tests.Physics;
+
+public class ContactTests
+{
+    sealed class TriggerLog : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public bool SwitchOffOnEnter;
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            Calls.Add("enter " + other.Name);
+            if (SwitchOffOnEnter) GetComponent<Collider>()!.Enabled = false;
+        }
+        protected internal override void OnTriggerStay(Collider other) => Calls.Add("stay " + other.Name);
+        protected internal override void OnTriggerExit(Collider other) => Calls.Add("exit " + other.Name);
+        public int Count(string prefix) => Calls.Count(c => c.StartsWith(prefix));
+    }
+
+    sealed class CollisionLog : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public Collision? FirstEnter;
+        protected internal override void OnCollisionEnter(Collision c)
+        {
+            FirstEnter ??= c;
+            Calls.Add("enter " + c.Collider.Name);
+        }
+        protected internal override void OnCollisionStay(Collision c) => Calls.Add("stay " + c.Collider.Name);
+        protected internal override void OnCollisionExit(Collision c) => Calls.Add("exit " + c.Collider.Name);
+        public int Count(string prefix) => Calls.Count(c => c.StartsWith(prefix));
+    }
+
+    static TriggerLog Gate(Vector3 position, Vector3 size)
+    {
+        var gate = Scene3D.Box(position, size, name: "gate");
+        gate.IsTrigger = true;
+        return gate.GameObject.AddComponent<TriggerLog>();
+    }
+
+    [Fact]
+    public void Sphere_passing_through_a_trigger_enters_once_stays_while_inside_and_exits_once()
+    {
+        using var run = new HeadlessRunner();
+        Engine.Physics.Gravity = Vector3.Zero;
+        var gate = Gate(Vector3.Zero, new Vector3(1f, 4f, 4f));
+        var ball = Scene3D.DynamicSphere(new Vector3(-4f, 0f, 0f), 0.5f, "ball");
+        var ballLog = ball.GameObject.AddComponent<TriggerLog>();
+        ball.Velocity = new Vector3(4f, 0f, 0f);
+
+        run.Run(2.5);
+
+        Assert.Equal(1, gate.Count("enter"));
+        Assert.Equal(1, gate.Count("exit"));
+        Assert.True(gate.Count("stay") > 5);
+        Assert.Equal("enter ball", gate.Calls[0]);
+        Assert.Equal("exit ball", gate.Calls[^1]);
+        Assert.Equal(new[] { "enter gate", "exit gate" }, ballLog.Calls.Where(c => !c.StartsWith("stay")));
+        Assert.True(ball.Transform.Position.X > 4f, "a trigger must not stop the ball");
+    }
+
+    [Theory]
+    [InlineData("kinematic body")]
+    [InlineData("static collider moved by its transform")]
+    [InlineData("character controller")]
+    public void Trigger_detects_movers_that_are_not_dynamic_bodies(string mover)
+    {
+        using var run = new HeadlessRunner();
+        var finish = Gate(new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 0.5f));
+        var go = new GameObject("runner");
+        go.Transform.Position = new Vector3(0f, 1f, -3f);
+        Rigidbody? body = null;
+        CharacterController? cc = null;
+        switch (mover)
+        {
+            case "kinematic body":
+                go.AddComponent<CapsuleCollider>();
+                body = go.AddComponent<Rigidbody>();
+                body.IsKinematic = true;
+                break;
+            case "character controller":
+                cc = go.AddComponent<CharacterController>();
+                break;
+            default:
+                go.AddComponent<SphereCollider>();
+                break;
+        }
+        for (var i = 0; i < 120; i++)
+        {
+            var next = new Vector3(0f, 1f, -3f + (i + 1) * 0.05f);
+            if (body != null) body.MovePosition(next);
+            else if (cc != null) cc.Move(new Vector3(0f, 0f, 0.05f));
+            else go.Transform.Position = next;
+            run.Step();
+        }
+
+        Assert.Equal(1, finish.Count("enter runner"));
+        Assert.Equal(1, finish.Count("exit runner"));
+        Assert.InRange(go.Transform.Position.Z, 2.9f, 3.1f);
+    }
+
+    [Fact]
+    public void Trigger_that_switches_itself_off_on_entry_fires_once()
+    {
+        using var run = new HeadlessRunner();
+        Engine.Physics.Gravity = Vector3.Zero;
+        var gate = Gate(Vector3.Zero, new Vector3(1f, 4f, 4f));
+        gate.SwitchOffOnEnter = true;
+        var ball = Scene3D.DynamicSphere(new Vector3(-3f, 0f, 0f), 0.5f, "ball");
+        ball.Velocity = new Vector3(3f, 0f, 0f);
+
+        run.Run(1.5);
+        ball.Transform.Position = new Vector3(-3f, 0f, 0f);
+        run.Run(1.5);
+
+        Assert.Equal(1, gate.Count("enter"));
+        Assert.Equal(0, gate.Count("stay"));
+    }
+
+    [Fact]
+    public void Resting_contact_enters_once_then_stays_without_flicker_until_lifted_away()
+    {
+        using var run = new HeadlessRunner();
+        var floor = Scene3D.Floor();
+        var floorLog = floor.GameObject.AddComponent<CollisionLog>();
+        var crate = Scene3D.DynamicBox(new Vector3(0f, 2f, 0f), Vector3.One, "crate");
+        var log = crate.GameObject.AddComponent<CollisionLog>();
+
+        run.Run(3);
+        Assert.Equal(1, log.Count("enter floor"));
+        Assert.Equal(0, log.Count("exit"));
+        Assert.True(log.Count("stay") > 100);
+        Assert.Equal(1, floorLog.Count("enter crate"));
+
+        var hit = log.FirstEnter!;
+        Assert.Same(floor, hit.Collider);
+        Assert.True(hit.ContactCount >= 1);
+        Assert.True(hit.GetContact(0).Normal.Y > 0.99f, "normal points from the floor toward the crate");
+        Assert.InRange(hit.RelativeVelocity.Y, 5f, 7f);
+
+        crate.IsKinematic = true;
+        crate.Transform.Position = new Vector3(0f, 5f, 0f);
+        run.Step(3);
+        Assert.Equal(1, log.Count("exit floor"));
+        Assert.Equal(1, floorLog.Count("exit crate"));
+    }
+
+    [Fact]
+    public void Contacts_of_a_child_collider_reach_the_object_of_its_rigid_body()
+    {
+        using var run = new HeadlessRunner();
+        Scene3D.Floor();
+        var root = new GameObject("robot");
+        root.Transform.Position = new Vector3(0f, 3f, 0f);
+        var body = root.AddComponent<Rigidbody>();
+        var rootLog = root.AddComponent<CollisionLog>();
+        var foot = new GameObject("foot");
+        foot.Transform.SetParent(root.Transform, false);
+        foot.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        foot.AddComponent<SphereCollider>();
+        var footLog = foot.AddComponent<CollisionLog>();
+
+        run.Run(2);
+
+        Assert.Same(body, foot.GetComponent<Collider>()!.AttachedRigidbody);
+        Assert.Equal(1, rootLog.Count("enter floor"));
+        Assert.Equal(1, footLog.Count("enter floor"));
+        Assert.InRange(root.Transform.Position.Y, 1.48f, 1.51f);
+    }
+
+    [Fact]
+    public void Inactive_and_destroyed_objects_receive_no_calls_and_leaving_partners_do_not_crash()
+    {
+        using var run = new HeadlessRunner();
+        Engine.Physics.Gravity = Vector3.Zero;
+        var gate = Gate(Vector3.Zero, new Vector3(4f, 4f, 4f));
+        var sleeper = Scene3D.DynamicSphere(Vector3.Zero, 0.5f, "sleeper");
+        var sleeperLog = sleeper.GameObject.AddComponent<TriggerLog>();
+        var doomed = Scene3D.DynamicSphere(new Vector3(1f, 0f, 0f), 0.5f, "doomed");
+        run.Step(3);
+        Assert.Equal(1, gate.Count("enter sleeper"));
+        Assert.Equal(1, gate.Count("enter doomed"));
+
+        sleeper.GameObject.SetActive(false);
+        EngineObject.Destroy(doomed.GameObject);
+        var before = sleeperLog.Calls.Count;
+        using (var log = Debug.Capture())
+        {
+            run.Step(5);
+            Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]") || l.StartsWith("[exception]"));
+        }
+
+        Assert.Equal(before, sleeperLog.Calls.Count);
+        var afterwards = gate.Calls.Skip(gate.Calls.FindLastIndex(c => c.StartsWith("stay")) + 1).ToList();
+        Assert.DoesNotContain(afterwards, c => c.StartsWith("stay") || c.StartsWith("enter"));
+        Assert.Equal(1, gate.Count("exit sleeper"));
+        Assert.Equal(1, gate.Count("exit doomed"));
+        run.Step(5);
+        Assert.Equal(1, gate.Count("exit sleeper"));
+    }
+}

@@ -1,0 +1,141 @@
+using Engine;
+
+namespace PlayHub.Tests;
+
+public class UiImageMeshTests
+{
+    static readonly Rect Square = new(-50, -50, 100, 100);
+    static readonly Rect FullUv = new(0, 0, 1, 1);
+
+    static List<UiImageMesh.Vertex> Mesh(Action<Image> setup)
+    {
+        using var run = new HeadlessRunner();
+        var image = new GameObject("image").AddComponent<Image>();
+        image.RectTransform.SizeDelta = new Vector2(100, 100);
+        setup(image);
+        var mesh = new List<UiImageMesh.Vertex>();
+        UiImageMesh.Build(image, mesh);
+        return mesh;
+    }
+
+    static float Area(List<UiImageMesh.Vertex> mesh)
+    {
+        var area = 0f;
+        for (var i = 0; i + 2 < mesh.Count; i += 3)
+        {
+            var a = mesh[i].Position;
+            var b = mesh[i + 1].Position;
+            var c = mesh[i + 2].Position;
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+        }
+        return area;
+    }
+
+    [Theory]
+    [InlineData(1f, 0, 10000f)]
+    [InlineData(0.5f, 0, 5000f)]
+    [InlineData(0.25f, 1, 2500f)]
+    [InlineData(0.125f, 2, 1250f)]
+    [InlineData(0f, 0, 0f)]
+    public void Radial_fill_covers_the_share_of_the_square_its_amount_turns_through(float amount, int origin, float area)
+    {
+        var mesh = Mesh(i =>
+        {
+            i.Type = ImageType.Filled;
+            i.FillMethod = FillMethod.Radial360;
+            i.FillOrigin = origin;
+            i.FillAmount = amount;
+        });
+
+        Assert.Equal(area, Area(mesh), 1);
+    }
+
+    [Theory]
+    [InlineData(true, -1f)]
+    [InlineData(false, 1f)]
+    public void Half_radial_fill_from_the_bottom_turns_to_the_left_when_clockwise(bool clockwise, float side)
+    {
+        var mesh = Mesh(i =>
+        {
+            i.Type = ImageType.Filled;
+            i.FillMethod = FillMethod.Radial360;
+            i.FillClockwise = clockwise;
+            i.FillAmount = 0.5f;
+        });
+
+        Assert.All(mesh, v => Assert.True(v.Position.X * side >= -0.01f, $"{v.Position} on the wrong side"));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, -50f, -50f, 20f, 50f)]
+    [InlineData(FillMethod.Horizontal, 1, -20f, -50f, 50f, 50f)]
+    [InlineData(FillMethod.Vertical, 0, -50f, -50f, 50f, -30f)]
+    [InlineData(FillMethod.Vertical, 1, -50f, 30f, 50f, 50f)]
+    public void Bar_fill_keeps_the_part_at_its_origin_with_matching_texture_coordinates(FillMethod method, int origin, float x0, float y0, float x1, float y1)
+    {
+        var mesh = Mesh(i =>
+        {
+            i.Type = ImageType.Filled;
+            i.FillMethod = method;
+            i.FillOrigin = origin;
+            i.FillAmount = method == FillMethod.Horizontal ? 0.7f : 0.2f;
+        });
+
+        Assert.Equal(x0, mesh.Min(v => v.Position.X), 3);
+        Assert.Equal(y0, mesh.Min(v => v.Position.Y), 3);
+        Assert.Equal(x1, mesh.Max(v => v.Position.X), 3);
+        Assert.Equal(y1, mesh.Max(v => v.Position.Y), 3);
+        Assert.All(mesh, v => Assert.Equal((v.Position.X + 50f) / 100f, v.Uv.X, 3));
+    }
+
+    [Fact]
+    public void Sliced_image_keeps_its_corners_at_sprite_size_and_stretches_the_middle()
+    {
+        var texture = new Texture2D(30, 30, "frame");
+        var sprite = new Sprite(texture, new Rect(0, 0, 30, 30), new Vector2(0.5f, 0.5f), new Vector4(10, 10, 10, 10));
+        var mesh = Mesh(i =>
+        {
+            i.Sprite = sprite;
+            i.Type = ImageType.Sliced;
+        });
+
+        Assert.Equal(9 * 6, mesh.Count);
+        var xs = mesh.Select(v => v.Position.X).Distinct().OrderBy(x => x).ToArray();
+        Assert.Equal(new[] { -50f, -40f, 40f, 50f }, xs);
+        var us = mesh.Select(v => v.Uv.X).Distinct().OrderBy(u => u).ToArray();
+        Assert.Equal(new[] { 0f, 1f / 3f, 2f / 3f, 1f }, us, new FloatClose());
+    }
+
+    [Fact]
+    public void Sliced_image_smaller_than_its_borders_shrinks_them_so_the_corners_meet()
+    {
+        var texture = new Texture2D(30, 30, "frame");
+        var sprite = new Sprite(texture, new Rect(0, 0, 30, 30), new Vector2(0.5f, 0.5f), new Vector4(10, 10, 10, 10));
+        var mesh = Mesh(i =>
+        {
+            i.Sprite = sprite;
+            i.Type = ImageType.Sliced;
+            i.RectTransform.SizeDelta = new Vector2(10, 100);
+        });
+
+        Assert.Equal(new[] { -5f, 0f, 5f }, mesh.Select(v => v.Position.X).Distinct().OrderBy(x => x));
+        Assert.Equal(1000f, Area(mesh), 1);
+    }
+
+    [Fact]
+    public void Simple_quad_covers_the_rectangle_with_the_sprite_region()
+    {
+        var mesh = new List<UiImageMesh.Vertex>();
+        UiImageMesh.Quad(Square, new Rect(0.25f, 0.5f, 0.25f, 0.5f), mesh);
+
+        Assert.Equal(10000f, Area(mesh), 1);
+        Assert.Equal(0.25f, mesh.Min(v => v.Uv.X));
+        Assert.Equal(1f, mesh.Max(v => v.Uv.Y));
+    }
+
+    sealed class FloatClose : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+        public int GetHashCode(float v) => 0;
+    }
+}
