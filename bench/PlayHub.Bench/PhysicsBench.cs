@@ -35,6 +35,8 @@ public static class PhysicsBench
         var agentStats = new FrameStats(steps);
         var combined = new FrameStats(steps);
         var watch = new Stopwatch();
+        var gcBefore = GC.CollectionCount(0);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var awakeAtEnd = 0;
         var slow = 0;
         for (var i = 0; i < steps; i++)
@@ -52,6 +54,8 @@ public static class PhysicsBench
             combined.Add(p + n);
             if (p + n > 2.0) slow++;
         }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var collections = GC.CollectionCount(0) - gcBefore;
         foreach (var o in run.World.Objects)
             if (o.GetComponent<Rigidbody>() is { } b && !b.IsSleeping()) awakeAtEnd++;
         if (!print) return 0;
@@ -60,6 +64,7 @@ public static class PhysicsBench
         Console.WriteLine($"  agent update: {agentStats.Summary()}");
         Console.WriteLine($"  both:         {combined.Summary()}");
         Console.WriteLine($"  bodies still awake after {steps} steps: {awakeAtEnd}; steps over 2 ms: {slow}");
+        Console.WriteLine($"  allocated: {allocated / (double)steps:F0} bytes per step, {collections} gen-0 collections");
         Console.WriteLine($"  target: under 2 ms per physics step with the agents -> {(combined.Percentile(0.95) < 2.0 ? "met" : "missed")} (p95)");
         return 0;
     }

@@ -263,13 +263,13 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>One frame of every agent: plan velocities, keep clear of each other, move, separate, write back.</summary>
-    internal static void Step(List<NavMeshAgent> agents, IReadOnlyList<NavMeshObstacle> obstacles, NavGrid grid, float dt)
+    internal static void Step(List<NavMeshAgent> agents, IReadOnlyList<NavMeshObstacle> obstacles, NavGrid grid, float dt, List<NavMeshAgent> live, List<NavMeshObstacle> statics)
     {
-        var live = new List<NavMeshAgent>(agents.Count);
+        live.Clear();
+        statics.Clear();
         foreach (var a in agents)
             if (a.IsActiveAndEnabled && a.Settle(grid)) live.Add(a);
         foreach (var a in live) a.PlanVelocity();
-        var statics = new List<NavMeshObstacle>();
         foreach (var o in obstacles)
             if (!o.Carving && o.IsActiveAndEnabled) statics.Add(o);
         foreach (var a in live) a.Avoid(live, statics);

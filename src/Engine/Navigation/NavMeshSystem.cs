@@ -11,6 +11,8 @@ public sealed class NavMeshSystem : EngineSystem
     readonly List<NavMeshObstacle> obstacles = new();
     readonly List<NavMeshAgent> agents = new();
     readonly List<Vector3> scratch = new();
+    readonly List<NavMeshAgent> live = new();
+    readonly List<NavMeshObstacle> statics = new();
     NavGrid? grid;
     bool dirty = true;
 
@@ -116,7 +118,7 @@ public sealed class NavMeshSystem : EngineSystem
         if (dt <= 0f || agents.Count == 0) return;
         var g = Grid;
         if (g == null) return;
-        NavMeshAgent.Step(agents, obstacles, g, dt);
+        NavMeshAgent.Step(agents, obstacles, g, dt, live, statics);
     }
 
     protected internal override void ObjectDestroyed(GameObject go)
