@@ -47,6 +47,7 @@ public sealed class DesktopHost(HostOptions options)
 
         Action step = world.Frame;
         render = () => renderer.Render(world);
+        ScreenCapture.FrameReader = ReadFrame;
         var frames = 0;
         var captured = false;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -76,8 +77,33 @@ public sealed class DesktopHost(HostOptions options)
             Raylib.EndDrawing();
         }
         world.Shutdown();
+        ScreenCapture.FrameReader = null;
         CloseWindow();
         return 0;
+    }
+
+    /// <summary>
+    /// The picture of the world as it stands, drawn again off screen (a finished frame's back buffer is gone
+    /// after the swap): RGBA rows from the top, or null when no off-screen target could be made.
+    /// </summary>
+    unsafe byte[]? ReadFrame(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        if (target.Id == 0) return null;
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            DrawFrame();
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            // GL keeps the texture's bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+            Raylib.UnloadImage(image);
+            return pixels;
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
     }
 
     bool OpenWindow()

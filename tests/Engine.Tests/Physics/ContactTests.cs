@@ -185,6 +185,7 @@ public class ContactTests
         sleeper.GameObject.SetActive(false);
         EngineObject.Destroy(doomed.GameObject);
         var before = sleeperLog.Calls.Count;
+        var mark = gate.Calls.Count;
         using (var log = Debug.Capture())
         {
             run.Step(5);
@@ -192,11 +193,13 @@ public class ContactTests
         }
 
         Assert.Equal(before, sleeperLog.Calls.Count);
-        var afterwards = gate.Calls.Skip(gate.Calls.FindLastIndex(c => c.StartsWith("stay")) + 1).ToList();
-        Assert.DoesNotContain(afterwards, c => c.StartsWith("stay") || c.StartsWith("enter"));
-        Assert.Equal(1, gate.Count("exit sleeper"));
-        Assert.Equal(1, gate.Count("exit doomed"));
+        var afterwards = gate.Calls.Skip(mark).ToList();
+        Assert.DoesNotContain("stay sleeper", afterwards);
+        Assert.DoesNotContain(afterwards, c => c.StartsWith("enter"));
+        Assert.Equal(1, afterwards.Count(c => c == "exit sleeper"));
+        Assert.Equal(1, afterwards.Count(c => c == "exit doomed"));
+        Assert.StartsWith("exit", afterwards[^1]);
         run.Step(5);
-        Assert.Equal(1, gate.Count("exit sleeper"));
+        Assert.Equal(mark + afterwards.Count, gate.Calls.Count);
     }
 }
