@@ -54,9 +54,6 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
     internal IReadOnlyList<int> NativeFullSettings { get { lock (gate) return nativeFullSettings; } }
     internal string TestDevices { get { lock (gate) return testDevices; } }
 
-    /// <summary>True while a full-screen ad of this object is between its show command and its end.</summary>
-    internal bool IsShowing { get { lock (gate) return showing != null; } }
-
     // ---- set-up ----
 
     public void Initialize()
@@ -167,9 +164,8 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
             GrantsReward = !rule.WithholdReward,
             CloseDelayMs = show.CloseDelayMs,
             Closed = () => thread.Post(0, () => Dismiss(show)),
-            Clicked = () => thread.Post(0, () => Report("onClick", show.Kind, show.Placement, show.AdUnitId)),
+            Clicked = () => thread.Post(0, () => Click(show)),
         };
-        show.Card = card;
         if (!display.ShowFullScreen(card))
         {
             FailShow(show, "Another full-screen ad is on screen.");
@@ -196,11 +192,19 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
 
     void Reward(FullScreenShow show)
     {
-        lock (gate)
-        {
-            if (show.Ended) return;
-        }
-        if (!show.Rule.WithholdReward) Report("onRewarded", show.Kind, show.Placement, show.AdUnitId);
+        if (HasEnded(show) || show.Rule.WithholdReward) return;
+        Report("onRewarded", show.Kind, show.Placement, show.AdUnitId);
+    }
+
+    // A click that raced the close comes too late to count.
+    void Click(FullScreenShow show)
+    {
+        if (!HasEnded(show)) Report("onClick", show.Kind, show.Placement, show.AdUnitId);
+    }
+
+    bool HasEnded(FullScreenShow show)
+    {
+        lock (gate) return show.Ended;
     }
 
     void Dismiss(FullScreenShow show)
@@ -266,8 +270,8 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
             slot.Wanted = request;
             if (!slot.Loaded.TryGetValue(request.Placement, out var ad))
             {
-                // Another placement's banner makes way; the same placement's stays up while its next ad loads.
-                if (slot.OnScreen != null && !IsOnScreenFor(slot, request.Placement)) TakeDown(slot);
+                // What is on screen belongs to another placement: it makes way.
+                if (slot.OnScreen != null) TakeDown(slot);
                 return false;
             }
             if (ReferenceEquals(slot.OnScreen, ad))
@@ -299,10 +303,6 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
         slot.Expanded = false;
         display.RemoveBanner(this, slot.Kind);
     }
-
-    // Called under the gate.
-    static bool IsOnScreenFor(BannerSlot slot, string placement) =>
-        slot.OnScreen != null && slot.Loaded.TryGetValue(placement, out var ad) && ReferenceEquals(ad, slot.OnScreen);
 
     void PresentBanner(BannerSlot slot)
     {

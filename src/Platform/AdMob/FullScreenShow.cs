@@ -1,5 +1,3 @@
-using Platform.Display;
-
 namespace Platform.AdMob;
 
 /// <summary>One show of a full-screen ad, from the show command until it is dismissed or fails.</summary>
@@ -10,6 +8,5 @@ internal sealed class FullScreenShow(int kind, string placement, string adUnitId
     public string AdUnitId { get; } = adUnitId;
     public AdUnitRule Rule { get; } = rule;
     public int CloseDelayMs { get; } = closeDelayMs;
-    public FullScreenAdCard? Card { get; set; }
     public bool Ended { get; set; }
 }

@@ -59,6 +59,35 @@ public class AdMobPluginTests
     }
 
     [Fact]
+    public void The_device_file_tells_one_ad_unit_to_withhold_its_reward_while_the_others_grant_theirs()
+    {
+        using var run = new HeadlessRunner();
+        run.World.Storage.WriteText(DeviceSettings.FileName, $$"""
+            {
+              "adUnits": {
+                "default": { "loadLatencyMs": 0, "showLatencyMs": 0, "displayMs": 0, "rewardCountdownMs": 0 },
+                "{{DryId}}": { "loadLatencyMs": 0, "showLatencyMs": 0, "displayMs": 0, "rewardCountdownMs": -5, "withholdReward": true }
+              }
+            }
+            """);
+        var platform = PlatformRuntime.Install(run.World);
+        var (plugin, listener) = NewPlugin();
+        using var _ = plugin;
+        Assert.Equal(0, platform.Settings.RuleFor(DryId).RewardCountdownMs);
+
+        plugin.Call("loadGift", "gift_stingy", DryId);
+        plugin.Call("loadGift", "gift_default", GiftId);
+        Assert.True(platform.WaitForIdle(patience));
+        Assert.True(plugin.Call<bool>("showGift", "gift_stingy"));
+        Assert.True(platform.WaitForIdle(patience));
+        Assert.True(plugin.Call<bool>("showGift", "gift_default"));
+        Assert.True(platform.WaitForIdle(patience));
+
+        Assert.DoesNotContain($"onRewarded 5 gift_stingy {DryId}", listener.Calls);
+        Assert.Contains($"onRewarded 5 gift_default {GiftId}", listener.Calls);
+    }
+
+    [Fact]
     public void A_rewarded_ad_closed_before_its_countdown_ends_grants_nothing_then_or_later()
     {
         using var run = new HeadlessRunner();
