@@ -43,7 +43,7 @@ public sealed class DesktopRunTests : IDisposable
     {
         var shot = Path.Combine(folder, "wide.png");
         var run = ProgramRun.Start(["--scene", "1", "--frames", "5", "--size", "400x300", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
-        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((400, 300), (image.Width, image.Height));
     }

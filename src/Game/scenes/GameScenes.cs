@@ -10,6 +10,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        GamePlugins.PopupTemplates.RegisterAll();
         SceneSet.Register(ServicesScene.Data);
         SceneSet.Register(HubScene.Data);
     }
