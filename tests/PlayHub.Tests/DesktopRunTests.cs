@@ -15,14 +15,15 @@ public sealed class DesktopRunTests : IDisposable
     }
 
     [DisplayFact]
-    public void Demo_scene_runs_in_a_window_and_its_last_frame_is_a_real_picture()
+    public void The_game_starts_on_the_splash_and_its_last_frame_is_a_real_picture_of_the_hub()
     {
         var shot = Path.Combine(folder, "shot.png");
-        var run = ProgramRun.Start(["--scene", "1", "--frames", "200", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
+        var run = ProgramRun.Start(["--frames", "420", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")]);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("Unhandled exception", run.Errors);
         Assert.DoesNotContain("[exception]", run.Errors);
+        Assert.Contains("splash loading 3", run.Errors + run.Output);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal(540, image.Width);
         Assert.Equal(960, image.Height);
@@ -30,12 +31,6 @@ public sealed class DesktopRunTests : IDisposable
         var colours = new HashSet<int>();
         for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame is nearly flat");
-
-        // The demo's sky is at the top and its ground at the bottom: the picture is the right way up.
-        var top = Pixel(image, 270, 20);
-        var bottom = Pixel(image, 270, 940);
-        Assert.True(top.b > top.g, $"top {top} is not sky");
-        Assert.True(bottom.g > bottom.b, $"bottom {bottom} is not ground");
     }
 
     [DisplayFact]
@@ -64,11 +59,5 @@ public sealed class DesktopRunTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("--frames needs a positive number", run.Errors);
         Assert.Contains("usage: PlayHub", run.Errors);
-    }
-
-    static (byte r, byte g, byte b) Pixel(ImageResult image, int x, int y)
-    {
-        var i = (y * image.Width + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 }

@@ -18,6 +18,12 @@ public sealed class World
     readonly List<(EngineObject target, double at)> delayedDestroy = new();
     readonly List<GameObject> building = new();
     readonly List<EngineSystem> systems = new();
+    readonly List<EngineSystem> newSystems = new();
+    readonly Action<EngineSystem> lateStep;
+    readonly Action<EngineSystem> fixedStep;
+    readonly Action<EngineSystem> objectDestroyed;
+    GameObject? destroyedObject;
+    int steppingSystems;
     int buildDepth;
     bool listsDirty;
     bool anyDestroyed;
@@ -37,7 +43,21 @@ public sealed class World
         Prefs = new PreferenceStore(Storage);
         PlayerPrefs.Store = Prefs;
         Scenes = new SceneSet(this);
-        if (previous != null && previous != this) previous.Detached = true;
+        lateStep = s => s.LateStep(Time.FrameDelta, Time.UnscaledDeltaTime);
+        fixedStep = s => s.FixedStep(Time.FixedDeltaTime);
+        objectDestroyed = s => s.ObjectDestroyed(destroyedObject!);
+        if (previous != null && previous != this) previous.Supersede();
+    }
+
+    /// <summary>Raised once, on the creating thread, when another world is made current after this one and this one becomes <see cref="Detached"/>.</summary>
+    public event Action? Superseded;
+
+    void Supersede()
+    {
+        if (Detached) return;
+        Detached = true;
+        try { Superseded?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
     }
 
     /// <summary>The world the static facades (Time, Input, PlayerPrefs) read.</summary>
@@ -81,11 +101,12 @@ public sealed class World
     /// <summary>The system of type T, created and registered on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
     {
-        foreach (var s in systems)
-            if (s is T t) return t;
+        var found = FindSystem<T>();
+        if (found != null) return found;
         var created = new T();
-        systems.Add(created);
-        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        // A system made while the systems step joins them after that pass, so none is stepped twice or skipped.
+        if (steppingSystems > 0) newSystems.Add(created);
+        else AddSystem(created);
         return created;
     }
 
@@ -93,7 +114,32 @@ public sealed class World
     {
         foreach (var s in systems)
             if (s is T t) return t;
+        foreach (var s in newSystems)
+            if (s is T t) return t;
         return null;
+    }
+
+    void AddSystem(EngineSystem system)
+    {
+        systems.Add(system);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    void StepSystems(Action<EngineSystem> step)
+    {
+        steppingSystems++;
+        try
+        {
+            foreach (var s in systems)
+            {
+                try { step(s); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+        }
+        finally { steppingSystems--; }
+        if (steppingSystems > 0 || newSystems.Count == 0) return;
+        foreach (var s in newSystems) AddSystem(s);
+        newSystems.Clear();
     }
 
     // ---- the frame ----
@@ -129,7 +175,7 @@ public sealed class World
         Routines.StepFrame();
         Invokes.Step();
         CallAll(lateList, static b => b.CallLateUpdate());
-        foreach (var s in systems) Guard(() => s.LateStep(Time.FrameDelta, Time.UnscaledDeltaTime));
+        StepSystems(lateStep);
         Routines.StepEndOfFrame();
         ProcessDestroys();
         Prefs.Tick(Time.RealtimeSinceStartup);
@@ -142,16 +188,10 @@ public sealed class World
         {
             Time.FixedSeconds += Time.FixedDeltaTime;
             CallAll(fixedList, static b => b.CallFixedUpdate());
-            foreach (var s in systems) Guard(() => s.FixedStep(Time.FixedDeltaTime));
+            StepSystems(fixedStep);
             Routines.StepFixed();
         }
         finally { Time.InFixedStep = false; }
-    }
-
-    static void Guard(Action a)
-    {
-        try { a(); }
-        catch (Exception e) { Debug.LogException(e); }
     }
 
     void CallAll(List<Behaviour?> list, Action<Behaviour> call)
@@ -427,7 +467,11 @@ public sealed class World
                     foreach (var c in g.Components.ToArray())
                         if (c is Behaviour b) TearDown(b);
                 foreach (var g in subtree)
-                    foreach (var s in systems) Guard(() => s.ObjectDestroyed(g));
+                {
+                    destroyedObject = g;
+                    StepSystems(objectDestroyed);
+                }
+                destroyedObject = null;
                 go.Transform.Parent?.Transform.RemoveChildOnDestroy(go.Transform);
                 go.Transform.ClearParentOnDestroy();
                 foreach (var g in subtree)

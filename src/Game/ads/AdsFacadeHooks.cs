@@ -19,6 +19,8 @@ public static class AdsFacadeHooks
     static Action showWait4ShowFullCall = static () => { };
     static Action closeWaitShowFullCall = static () => { };
     static Action<int, string> logAdsCall = static (_, _) => { };
+    static Action<int, string, int, string, long> logEventAdsPaidAdmobCall = static (_, _, _, _, _) => { };
+    static Action onClickAdCall = static () => { };
 
     /// <summary>An event of the attribution service by name, without parameters.</summary>
     public static Action<string> logAttributionEvent
@@ -102,5 +104,19 @@ public static class AdsFacadeHooks
     {
         get => logAdsCall;
         set => logAdsCall = value ?? (static (_, _) => { });
+    }
+
+    /// <summary>One AdMob paid event for revenue reporting: ad-kind code, ad-unit id, precision type, currency code, value in millionths.</summary>
+    public static Action<int, string, int, string, long> logEventAdsPaidAdmob
+    {
+        get => logEventAdsPaidAdmobCall;
+        set => logEventAdsPaidAdmobCall = value ?? (static (_, _, _, _, _) => { });
+    }
+
+    /// <summary>A click on an ad; the start-up manager records it and holds the app-open ad back for a moment. Main thread only.</summary>
+    public static Action onClickAd
+    {
+        get => onClickAdCall;
+        set => onClickAdCall = value ?? (static () => { });
     }
 }

@@ -18,6 +18,7 @@ public static class ServicesScene
     static void Build()
     {
         PopupNotConnectionTemplate.Register();
+        PopupSplashLoadingTemplate.Register();
 
         var services = new GameObject("SDKManager");
         var canvasObject = new GameObject("CanvasSDK");
@@ -28,17 +29,36 @@ public static class ServicesScene
         var loading = Layer("CanvasLoading", canvasObject.Transform);
         var update = Layer("CanvasUpdate", canvasObject.Transform);
         var cover = Layer("PopupShowFirstAds", canvasObject.Transform);
+        AdCoverLook.Build(cover);
         cover.GameObject.SetActive(false);
 
         var manager = services.AddComponent<SDKManager>();
         manager.CanvasLoading = loading;
         manager.canvasUpdate = update;
         manager.PopupShowFirstAds = cover;
-        services.AddComponent<AdsHelper>();
+        var ads = services.AddComponent<AdsHelper>();
+        ads.adsAdmobMy = services.AddComponent<AdsAdmobMy>();
+        var admobLow = services.AddComponent<AdsAdmobMyLow>();
+        admobLow.adsType = 10;
+        ads.adsAdmobMyLower = admobLow;
+        services.AddComponent<GameHelper>();
+        services.AddComponent<FIRhelper>();
 
         var callbackQueue = new GameObject("AdsProcessCB");
         callbackQueue.Transform.SetParent(services.Transform, false);
         callbackQueue.AddComponent<AdsProcessCB>();
+        Child(AdsAdmobMyBridge.ObjectName, services.Transform).AddComponent<AdsAdmobMyBridge>();
+        Child(AdsAdmobMyLowBridge.ObjectName, services.Transform).AddComponent<AdsAdmobMyLowBridge>();
+        Child(GameAdsHelperBridge.ObjectName, services.Transform).AddComponent<GameAdsHelperBridge>();
+        AdCanvasTemplate.Create();
+        AdAudioTemplate.Create();
+    }
+
+    static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
     }
 
     static Transform Layer(string name, Transform parent)

@@ -173,7 +173,7 @@ public sealed partial class SDKManager : Behaviour
     protected override void Start()
     {
         if (Instance != this) return;
-        SdkUtil.debugLog("sdkmanager Start deviceUniqueIdentifier=" + SystemInfo.DeviceUniqueIdentifier);
+        SdkUtil.debugLog("sdkmanager Start deviceUniqueIdentifier=" + LogMask.id(SystemInfo.DeviceUniqueIdentifier));
 
         if (AdsHooks.isRemoveAds())
         {

@@ -1,0 +1,6 @@
+namespace mygame.sdk;
+
+/// <summary>A face of a Google immersive board.</summary>
+public sealed class GoogleInfo : BaseAdInfo
+{
+}

@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using mygame.sdk;
+
+namespace Hub;
+
+/// <summary>
+/// The controller of the hub scene: it launches a stage's template under its game holder, receives the stage's
+/// win or loss, logs the per-stage events, counts the result in the saved stage list, opens the end panels,
+/// prompts for a store rating, and in level mode chains the stages by the player's level.
+/// Every stage reaches the hub through <see cref="Instance"/>.
+/// </summary>
+public sealed partial class GameMaster : Behaviour
+{
+    /// <summary>A launch with this id logs its play event and leaves the running stage as it is.</summary>
+    public const int KeepRunningStage = 99;
+
+    /// <summary>The stage that asks for the manager's game to be created on its copy.</summary>
+    public const int CreateGameStage = 12;
+
+    /// <summary>The stage that runs without the bottom banner.</summary>
+    public const int BannerlessStage = 19;
+
+    /// <summary>Seconds after start before the bottom banner is asked for.</summary>
+    public const float BannerDelay = 3f;
+
+    /// <summary>Wins (counted from 1) after which the store rating is offered.</summary>
+    public static readonly int[] RatePromptWins = { 2, 10, 20, 30, 50 };
+
+    /// <summary>The hub; the latest created wins.</summary>
+    public static GameMaster? Instance { get; private set; }
+
+    /// <summary>The stage id of the running or last launched stage, as given to <see cref="LoadGame"/>.</summary>
+    public int currentGame;
+
+    public MyUI? myUI;
+
+    /// <summary>The running stage's copy lives under this transform; all its children are the running stage.</summary>
+    public Transform? gameHolder;
+
+    /// <summary>The stage table: one template per stage id.</summary>
+    public Template?[] stageTemplates = new Template?[StageTable.Count];
+
+    /// <summary>The two lines of the level-mode title.</summary>
+    public Text? day;
+
+    public Text? round;
+
+    /// <summary>The full-screen backdrop of the level-mode title (an image).</summary>
+    public GameObject? transitionOld;
+
+    /// <summary>The notice that no ad is available.</summary>
+    public Animation? noAds;
+
+    /// <summary>The cross-promotion marker's template, once registered under "TextAdPre".</summary>
+    static Template? adText;
+
+    /// <summary>The running stage's level: in menu mode its saved win count + 1; in level mode the season, since each stage comes once a season.</summary>
+    public int curGameLevel;
+
+    /// <summary>The revive action the running stage registered; cleared by every launch.</summary>
+    public Action? secondChance;
+
+    Routine? title;
+
+    /// <summary>0 is menu mode, anything else level mode; nothing in the app writes it.</summary>
+    public static int ConfigGame => PlayerPrefs.GetInt("cf_game_mode", 0);
+
+    /// <summary>The red-light race shows its doll.</summary>
+    public static bool isUseDoll => PlayerPrefs.GetInt("is_use_doll", 1) == 1;
+
+    /// <summary>Wins so far plus one: the store rating is offered at some of its values.</summary>
+    public static int countShowRate
+    {
+        get => PlayerPrefs.GetInt("count_4_show_rate", 1);
+        set => PlayerPrefs.SetInt("count_4_show_rate", value);
+    }
+
+    static bool IsLevelMode => ConfigGame != 0;
+
+    /// <summary>The stages that turn the screen to landscape.</summary>
+    public static bool RunsInLandscape(int stage) => stage is 18 or 19;
+
+    /// <summary>The stages that keep the hub's level text hidden.</summary>
+    public static bool HidesLevelText(int stage) => stage is 0 or 18;
+
+    /// <summary>The analytics name of a stage id; empty for ids outside the table.</summary>
+    public static string GetNameCurrGame(int stage) => StageTable.NameOf(stage);
+
+    /// <summary>The cross-promotion marker's template, looked up once under "TextAdPre".</summary>
+    public static Template? getAdText() => adText ??= Resources.LoadTemplate("TextAdPre");
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Application.TargetFrameRate = 60;
+    }
+
+    protected override void Start()
+    {
+        Invoke(nameof(LoadAds), BannerDelay);
+        ClearHolder();
+        myUI?.mainMenu?.Initialized();
+        InitGame();
+    }
+
+    void LoadAds() => HubAds.ShowBottomBanner(HubAds.BannerWidthAtStart);
+
+    void InitGame()
+    {
+        var memgl = PlayerPrefs.GetInt("mem_gcount_glb", -1);
+        SdkUtil.debugLog(string.Format(CultureInfo.InvariantCulture, "checkrv start memgl={0}", memgl));
+        if (memgl == 2)
+        {
+            SdkUtil.debugLog("checkrv start memgl reset");
+            PlayerPrefs.SetInt("mem_gcount_glb", -1);
+            PlayerPrefs.SetInt("glassCount", 5);
+            PlayerPrefs.DeleteKey("mem_gcount_glb");
+        }
+        if (IsLevelMode)
+        {
+            myUI?.mainMenu?.GameObject.SetActive(false);
+            LoadGame(PrefsUtils.Stage, false, null);
+        }
+        else myUI?.mainMenu?.BackToMenu();
+    }
+
+    /// <summary>Launches a stage under the game holder. <paramref name="trialGame"/> is not used.</summary>
+    public void LoadGame(int stage, bool isReplay, Game? trialGame)
+    {
+        AdCanvasHelper.FreeAll();
+        secondChance = null;
+        var ui = myUI;
+        if (ui != null)
+        {
+            ui.HidePanels();
+            ui.ingameUI?.Show();
+        }
+
+        if (IsLevelMode)
+        {
+            ui?.levelText?.GameObject.SetActive(false);
+            ui?.homeBtn?.GameObject.SetActive(false);
+            curGameLevel = PrefsUtils.Round;
+        }
+        else if (stage < KeepRunningStage)
+        {
+            var info = ui?.mainMenu?.GetOrAddGameInfo(stage);
+            curGameLevel = (info?.winCount ?? 0) + 1;
+            if (ui?.levelText != null)
+            {
+                ui.levelText.Value = "LEVEL " + curGameLevel.ToString(CultureInfo.InvariantCulture);
+                ui.levelText.GameObject.SetActive(!HidesLevelText(stage));
+            }
+        }
+
+        AnalyticsHooks.logEvent(StageEvent("play", stage));
+        currentGame = stage;
+        if (PrefsUtils.Level <= 0) PrefsUtils.Level = 1;
+
+        var s = stage < 0 ? 0 : stage;
+        if (s == KeepRunningStage) return;
+
+        RenderSettings.FogStartDistance = HubTemplate.FogStart;
+        RenderSettings.FogEndDistance = HubTemplate.FogEnd;
+        RenderSettings.AmbientLight = HubTemplate.SkyAmbient;
+
+        ClearHolder();
+        if (IsLevelMode && !isReplay)
+        {
+            StopCoroutine(title);
+            title = StartCoroutine(LevelTitle());
+        }
+        if (!StageTable.IsStage(s) || gameHolder == null) return;
+        var template = stageTemplates[s];
+        if (template == null) return;
+        var copy = template.Instantiate(gameHolder);
+        if (s == CreateGameStage) copy.SendMessage("CreateGame");
+    }
+
+    string StageEvent(string what, int stage) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_level{1:000}_{2}", GetNameCurrGame(stage), curGameLevel, what);
+
+    // Last child first, as the holder's children are the running stage and nothing else.
+    void ClearHolder()
+    {
+        if (gameHolder == null) return;
+        for (var i = gameHolder.ChildCount - 1; i >= 0; i--) Destroy(gameHolder.GetChild(i).GameObject);
+    }
+
+    /// <summary>The win hand-back of a stage: logged, counted, paid on the win panel, and now and then a rating prompt.</summary>
+    public void OnCompleteGame()
+    {
+        AnalyticsHooks.logEvent(StageEvent("win", currentGame));
+        myUI?.mainMenu?.UpdateGameData(currentGame, true);
+        myUI?.ShowWinPanel();
+        var n = countShowRate;
+        if (RatePromptWins.Contains(n)) RatePrompt();
+        countShowRate = n + 1;
+    }
+
+    /// <summary>The loss hand-back of a stage; true asks the lose panel to offer the second chance.</summary>
+    public void OnLoseGame(bool isShowSecondChance)
+    {
+        AnalyticsHooks.logEvent(StageEvent("lose", currentGame));
+        myUI?.mainMenu?.UpdateGameData(currentGame, false);
+        myUI?.ShowLosePanel(isShowSecondChance);
+    }
+
+    static void RatePrompt() => GameHelper.Instance?.rate();
+
+    /// <summary>Plays the notice that no ad is available.</summary>
+    public void ShowNoAds() => noAds?.Play();
+
+    /// <summary>Runs <paramref name="callBack"/> after <paramref name="time"/> seconds of game time, on the hub.</summary>
+    public void Delay(float time, Action? callBack) => StartCoroutine(DelayRoutine(time, callBack));
+
+    static IEnumerator DelayRoutine(float time, Action? callBack)
+    {
+        yield return new WaitForSeconds(time);
+        callBack?.Invoke();
+    }
+
+    /// <summary>Destroys the running stage.</summary>
+    public void ShowEndScene(bool isToHome) => ClearHolder();
+
+    /// <summary>Runs the registered revive action, when there is one.</summary>
+    public void OnSecondChance() => secondChance?.Invoke();
+}

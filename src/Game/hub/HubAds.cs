@@ -1,0 +1,74 @@
+using mygame.sdk;
+
+namespace Hub;
+
+/// <summary>
+/// How the hub and its stages ask the ad facade for ads: a refused interstitial goes on at once, a shown one goes
+/// on once when it ends (whichever of its four endings comes, a chained second ad included), and a reward runs
+/// only when it is earned.
+/// </summary>
+public static class HubAds
+{
+    /// <summary>The level hub and stage ad requests pass when a screen names no other: the request is never held back by the level gates.</summary>
+    public const int AnyLevel = 99;
+
+    /// <summary>Banner width asked for when the hub starts.</summary>
+    public const int BannerWidthAtStart = -2;
+
+    /// <summary>Banner width asked for everywhere else.</summary>
+    public const int BannerWidthInGame = -1;
+
+    /// <summary>The refusal code of a rewarded request when no ad facade is running.</summary>
+    public const int NoFacade = -4;
+
+    /// <summary>The player's level that hub and stage ad requests carry.</summary>
+    public static int NormalLevel => GameRes.GetLevel(Level_type.Normal);
+
+    /// <summary>True for the states that end an interstitial request.</summary>
+    public static bool IsFullEnd(AD_State state) =>
+        state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2;
+
+    /// <summary>
+    /// Asks for an interstitial; <paramref name="onEnd"/> runs once: at once when the request is refused, else when
+    /// the ad ends. <paramref name="onShown"/> runs when the request is accepted. True when it was accepted.
+    /// </summary>
+    public static bool Full(string placement, int level, Action? onEnd, Action? onShown = null)
+    {
+        var done = false;
+        void End()
+        {
+            if (done) return;
+            done = true;
+            onEnd?.Invoke();
+        }
+        var ads = AdsHelper.Instance;
+        var shown = ads != null && ads.showFull(placement, level, 0, 0, true, true, state =>
+        {
+            if (IsFullEnd(state)) End();
+        }, true, true);
+        if (shown) onShown?.Invoke();
+        else End();
+        return shown;
+    }
+
+    /// <summary>
+    /// Asks for a rewarded ad; <paramref name="onReward"/> runs once when the reward is earned. 0 when accepted,
+    /// the facade's refusal code otherwise (then nothing follows).
+    /// </summary>
+    public static int Gift(string placement, int level, Action onReward)
+    {
+        var ads = AdsHelper.Instance;
+        if (ads == null) return NoFacade;
+        var granted = false;
+        return ads.showGift(placement, level, state =>
+        {
+            if (state != AD_State.AD_REWARD_OK || granted) return;
+            granted = true;
+            onReward();
+        }, true, true);
+    }
+
+    /// <summary>The bottom banner in portrait, not collapsible.</summary>
+    public static void ShowBottomBanner(int width) =>
+        AdsHelper.Instance?.showBanner("", AD_BANNER_POS.BOTTOM, 0, false, width, 0f);
+}

@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Hub;
+
+/// <summary>
+/// The 22 stages the hub launches, by stage id. A stage plugs in by giving its row its object template; until
+/// then the hub launches a labelled stand-in for it (<see cref="PlaceholderStageTemplate"/>).
+/// </summary>
+public static class StageTable
+{
+    /// <summary>Stage ids run from 0 to Count - 1.</summary>
+    public const int Count = 22;
+
+    public static IReadOnlyList<StageRow> Rows { get; } = new StageRow[]
+    {
+        new(0, "Gloomstep", "Stealth Escape", null),
+        new(1, "HideNSeek", "Red Light Race", HideAndSeek.RedLightTemplate.Template),
+        new(2, "TugWarBoard", "Tug of War", null),
+        new(3, "ThrowMables", "Marbles", null),
+        new(4, "GlassBridge", "Glass Bridge", null),
+        new(5, "MemoryLight", "Memory Light", null),
+        new(6, "BattleKnife", "Knife Battle", null),
+        new(7, "MemoryCard", "Memory Card", null),
+        new(8, "ImpostorGame", "Impostor", null),
+        new(9, "HandGame", "Hand Game", null),
+        new(10, "RunAwayGame", "Run Away", null),
+        new(11, "SwapBowl", "Swap Bowls", null),
+        new(12, "FightingGame", "Fighting Course", null),
+        new(13, "CrossRoad", "Road Game", null),
+        new(14, "CutCandy", "Cut Candy", null),
+        new(15, "FlipPaper", "Flip Paper", null),
+        new(16, "BankRobbery", "Bank Robbery", null),
+        new(17, "ShootingBattle", "Shooting Battle", null),
+        new(18, "HorrorGame", "Horror Escape", null),
+        new(19, "BabyHideAndSeek", "Baby Hide & Seek", null),
+        new(20, "Bumblerun", "Colour Tiles", null),
+        new(21, "PortalGame", "Portal Shooter", null),
+    };
+
+    /// <summary>True for the ids of the table.</summary>
+    public static bool IsStage(int id) => id is >= 0 and < Count;
+
+    /// <summary>The analytics name of a stage id; empty for any other id.</summary>
+    public static string NameOf(int id) => IsStage(id) ? Rows[id].AnalyticsName : "";
+
+    /// <summary>The title of a stage id; empty for any other id.</summary>
+    public static string TitleOf(int id) => IsStage(id) ? Rows[id].Title : "";
+
+    /// <summary>One template per stage id: the stage's own, or its stand-in.</summary>
+    public static Template[] Templates() => Rows.Select(r => r.Template ?? PlaceholderStageTemplate.For(r)).ToArray();
+}

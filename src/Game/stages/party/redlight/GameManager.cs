@@ -1,0 +1,210 @@
+using System.Collections;
+using Engine;
+
+namespace HideAndSeek;
+
+/// <summary>
+/// The red-light race's control: the play's state, the wheel skill held between plays, the hand-back of the result
+/// to the hub and the one second chance.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    const string skillKey = "my_skill_hideseek";
+    const float loseDelay = 0.3f;
+    const float fireworksDelay = 1f;
+    const float winDelay = 2f;
+    const float skillTimeBonus = 15f;
+
+    public static GameManager? Instance { get; private set; }
+
+    public LuckySpin? luckySpin;
+
+    /// <summary>The held skill; an empty piece when none.</summary>
+    public WheelPiece skill = new();
+
+    /// <summary>The button that opens the skill wheel.</summary>
+    public GameObject? boosterBtn;
+
+    public SkillButton? skillButton;
+    public Player? player;
+
+    /// <summary>Anchors of the in-world ad boards.</summary>
+    public List<Transform> admixPos = new();
+
+    public Camera? mainCam;
+
+    /// <summary>Nominal running time of one green phase, from which the racers' plans are drawn.</summary>
+    public float durationMoveByTurn;
+
+    /// <summary>The names and flags the racers draw from.</summary>
+    public List<string> allName = new();
+    public List<Texture2D> flags = new();
+
+    public GameState stateGame { get; set; } = GameState.Waiting;
+
+    /// <summary>The second chance is still to be had.</summary>
+    public bool IsSeconChance = true;
+
+    /// <summary>Speed factor of the current light cycle.</summary>
+    public float speed = 1f;
+
+    public bool isDefeat;
+
+    /// <summary>The held skill as stored between plays: the JSON of a wheel piece, or empty.</summary>
+    public string currentSkill
+    {
+        get => PlayerPrefs.GetString(skillKey, "");
+        set => PlayerPrefs.SetString(skillKey, value);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        if (luckySpin != null) luckySpin.onComplete = OnSpinComplete;
+        skillButton?.button?.OnClick.AddListener(UseSkill);
+        boosterBtn?.SetActive(true);
+        var stored = currentSkill;
+        if (stored.Length > 1)
+        {
+            skill = WheelPiece.FromJson(stored);
+            boosterBtn?.SetActive(false);
+        }
+        else if (luckySpin != null && luckySpin.PlayCount % 4 != 0) luckySpin.Active();
+        OnSpinComplete(skill);
+        HubLink.SetSecondChance(OnSecondChance);
+        IsSeconChance = true;
+        PlaceBoards();
+    }
+
+    void PlaceBoards()
+    {
+        var target = player?.Transform;
+        foreach (var anchor in admixPos)
+        {
+            var board = HubLink.GenBoard(anchor.Position, target);
+            if (board != null) board.EulerAngles = new Vector3(0f, 180f, 0f);
+        }
+        HubLink.StartBoards(mainCam);
+    }
+
+    public bool IsPlaying() => stateGame == GameState.Playing;
+
+    /// <summary>The wheel's result (or the restored skill): the skill button shows it and slides to the right edge.</summary>
+    public void OnSpinComplete(WheelPiece piece)
+    {
+        skill = piece;
+        skillButton?.Active(piece.icon);
+        if (piece.icon == null) return;
+        Invoke(nameof(HideWheel), 0.5f);
+        boosterBtn?.SetActive(false);
+        currentSkill = skill.ToJson();
+        if (skillButton == null) return;
+        var rect = RectTransform.Of(skillButton.GameObject);
+        Tweens.Kill(rect);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        var edge = new Vector2(1f, 0.5f);
+        rect.MoveAnchoredTo(new Vector2(-50f, 0f), 1f).SetDelay(0.3f);
+        Tweens.To(() => rect.AnchorMax, v => rect.AnchorMax = v, edge, 1f).SetDelay(0.3f).SetTarget(rect);
+        Tweens.To(() => rect.AnchorMin, v => rect.AnchorMin = v, edge, 1f).SetDelay(0.3f).SetTarget(rect);
+    }
+
+    void HideWheel() => luckySpin?.Deactive();
+
+    /// <summary>Uses the held skill once: 1 adds time, 2 speed, 3 a shield, 4 invisibility.</summary>
+    public void UseSkill()
+    {
+        Debug.Log(skill.label + " used");
+        switch (skill.id)
+        {
+            case 1:
+                UIManager.Instance?.timer?.AddTime(skillTimeBonus);
+                break;
+            case 2:
+                player?.ActiveSkill(1);
+                break;
+            case 3:
+                player?.ActiveSkill(3);
+                break;
+            case 4:
+                player?.ActiveSkill(2);
+                break;
+        }
+        skill = new WheelPiece();
+        skillButton?.GameObject.SetActive(false);
+        currentSkill = "";
+    }
+
+    /// <summary>Starts a play: the camera swoops behind the runner, then the first green light and the clock.</summary>
+    public void OnStartGame()
+    {
+        HubLink.CloseIngameOverlay();
+        var begin = () =>
+        {
+            LevelManager.Instance?.OnUnlookAt(true);
+            UIManager.Instance?.OnStartGame();
+            stateGame = GameState.Playing;
+        };
+        if (CameraFollow.Instance is { } follow) follow.MoveToPlayer(begin);
+        else begin();
+    }
+
+    public void OnAIUpdateMoving() => LevelManager.Instance?.OnAIUpdateMoving(durationMoveByTurn);
+
+    /// <summary>The runner died: the play ends and the hub hears of it a moment later.</summary>
+    public void OnLoseGame()
+    {
+        stateGame = GameState.EndGame;
+        if (IsSeconChance) LevelManager.Instance?.OnPauseGame();
+        Invoke(nameof(DelayShowLose), loseDelay);
+    }
+
+    void DelayShowLose()
+    {
+        isDefeat = true;
+        UIManager.Instance?.OnLoseGame(IsSeconChance);
+    }
+
+    /// <summary>The revive the hub runs after a granted reward: once per play, from where the runner fell.</summary>
+    public void OnSecondChance()
+    {
+        IsSeconChance = false;
+        LevelManager.Instance?.OnRevive();
+        stateGame = GameState.Playing;
+        LevelManager.Instance?.marrowenDoll?.Refesh();
+    }
+
+    /// <summary>The runner has danced past its end mark: fireworks, then the win goes to the hub.</summary>
+    public void OnCompleteGame()
+    {
+        isDefeat = false;
+        stateGame = GameState.EndGame;
+        StartCoroutine(IEDelay());
+        Invoke(nameof(ShowCompleteUI), winDelay);
+    }
+
+    IEnumerator IEDelay()
+    {
+        yield return new WaitForSeconds(fireworksDelay);
+        HubLink.ShowFireworks();
+    }
+
+    void ShowCompleteUI() => UIManager.Instance?.OnCompleteGame();
+
+    /// <summary>Back to the start menu with a fresh level; for a restart button of the stage.</summary>
+    public void OnRestart()
+    {
+        LevelManager.Instance?.PutAllPool();
+        UIManager.Instance?.HideInGame();
+        stateGame = GameState.Waiting;
+        CameraFollow.Instance?.Reset();
+        UIManager.Instance?.OnShowMenu();
+        LevelManager.Instance?.LoadLevel();
+    }
+
+    /// <summary>Counts a finished play on the skill wheel.</summary>
+    public void CountPlay()
+    {
+        if (luckySpin != null) luckySpin.PlayCount += 1;
+    }
+}

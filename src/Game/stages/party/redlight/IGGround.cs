@@ -1,0 +1,8 @@
+using Engine;
+
+namespace HideAndSeek;
+
+/// <summary>Marks the ground the runners run on.</summary>
+public sealed class IGGround : Behaviour
+{
+}

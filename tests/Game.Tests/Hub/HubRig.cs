@@ -1,0 +1,157 @@
+using Engine;
+using Game.Scenes;
+using Game.Tests.Ads.Facade;
+using Game.Tests.PlatformTests;
+using Hub;
+using mygame.sdk;
+using Platform;
+
+namespace Game.Tests.Hub;
+
+/// <summary>
+/// The hub scene in a headless world over the started ad facade with scripted adapters (network 6 unless told), driven
+/// through its real buttons. Preferences given before the build reach the menu, the level mode and the ad policy.
+/// Nothing is loaded in the adapter unless a test loads it, so every interstitial and rewarded request is refused;
+/// every stage is launched as its labelled stand-in, which hands back a win or a loss from its two buttons.
+/// </summary>
+sealed class HubRig : IDisposable
+{
+    public readonly FacadeRig Ads;
+
+    /// <summary>The transition's two halves and the wait for the iris to open, in seconds.</summary>
+    public const double TransitionSeconds = 1.9;
+
+    HubRig(FacadeRig ads) => Ads = ads;
+
+    /// <summary>
+    /// Starts the facade, then loads the hub scene and lets it start. With <paramref name="withDevice"/> the phone's
+    /// stand-in and the device service run too, so that what the hub asks of the device can be seen.
+    /// </summary>
+    public static HubRig Start(Action<FacadeRig>? prefs = null, HeadlessRunner? run = null, bool withDevice = false, int[]? adapters = null)
+    {
+        var ads = run == null ? new FacadeRig() : new FacadeRig(run);
+        ads.Pref("cf_step_banner", "cir:6#re:0");
+        prefs?.Invoke(ads);
+        ads.Started(adapters ?? [6]);
+        ads[6].banner.onLoad = LoadAnswer.Ok;
+        if (withDevice)
+        {
+            PlatformRuntime.Install(ads.Run.World, PlatformTestKit.Instant);
+            ads.Ads.GameObject.AddComponent<GameHelper>();
+            ads.Run.Step(2);
+        }
+        var rig = new HubRig(ads);
+        GameScenes.RegisterAll();
+        ads.Run.World.Scenes.LoadNow(GameScenes.Hub);
+        // The stand-ins play every stage the same way, whichever stages have their own templates by now.
+        GameMaster.Instance!.stageTemplates = StageTable.Rows.Select(PlaceholderStageTemplate.For).ToArray();
+        ads.Run.Step(3);
+        return rig;
+    }
+
+    /// <summary>A new world on the same data directory with the hub started again, as after closing and opening the app.</summary>
+    public HubRig Restart(Action<FacadeRig>? prefs = null)
+    {
+        var next = Ads.Run.Restart();
+        return Start(prefs, next);
+    }
+
+    public HeadlessRunner Run => Ads.Run;
+    public ScriptedAdapter Adapter => Ads[6];
+    public List<string> Events => Ads.Events;
+    public GameMaster Master => GameMaster.Instance ?? throw new InvalidOperationException("no hub");
+    public MyUI UI => MyUI.Instance ?? throw new InvalidOperationException("no hub interface");
+    public MainMenu Menu => UI.mainMenu!;
+
+    public GameSelectButton Tile(int id) => Menu.gameSelectButtons.Single(t => t.game.id == id);
+
+    /// <summary>The running stage's copy under the game holder, or null.</summary>
+    public GameObject? RunningStage
+    {
+        get
+        {
+            var holder = Master.gameHolder!;
+            for (var i = holder.ChildCount - 1; i >= 0; i--)
+                if (!holder.GetChild(i).GameObject.IsDestroyed) return holder.GetChild(i).GameObject;
+            return null;
+        }
+    }
+
+    /// <summary>Taps the middle of a control as a finger would, and lets the press and release happen.</summary>
+    public void Tap(Component control)
+    {
+        Assert.True(control.GameObject.ActiveInHierarchy, $"'{control.Name}' is not on screen");
+        Canvas.ForceUpdateCanvases();
+        Run.Input.Tap(RectTransform.Of(control.GameObject).ScreenRect.Center);
+        Run.Step(3);
+    }
+
+    /// <summary>Scrolls the menu until the tile stands fully inside the scroll view.</summary>
+    public void Reveal(GameSelectButton tile)
+    {
+        var scroll = Menu.GetComponentInChildren<ScrollRect>()!;
+        var view = scroll.Viewport!;
+        for (var i = 0; i <= 40; i++)
+        {
+            Canvas.ForceUpdateCanvases();
+            var tileRect = RectTransform.Of(tile.GameObject).ScreenRect;
+            var viewRect = view.ScreenRect;
+            if (tileRect.YMin >= viewRect.YMin && tileRect.YMax <= viewRect.YMax) return;
+            scroll.VerticalNormalizedPosition = 1f - i / 40f;
+            scroll.StopMovement();
+            Run.Step();
+        }
+        throw new InvalidOperationException($"tile {tile.game.id} could not be scrolled into view");
+    }
+
+    /// <summary>Taps a tile (its own button) after scrolling it into view.</summary>
+    public void TapTile(int id)
+    {
+        var tile = Tile(id);
+        Reveal(tile);
+        Tap(tile);
+    }
+
+    /// <summary>Taps the tile of an unlocked stage and waits until the stage runs and the transition is over.</summary>
+    public void Launch(int id)
+    {
+        TapTile(id);
+        Run.Run(TransitionSeconds);
+        Assert.NotNull(RunningStage);
+    }
+
+    PlaceholderStage Stand => RunningStage?.GetComponent<PlaceholderStage>() ?? throw new InvalidOperationException("no stand-in stage runs");
+
+    /// <summary>Plays the running stand-in to a win and waits for the win panel.</summary>
+    public void Win()
+    {
+        Tap(Stand.winButton!);
+        Run.Run(PlaceholderStage.EndingSeconds + 0.1);
+    }
+
+    /// <summary>Plays the running stand-in to a loss and waits for the lose panel.</summary>
+    public void Lose()
+    {
+        Tap(Stand.loseButton!);
+        Run.Run(PlaceholderStage.EndingSeconds + 0.1);
+    }
+
+    /// <summary>Store reviews the device was asked to open (with the device running).</summary>
+    public int Reviews
+    {
+        get
+        {
+            var platform = PlatformRuntime.Find(Run.World) ?? throw new InvalidOperationException("the rig runs without the device");
+            Assert.True(platform.WaitForIdle(PlatformTestKit.Patience));
+            return platform.GameUtil.Reviews;
+        }
+    }
+
+    /// <summary>The saved stage list as stored.</summary>
+    public GameLibrary Saved => JsonRecord.FromJson<GameLibrary>(PrefsUtils.GameUnlock) ?? throw new InvalidOperationException("no saved stage list");
+
+    /// <summary>Events of the per-stage kind (play, win or lose), in order.</summary>
+    public List<string> StageEvents(string kind) => Events.Where(e => e.EndsWith("_" + kind, StringComparison.Ordinal) && e.Contains("_level")).ToList();
+
+    public void Dispose() => Ads.Dispose();
+}

@@ -1,0 +1,107 @@
+using Engine;
+using Game.Tests.Ads.Facade;
+using Game.Tests.Hub;
+using HideAndSeek;
+using mygame.sdk;
+
+namespace Game.Tests.Stages.RedLight;
+
+/// <summary>
+/// The red-light race launched from its tile in the headless hub, with a small crowd unless told, and a bot's finger
+/// that holds and lets go on the screen like a player's.
+/// </summary>
+sealed class RaceRig : IDisposable
+{
+    /// <summary>A crowd small enough to keep the plays quick, big enough to keep the guards busy.</summary>
+    public const int SmallCrowd = 8;
+
+    public readonly HubRig Hub;
+    bool holding;
+
+    RaceRig(HubRig hub) => Hub = hub;
+
+    /// <summary>Starts the hub (with the in-world board service when asked), then taps the race's tile.</summary>
+    public static RaceRig Launch(int crowd = SmallCrowd, Action<FacadeRig>? prefs = null, bool withBoards = false)
+    {
+        var hub = HubRig.Start(prefs);
+        if (withBoards)
+        {
+            AdCanvasTemplate.Create(true);
+            hub.Run.Step();
+        }
+        hub.Master.stageTemplates[RedLightTemplate.StageId] = RedLightTemplate.Create(crowd);
+        hub.Launch(RedLightTemplate.StageId);
+        return new RaceRig(hub);
+    }
+
+    public HeadlessRunner Run => Hub.Run;
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no race");
+    public LevelManager Field => LevelManager.Instance ?? throw new InvalidOperationException("no field");
+    public UIManager Screens => UIManager.Instance ?? throw new InvalidOperationException("no race screens");
+    public Player Runner => Manager.player!;
+    public HideAndSeek.Timer Clock => Screens.timer!;
+
+    /// <summary>Taps the stage menu's PLAY and waits until the camera has arrived and the race runs.</summary>
+    public void Play()
+    {
+        Hub.Tap(Screens.mainMenu!.playButton!);
+        Assert.True(Run.StepUntil(Manager.IsPlaying, 120), "the race did not start");
+    }
+
+    // Low in the middle of the screen: on the joystick's area, clear of the clock, the counter and the buttons.
+    static Vector2 FingerPoint => new(Screen.Width * 0.5f, Screen.Height * 0.3f);
+
+    public void Press()
+    {
+        if (holding) return;
+        Run.Input.Press(FingerPoint);
+        holding = true;
+    }
+
+    public void Release()
+    {
+        if (!holding) return;
+        Run.Input.Release();
+        holding = false;
+    }
+
+    /// <summary>The light label as the player reads it.</summary>
+    public bool LabelIsGreen => Clock.colorText!.Value == "GREEN LIGHT";
+
+    /// <summary>
+    /// A careful player: holds while the label reads green and the green bar still has room, lets go as soon as
+    /// either says red is near.
+    /// </summary>
+    public void CarefulStep()
+    {
+        if (Manager.IsPlaying() && LabelIsGreen && Clock.fillImage!.FillAmount < 0.85f) Press();
+        else Release();
+        Run.Step();
+    }
+
+    /// <summary>Steps until the condition holds, with the careful player's finger; false when it never did.</summary>
+    public bool PlayCarefullyUntil(Func<bool> condition, double seconds)
+    {
+        for (var f = 0; f < seconds * 60; f++)
+        {
+            if (condition()) return true;
+            CarefulStep();
+        }
+        return condition();
+    }
+
+    /// <summary>Steps with the finger held down until the red light takes effect; returns the frames it took.</summary>
+    public int HoldUntilRed()
+    {
+        Press();
+        var frames = 0;
+        while (!Field.isLockAt)
+        {
+            Run.Step();
+            Assert.True(++frames < 60 * 10, "no red light came");
+        }
+        return frames;
+    }
+
+    public void Dispose() => Hub.Dispose();
+}

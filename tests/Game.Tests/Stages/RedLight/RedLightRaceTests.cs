@@ -1,0 +1,146 @@
+using Engine;
+using HideAndSeek;
+using mygame.sdk;
+
+namespace Game.Tests.Stages.RedLight;
+
+public class RedLightRaceTests
+{
+    [Fact]
+    public void A_careful_runner_crosses_the_line_before_the_clock_and_the_hub_counts_a_win()
+    {
+        using var race = RaceRig.Launch(RedLightTemplate.CrowdSize);
+        Assert.Equal(GameState.Waiting, race.Manager.stateGame);
+        Assert.True(race.Screens.mainMenu!.GameObject.ActiveInHierarchy);
+        var wheelPlays = race.Manager.luckySpin!.PlayCount;
+
+        race.Play();
+        Assert.Equal(35f, race.Clock.totalTime, 0.1f);
+        Assert.True(race.PlayCarefullyUntil(() => race.Runner.isComplete, 35), "the runner never crossed the line");
+        Assert.True(race.Clock.totalTime > 2f, $"the runner crossed with only {race.Clock.totalTime:0.0} s left");
+        Assert.False(race.Runner.isDeaded);
+
+        Assert.True(race.PlayCarefullyUntil(() => race.Hub.StageEvents("win").Count > 0, 6), "the win never reached the hub");
+        Assert.Equal(["HideNSeek_level001_win"], race.Hub.StageEvents("win"));
+        Assert.Empty(race.Hub.StageEvents("lose"));
+        Assert.Equal(1, race.Hub.Saved.listGame.Single(g => g.id == RedLightTemplate.StageId).winCount);
+        Assert.True(race.Hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.True(race.Hub.UI.fxFireWork!.ActiveSelf);
+        Assert.Equal(wheelPlays + 1, race.Manager.luckySpin.PlayCount);
+        Assert.True(race.Runner.isDance);
+    }
+
+    [Fact]
+    public void A_runner_held_through_red_is_shot_on_the_first_red_frame_and_the_hub_offers_the_second_chance()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        var shots = race.Field.gun.Sum(g => g.bullet.Count(b => b.GameObject.ActiveSelf));
+        Assert.Equal(0, shots);
+
+        race.HoldUntilRed();
+        Assert.True(race.Runner.isDeaded, "the runner still stands on the first frame of red");
+        Assert.Equal(GameState.EndGame, race.Manager.stateGame);
+        Assert.Contains(race.Field.gun, g => g.bullet.Any(b => b.GameObject.ActiveSelf));
+        Assert.Empty(race.Hub.StageEvents("lose"));
+
+        race.Release();
+        race.Run.Run(0.5);
+        Assert.Equal(["HideNSeek_level001_lose"], race.Hub.StageEvents("lose"));
+        var panel = race.Hub.UI.gameLose!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.True(panel.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(1, race.Hub.Saved.listGame.Single(g => g.id == RedLightTemplate.StageId).loseCount);
+    }
+
+    [Fact]
+    public void The_clock_running_out_hands_a_loss_without_second_chance_and_the_guards_clear_the_field()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        Assert.True(race.Run.StepUntil(() => race.Runner.isDeaded, 60 * 40), "the clock never ran out");
+        Assert.Equal(0f, race.Clock.totalTime);
+        Assert.False(race.Manager.IsSeconChance);
+
+        race.Run.Run(3.5);
+        Assert.Equal(["HideNSeek_level001_lose"], race.Hub.StageEvents("lose"));
+        Assert.False(race.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        // Racers shot earlier have gone back to the pool; every other one has fallen or crossed the line.
+        Assert.All(race.Field.allCharacter, r => Assert.True(!r.GameObject.ActiveInHierarchy || r.isDeaded || r.isPass, "a racer still stands on the field"));
+        var crossed = race.Field.allCharacter.Count(r => r.isPass);
+        Assert.Equal(100 - 2 * (RaceRig.SmallCrowd - crossed), race.Field.PlayerCount);
+        Assert.Equal(race.Field.PlayerCount.ToString(), race.Screens.playerCounter!.counter!.Value);
+    }
+
+    [Fact]
+    public void After_the_second_chance_a_second_shot_hands_the_hub_a_loss_without_another_chance()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        race.HoldUntilRed();
+        race.Release();
+        race.Run.Run(0.5);
+        var panel = race.Hub.UI.gameLose!;
+        Assert.True(panel.secondChanceButton!.GameObject.ActiveSelf);
+
+        race.Hub.Adapter.gift.loaded = true;
+        race.Hub.Tap(panel.secondChanceButton);
+        race.Hub.Adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
+        race.Run.Step(3);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.True(race.Manager.IsPlaying());
+        Assert.False(race.Runner.isDeaded);
+        Assert.False(race.Manager.IsSeconChance);
+
+        // Still red: moving again is fatal, and this time the hub may not offer a revive.
+        Assert.True(race.Field.isLockAt);
+        race.Press();
+        Assert.True(race.Run.StepUntil(() => race.Runner.isDeaded, 10), "the revived runner was not shot");
+        race.Release();
+        race.Run.Run(0.5);
+        Assert.Equal(2, race.Hub.StageEvents("lose").Count);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.False(panel.secondChanceButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_race_puts_a_board_at_each_anchor_facing_the_field_and_the_hub_frees_them_on_the_way_out()
+    {
+        using var race = RaceRig.Launch(withBoards: true);
+        var service = AdCanvasHelper.Instance!;
+        var boards = UnityStyleBoards();
+        Assert.Equal(race.Manager.admixPos.Count, boards.Count);
+        foreach (var anchor in race.Manager.admixPos)
+            Assert.Contains(boards, b => Vector3.Distance(b.Transform.Position, anchor.Position) < 0.01f);
+        Assert.All(boards, b => Assert.True(Vector3.Dot(b.Transform.Forward, -Vector3.UnitZ) > 0.7f, "a board turns its face away from the field"));
+        Assert.Same(race.Manager.mainCam, service.mainCam);
+        Assert.True(service.isEnableClick);
+
+        race.Hub.UI.BackToMenu();
+        race.Run.Run(HubRigTransition);
+        Assert.Empty(UnityStyleBoards());
+    }
+
+    const double HubRigTransition = 1.9;
+
+    static List<BaseAdCanvasObject> UnityStyleBoards() =>
+        EngineObject.FindObjectsOfType<BaseAdCanvasObject>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+
+    [Fact]
+    public void Crossed_racers_are_spared_by_the_red_light_and_by_the_time_out()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        var racer = race.Field.allCharacter[0];
+        racer.Transform.Position = new Vector3(racer.Transform.Position.X, 0f, -1f);
+        racer.GetComponent<Rigidbody>()!.Position = racer.Transform.Position;
+        racer.isPass = true;
+        racer.isDead = true;
+        racer.DelayKill = 0f;
+
+        race.Clock.totalTime = 0.05f;
+        race.Run.Run(2.5);
+        Assert.False(racer.isDeaded);
+        Assert.All(race.Field.allCharacter.Where(r => r != racer), r => Assert.True(r.isDeaded));
+    }
+}
