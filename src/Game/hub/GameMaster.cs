@@ -64,6 +64,12 @@ public sealed partial class GameMaster : Behaviour
 
     Routine? title;
 
+    /// <summary>
+    /// A stage to launch, through the transition as a tile would, once the menu has opened at the next start of
+    /// the hub (the desktop's start option); used once, then cleared.
+    /// </summary>
+    public static int? LaunchOnStart { get; set; }
+
     /// <summary>0 is menu mode, anything else level mode; nothing in the app writes it.</summary>
     public static int ConfigGame => PlayerPrefs.GetInt("cf_game_mode", 0);
 
@@ -123,7 +129,12 @@ public sealed partial class GameMaster : Behaviour
             myUI?.mainMenu?.GameObject.SetActive(false);
             LoadGame(PrefsUtils.Stage, false, null);
         }
-        else myUI?.mainMenu?.BackToMenu();
+        else
+        {
+            myUI?.mainMenu?.BackToMenu();
+            if (LaunchOnStart is int stage) myUI?.mainMenu?.OnSelectGame(stage);
+        }
+        LaunchOnStart = null;
     }
 
     /// <summary>Launches a stage under the game holder. <paramref name="trialGame"/> is not used.</summary>

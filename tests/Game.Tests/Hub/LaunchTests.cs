@@ -72,6 +72,20 @@ public class LaunchTests
         Assert.Equal(1, rig.Saved.listGame.Single(g => g.id == 3).loseCount);
     }
 
+    [Fact]
+    public void A_stage_asked_for_at_start_is_launched_once_through_the_transition()
+    {
+        GameMaster.LaunchOnStart = 4;
+        HubRig rig;
+        try { rig = HubRig.Start(); }
+        finally { Assert.Null(GameMaster.LaunchOnStart); GameMaster.LaunchOnStart = null; }
+        using var _ = rig;
+        Assert.True(rig.UI.transition!.GameObject.ActiveSelf);
+        rig.Run.Run(HubRig.TransitionSeconds);
+        Assert.Equal("Stage_GlassBridge", rig.RunningStage!.Name);
+        Assert.Equal(["GlassBridge_level001_play"], rig.StageEvents("play"));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(18, false)]

@@ -68,6 +68,34 @@ public class SavedStageListTests
     }
 
     [Fact]
+    public void An_order_list_moves_tiles_to_new_places_and_the_price_stays_with_the_place()
+    {
+        // Tile 5 moves to the first place (and becomes free); the tiles before it each move one place down.
+        using var rig = HubRig.Start(r => r.Pref("GameSiblingIndex", "5,x"));
+        var tiles = rig.Menu.gameSelectButtons;
+        Assert.Equal(0, tiles[5].Transform.GetSiblingIndex());
+        Assert.Equal(3, tiles[2].Transform.GetSiblingIndex());
+        Assert.Equal(MainMenuTemplate.Tiles[5].Price, tiles[0].game.price);
+        Assert.True(tiles[5].game.isUnlock);
+        Assert.Equal(MainMenuTemplate.Tiles[2].Price == 0, tiles[2].game.isUnlock);
+    }
+
+    [Theory]
+    // piece id, amount, medals after, money after, the notice
+    [InlineData(0, 5, 0, 0, null)]
+    [InlineData(1, 5, 5, 0, "YOU RECEIVED 5 MEDALS")]
+    [InlineData(2, 10, 10, 0, "YOU RECEIVED 10 MEDALS")]
+    [InlineData(3, 200, 0, 200, "YOU RECEIVED 200$")]
+    public void The_main_wheel_pays_medals_for_its_first_pieces_and_money_for_the_others(int id, int amount, int medals, int money, string? notice)
+    {
+        using var rig = HubRig.Start();
+        rig.Menu.luckySpin!.onComplete!(new WheelPiece("x", WheelIcons.Medal, id, amount));
+        Assert.Equal((medals, money), (PrefsUtils.Medal, PrefsUtils.Money));
+        Assert.Equal(notice != null, rig.UI.textNotify!.GameObject.ActiveSelf);
+        if (notice != null) Assert.Equal(notice, rig.UI.textNotify.text!.Value);
+    }
+
+    [Fact]
     public void Unlocking_with_exactly_the_price_leaves_no_medals_and_the_tile_open_after_a_restart()
     {
         var (id, price, _) = MainMenuTemplate.Tiles.Skip(MainMenu.FreePlaces).First(t => t.Price > 1);

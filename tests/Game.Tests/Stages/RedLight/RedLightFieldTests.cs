@@ -199,6 +199,18 @@ public class RedLightFieldTests
         Assert.False(stick.IsHeld);
         Assert.False(ring.GameObject.ActiveSelf);
         Assert.Equal(Vector2.Zero, stick.Direction);
+
+        // On the desktop the movement keys drive it: forward holds, the sides steer.
+        run.Input.KeyDown(KeyCode.W);
+        run.Input.KeyDown(KeyCode.D);
+        run.Step();
+        Assert.True(stick.IsHeld);
+        Assert.Equal(1f, stick.Horizontal);
+        Assert.False(ring.GameObject.ActiveSelf);
+        run.Input.KeyUp(KeyCode.W);
+        run.Input.KeyUp(KeyCode.D);
+        run.Step();
+        Assert.False(stick.IsHeld);
     }
 
     [Fact]
@@ -215,12 +227,51 @@ public class RedLightFieldTests
         run.Step(5);
         run.Input.MoveTo(press + new Vector2(120f, 0f));
         run.Run(1.5);
+        Assert.Equal(3.15f, runner.curSpeedMove, 0.02f);
         run.Input.Release();
         run.Step(3);
         var moved = runner.Transform.Position - start;
         Assert.True(moved.Z > 2f, $"the runner ran only {moved.Z:0.00} forward");
         Assert.True(moved.X > 1f, $"the runner went only {moved.X:0.00} to the right");
         Assert.False(runner.isMoving);
+        Assert.Equal(runner.speedMove, runner.curSpeedMove);
+    }
+
+    [Fact]
+    public void A_runner_held_against_an_obstacle_stays_put_but_still_counts_as_moving()
+    {
+        using var run = Stage();
+        GameManager.Instance!.stateGame = GameState.Playing;
+        UIManager.Instance!.OnShowIngame();
+        var runner = GameManager.Instance.player!;
+        var crate = new GameObject("Crate") { Layer = RedLightLayers.Obstacle };
+        crate.Transform.Position = runner.Transform.Position + new Vector3(0f, 0.6f, 0.75f);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.2f, 0.5f);
+        run.Step(2);
+        var start = runner.Transform.Position;
+        run.Input.Press(new Vector2(270f, 300f));
+        run.Run(1);
+        Assert.True(runner.isMoving);
+        Assert.Equal(start.Z, runner.Transform.Position.Z, 0.05f);
+        run.Input.Release();
+        run.Step(3);
+    }
+
+    [Theory]
+    // the hub's doll switch, the look shown, the song, the range of a doomed racer's fall into red
+    [InlineData(1, "DollBody", "doll_counter", 0.65f, 1.15f)]
+    [InlineData(0, "MonsterBody", "monster_counter", 0.4f, 1.0f)]
+    public void The_hub_switch_picks_the_doll_or_the_monster_with_its_song_and_its_aim(int useDoll, string look, string song, float fromDelay, float toDelay)
+    {
+        using var run = new HeadlessRunner();
+        PlayerPrefs.SetInt("is_use_doll", useDoll);
+        RedLightTemplate.Create(RedLightTemplate.CrowdSize).Instantiate();
+        run.Step(2);
+        var doll = Field.marrowenDoll!;
+        Assert.Equal([look], doll.dollLook.Concat(doll.monsterLook).Where(p => p.ActiveSelf && p.Name.EndsWith("Body")).Select(p => p.Name));
+        Assert.Equal(song, doll.source!.Clip!.Name);
+        Field.OnAIUpdateMoving(5f);
+        Assert.All(Field.allCharacter.Where(r => r.isDead), r => Assert.InRange(r.DelayKill, fromDelay, toDelay));
     }
 
     sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Hub;
 using HideAndSeek;
 using mygame.sdk;
 
@@ -108,7 +109,7 @@ public class RedLightRaceTests
     {
         using var race = RaceRig.Launch(withBoards: true);
         var service = AdCanvasHelper.Instance!;
-        var boards = UnityStyleBoards();
+        var boards = StandingBoards();
         Assert.Equal(race.Manager.admixPos.Count, boards.Count);
         foreach (var anchor in race.Manager.admixPos)
             Assert.Contains(boards, b => Vector3.Distance(b.Transform.Position, anchor.Position) < 0.01f);
@@ -117,14 +118,33 @@ public class RedLightRaceTests
         Assert.True(service.isEnableClick);
 
         race.Hub.UI.BackToMenu();
-        race.Run.Run(HubRigTransition);
-        Assert.Empty(UnityStyleBoards());
+        race.Run.Run(HubRig.TransitionSeconds);
+        Assert.Empty(StandingBoards());
     }
 
-    const double HubRigTransition = 1.9;
-
-    static List<BaseAdCanvasObject> UnityStyleBoards() =>
+    static List<BaseAdCanvasObject> StandingBoards() =>
         EngineObject.FindObjectsOfType<BaseAdCanvasObject>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+
+    [Fact]
+    public void The_stage_revive_panel_shows_the_no_ad_notice_when_refused_and_gives_up_on_no_thanks()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        var panel = race.Screens.GetComponentInChildren<SecondChance>(true)!;
+        panel.GameObject.SetActive(true);
+        race.Run.Step(2);
+
+        race.Hub.Tap(panel.reviveButton!);
+        Assert.True(race.Hub.Master.noAds!.IsPlaying);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.True(race.Manager.IsPlaying());
+
+        race.Hub.Tap(panel.notReviveButton!);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Equal(GameState.EndGame, race.Manager.stateGame);
+        race.Run.Run(0.5);
+        Assert.Equal(["HideNSeek_level001_lose"], race.Hub.StageEvents("lose"));
+    }
 
     [Fact]
     public void Crossed_racers_are_spared_by_the_red_light_and_by_the_time_out()

@@ -30,7 +30,10 @@ public static partial class RedLightTemplate
     static readonly Color playerMark = new(1f, 0.85f, 0.15f);
     const int playerNumber = 1;
 
-    static int nextNumber = 1;
+    // The racers wear the other numbers, 2 to 99, handed out in turn.
+    const int firstRacerNumber = 2;
+    const int lastRacerNumber = 99;
+    static int nextNumber = firstRacerNumber;
     static AnimatorController? runnerController;
 
     /// <summary>The runners' animator: the states the runner code plays, each posing the humanoid rig.</summary>
@@ -103,7 +106,7 @@ public static partial class RedLightTemplate
         racer.minX = -racerWeave;
         racer.MaxX = racerWeave;
         var number = nextNumber;
-        nextNumber = nextNumber % 99 + 1;
+        nextNumber = nextNumber >= lastRacerNumber ? firstRacerNumber : nextNumber + 1;
         racer.characters.Add(Look("LookA", go.Transform, RacerOutfit(number, false)));
         racer.characters.Add(Look("LookB", go.Transform, RacerOutfit(number, true)));
         racer.animator = racer.characters[0].GetComponent<Animator>();
