@@ -43,6 +43,7 @@ public sealed class DesktopHost(HostOptions options)
         world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Screen.OrientationChanged += _ => RequestWindowSize(world.Screen.Width, world.Screen.Height);
         Game.Scenes.GameScenes.RegisterAll();
+        Hub.GameMaster.LaunchOnStart = options.Stage;
         world.Scenes.LoadNow(options.Scene ?? Game.Scenes.GameScenes.Services);
 
         Action step = world.Frame;

@@ -146,6 +146,14 @@ public abstract class AdsBase : Behaviour
 
     public virtual void destroyRectBanner() { }
 
+    protected virtual void tryLoadNative(AdPlacementNative adpl, int idxId, AdsNativeObject ad, AdCallBack? cb) { }
+
+    public virtual void loadNative(string placement, AdsNativeObject ad, AdCallBack? cb) { }
+
+    public virtual bool showNative(string placement, AdsNativeObject ad, bool isRefresh, AdCallBack? cb) => false;
+
+    public virtual void freeNative(AdsNativeObject adsNative) { }
+
     public virtual void freeAllNative() { }
 
     protected virtual void tryLoadNtCl(AdPlacementNative adpl, AdCallBack? cb) { }

@@ -22,20 +22,20 @@ public static class EndPanelsTemplate
     static readonly Color slate = new(0.42f, 0.46f, 0.62f);
 
     sealed record Layout(
-        Vector2 Card, Vector2 CardSize, Vector2 Title, Vector2 Picture, float PictureSize, Vector2 Prize, Vector2 DoublePrize, Vector2 Next,
+        Vector2 Card, Vector2 CardSize, Vector2 Title, Vector2 TitleSize, Vector2 Picture, float PictureSize, Vector2 Prize, Vector2 DoublePrize, Vector2 Next,
         Vector2 SecondChance, Vector2 Retry, Vector2 Back, Vector2 Replay, Vector2 NextLose);
 
     static readonly Layout portrait = new(
         Card: new(0f, 20f), CardSize: new(940f, 1260f),
-        Title: new(0f, 640f), Picture: new(0f, 390f), PictureSize: 230f, Prize: new(0f, 110f),
+        Title: new(0f, 640f), TitleSize: new(820f, 190f), Picture: new(0f, 390f), PictureSize: 230f, Prize: new(0f, 110f),
         DoublePrize: new(0f, -180f), Next: new(0f, -390f),
         SecondChance: new(0f, -250f), Retry: GameLose.RetryPlaceAlone, Back: new(0f, -530f),
         Replay: new(-215f, -320f), NextLose: new(215f, -320f));
 
     static readonly Layout landscape = new(
-        Card: new(0f, -20f), CardSize: new(1560f, 1020f),
-        Title: new(0f, 470f), Picture: new(0f, 260f), PictureSize: 170f, Prize: new(0f, 40f),
-        DoublePrize: new(-290f, -230f), Next: new(290f, -230f),
+        Card: new(0f, -100f), CardSize: new(1500f, 800f),
+        Title: new(0f, 300f), TitleSize: new(700f, 150f), Picture: new(0f, 150f), PictureSize: 160f, Prize: new(0f, -60f),
+        DoublePrize: new(-290f, -300f), Next: new(290f, -300f),
         SecondChance: new(0f, -250f), Retry: GameLose.RetryPlaceLandscape, Back: new(0f, -410f),
         Replay: new(-215f, -204f), NextLose: new(215f, -204f));
 
@@ -113,10 +113,10 @@ public static class EndPanelsTemplate
     // The title on a ribbon across the card's top edge.
     static void Ribbon(Transform t, Layout at, string title, Color colour)
     {
-        var band = HubWidgets.Rect("Ribbon", t, at.Title, new Vector2(820f, 190f));
+        var band = HubWidgets.Rect("Ribbon", t, at.Title, at.TitleSize);
         HubWidgets.Panel(HubWidgets.Span("Lip", band.Transform, Vector2.Zero, Vector2.One, new Vector2(0f, -12f), new Vector2(0f, -12f)), HubWidgets.Darker(colour, 0.6f), 60);
         HubWidgets.Panel(HubWidgets.Fill("Face", band.Transform), colour, 60);
-        HubWidgets.Label(HubWidgets.Fill("Title", band.Transform), title, 120, Color.White, true, titleOutline, 5f);
+        HubWidgets.Label(HubWidgets.Fill("Title", band.Transform), title, (int)(at.TitleSize.Y * 0.63f), Color.White, true, titleOutline, 5f);
     }
 
     // A rewarded button carries the video mark at its left, its caption moved aside for it.

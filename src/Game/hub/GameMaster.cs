@@ -183,7 +183,7 @@ public sealed partial class GameMaster : Behaviour
             StopCoroutine(title);
             title = StartCoroutine(LevelTitle());
         }
-        if (!StageTable.IsStage(s) || gameHolder == null) return;
+        if (!StageTable.IsStage(s) || s >= stageTemplates.Length || gameHolder == null) return;
         var template = stageTemplates[s];
         if (template == null) return;
         var copy = template.Instantiate(gameHolder);

@@ -93,7 +93,7 @@ public static class HubPopupsTemplate
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         HubIcons.Video(go.Transform, new Vector2(-340f, 0f), 80f);
-        HubWidgets.Label("Text", go.Transform, "NO VIDEO AVAILABLE RIGHT NOW", 44, Color.White, new Vector2(50f, 0f), new Vector2(700f, 110f));
+        HubWidgets.Label("Text", go.Transform, "NO VIDEO AVAILABLE", 50, Color.White, new Vector2(50f, 0f), new Vector2(640f, 110f));
         var clip = new AnimationClip("noads");
         clip.SetCurve("", AnimatedProperty.Alpha, new AnimationCurve(
             new Keyframe(0f, 0f, KeyInterpolation.Linear), new Keyframe(0.15f, 1f, KeyInterpolation.Linear),

@@ -17,10 +17,8 @@ public static class HubTemplate
     /// <summary>Above the stages' own canvases, below the services' popups and ad cover.</summary>
     public const int CanvasOrder = 10;
 
-    /// <summary>What the scene build made, for the scene's caller to extend.</summary>
-    public sealed record Parts(GameMaster Master, MyUI UI, MainMenu Menu, Canvas Canvas, Rating Rating, AudioManager Audio);
-
-    public static Parts Build()
+    /// <summary>Creates the hub scene's objects.</summary>
+    public static void Build()
     {
         var masterObject = new GameObject("GameMaster");
         var master = masterObject.AddComponent<GameMaster>();
@@ -29,7 +27,7 @@ public static class HubTemplate
         master.gameHolder = holder.Transform;
         master.stageTemplates = StageTable.Templates();
 
-        var audio = AudioManagerTemplate.Build();
+        AudioManagerTemplate.Build();
 
         var canvasObject = new GameObject("HubCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -75,6 +73,5 @@ public static class HubTemplate
         ui.transition = TransitionTemplate.Build(t);
 
         master.myUI = ui;
-        return new Parts(master, ui, menu, canvas, rating, audio);
     }
 }

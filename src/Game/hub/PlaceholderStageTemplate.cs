@@ -39,7 +39,7 @@ public static class PlaceholderStageTemplate
         var camera = cameraObject.AddComponent<Camera>();
         camera.ClearColor = HubWidgets.Lighter(accent, 0.55f);
         camera.FieldOfView = 50f;
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 3.2f, -6.5f);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 3.4f, -8f);
         cameraObject.Transform.LookAt(new Vector3(0f, 1.1f, 0f));
 
         var sun = new GameObject("Sun");
@@ -59,8 +59,8 @@ public static class PlaceholderStageTemplate
 
         var prop = Primitives.Create(props[row.Id % props.Length], "Prop", accent);
         prop.Transform.SetParent(root.Transform, false);
-        prop.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
-        prop.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1.3f);
+        prop.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
+        prop.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
         stage.prop = prop.Transform;
 
         var canvasObject = new GameObject("StageCanvas");

@@ -11,6 +11,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         GamePlugins.PopupTemplates.RegisterAll();
+        mygame.sdk.ServicesPeriphery.RegisterAll();
         SceneSet.Register(ServicesScene.Data);
         SceneSet.Register(HubScene.Data);
     }

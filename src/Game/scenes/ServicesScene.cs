@@ -43,6 +43,9 @@ public static class ServicesScene
         ads.adsAdmobMyLower = admobLow;
         services.AddComponent<GameHelper>();
         services.AddComponent<FIRhelper>();
+        services.AddComponent<Myapi.ApiManager>();
+        services.AddComponent<AppsFlyerHelperScript>();
+        services.AddComponent<AnalyticCommonParam>();
 
         var callbackQueue = new GameObject("AdsProcessCB");
         callbackQueue.Transform.SetParent(services.Transform, false);

@@ -12,6 +12,7 @@ public static class EventLogHooks
     static Action pushMemLogCall = static () => { };
     static Action<int, string, TypeDif, LevelPassStatus, int, string> logLevelCall = static (_, _, _, _, _, _) => { };
     static Action<int, string, string, int, string, int, int, int, string> logResourceCall = static (_, _, _, _, _, _, _, _, _) => { };
+    static Action<AdsTypeLog, string> logAdsCall = static (_, _) => { };
 
     /// <summary>The login event at start.</summary>
     public static Action logLogin
@@ -39,5 +40,12 @@ public static class EventLogHooks
     {
         get => logResourceCall;
         set => logResourceCall = value ?? (static (_, _, _, _, _, _, _, _, _) => { });
+    }
+
+    /// <summary>A shown-ad event: typeLog, where (the placement).</summary>
+    public static Action<AdsTypeLog, string> logAds
+    {
+        get => logAdsCall;
+        set => logAdsCall = value ?? (static (_, _) => { });
     }
 }

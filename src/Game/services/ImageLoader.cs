@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+using StbImageWriteSharp;
+
+namespace mygame.sdk;
+
+/// <summary>
+/// Fetches images one at a time, oldest request first, hands them to the caller and keeps a PNG copy in the cache folder,
+/// so the next request for the same URL is served from the file. Also the cache's shared file-name rule and readers.
+/// The first component of a world registers; a request made before any exists creates one.
+/// </summary>
+public sealed class ImageLoader : Behaviour
+{
+    /// <summary>Longest cache file name; longer names are replaced by a digest of the URL.</summary>
+    public const int MaxNameLength = 160;
+
+    static ImageLoader? instance;
+    World? ownerWorld;
+
+    /// <summary>An image transfer runs.</summary>
+    public bool isloading;
+
+    /// <summary>Image requests waiting, oldest first.</summary>
+    public readonly List<Object4Imageloadder> listLoad = new();
+
+    /// <summary>The registered component of the running world, or none.</summary>
+    public static ImageLoader? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+
+    protected override void Awake()
+    {
+        if (Instance != null) return;
+        instance = this;
+        ownerWorld = World.Current;
+    }
+
+    static ImageLoader registered()
+    {
+        var found = Instance;
+        if (found != null) return found;
+        var go = new GameObject("ImageLoader");
+        DontDestroyOnLoad(go);
+        return go.AddComponent<ImageLoader>();
+    }
+
+    /// <summary>
+    /// The cache file name of the URL: Base64 of the URL (before its extension when it ends in a dot and 2 to 4 letters or
+    /// digits) with "/" as "_", then that extension or the kind's default (0 ".txt", 1 ".jpg", else ".dat").
+    /// Always a plain, bounded file name, the same for the same URL.
+    /// </summary>
+    public static string url2nameData(string? url, int typeData)
+    {
+        url ??= "";
+        var n = url.Length;
+        var i = url.LastIndexOf('.');
+        string stem, ext;
+        if (i >= 0 && n - 6 < i && i < n - 2 && isPlainExtension(url.AsSpan(i + 1)))
+        {
+            stem = url[..i];
+            ext = url[i..];
+        }
+        else
+        {
+            stem = url;
+            ext = typeData switch { 1 => ".jpg", 0 => ".txt", _ => ".dat" };
+        }
+        var name = Convert.ToBase64String(Encoding.UTF8.GetBytes(stem)).Replace('/', '_') + ext;
+        if (name.Length <= MaxNameLength) return name;
+        // Names past the file system's limit would never be written; a digest keeps them short and stable.
+        return "h" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(stem))).ToLowerInvariant() + ext;
+    }
+
+    // Only letters and digits may follow the dot: anything else could carry a separator into the name.
+    static bool isPlainExtension(ReadOnlySpan<char> ext)
+    {
+        foreach (var c in ext)
+            if (!char.IsAsciiLetterOrDigit(c)) return false;
+        return true;
+    }
+
+    /// <summary>A sprite over the whole texture with pivot (0, 0); none for no texture.</summary>
+    public static Sprite? CreateSprite(Texture2D? texture) =>
+        texture == null ? null : new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
+
+    /// <summary>Requests the image at the URL; cb none prefetches it into the cache. cb receives null when the image cannot be had.</summary>
+    public static void loadImageTexture(string url, int w, int h, onLoadImageTexture? cb) => registered().request(url ?? "", w, h, cb);
+
+    void request(string url, int w, int h, onLoadImageTexture? cb)
+    {
+        if (!isloading)
+        {
+            isloading = true;
+            StartCoroutine(loadRoutine(url, cb));
+            return;
+        }
+        listLoad.Add(new Object4Imageloadder { type = 0, url = url, wImg = w, hImg = h, cbTT = cb });
+    }
+
+    IEnumerator loadRoutine(string url, onLoadImageTexture? cb)
+    {
+        var name = url2nameData(url, 1);
+        var file = DownLoadUtil.cacheFile(name);
+        if (!File.Exists(file))
+        {
+            var fetch = HttpFetch.GetBytes(url);
+            yield return new WaitUntil(() => fetch.IsCompleted);
+            isloading = false;
+            var result = fetch.Result;
+            var texture = result.ok ? Texture2D.Decode(result.data, name) : null;
+            if (texture == null)
+                Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader could not load url=" + url + (result.ok ? "" : ": " + result.error));
+            cb?.Invoke(texture);
+            if (texture != null) saveTextturetocache(texture, name);
+        }
+        else
+        {
+            isloading = false;
+            if (cb != null) cb(Texture2D.Load(file));
+        }
+        takeNext();
+    }
+
+    void takeNext()
+    {
+        if (listLoad.Count == 0) return;
+        var next = listLoad[0];
+        listLoad.RemoveAt(0);
+        request(next.url, next.wImg, next.hImg, next.cbTT);
+    }
+
+    /// <summary>Reads the cache file as a texture for cbLoad (null when absent or unreadable); nothing when cbLoad is none.</summary>
+    public void loadTexttureFromCache(string name, int w, int h, onLoadImageTexture? cbLoad)
+    {
+        if (cbLoad == null) return;
+        string file;
+        try
+        {
+            file = DownLoadUtil.cacheFile(name);
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader cache name refused name=" + name + ": " + e.Message);
+            cbLoad(null);
+            return;
+        }
+        cbLoad(File.Exists(file) ? Texture2D.Load(file) : null);
+    }
+
+    /// <summary>Writes the texture as PNG to the cache file of that name (PNG whatever the extension).</summary>
+    public void saveTextturetocache(Texture2D? texture, string name)
+    {
+        if (texture == null) return;
+        DownLoadUtil.checkDirecCache();
+        texture.Bilinear = false;
+        texture.Repeat = false;
+        texture.Apply();
+        try
+        {
+            World.Current.Storage.WriteBytes(DownLoadUtil.cacheFile(name), encodePng(texture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.LogError(SdkUtil.LogPrefix + "ImageLoader-saveTextturetocache err=" + e.Message + " name=" + name);
+        }
+    }
+
+    /// <summary>Writes the texture as PNG to the data directory + "/" + name + ".png".</summary>
+    public static void SaveTexture(Texture2D? texture, string name)
+    {
+        if (texture == null) return;
+        try
+        {
+            World.Current.Storage.WriteBytes(name + ".png", encodePng(texture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.LogError(SdkUtil.LogPrefix + "ImageLoader-SaveTexture err=" + e.Message);
+        }
+    }
+
+    static byte[] encodePng(Texture2D texture)
+    {
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(texture.Pixels.ToArray(), texture.Width, texture.Height, ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+}

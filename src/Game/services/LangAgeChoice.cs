@@ -1,0 +1,37 @@
+using Engine;
+
+namespace mygame.sdk;
+
+/// <summary>The shared steps of closing the first-run popups: the interstitial and the end of the choice.</summary>
+public static class LangAgeChoice
+{
+    public const string KeyWant = "cf_show_langage";
+    public const string KeyShown = "mem_show_langage";
+    public const string AgePopupPath = "Popup/UIChooseAge";
+    public const string Placement = "full_chooseage";
+
+    /// <summary>Shows the "full_chooseage" interstitial unless its configuration turns it off; the result is not awaited.</summary>
+    public static void ShowInterstitial()
+    {
+        var ads = AdsHelper.Instance;
+        if (ads == null) return;
+        var cf = ads.getCfAdsPlacement(Placement, 3);
+        if (cf != null && cf.flagShow <= 0) return;
+        var typeShowImg = cf == null ? 2 : cf.flagShow - 1;
+        ads.showFull(Placement, 99, typeShowImg, 0, false, false, null, false, false);
+    }
+
+    /// <summary>Tells the start-up manager that the first-run choice is over.</summary>
+    public static void End() => SDKManager.Instance?.onCloseLangAge(0);
+
+    /// <summary>Opens the age popup under <paramref name="parent"/>, stretched over it, and records it as shown.</summary>
+    public static void OpenAgePopup(Transform? parent)
+    {
+        var template = Resources.LoadTemplate(AgePopupPath);
+        if (template == null) return;
+        var popup = template.Instantiate(parent);
+        PlayerPrefsBase.Instance.setInt(KeyShown, 2);
+        RectTransform.Of(popup).Stretch();
+        popup.Transform.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,292 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+using mygame.sdk;
+
+namespace Myapi;
+
+/// <summary>
+/// The event log: each event is one POST of a JSON object to the log server's address for its kind, with the game,
+/// device, version, platform, country and creation time as query parameters. A failed send is queued in the retry file
+/// "log.dat" of the data folder and sent again, head first and one pass at a time, after the next success and at start.
+/// Without a server address nothing is sent and events wait in the file, which keeps at most <see cref="MaxQueued"/>.
+/// </summary>
+public sealed class LogEventApi
+{
+    /// <summary>The retry file in the data folder.</summary>
+    public const string LogFile = "log.dat";
+
+    /// <summary>Oldest entries beyond this many are dropped, so that a long time without a server cannot fill the disk.</summary>
+    public const int MaxQueued = 1000;
+
+    // Build settings: the log server's base address (none here: the remote "mem_url_log" supplies it), the game's id on it and the version code.
+    const string urlLogEvent = "";
+    const int gameID = 1;
+    const int verapp = 12;
+    const long maxAgeMillis = 259_200_000;
+    const int maxTries = 3;
+
+    static readonly JsonSerializerOptions bodyOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static LogEventApi? _instance;
+
+    readonly World ownerWorld;
+    readonly DataStorage storage;
+    bool isPushing;
+    int inFlight;
+
+    /// <summary>The platform name sent with every event.</summary>
+    public string platform = "ANDROID";
+
+    /// <summary>The retry queue, oldest first; mirrors the retry file.</summary>
+    public readonly List<ObjectLog> listQueueLog = [];
+
+    LogEventApi()
+    {
+        ownerWorld = World.Current;
+        storage = ownerWorld.Storage;
+    }
+
+    /// <summary>The uploader of the running world; the first call loads the retry file.</summary>
+    public static LogEventApi Instance()
+    {
+        if (_instance == null || _instance.ownerWorld != World.Current)
+        {
+            _instance = new LogEventApi();
+            _instance.readLog();
+        }
+        return _instance;
+    }
+
+    /// <summary>True while a retry pass has a request in flight.</summary>
+    public bool isPushingMemLog => isPushing;
+
+    /// <summary>Sends started and not yet answered.</summary>
+    internal int sendsInFlight => inFlight;
+
+    static PlayerPrefsBase Store => PlayerPrefsBase.Instance;
+
+    /// <summary>Sends a new event; with "mem_flag_log" not 1 it is dropped, and a failed send is queued.</summary>
+    public void LogEvent(MyEventLog eventLog, string jsonData, bool isFoceLog)
+    {
+        var url = getbaseParam(eventLog);
+        if (Store.getInt("mem_flag_log", 1) != 1) return;
+        post(url, jsonData, ok =>
+        {
+            if (ok) pushMemLog();
+            else saveLog(url, jsonData);
+        });
+    }
+
+    public void logLogin() => LogEvent(MyEventLog.login, body(new JsonObject { ["country"] = country() }), false);
+
+    public void logLevel(int lv, string gameMode, TypeDif typeDif, LevelPassStatus passLevelStatus, int dua, string where) =>
+        LogEvent(MyEventLog.logLevel, body(new JsonObject
+        {
+            ["level"] = lv,
+            ["mode"] = gameMode,
+            ["levelDifficulty"] = typeDif.ToString(),
+            ["duration"] = dua.ToString(CultureInfo.InvariantCulture),
+            ["passLevelStatus"] = passLevelStatus.ToString(),
+            ["where"] = where,
+        }), false);
+
+    public void logInApp(string productId, string transactionId, string purchaseToken, string currencyCode, float price, string where) =>
+        LogEvent(MyEventLog.logInApp, body(new JsonObject
+        {
+            ["level"] = GameRes.LevelCommon(),
+            ["productId"] = productId,
+            ["transactionId"] = transactionId,
+            ["purchaseToken"] = "purchaseToken",
+            ["currencyCode"] = currencyCode,
+            ["price"] = price,
+            ["where"] = where,
+        }), false);
+
+    public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des) =>
+        LogEvent(MyEventLog.logResource, body(new JsonObject
+        {
+            ["level"] = lv,
+            ["flowType"] = flowtype,
+            ["itemType"] = itemtype,
+            ["itemId"] = itemid,
+            ["currency"] = currency,
+            ["amount"] = amount,
+            ["valueBefore"] = vaB,
+            ["valueAfter"] = vaA,
+            ["dictionaryDetail"] = des,
+        }), false);
+
+    public void logSessionMode(int lv, string mode, long startTime, long endTime, int duration) =>
+        LogEvent(MyEventLog.logSessionMode, body(new JsonObject
+        {
+            ["level"] = lv,
+            ["mode"] = mode,
+            ["startTime"] = startTime,
+            ["endTime"] = endTime,
+            ["duration"] = duration,
+        }), false);
+
+    /// <summary>An ad event with the running ad number, which grows whether or not the event was sent.</summary>
+    public void LogAds(AdsTypeLog typeLog, string where)
+    {
+        var count = Store.getInt("gameResCountAds", 1);
+        LogEvent(MyEventLog.logAd, body(new JsonObject
+        {
+            ["level"] = GameRes.LevelCommon(),
+            ["typeAd"] = typeLog.ToString(),
+            ["where"] = where,
+            ["count"] = count,
+        }), false);
+        Store.setInt("gameResCountAds", count + 1);
+    }
+
+    /// <summary>One retry pass: raises the head's try count, saves the file and resends the head; a success moves on to the next entry. A pass already running is not doubled.</summary>
+    public void pushMemLog()
+    {
+        if (isPushing || listQueueLog.Count == 0) return;
+        var head = listQueueLog[0];
+        // Entries queued while no server address was known cannot be sent; they wait without using up their tries.
+        if (!isSendable(head.url)) return;
+        head.tryCount++;
+        saveListLog();
+        isPushing = true;
+        post(head.url, head.jsonData, ok =>
+        {
+            isPushing = false;
+            if (!ok) return;
+            removeLogwhenLogOkOrOvertime(head);
+            pushMemLog();
+        });
+    }
+
+    /// <summary>The request URL of an event kind; query values are percent-encoded.</summary>
+    public string getbaseParam(MyEventLog eventlog)
+    {
+        var helper = GameHelper.Instance;
+        var adsId = helper?.AdsIdentify ?? "";
+        var deviceId = adsId.Length > 2 ? adsId : helper?.deviceid ?? SystemInfo.DeviceUniqueIdentifier;
+        var seconds = GameHelper.CurrentTimeMilisReal() / 1000;
+        return Store.getString("mem_url_log", urlLogEvent) + "/" + eventlog
+            + "?gameid=" + gameID.ToString(CultureInfo.InvariantCulture)
+            + "&deviceid=" + PercentEncoding.Encode(deviceId)
+            + "&version=" + verapp.ToString(CultureInfo.InvariantCulture)
+            + "&platform=" + PercentEncoding.Encode(platform)
+            + "&country=" + PercentEncoding.Encode(country())
+            + "&createTime=" + seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Queues a failed event and appends its line to the retry file; null when the file refused it.</summary>
+    public ObjectLog? saveLog(string url, string jsonData)
+    {
+        var entry = new ObjectLog { logId = GameHelper.CurrentTimeMilisReal(), url = url, jsonData = jsonData, tryCount = 0 };
+        try
+        {
+            storage.AppendLine(LogFile, entry.toString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+            return null;
+        }
+        listQueueLog.Add(entry);
+        if (listQueueLog.Count > MaxQueued)
+        {
+            listQueueLog.RemoveRange(0, listQueueLog.Count - MaxQueued);
+            saveListLog();
+        }
+        return entry;
+    }
+
+    /// <summary>Rewrites the retry file from the queue, whole or not at all.</summary>
+    public void saveListLog()
+    {
+        var text = new StringBuilder();
+        foreach (var entry in listQueueLog) text.Append(entry.toString()).Append('\n');
+        try
+        {
+            storage.WriteText(LogFile, text.ToString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+        }
+    }
+
+    /// <summary>Loads the queue from the retry file, skipping lines that are not entries and entries tried more than 3 times that are over 3 days old.</summary>
+    public void readLog()
+    {
+        listQueueLog.Clear();
+        string? text;
+        try
+        {
+            text = storage.ReadText(LogFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+            return;
+        }
+        if (string.IsNullOrEmpty(text)) return;
+        var now = GameHelper.CurrentTimeMilisReal();
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.TrimEnd('\r');
+            if (line.Length == 0) continue;
+            var entry = new ObjectLog();
+            if (!entry.fromData(line)) continue;
+            if (entry.tryCount > maxTries && now - entry.logId > maxAgeMillis) continue;
+            listQueueLog.Add(entry);
+        }
+        // A torn last line would swallow the next appended one: start the file afresh.
+        if (!text.EndsWith('\n')) saveListLog();
+    }
+
+    /// <summary>Removes the entry from the queue and rewrites the file; an entry already gone changes nothing.</summary>
+    public void removeLogwhenLogOkOrOvertime(ObjectLog log)
+    {
+        if (!listQueueLog.Remove(log)) return;
+        saveListLog();
+    }
+
+    /// <summary>True when the reply is a JSON object whose "status" is the number 1.</summary>
+    public static bool isReplyOk(string reply)
+    {
+        try
+        {
+            return JsonNode.Parse(reply) is JsonObject root
+                && root["status"] is JsonValue status
+                && status.GetValueKind() == JsonValueKind.Number
+                && status.TryGetValue<long>(out var value) && value == 1;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    static string country() => GameHelper.Instance?.countryCode ?? "";
+
+    static string body(JsonObject fields) => fields.ToJsonString(bodyOptions);
+
+    static bool isSendable(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    void post(string url, string jsonData, Action<bool> done)
+    {
+        var api = ApiManager.Instance;
+        if (api == null || !isSendable(url))
+        {
+            done(false);
+            return;
+        }
+        inFlight++;
+        api.postRequest(url, jsonData, (ok, text) =>
+        {
+            inFlight--;
+            done(ok && isReplyOk(text));
+        }, -1, false, false);
+    }
+}
