@@ -142,21 +142,35 @@ public class RedLightFieldTests
     }
 
     [Fact]
-    public void A_restart_soon_after_a_shot_hands_every_racer_out_once()
+    public void A_restart_soon_after_a_shot_keeps_the_shot_racer_from_leaving_the_next_race()
     {
         using var run = Stage();
         var shot = Field.allCharacter[0];
         shot.OnDie();
+        Assert.True(shot.IsInvoking(nameof(AICharacter.PutToPool)));
         GameManager.Instance!.OnRestart();
+        Assert.False(shot.IsInvoking(nameof(AICharacter.PutToPool)));
         run.Run(3.5);
         Assert.Equal(SmallCrowd, Field.allCharacter.Distinct().Count());
         Assert.All(Field.allCharacter, r => Assert.True(r.GameObject.ActiveInHierarchy));
-
-        GameManager.Instance.OnRestart();
-        run.Step();
-        Assert.Equal(SmallCrowd, Field.allCharacter.Distinct().Count());
         Assert.Equal(GameState.Waiting, GameManager.Instance.stateGame);
         Assert.True(UIManager.Instance!.mainMenu!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_copy_put_back_twice_is_handed_out_once()
+    {
+        using var run = Stage();
+        var pool = PoolManager.Instance!;
+        var kind = ResourceData.Instance!.characterData.baseChar[0].character!;
+        var copy = pool.GetPoolObjet(kind)!;
+        pool.PutPoolObjet(copy);
+        pool.PutPoolObjet(copy);
+        Assert.False(copy.GameObject.ActiveSelf);
+        var first = pool.GetPoolObjet(kind)!;
+        var second = pool.GetPoolObjet(kind)!;
+        Assert.NotSame(first, second);
+        Assert.Equal(2, pool.activeObject[copy.PoolId].Count(c => c == first || c == second));
     }
 
     [Fact]
@@ -235,6 +249,33 @@ public class RedLightFieldTests
         Assert.True(moved.X > 1f, $"the runner went only {moved.X:0.00} to the right");
         Assert.False(runner.isMoving);
         Assert.Equal(runner.speedMove, runner.curSpeedMove);
+    }
+
+    [Theory]
+    // where the runner stands (past the right or the left side), which way the finger drags, whether it gets back in
+    [InlineData(17.6f, -1f, true)]
+    [InlineData(17.6f, 1f, false)]
+    [InlineData(-17.6f, 1f, true)]
+    [InlineData(-17.6f, -1f, false)]
+    public void Past_the_side_of_the_field_the_runner_goes_no_further_out_but_can_steer_back(float x, float drag, bool backIn)
+    {
+        using var run = Stage();
+        GameManager.Instance!.stateGame = GameState.Playing;
+        UIManager.Instance!.OnShowIngame();
+        var runner = GameManager.Instance.player!;
+        runner.rb!.Position = runner.Transform.Position = new Vector3(x, 0f, -40f);
+        run.Step(2);
+        var press = new Vector2(270f, 300f);
+        run.Input.Press(press);
+        run.Step(3);
+        run.Input.MoveTo(press + new Vector2(drag * 150f, 0f));
+        run.Run(1);
+        var now = runner.Transform.Position.X;
+        run.Input.Release();
+        run.Step(3);
+        if (backIn) Assert.True(MathF.Abs(now) < 17.3f, $"the runner stayed out at x = {now:0.00}");
+        else Assert.InRange(MathF.Abs(now), 17.5f, 17.7f);
+        Assert.True(runner.Transform.Position.Z > -39f);
     }
 
     [Fact]

@@ -95,7 +95,8 @@ public sealed class Player : Character
         OnPlayAnimRun();
         Turn(targetDir, dt);
         var position = Transform.Position;
-        if (position.X < -edgeX || position.X > edgeX) targetDir.X = 0f;
+        // Past the field's side the runner may not go further out, but may always steer back in.
+        if ((position.X < -edgeX && targetDir.X < 0f) || (position.X > edgeX && targetDir.X > 0f)) targetDir.X = 0f;
         if (DirIsNotMoving(targetDir, blockProbe)) targetDir.Z = 0f;
         if (rb != null) rb.Velocity = curSpeedMove * targetDir;
         animator?.SetFloat("Speed", curSpeedMove * targetDir.Length());

@@ -51,6 +51,8 @@ public static partial class RedLightTemplate
         inGame.SetActive(false);
 
         manager.skillButton = SkillButtonTemplate.Create(canvas);
+        // Pinned by its right edge, so that at the screen's edge it stays whole.
+        RectTransform.Of(manager.skillButton.GameObject).Pivot = new Vector2(1f, 0.5f);
         ui.mainMenu = BuildMenu(canvas);
 
         var wheel = LuckySpinTemplate.CreateSkillWheel(canvas, WheelId, SkillPieces(), wheelButtonPosition);
@@ -135,23 +137,23 @@ public static partial class RedLightTemplate
 
     static Timer BuildTimer(Transform inGame)
     {
-        var panel = Rect("Clock", inGame, top, new Vector2(0f, -36f), new Vector2(580f, 300f), top);
+        var panel = Rect("Clock", inGame, top, new Vector2(0f, -30f), new Vector2(520f, 250f), top);
         panel.AddComponent<DownTime>();
         Picture(panel, SpriteLibrary.RoundedRect(48), panelColor);
         var timer = panel.AddComponent<Timer>();
         timer.moveStateTime = moveStateTime;
         timer.killStateTime = killStateTime;
 
-        var label = Label(Rect("Light", panel.Transform, top, new Vector2(0f, -58f), new Vector2(560f, 90f)), "GREEN LIGHT", 70, Color.White);
+        var label = Label(Rect("Light", panel.Transform, top, new Vector2(0f, -48f), new Vector2(500f, 76f)), "GREEN LIGHT", 60, Color.White);
         foreach (var side in new[] { -1f, 1f })
         {
-            var lamp = Rect("Lamp", label.Transform, centre, new Vector2(side * 245f, 0f), new Vector2(46f, 46f));
+            var lamp = Rect("Lamp", label.Transform, centre, new Vector2(side * 222f, 0f), new Vector2(40f, 40f));
             Picture(lamp, SpriteLibrary.Circle(), lampRed);
             lamp.SetActive(false);
         }
         timer.colorText = label;
 
-        var track = Rect("Track", panel.Transform, top, new Vector2(0f, -126f), new Vector2(480f, 24f));
+        var track = Rect("Track", panel.Transform, top, new Vector2(0f, -104f), new Vector2(440f, 20f));
         Picture(track, SpriteLibrary.RoundedRect(13), new Color(0f, 0f, 0f, 0.45f));
         var fill = Picture(Stretched("Fill", track.Transform), SpriteLibrary.Solid(), fillColor);
         fill.Type = ImageType.Filled;
@@ -160,9 +162,9 @@ public static partial class RedLightTemplate
         fill.FillAmount = 0f;
         timer.fillImage = fill;
 
-        timer.timeText = Label(Rect("Seconds", panel.Transform, top, new Vector2(-125f, -215f), new Vector2(200f, 130f)), "00", 112, Color.White, TextAnchor.MiddleRight);
-        timer.twoDots = Label(Rect("Dots", panel.Transform, top, new Vector2(0f, -208f), new Vector2(50f, 130f)), ":", 100, Color.White);
-        timer.timeTick = Label(Rect("Hundredths", panel.Transform, top, new Vector2(125f, -224f), new Vector2(200f, 100f)), "00", 76, Color.White, TextAnchor.MiddleLeft);
+        timer.timeText = Label(Rect("Seconds", panel.Transform, top, new Vector2(-110f, -178f), new Vector2(180f, 110f)), "00", 96, Color.White, TextAnchor.MiddleRight);
+        timer.twoDots = Label(Rect("Dots", panel.Transform, top, new Vector2(0f, -172f), new Vector2(40f, 110f)), ":", 86, Color.White);
+        timer.timeTick = Label(Rect("Hundredths", panel.Transform, top, new Vector2(110f, -186f), new Vector2(180f, 90f)), "00", 66, Color.White, TextAnchor.MiddleLeft);
 
         var countdown = panel.AddComponent<AudioSource>();
         countdown.PlayOnAwake = false;
@@ -182,16 +184,17 @@ public static partial class RedLightTemplate
         return counter;
     }
 
+    // The pulsing touch point sits low, where the thumb goes; the words stand on the open field above the runner.
     static GameObject BuildHandTutorial(Transform inGame)
     {
-        var hand = Rect("HandTut", inGame, bottom, new Vector2(0f, 250f), new Vector2(700f, 420f));
-        var ring = Rect("Pulse", hand.Transform, centre, new Vector2(0f, -40f), new Vector2(200f, 200f));
+        var hand = Stretched("HandTut", inGame);
+        var ring = Rect("Pulse", hand.Transform, bottom, new Vector2(0f, 230f), new Vector2(200f, 200f));
         Picture(ring, SpriteLibrary.Ring(14), new Color(1f, 1f, 1f, 0.8f));
         ring.Transform.ScaleTo(1.25f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var dot = Rect("Finger", hand.Transform, centre, new Vector2(0f, -40f), new Vector2(90f, 90f));
+        var dot = Rect("Finger", hand.Transform, bottom, new Vector2(0f, 230f), new Vector2(90f, 90f));
         Picture(dot, SpriteLibrary.Circle(), new Color(1f, 1f, 1f, 0.9f));
-        Label(Rect("Hold", hand.Transform, centre, new Vector2(0f, 130f), new Vector2(700f, 90f)), "HOLD TO RUN", 72, Color.White);
-        Label(Rect("Stop", hand.Transform, centre, new Vector2(0f, 55f), new Vector2(700f, 60f)), "let go on RED LIGHT", 46, new Color(1f, 0.75f, 0.7f));
+        Label(Rect("Hold", hand.Transform, bottom, new Vector2(0f, 990f), new Vector2(800f, 90f)), "HOLD TO RUN", 72, Color.White);
+        Label(Rect("Stop", hand.Transform, bottom, new Vector2(0f, 915f), new Vector2(800f, 60f)), "let go on RED LIGHT", 46, new Color(1f, 0.75f, 0.7f));
         hand.SetActive(false);
         return hand;
     }
@@ -205,16 +208,17 @@ public static partial class RedLightTemplate
         shadeRect.AnchorMax = new Vector2(1f, 0f);
         Picture(shade, SpriteLibrary.Gradient(new Color(0f, 0f, 0f, 0f), new Color(0f, 0f, 0f, 0.6f), true), Color.White);
 
-        var title = Rect("Title", menu.Transform, bottom, new Vector2(0f, 930f), new Vector2(1040f, 280f));
+        // Below the middle of the screen, where the skill button rests at the right edge.
+        var title = Rect("Title", menu.Transform, bottom, new Vector2(0f, 725f), new Vector2(1040f, 280f));
         Label(Rect("Red", title.Transform, centre, new Vector2(0f, 65f), new Vector2(1000f, 140f)), "RED LIGHT", 136, new Color(1f, 0.3f, 0.25f));
         Label(Rect("Race", title.Transform, centre, new Vector2(0f, -65f), new Vector2(1000f, 140f)), "RACE", 136, titleColor);
 
-        var round = Label(Rect("Round", menu.Transform, bottom, new Vector2(0f, 745f), new Vector2(900f, 70f)), "", 56, Color.White);
+        var round = Label(Rect("Round", menu.Transform, bottom, new Vector2(0f, 900f), new Vector2(900f, 70f)), "", 56, Color.White);
 
-        Label(Rect("Rule", menu.Transform, bottom, new Vector2(0f, 660f), new Vector2(960f, 70f)), "Hold to run, steer with your finger.", 50, Color.White);
-        Label(Rect("Rule2", menu.Transform, bottom, new Vector2(0f, 585f), new Vector2(960f, 70f)), "Freeze before the RED LIGHT!", 50, new Color(1f, 0.75f, 0.7f));
+        Label(Rect("Rule", menu.Transform, bottom, new Vector2(0f, 555f), new Vector2(960f, 64f)), "Hold to run, steer with your finger.", 48, Color.White);
+        Label(Rect("Rule2", menu.Transform, bottom, new Vector2(0f, 490f), new Vector2(960f, 64f)), "Freeze before the RED LIGHT!", 48, new Color(1f, 0.75f, 0.7f));
 
-        var play = Button("BtnPlay", menu.Transform, bottom, new Vector2(0f, 360f), new Vector2(600f, 200f), playColor, "PLAY", 104);
+        var play = Button("BtnPlay", menu.Transform, bottom, new Vector2(0f, 320f), new Vector2(600f, 190f), playColor, "PLAY", 100);
         var mainMenu = menu.AddComponent<MainMenu>();
         mainMenu.roundText = round;
         mainMenu.playButton = play;

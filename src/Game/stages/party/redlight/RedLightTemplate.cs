@@ -50,17 +50,14 @@ public static partial class RedLightTemplate
     // ---- the camera ----
     static readonly Vector3 menuCameraPosition = new(0f, 10f, -67f);
     static readonly Vector3 menuCameraAngles = new(9f, 0f, 0f);
-    static readonly Vector3 followOffset = new(0f, 4.6f, -7.8f);
-    static readonly Vector3 followAngles = new(11f, 0f, 0f);
+    static readonly Vector3 followOffset = new(0f, 5.3f, -7.6f);
+    static readonly Vector3 followAngles = new(12.5f, 0f, 0f);
     const float followSpeed = 5f;
 
     static readonly Color sky = new(0.56f, 0.78f, 0.96f);
 
     static GameObject Build(int crowdSize)
     {
-        // The first song starts from the camera move's completion, inside the engine's step of its systems, where a
-        // system made on first use would disturb the walk over them: the audio system is made here instead.
-        World.Current.GetSystem<AudioSystem>();
         var root = new GameObject("RedLightRace");
         var manager = root.AddComponent<GameManager>();
         var resources = root.AddComponent<ResourceData>();
