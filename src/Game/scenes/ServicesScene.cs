@@ -43,6 +43,7 @@ public static class ServicesScene
         ads.adsAdmobMyLower = admobLow;
         services.AddComponent<GameHelper>();
         services.AddComponent<FIRhelper>();
+        services.AddComponent<InappHelper>()._handleSub = services.AddComponent<HandleSub>();
         services.AddComponent<Myapi.ApiManager>();
         services.AddComponent<AppsFlyerHelperScript>();
         services.AddComponent<AnalyticCommonParam>();
@@ -54,6 +55,7 @@ public static class ServicesScene
         Child(AdsAdmobMyLowBridge.ObjectName, services.Transform).AddComponent<AdsAdmobMyLowBridge>();
         Child(GameAdsHelperBridge.ObjectName, services.Transform).AddComponent<GameAdsHelperBridge>();
         AdCanvasTemplate.Create();
+        AdsEditorPanelTemplate.Create(services.Transform);
         AdAudioTemplate.Create();
     }
 

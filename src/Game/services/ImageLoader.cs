@@ -179,6 +179,59 @@ public sealed class ImageLoader : Behaviour
         }
     }
 
+    /// <summary>Host of the social network's picture endpoint.</summary>
+    public const string SocialGraphHost = "https://graph.social.playhub.test";
+
+    /// <summary>Loads a social-network user's profile picture; s receives a sprite of it.</summary>
+    public static void loadImageFB(string fbId, Action<Sprite?>? s, int w, int h)
+    {
+        var url = SocialGraphHost + "/" + Uri.EscapeDataString(fbId ?? "") + "/picture?width=" + w + "&height=" + h;
+        loadImageTexture(url, w, h, texture => s?.Invoke(CreateSprite(texture)));
+    }
+
+    /// <summary>When the data directory holds name + ".png", action receives a sprite of it; otherwise nothing happens.</summary>
+    public static void LoadSprite(string name, int width, int height, Action<Sprite?>? action)
+    {
+        string file;
+        try
+        {
+            file = World.Current.Storage.Resolve(name + ".png");
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader-LoadSprite refused name=" + name + ": " + e.Message);
+            return;
+        }
+        if (!File.Exists(file)) return;
+        var texture = Texture2D.Load(file);
+        if (texture != null) action?.Invoke(CreateSprite(texture));
+    }
+
+    /// <summary>
+    /// With a name, as <see cref="LoadSprite(string, int, int, Action{Sprite})"/>; without one, downloads the image at an
+    /// http(s) or www path, hands its sprite to action and saves it with <see cref="SaveTexture"/>.
+    /// </summary>
+    public static IEnumerator LoadSprite(string path, string name, int width, int height, Action<Sprite?>? action)
+    {
+        if (!string.IsNullOrEmpty(name))
+        {
+            LoadSprite(name, width, height, action);
+            yield break;
+        }
+        var lower = (path ?? "").ToLowerInvariant();
+        if (!lower.Contains("http://") && !lower.Contains("https://") && !lower.Contains("www")) yield break;
+        var fetch = HttpFetch.GetBytes(path!);
+        yield return new WaitUntil(() => fetch.IsCompleted);
+        var texture = fetch.Result.ok ? Texture2D.Decode(fetch.Result.data, "sprite") : null;
+        if (texture == null)
+        {
+            Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader-LoadSprite could not load url=" + path);
+            yield break;
+        }
+        action?.Invoke(CreateSprite(texture));
+        SaveTexture(texture, name ?? "");
+    }
+
     static byte[] encodePng(Texture2D texture)
     {
         using var stream = new MemoryStream();

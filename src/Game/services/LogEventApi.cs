@@ -28,6 +28,8 @@ public sealed class LogEventApi
     const int verapp = 12;
     const long maxAgeMillis = 259_200_000;
     const int maxTries = 3;
+    // A send that never ends would hold the one retry pass for the rest of the run.
+    const int sendTimeoutSeconds = 30;
 
     static readonly JsonSerializerOptions bodyOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     static LogEventApi? _instance;
@@ -148,12 +150,14 @@ public sealed class LogEventApi
     {
         if (isPushing || listQueueLog.Count == 0) return;
         var head = listQueueLog[0];
-        // Entries queued while no server address was known cannot be sent; they wait without using up their tries.
-        if (!isSendable(head.url)) return;
+        // Entries queued while no server address was known go to the address known now; without one they wait
+        // without using up their tries.
+        var url = isSendable(head.url) ? head.url : Store.getString("mem_url_log", urlLogEvent) + head.url;
+        if (!isSendable(url)) return;
         head.tryCount++;
         saveListLog();
         isPushing = true;
-        post(head.url, head.jsonData, ok =>
+        post(url, head.jsonData, ok =>
         {
             isPushing = false;
             if (!ok) return;
@@ -188,7 +192,7 @@ public sealed class LogEventApi
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+            Debug.LogWarning(SdkUtil.LogPrefix + "ex=" + e.Message);
             return null;
         }
         listQueueLog.Add(entry);
@@ -211,7 +215,7 @@ public sealed class LogEventApi
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+            Debug.LogWarning(SdkUtil.LogPrefix + "ex=" + e.Message);
         }
     }
 
@@ -226,7 +230,7 @@ public sealed class LogEventApi
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+            Debug.LogWarning(SdkUtil.LogPrefix + "ex=" + e.Message);
             return;
         }
         if (string.IsNullOrEmpty(text)) return;
@@ -287,6 +291,6 @@ public sealed class LogEventApi
         {
             inFlight--;
             done(ok && isReplyOk(text));
-        }, -1, false, false);
+        }, sendTimeoutSeconds, false, false);
     }
 }

@@ -56,7 +56,7 @@ public sealed class ObjectLog
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
-            Debug.Log(SdkUtil.LogPrefix + "ex=" + e.Message);
+            Debug.LogWarning(SdkUtil.LogPrefix + "ex=" + e.Message);
             return false;
         }
         url = escaped ? unescape(parts[2]) : parts[2];

@@ -10,5 +10,6 @@ public static class ServicesPeriphery
         PopupRateTemplate.Register();
         PopupUpdateTemplate.Register();
         LocalNotifyAsset.Register();
+        InappCatalogueAsset.Register();
     }
 }

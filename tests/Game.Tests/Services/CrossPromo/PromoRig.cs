@@ -20,12 +20,12 @@ sealed class PromoRig : IDisposable
     }
 
     /// <summary>Games with these package ids; "h" / "v" after a colon add the native pictures ("p1:hv").</summary>
-    public PromoRig Games(params string[] specs)
+    public PromoRig Games(params string[] entries)
     {
         var games = new JsonArray();
-        foreach (var spec in specs)
+        foreach (var entry in entries)
         {
-            var parts = spec.Split(':');
+            var parts = entry.Split(':');
             var pkg = parts[0];
             var game = new JsonObject
             {

@@ -31,7 +31,9 @@ public class AttributionTests
         rig.Run.Step();
 
         // The service calls back on its own thread; the report takes effect on the next frame.
-        Task.Run(() => attribution.onConversionDataSuccess("{\"media_source\":\"applovin_int\",\"campaign\":\"c\\\"1\"}")).Wait();
+        var serviceThread = new Thread(() => attribution.onConversionDataSuccess("{\"media_source\":\"applovin_int\",\"campaign\":\"c\\\"1\"}"));
+        serviceThread.Start();
+        serviceThread.Join();
         Assert.Equal(10, PlayerPrefs.GetInt("mem_mediatype", 10));
         rig.Run.Step();
         Assert.Equal(2, PlayerPrefs.GetInt("mem_mediatype", -1));

@@ -2,7 +2,7 @@ using Engine;
 using Game.Scenes;
 using Game.Tests.PlatformTests;
 using mygame.sdk;
-using Platform;
+using Game.Tests.Services.Remote;
 
 namespace Game.Tests.Services.Periphery;
 
@@ -22,19 +22,15 @@ public class NotificationsAndMoreGamesTests
     [InlineData(6, 5, 2, false, 6)]
     public void Notification_list_reaches_the_device_once_per_newer_version(int stored, int ver, int entries, bool handedOver, int after)
     {
-        GameScenes.RegisterAll();
-        using var run = new HeadlessRunner();
-        var platform = PlatformRuntime.Install(run.World, PlatformTestKit.Instant);
         Resources.RegisterText(LocalNotifyAsset.Path, () => Asset(ver, entries));
         try
         {
-            PlayerPrefs.SetInt("mem_ver_data_noti", stored);
-            PlayerPrefs.SetInt("time_splash_scr", 1);
-            run.World.Scenes.LoadNow(GameScenes.Services);
-            run.Run(9.5);
+            using var rig = new RemoteRig().WithPlatform(PlatformTestKit.Instant).Pref("mem_ver_data_noti", stored).Build();
+            var platform = rig.Platform!;
+            rig.Run.Run(9.5);
             Assert.Null(platform.GameUtil.NotifyEnvironment);
-            run.Run(1);
-            run.Settle(platform);
+            rig.Run.Run(1);
+            rig.Run.Settle(platform);
             Assert.Equal((JavaBridge.PlayerClassName, "app_icon"), platform.GameUtil.NotifyEnvironment);
             Assert.Equal(after, PlayerPrefs.GetInt("mem_ver_data_noti", 0));
             if (handedOver)

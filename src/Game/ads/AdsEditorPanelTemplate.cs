@@ -1,0 +1,55 @@
+using Engine;
+
+namespace mygame.sdk;
+
+/// <summary>Builds the ad test panel with its keyboard opener under the service object (debug builds only).</summary>
+public static class AdsEditorPanelTemplate
+{
+    const int panelCanvasOrder = 30000;
+    static readonly Color fullColor = new(0.10f, 0.12f, 0.20f, 0.97f);
+    static readonly Color giftColor = new(0.12f, 0.20f, 0.14f, 0.97f);
+
+    /// <summary>The panel root, or null outside debug builds.</summary>
+    public static AdsEditorCtr? Create(Transform parent)
+    {
+        if (!Application.IsDebugBuild) return null;
+        var root = new GameObject("AdsEditor");
+        root.Transform.SetParent(parent, false);
+        var canvasObject = new GameObject("AdsEditorCanvas");
+        canvasObject.Transform.SetParent(root.Transform, false);
+        canvasObject.AddComponent<Canvas>().SortingOrder = panelCanvasOrder;
+        canvasObject.AddComponent<CanvasScaler>();
+        var panels = RectTransform.Of(new GameObject("adsEditor"));
+        panels.SetParent(canvasObject.Transform);
+        panels.Stretch();
+
+        var ctr = root.AddComponent<AdsEditorCtr>();
+        ctr.adsEditor = panels.Transform;
+        ctr.fullEditor = panel(panels.Transform, "FullEditor", fullColor, "Test interstitial", ctr).AddComponent<FullEditorCtr>();
+        var fullGo = ctr.fullEditor.GameObject;
+        ctr.fullEditor.txt = fullGo.GetComponentInChildren<Text>();
+        ctr.fullEditor.img = fullGo.GetComponent<Image>();
+        ctr.fullEditor.bt = fullGo.GetComponentInChildren<Button>();
+        ctr.giftEditor = panel(panels.Transform, "GiftEditor", giftColor, "Test rewarded ad", ctr).AddComponent<GiftEditorCtr>();
+        ctr.giftEditor.txt = ctr.giftEditor.GameObject.GetComponentInChildren<Text>();
+        panels.GameObject.SetActive(false);
+
+        root.AddComponent<AdsEditorHotkeys>().editor = ctr;
+        return ctr;
+    }
+
+    static GameObject panel(Transform parent, string name, Color color, string caption, AdsEditorCtr ctr)
+    {
+        var rect = RectTransform.Of(new GameObject(name));
+        rect.SetParent(parent);
+        rect.Stretch();
+        rect.GameObject.AddComponent<Image>().Color = color;
+        var label = ServicePopupLook.Child("Caption", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(900f, 200f));
+        ServicePopupLook.Label(label, caption, 72, true);
+        var hint = ServicePopupLook.Child("Hint", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(900f, 80f));
+        ServicePopupLook.Label(hint, "F9 interstitial  |  F10 rewarded  |  Esc close", 34, false);
+        var close = ServicePopupLook.Button("Close", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), new Vector2(360f, 120f), "Close", ServicePopupLook.AccentColor);
+        close.OnClick.AddListener(ctr.hideEditor);
+        return rect.GameObject;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Myapi;
+
+/// <summary>One reward of a gift code.</summary>
+public sealed class GiftCodeRewardOb
+{
+    public int amount;
+    public int type;
+}

@@ -1,0 +1,159 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+
+namespace mygame.sdk;
+
+/// <summary>
+/// The purchase front end. No store is connected: every purchase is refused at once and no purchase callback is ever
+/// called; the per-country catalogue answers what each package would grant.
+/// </summary>
+public sealed partial class InappHelper : Behaviour
+{
+    const string downloadedCatalogue = "files/cf_ina_ga.txt";
+    const string priceCache = "files/mem_iap_price.txt";
+
+    static InappHelper? instance;
+    World? ownerWorld;
+
+    /// <summary>The first front end woken in the current world.</summary>
+    public static InappHelper? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+
+    public static event Action<string, int>? SubCallback;
+    public static event Action<string, int>? FakeSubDailyCallback;
+
+    public HandleSub? _handleSub;
+    public Dictionary<string, InappCountryOb> listAll = new();
+    public InappCountryOb listCurr = new();
+    public string buyWhere = "";
+    public Action<PurchaseCallback>? _callback;
+    public int countTryCheckFakeSub;
+
+    public string CurrencyCode { get; set; } = "";
+
+    public static int isPurchase => PlayerPrefs.GetInt("iap_isPurchase", 0);
+
+    protected override void Awake()
+    {
+        if (Instance != null) return;
+        instance = this;
+        ownerWorld = World.Current;
+        var text = readData(downloadedCatalogue);
+        if (text == null || text.Length <= 9) text = Resources.LoadText(InappCatalogueAsset.Path);
+        try
+        {
+            InappUtil.parserDataSkus(text, listAll);
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogWarning("mysdk: IAP catalogue unreadable: " + e.Message);
+            listAll.Clear();
+        }
+        // The stored value is a country code already; the language table would turn some into other countries.
+        var country = PlayerPrefs.GetString("mem_countryCode", "").ToLowerInvariant();
+        listCurr = listAll.GetValueOrDefault(country) ?? listAll.GetValueOrDefault("default") ?? new InappCountryOb();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Refuses the purchase at once: answers false, grants nothing and never calls <paramref name="cb"/>.</summary>
+    public bool BuyPackage(string? skuid, string where, Action<PurchaseCallback>? cb)
+    {
+        buyWhere = where ?? "";
+        if (skuid != null && listCurr.listWithId.ContainsKey(skuid)) _callback = cb;
+        else if (skuid != null) Debug.LogError("mysdk: IAP err " + skuid);
+        return false;
+    }
+
+    public bool BuySubscription(string skuid, string where, Action<PurchaseCallback>? cb)
+    {
+        if (_handleSub == null || !_handleSub.hasSub(skuid)) BuyPackage(skuid, where, cb);
+        return false;
+    }
+
+    public void RestorePurchases()
+    {
+        Debug.Log("mysdk: IAP RestorePurchases Click ...");
+        Debug.Log("mysdk: IAP RestorePurchases FAIL. Not initialized.");
+    }
+
+    public bool IsInitialized() => false;
+
+    public void initIap() => Debug.Log("mysdk: IAP Start4");
+
+    public bool isExpireSub(string skuid) => true;
+
+    public string getPrice(string skuid) => "";
+
+    public decimal getPriceDecimal(string skuid) => 0m;
+
+    PkgObject? find(string? id) => id != null && listCurr.listWithId.TryGetValue(id, out var ob) ? ob : null;
+
+    public int GetPurchaseDate(string sku) => find(sku)?.dayPurchased ?? 0;
+
+    public int getDayReward(string skuid) => find(skuid)?.periodSub ?? 0;
+
+    public InappRcvObject? getReceiver(string skuId) => find(skuId)?.rcv;
+
+    public int getMoneyRcv(string skuId, string key) => find(skuId)?.rcv.getMoney(key) ?? 0;
+
+    public int getItemRcv(string skuId, string key) => find(skuId)?.rcv.getItem(key) ?? 0;
+
+    public InappRcvItemsObject? getEquipmentRcv(string skuId, string key) => find(skuId)?.rcv.getEquipment(key);
+
+    public bool getRemoveAllAds(string skuId) => find(skuId) is { } ob && (ob.rcv.removeads & 6) != 0;
+
+    public bool getRemoveAdsFull(string skuId) => find(skuId) is { } ob && ob.rcv.removeads > 0;
+
+    public int getPointVip(string skuId) => find(skuId)?.vip ?? 0;
+
+    public void handleSub(string skuid, int dayRcv) => SubCallback?.Invoke(skuid, dayRcv);
+
+    public void handleFakeSub(string skuid, int dayRcv) => FakeSubDailyCallback?.Invoke(skuid, dayRcv);
+
+    /// <summary>Writes the display prices of the current catalogue by store product id.</summary>
+    public void savePrice()
+    {
+        try
+        {
+            var obj = new JsonObject();
+            foreach (var (sku, ob) in listCurr.listWithSku) obj[sku] = ob.price;
+            World.Current.Storage.WriteText(priceCache, obj.ToJsonString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log("mysdk: IAP ex=" + e.Message);
+        }
+    }
+
+    /// <summary>Takes the display prices of the price cache; a cache that is not a JSON object throws.</summary>
+    public void getMemPrice()
+    {
+        var text = readData(priceCache);
+        if (text == null) return;
+        if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("price cache is not a JSON object");
+        foreach (var (sku, value) in obj)
+            if (listCurr.listWithSku.TryGetValue(sku, out var ob) && value is JsonValue v && v.TryGetValue<string>(out var price)) ob.price = price;
+    }
+
+    public void onclickPolicy() => GameHelper.Instance?.gotoLink(AppConfig.urlPolicy);
+
+    public void onclickTermsofuse() => GameHelper.Instance?.gotoLink("");
+
+    static string? readData(string relative)
+    {
+        try
+        {
+            var path = World.Current.Storage.Resolve(relative);
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (IOException e)
+        {
+            Debug.LogWarning("mysdk: IAP cannot read " + relative + ": " + e.Message);
+            return null;
+        }
+    }
+}

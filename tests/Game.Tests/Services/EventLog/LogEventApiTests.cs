@@ -1,0 +1,167 @@
+using System.Text.Json.Nodes;
+using Engine;
+using mygame.sdk;
+using Myapi;
+
+namespace Game.Tests.Services.EventLog;
+
+public class LogEventApiTests
+{
+    [Theory]
+    [InlineData(Answer.Ok, false)]
+    [InlineData(Answer.StatusZero, true)]
+    [InlineData(Answer.StatusTen, true)]
+    [InlineData(Answer.ServerError, true)]
+    [InlineData(Answer.Garbage, true)]
+    public void Only_a_reply_whose_status_field_is_one_counts_as_sent(Answer answer, bool queued)
+    {
+        using var server = new LoopbackServer(_ => answer);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        EventLogHooks.logLogin();
+        rig.Settle();
+        Assert.Equal(1, server.Count);
+        Assert.Equal(queued ? 1 : 0, LogEventApi.Instance().listQueueLog.Count);
+        Assert.Equal(queued ? 1 : 0, File.Exists(rig.LogPath) ? File.ReadAllLines(rig.LogPath).Length : 0);
+    }
+
+    [Fact]
+    public void An_event_goes_to_its_kinds_address_with_encoded_query_values_and_an_escaped_json_body()
+    {
+        using var server = new LoopbackServer(_ => Answer.Ok);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        var api = LogEventApi.Instance();
+        api.platform = "AND ROID&country=xx";
+        var createTime = (rig.Run.Clock.WallMillis / 1000).ToString();
+        EventLogHooks.logLevel(3, "m&m", TypeDif.Hard, LevelPassStatus.Win, 42, "a\"b\nc");
+        rig.Settle();
+
+        var request = server.Requests.Single();
+        Assert.Equal("POST", request.Method);
+        Assert.Equal("/api/logLevel", request.Path);
+        Assert.Equal("1", request.Query["gameid"]);
+        Assert.Equal("12", request.Query["version"]);
+        Assert.Equal("AND ROID&country=xx", request.Query["platform"]);
+        Assert.Equal("", request.Query["country"]);
+        Assert.Equal(SystemInfo.DeviceUniqueIdentifier, request.Query["deviceid"]);
+        Assert.Equal(createTime, request.Query["createTime"]);
+        Assert.Equal(6, request.Query.Count);
+        Assert.Equal("{\"level\":3,\"mode\":\"m&m\",\"levelDifficulty\":\"Hard\",\"duration\":\"42\",\"passLevelStatus\":\"Win\",\"where\":\"a\\\"b\\nc\"}", request.Body);
+        Assert.Equal("a\"b\nc", JsonNode.Parse(request.Body)!["where"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void Resource_and_ad_events_carry_their_fields_and_the_ad_number_grows_across_restarts()
+    {
+        using var server = new LoopbackServer(_ => Answer.Ok);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        EventLogHooks.logResource(2, "source", "gold", 1, "gold", 50, 10, 60, "win \"x\"");
+        rig.Settle();
+        AdsFacadeHooks.logAds(0, "full_end");
+        rig.Settle();
+        AdsFacadeHooks.logAds(1, "gift_spin");
+        rig.Settle();
+        rig.Restart();
+        EventLogHooks.logAds(AdsTypeLog.Interstitial, "full_menu");
+        rig.Settle();
+
+        var bodies = server.Requests.Select(r => JsonNode.Parse(r.Body)!.AsObject()).ToList();
+        Assert.Equal(["level", "flowType", "itemType", "itemId", "currency", "amount", "valueBefore", "valueAfter", "dictionaryDetail"], bodies[0].Select(p => p.Key));
+        Assert.Equal("win \"x\"", bodies[0]["dictionaryDetail"]!.GetValue<string>());
+        var ads = bodies.Skip(1).ToList();
+        Assert.Equal([1, 2, 3], ads.Select(b => b["count"]!.GetValue<int>()));
+        Assert.Equal(["Interstitial", "Reward", "Interstitial"], ads.Select(b => b["typeAd"]!.GetValue<string>()));
+        Assert.Equal(["full_end", "gift_spin", "full_menu"], ads.Select(b => b["where"]!.GetValue<string>()));
+        Assert.All(server.Requests.Skip(1), r => Assert.Equal("/api/logAd", r.Path));
+    }
+
+    [Fact]
+    public void Overlapping_successes_start_one_pass_and_every_queued_entry_is_sent_once()
+    {
+        using var server = new LoopbackServer(_ => Answer.SlowOk);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        var api = LogEventApi.Instance();
+        for (var i = 0; i < 4; i++) api.saveLog(server.BaseUrl + "/api/logAd", $"{{\"where\":\"queued{i}\"}}");
+        for (var i = 0; i < 3; i++) EventLogHooks.logAds(AdsTypeLog.Reward, $"new{i}");
+        EventLogHooks.pushMemLog();
+        EventLogHooks.pushMemLog();
+        Assert.True(rig.Pump(() => api.listQueueLog.Count == 0 && api.sendsInFlight == 0, 8));
+
+        var queuedSends = server.Requests.Where(r => r.Body.Contains("queued")).Select(r => r.Body).ToList();
+        Assert.Equal(4, queuedSends.Distinct().Count());
+        Assert.Equal(queuedSends.Count, queuedSends.Distinct().Count());
+        Assert.Equal(7, server.Count);
+        Assert.Equal("", File.ReadAllText(rig.LogPath));
+    }
+
+    [Fact]
+    public void A_retry_raises_the_try_count_in_the_file_before_its_request_and_a_failure_keeps_the_entry_at_the_head()
+    {
+        using var server = new LoopbackServer(_ => Answer.ServerError);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        var api = LogEventApi.Instance();
+        var head = api.saveLog(server.BaseUrl + "/api/login", "{\"country\":\"\"}")!;
+        api.saveLog(server.BaseUrl + "/api/login", "{\"country\":\"b\"}");
+        api.pushMemLog();
+        Assert.StartsWith($"e{head.logId};s;1;s;", File.ReadAllLines(rig.LogPath)[0]);
+        rig.Settle();
+        api.pushMemLog();
+        rig.Settle();
+        Assert.Equal(2, server.Count);
+        Assert.Same(head, api.listQueueLog[0]);
+        Assert.Equal(2, head.tryCount);
+        Assert.Equal(2, api.listQueueLog.Count);
+    }
+
+    [Fact]
+    public void With_the_log_switch_off_new_events_are_dropped_yet_queued_ones_are_still_retried()
+    {
+        using var server = new LoopbackServer(_ => Answer.Ok);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        PlayerPrefs.SetInt("mem_flag_log", 0);
+        var api = LogEventApi.Instance();
+        api.saveLog(server.BaseUrl + "/api/logAd", "{\"where\":\"old\"}");
+        EventLogHooks.logLogin();
+        rig.Settle();
+        Assert.Equal(0, server.Count);
+        Assert.Single(api.listQueueLog);
+        EventLogHooks.pushMemLog();
+        rig.Settle();
+        Assert.Equal(["{\"where\":\"old\"}"], server.Requests.Select(r => r.Body));
+        Assert.Empty(api.listQueueLog);
+    }
+
+    [Fact]
+    public void Without_a_server_address_nothing_is_sent_and_the_queue_keeps_only_the_newest_thousand()
+    {
+        using var rig = new EventLogRig(null);
+        var api = LogEventApi.Instance();
+        for (var i = 0; i < LogEventApi.MaxQueued + 5; i++) api.logLevel(i, "m", TypeDif.Easy, LevelPassStatus.Play, 0, "w");
+        api.pushMemLog();
+        rig.Settle();
+        Assert.Equal(LogEventApi.MaxQueued, api.listQueueLog.Count);
+        Assert.StartsWith("{\"level\":5,", api.listQueueLog[0].jsonData);
+        Assert.All(api.listQueueLog, e => Assert.Equal(0, e.tryCount));
+        rig.Restart();
+        Assert.Equal(LogEventApi.MaxQueued, LogEventApi.Instance().listQueueLog.Count);
+    }
+
+    [Fact]
+    public void Events_queued_before_the_server_address_was_known_go_to_it_once_it_is()
+    {
+        using var server = new LoopbackServer(_ => Answer.Ok);
+        using var rig = new EventLogRig(null);
+        EventLogHooks.logLogin();
+        EventLogHooks.logAds(AdsTypeLog.Reward, "gift_x");
+        EventLogHooks.pushMemLog();
+        rig.Settle();
+        Assert.Equal(0, server.Count);
+        Assert.All(LogEventApi.Instance().listQueueLog, e => Assert.Equal(0, e.tryCount));
+
+        PlayerPrefs.SetString("mem_url_log", server.BaseUrl + "/api");
+        rig.Restart();
+        EventLogHooks.pushMemLog();
+        Assert.True(rig.Pump(() => LogEventApi.Instance().listQueueLog.Count == 0 && LogEventApi.Instance().sendsInFlight == 0));
+        Assert.Equal(["/api/login", "/api/logAd"], server.Requests.Select(r => r.Path));
+        Assert.Equal("gift_x", JsonNode.Parse(server.Requests.Last().Body)!["where"]!.GetValue<string>());
+    }
+}
