@@ -25,31 +25,32 @@ public static class AdsEditorPanelTemplate
 
         var ctr = root.AddComponent<AdsEditorCtr>();
         ctr.adsEditor = panels.Transform;
-        ctr.fullEditor = panel(panels.Transform, "FullEditor", fullColor, "Test interstitial", ctr).AddComponent<FullEditorCtr>();
-        var fullGo = ctr.fullEditor.GameObject;
-        ctr.fullEditor.txt = fullGo.GetComponentInChildren<Text>();
+        var (fullGo, fullText, fullClose) = panel(panels.Transform, "FullEditor", fullColor, "Test interstitial", ctr);
+        ctr.fullEditor = fullGo.AddComponent<FullEditorCtr>();
+        ctr.fullEditor.txt = fullText;
         ctr.fullEditor.img = fullGo.GetComponent<Image>();
-        ctr.fullEditor.bt = fullGo.GetComponentInChildren<Button>();
-        ctr.giftEditor = panel(panels.Transform, "GiftEditor", giftColor, "Test rewarded ad", ctr).AddComponent<GiftEditorCtr>();
-        ctr.giftEditor.txt = ctr.giftEditor.GameObject.GetComponentInChildren<Text>();
+        ctr.fullEditor.bt = fullClose;
+        var (giftGo, giftText, _) = panel(panels.Transform, "GiftEditor", giftColor, "Test rewarded ad", ctr);
+        ctr.giftEditor = giftGo.AddComponent<GiftEditorCtr>();
+        ctr.giftEditor.txt = giftText;
         panels.GameObject.SetActive(false);
 
         root.AddComponent<AdsEditorHotkeys>().editor = ctr;
         return ctr;
     }
 
-    static GameObject panel(Transform parent, string name, Color color, string caption, AdsEditorCtr ctr)
+    static (GameObject root, Text caption, Button close) panel(Transform parent, string name, Color color, string caption, AdsEditorCtr ctr)
     {
         var rect = RectTransform.Of(new GameObject(name));
         rect.SetParent(parent);
         rect.Stretch();
         rect.GameObject.AddComponent<Image>().Color = color;
         var label = ServicePopupLook.Child("Caption", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(900f, 200f));
-        ServicePopupLook.Label(label, caption, 72, true);
+        var captionText = ServicePopupLook.Label(label, caption, 72, true);
         var hint = ServicePopupLook.Child("Hint", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(900f, 80f));
         ServicePopupLook.Label(hint, "F9 interstitial  |  F10 rewarded  |  Esc close", 34, false);
         var close = ServicePopupLook.Button("Close", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), new Vector2(360f, 120f), "Close", ServicePopupLook.AccentColor);
         close.OnClick.AddListener(ctr.hideEditor);
-        return rect.GameObject;
+        return (rect.GameObject, captionText, close);
     }
 }

@@ -18,7 +18,9 @@ public static class ServicePopupLook
     {
         var root = new GameObject(name);
         RectTransform.Of(root).Stretch();
-        root.AddComponent<Image>().Color = Dim;
+        var dim = root.AddComponent<Image>();
+        dim.Sprite = SpriteLibrary.Solid();
+        dim.Color = Dim;
         return root;
     }
 
@@ -35,7 +37,8 @@ public static class ServicePopupLook
         var baseImage = headerBase.GameObject.AddComponent<Image>();
         baseImage.Color = HeaderColor;
         baseImage.RaycastTarget = false;
-        var titleRect = Child("Title", header.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-60f, 0f));
+        // Room on both sides for a corner close button.
+        var titleRect = Child("Title", header.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-260f, 0f));
         titleText = Label(titleRect, title, 56, true);
         titleText.ResizeTextForBestFit = true;
         titleText.ResizeTextMinSize = 28;

@@ -10,13 +10,14 @@ public static class StarSprite
 
     public static Sprite Get()
     {
-        lock (typeof(StarSprite))
+        lock (gate)
         {
             cached ??= Make();
             return cached;
         }
     }
 
+    static readonly object gate = new();
     static Sprite? cached;
 
     static Sprite Make()
