@@ -34,6 +34,22 @@ public sealed class DesktopRunTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_stage_option_launches_the_red_light_race_from_the_hub_and_logs_its_play()
+    {
+        var shot = Path.Combine(folder, "stage.png");
+        var data = Path.Combine(folder, "data");
+        var run = ProgramRun.Start(["--frames", "600", "--stage", "1", "--screenshot", shot, "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.DoesNotContain("[exception]", run.Errors);
+        Assert.Contains("HideNSeek_level001_play", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame is nearly flat");
+    }
+
+    [DisplayFact]
     public void Window_size_option_sizes_the_window_and_the_screenshot()
     {
         var shot = Path.Combine(folder, "wide.png");
