@@ -70,6 +70,14 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>The world point in this object's frame; false when the frame is flattened (a zero scale) and no point maps back.</summary>
+    public bool TryInverseTransformPoint(Vector3 world, out Vector3 local)
+    {
+        var invertible = Matrix4x4.Invert(LocalToWorld, out var inv);
+        local = invertible ? Vector3.Transform(world, inv) : default;
+        return invertible;
+    }
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, WorldRotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(WorldRotation));
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);

@@ -171,7 +171,7 @@ public sealed class RectTransform : Component
     public bool ContainsScreenPoint(Vector2 screenPoint) =>
         ScreenPointToLocalPoint(screenPoint, out var local) && Rect.Contains(local);
 
-    /// <summary>The screen point in the object's own space; false when the point cannot be mapped onto the rectangle's plane.</summary>
+    /// <summary>The screen point in the object's own space; false when the point cannot be mapped onto the rectangle's plane or the rectangle is scaled to nothing.</summary>
     public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 local)
     {
         RefreshChain();
@@ -182,12 +182,12 @@ public sealed class RectTransform : Component
     internal bool MapScreenPoint(Vector2 screenPoint, out Vector2 local)
     {
         var canvas = GameObject.GetComponentInParent<Canvas>(true)?.RootCanvas;
-        if (!Canvas.ScreenToWorldOnPlane(canvas, screenPoint, Transform, out var world))
+        // A rectangle scaled to nothing covers no point, whatever its size.
+        if (!Canvas.ScreenToWorldOnPlane(canvas, screenPoint, Transform, out var world) || !Transform.TryInverseTransformPoint(world, out var p))
         {
             local = default;
             return false;
         }
-        var p = Transform.InverseTransformPoint(world);
         local = new Vector2(p.X, p.Y);
         return true;
     }

@@ -35,11 +35,11 @@ public sealed class GetMore : Behaviour
         Transform.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.InOutCirc);
     }
 
-    /// <summary>Shrinks the popup away; it stays active at scale 0.</summary>
+    /// <summary>Shrinks the popup away and hides it, veil and all, once it has shrunk.</summary>
     public void Close()
     {
         Tweens.Kill(Transform);
-        Transform.ScaleTo(new Vector3(0f, 0f, 1f), PopSeconds).SetEase(Ease.InOutCirc);
+        Transform.ScaleTo(new Vector3(0f, 0f, 1f), PopSeconds).SetEase(Ease.InOutCirc).OnComplete(() => GameObject.SetActive(false));
     }
 
     public void BuyMedalWithAd()

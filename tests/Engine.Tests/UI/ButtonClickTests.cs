@@ -247,4 +247,29 @@ public class ButtonClickTests
 
         Assert.Equal(new[] { true, false, true, false }, overUi);
     }
+
+    [Theory]
+    // the veil's scale, or its parent's when scaleParent
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0f, 0f, true)]
+    public void A_veil_shrunk_to_nothing_never_takes_a_tap_from_what_lies_beneath(float x, float y, bool scaleParent)
+    {
+        using var run = new HeadlessRunner();
+        var canvas = UiScene.Canvas();
+        var clicks = new List<string>();
+        var button = UiScene.Button("play", canvas, Vector2.Zero, new Vector2(300, 200), clicks);
+        var popup = UiScene.Rect("popup", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var veil = UiScene.Rect("veil", popup, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        veil.GameObject.AddComponent<Image>();
+        (scaleParent ? popup : veil).Transform.LocalScale = new Vector3(x, y, 1f);
+        run.Step();
+
+        run.Input.Tap(UiScene.Centre(button));
+        run.Step(3);
+
+        Assert.Equal(new[] { "play" }, clicks);
+        Assert.False(veil.ContainsScreenPoint(UiScene.Centre(button)));
+    }
 }

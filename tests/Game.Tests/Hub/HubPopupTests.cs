@@ -42,16 +42,63 @@ public class HubPopupTests
     }
 
     [Fact]
-    public void Closing_the_popup_shrinks_it_away()
+    public void Closing_the_popup_shrinks_it_away_and_hides_it()
     {
         using var rig = HubRig.Start();
         var popup = rig.UI.getMore!;
         popup.Show();
         rig.Run.Run(GetMore.PopSeconds + 0.05);
         rig.Tap(popup.closeButton!);
+        Assert.True(popup.GameObject.ActiveSelf);
         rig.Run.Run(GetMore.PopSeconds + 0.05);
         Assert.Equal(0f, popup.Transform.LocalScale.X);
-        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_every_popup_was_opened_and_closed_the_menu_still_scrolls_and_launches_a_tile()
+    {
+        using var rig = HubRig.Start(withDevice: true);
+        var menu = rig.Menu;
+        Button Named(string name) => menu.GetComponentInParent<Canvas>()!.Transform.FindDeep(name)!.GameObject.GetComponent<Button>()!;
+
+        // Not enough medals for the fourth place's tile: it offers more medals.
+        var getMore = rig.UI.getMore!;
+        rig.TapTile(MainMenuTemplate.Tiles[4].Id);
+        rig.Run.Run(GetMore.PopSeconds + 0.05);
+        Assert.True(getMore.GameObject.ActiveSelf);
+        rig.Tap(getMore.closeButton!);
+        rig.Run.Run(GetMore.PopSeconds + 0.05);
+
+        var rating = menu.GetComponentInParent<Canvas>()!.GetComponentInChildren<Rating>(true)!;
+        rig.Tap(Named("RateButton"));
+        Assert.True(rating.GameObject.ActiveSelf);
+        rig.Tap(rating.closeBtn!);
+
+        var wheel = menu.luckySpin!;
+        rig.Tap(Named("BtnOpenWheel"));
+        Assert.True(wheel.GameObject.ActiveSelf);
+        rig.Tap(wheel.GetComponentInParent<BoosterPanel>()!.closeBooster!);
+        Assert.False(wheel.GameObject.ActiveSelf);
+
+        rig.Tap(menu.shopButton!);
+        Assert.True(rig.UI.shopManager!.GameObject.ActiveSelf);
+        rig.Tap(menu.backToMenu!);
+        Assert.True(menu.GameObject.ActiveSelf);
+
+        rig.UI.textNotify!.Display("YOU RECEIVED 3 MEDALS");
+        rig.Master.noAds!.Play();
+        rig.Run.Run(TextNotify.HoldSeconds + TextNotify.FadeSeconds + 0.1);
+        Assert.False(rig.UI.textNotify.GameObject.ActiveSelf);
+
+        var scroll = menu.GetComponentInChildren<ScrollRect>()!;
+        var before = scroll.VerticalNormalizedPosition;
+        var middle = scroll.Viewport!.ScreenRect.Center;
+        rig.Run.Input.Drag(middle, middle + new Vector2(0f, 300f), 10);
+        rig.Run.Step(30);
+        Assert.NotEqual(before, scroll.VerticalNormalizedPosition);
+        rig.Launch(MainMenuTemplate.Tiles[0].Id);
+        Assert.Equal(MainMenuTemplate.Tiles[0].Id, rig.Master.currentGame);
     }
 
     [Fact]
