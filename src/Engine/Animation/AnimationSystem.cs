@@ -19,6 +19,8 @@ public sealed class AnimationSystem : EngineSystem
     readonly List<Animator> animators = new();
     readonly List<HumanoidRig> rigs = new();
     readonly List<Fade> fades = new();
+    readonly List<Animator> stepping = new();
+    readonly List<HumanoidRig> posing = new();
 
     public override int Order => 150;
 
@@ -44,13 +46,18 @@ public sealed class AnimationSystem : EngineSystem
 
     protected internal override void LateStep(float dt, float unscaledDt)
     {
-        foreach (var a in animators.ToArray())
+        // Steps over reused copies: a step may enable or disable other animators.
+        stepping.Clear();
+        stepping.AddRange(animators);
+        foreach (var a in stepping)
         {
             if (a.IsDestroyed) continue;
             try { a.Step(dt); }
             catch (Exception e) { Debug.LogException(e); }
         }
-        foreach (var r in rigs.ToArray())
+        posing.Clear();
+        posing.AddRange(rigs);
+        foreach (var r in posing)
         {
             if (r.IsDestroyed) continue;
             try { r.Pose(dt); }

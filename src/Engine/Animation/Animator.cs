@@ -4,7 +4,8 @@ namespace Engine;
 /// Plays an <see cref="AnimatorController"/>: one state per layer with its normalized time, parameter-driven
 /// transitions, cross-fades, events called by name on this object, and state-enter/exit callbacks. It drives no
 /// mesh itself: a pose (such as a <see cref="HumanoidRig"/>) reads its states, times and blend weights. Stepped by
-/// the world's <see cref="AnimationSystem"/> after the late-frame calls; re-enabling it resets it to its defaults.
+/// the world's <see cref="AnimationSystem"/> after the late-frame calls. What a builder plays and sets before the
+/// first enable is kept for the first frame; enabling it again later resets it to its defaults.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class Animator : Behaviour
     readonly List<LayerPlayback> layers = new();
     readonly HashSet<string> reportedMissing = new();
     AnimatorController? controller;
+    bool wasEnabled;
 
     /// <summary>The played data; setting it resets the animator to the controller's defaults.</summary>
     public AnimatorController? Controller
@@ -49,7 +51,8 @@ public sealed class Animator : Behaviour
 
     protected override void OnEnable()
     {
-        Rebind();
+        if (wasEnabled) Rebind();
+        wasEnabled = true;
         GameObject.World.GetSystem<AnimationSystem>().Add(this);
     }
 
@@ -118,6 +121,14 @@ public sealed class Animator : Behaviour
         var lp = layers[index];
         var keepTime = float.IsNegativeInfinity(normalizedTime);
         if (lp.Current == state && keepTime) return;
+        if (!wasEnabled)
+        {
+            // Built but not yet live: the first step enters the state, once the receivers of its events are awake.
+            lp.Current = state;
+            lp.Time = keepTime ? 0f : normalizedTime;
+            lp.Entered = false;
+            return;
+        }
         var seconds = normalizedDuration ? duration * (lp.Current?.Length ?? 0f) : duration;
         Enter(index, state, keepTime ? 0f : normalizedTime, seconds);
     }
@@ -170,8 +181,13 @@ public sealed class Animator : Behaviour
         lp.Time = normalizedTime;
         lp.Entered = true;
         var info = Info(state, normalizedTime);
-        foreach (var b in state.Behaviours) Guard(() => b.OnStateEnter(this, info, index));
-        Guard(() => StateEntered?.Invoke(state.Name, index));
+        foreach (var b in state.Behaviours)
+        {
+            try { b.OnStateEnter(this, info, index); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        try { StateEntered?.Invoke(state.Name, index); }
+        catch (Exception e) { Debug.LogException(e); }
         // An event at time 0 belongs to the entry.
         FireEvents(state, normalizedTime - 1e-6f, normalizedTime);
     }
@@ -179,8 +195,13 @@ public sealed class Animator : Behaviour
     void Exit(int index, AnimatorState state, float time)
     {
         var info = Info(state, time);
-        foreach (var b in state.Behaviours) Guard(() => b.OnStateExit(this, info, index));
-        Guard(() => StateExited?.Invoke(state.Name, index));
+        foreach (var b in state.Behaviours)
+        {
+            try { b.OnStateExit(this, info, index); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        try { StateExited?.Invoke(state.Name, index); }
+        catch (Exception e) { Debug.LogException(e); }
     }
 
     // ---- reading ----
@@ -256,7 +277,11 @@ public sealed class Animator : Behaviour
         }
 
         var info = Info(state, lp.Time);
-        foreach (var b in state.Behaviours) Guard(() => b.OnStateUpdate(this, info, index));
+        foreach (var b in state.Behaviours)
+        {
+            try { b.OnStateUpdate(this, info, index); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
         if (lp.Current != state) return;
 
         var next = Pick(layer.AnyStateTransitions, state, before, lp.Time, true);
@@ -289,9 +314,16 @@ public sealed class Animator : Behaviour
             if (anyState && !t.CanTransitionToSelf && t.Destination == current.Name) continue;
             if (t.Conditions.Count == 0 && !t.HasExitTime) continue;
             if (t.HasExitTime && !PassedExitTime(current, t.ExitTime, before, now)) continue;
-            if (t.Conditions.All(c => c.Holds(GetFloat(c.Parameter)))) return t;
+            if (ConditionsHold(t)) return t;
         }
         return null;
+    }
+
+    bool ConditionsHold(AnimatorTransition t)
+    {
+        foreach (var c in t.Conditions)
+            if (!c.Holds(GetFloat(c.Parameter))) return false;
+        return true;
     }
 
     static bool PassedExitTime(AnimatorState state, float exitTime, float before, float now)
@@ -325,10 +357,4 @@ public sealed class Animator : Behaviour
     }
 
     bool IsAlive() => !IsDestroyed && !GameObject.IsDestroyed;
-
-    static void Guard(Action a)
-    {
-        try { a(); }
-        catch (Exception e) { Debug.LogException(e); }
-    }
 }

@@ -24,6 +24,7 @@ public sealed class HumanoidRig : Behaviour
     Vector3 hipsRest;
     bool bound;
     string? followedState;
+    HumanoidPose followedPose;
     float followedSeconds;
 
     public Transform? Hips, Torso, Head;
@@ -132,13 +133,16 @@ public sealed class HumanoidRig : Behaviour
         if (info.Name.Length == 0) return HumanoidPose.Idle;
         // Re-entering a state (a second punch) restarts the pose's own clock with it.
         var seconds = info.NormalizedTime * MathF.Max(info.Length, 0.01f);
-        if (info.Name != followedState || seconds < followedSeconds)
+        if (info.Name != followedState)
         {
+            // Parsing a name costs; it happens once per change of state, not every frame.
             followedState = info.Name;
+            followedPose = HumanoidPoses.FromStateName(info.Name);
             ownTime = 0f;
         }
+        else if (seconds < followedSeconds) ownTime = 0f;
         followedSeconds = seconds;
-        return HumanoidPoses.FromStateName(info.Name);
+        return followedPose;
     }
 
     /// <summary>Gait cycles per second: from the ground speed when known (a stride per cycle), otherwise a natural pace.</summary>

@@ -9,6 +9,9 @@ public sealed class Routine : WaitInstruction
     internal object? Waiting;
     internal int LastAdvancedFrame = -1;
 
+    /// <summary>When the timed wait this routine yielded to ends (game or real seconds, by the wait's kind).</summary>
+    internal double WaitEnd;
+
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
@@ -20,5 +23,5 @@ public sealed class Routine : WaitInstruction
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsFinished { get; internal set; }
 
-    internal override bool KeepWaiting => !IsFinished;
+    internal override bool KeepWaiting(Routine waiter) => !IsFinished;
 }

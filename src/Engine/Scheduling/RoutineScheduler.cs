@@ -50,7 +50,7 @@ internal sealed class RoutineScheduler
             var r = running[i];
             if (r.IsFinished || PhaseOf(r.Waiting) != phase) continue;
             if (phase == Phase.Frame && r.LastAdvancedFrame == Time.FrameCount) continue;
-            if (r.Waiting is WaitInstruction w && w is not WaitForEndOfFrame and not WaitForFixedUpdate && w.KeepWaiting) continue;
+            if (r.Waiting is WaitInstruction w && w is not WaitForEndOfFrame and not WaitForFixedUpdate && w.KeepWaiting(r)) continue;
             Advance(r);
         }
         if (phase == Phase.EndOfFrame) running.RemoveAll(static r => r.IsFinished);
@@ -86,8 +86,8 @@ internal sealed class RoutineScheduler
                     r.Stack.Push(nested);
                     continue;
                 case WaitInstruction w:
-                    w.Begin();
-                    if (w is not WaitForEndOfFrame and not WaitForFixedUpdate && !w.KeepWaiting) { r.Waiting = null; return; }
+                    w.Begin(r);
+                    if (w is not WaitForEndOfFrame and not WaitForFixedUpdate && !w.KeepWaiting(r)) { r.Waiting = null; return; }
                     r.Waiting = w;
                     return;
                 default:

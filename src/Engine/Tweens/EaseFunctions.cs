@@ -42,7 +42,7 @@ public static class EaseFunctions
             Ease.InOutBack => t < 0.5f ? InBackStrong(2f * t) / 2f : 1f - InBackStrong(2f - 2f * t) / 2f,
             Ease.InElastic => 1f - OutElastic(1f - t),
             Ease.OutElastic => OutElastic(t),
-            Ease.InOutElastic => t < 0.5f ? (1f - OutElastic(1f - 2f * t)) / 2f : (1f + OutElastic(2f * t - 1f)) / 2f,
+            Ease.InOutElastic => InOutElastic(t),
             Ease.InBounce => 1f - OutBounce(1f - t),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,
@@ -66,6 +66,16 @@ public static class EaseFunctions
     {
         const float period = 2f * MathF.PI / 3f;
         return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * period) + 1f;
+    }
+
+    // Each half swings with a longer period than the single-sided curves, so the middle joins smoothly.
+    static float InOutElastic(float t)
+    {
+        const float period = 2f * MathF.PI / 4.5f;
+        var swing = MathF.Sin((20f * t - 11.125f) * period);
+        return t < 0.5f
+            ? -(MathF.Pow(2f, 20f * t - 10f) * swing) / 2f
+            : MathF.Pow(2f, -20f * t + 10f) * swing / 2f + 1f;
     }
 
     static float OutBounce(float t)

@@ -186,6 +186,52 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void What_a_template_plays_and_sets_while_it_is_built_is_live_on_the_first_frame()
+    {
+        using var run = new HeadlessRunner();
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState("Idle", 1f, true);
+        controller.BaseLayer.AddState("Run", 1f, true).AddTransition("Jump").When("Jump", AnimatorConditionMode.If).Over(0f);
+        controller.BaseLayer.AddState("Jump", 0.5f);
+        controller.AddParameter("Speed", AnimatorParameterType.Float);
+        controller.AddParameter("Jump", AnimatorParameterType.Trigger);
+        var entered = new List<string>();
+        var template = new Template("Runner", () =>
+        {
+            var (animator, _) = Make(controller);
+            animator.StateEntered += (state, _) => entered.Add(state);
+            animator.Play("Run");
+            animator.SetFloat("Speed", 2.5f);
+            animator.SetTrigger("Jump");
+            return animator.GameObject;
+        });
+        var copy = template.Instantiate().GetComponent<Animator>()!;
+        Assert.Empty(entered);
+
+        run.Step();
+        Assert.Equal(new[] { "Run", "Jump" }, entered);
+        Assert.True(copy.GetCurrentStateInfo().IsName("Jump"));
+        Assert.Equal(2.5f, copy.GetFloat("Speed"));
+    }
+
+    [Fact]
+    public void A_rig_built_running_runs_on_its_first_frame()
+    {
+        using var run = new HeadlessRunner();
+        var template = new Template("Hero", () =>
+        {
+            var rig = HumanoidBuilder.Build("Hero");
+            var animator = rig.GameObject.AddComponent<Animator>();
+            animator.Controller = HumanoidBuilder.CreateController();
+            animator.Play("Run");
+            return rig.GameObject;
+        });
+        var hero = template.Instantiate().GetComponent<HumanoidRig>()!;
+        run.Step();
+        Assert.Equal(HumanoidPose.Run, hero.CurrentPose);
+    }
+
+    [Fact]
     public void Playing_a_missing_state_warns_once_and_changes_nothing()
     {
         using var run = new HeadlessRunner();

@@ -84,6 +84,30 @@ public class RoutineTests
         Assert.Equal(new[] { "begin", "game1s", "real0.5s", "nested", "until", "after-nested", "end-of-frame", "fixed" }, c.Steps);
     }
 
+    static IEnumerator WaitOn(WaitInstruction wait, List<double> resumed)
+    {
+        yield return wait;
+        resumed.Add(Time.Seconds);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_routines_sharing_one_wait_each_wait_from_their_own_start(bool realTime)
+    {
+        using var run = new HeadlessRunner();
+        var c = new GameObject("r").AddComponent<Counter>();
+        WaitInstruction shared = realTime ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f);
+        var first = new List<double>();
+        var second = new List<double>();
+        c.StartCoroutine(WaitOn(shared, first));
+        run.Run(0.5);
+        c.StartCoroutine(WaitOn(shared, second));
+        run.Run(2);
+        Assert.Equal(1.0, Assert.Single(first), 0.02);
+        Assert.Equal(1.5, Assert.Single(second), 0.02);
+    }
+
     [Fact]
     public void A_delayed_call_does_not_fire_at_time_scale_zero_and_several_of_one_name_all_fire()
     {
