@@ -12,18 +12,38 @@ public static class ConfigJson
     static readonly JsonDocumentOptions documentOptions = new() { AllowDuplicateProperties = false };
     static readonly JsonSerializerOptions writeOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>The tree of the text, keys in text order; null for null text or the literal null, and null with one log line for bad text.</summary>
+    /// <summary>The tree of the text, keys in text order; null for null text or the literal null, and null with one log line for bad text (bad Unicode included); never throws.</summary>
     public static JsonNode? Parse(string? text)
     {
         if (text is null) return null;
         try
         {
-            return JsonNode.Parse(text, null, documentOptions);
+            var node = JsonNode.Parse(text, null, documentOptions);
+            ReadWhole(node);
+            return node;
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
+            // Bad Unicode such as an escaped lone surrogate is not a JsonException and may surface only when a key or string is read.
             Debug.LogWarning($"Configuration JSON not read: {e.Message}");
             return null;
+        }
+    }
+
+    // Reads every key and string once, so that text that cannot be decoded fails here instead of in a later lookup.
+    static void ReadWhole(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                foreach (var (_, child) in obj) ReadWhole(child);
+                break;
+            case JsonArray array:
+                foreach (var child in array) ReadWhole(child);
+                break;
+            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
+                value.GetValue<string>();
+                break;
         }
     }
 

@@ -140,6 +140,25 @@ public sealed class DataStorage
         }
     }
 
+    /// <summary>Removes the temp files that interrupted <see cref="WriteBytes"/> calls left beside the file; one that cannot be removed is left.</summary>
+    public void DeleteTempFiles(string relativeName)
+    {
+        var path = ResolveFile(relativeName);
+        var folder = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(folder)) return;
+        foreach (var temp in Directory.EnumerateFiles(folder, $".{Path.GetFileName(path)}.*.tmp"))
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"Cannot remove {temp}: {e.Message}");
+            }
+        }
+    }
+
     /// <summary>Adds the line and a newline at the end of the file, creating it and its folders when missing.</summary>
     public void AppendLine(string relativeName, string line)
     {

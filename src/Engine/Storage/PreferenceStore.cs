@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -8,7 +9,8 @@ namespace Engine;
 /// The file is one object whose keys map to an object naming the value's kind:
 /// <c>{"coins":{"i":120},"volume":{"f":0.5},"name":{"s":"Ann"},"gamma":{"f":"NaN"}}</c>.
 /// Floats are written in their shortest exact form, and NaN and the infinities as the strings "NaN", "Infinity" and "-Infinity".
-/// A damaged or unreadable file is moved aside as "&lt;file&gt;.damaged-&lt;UTC time&gt;" with one warning, and the store starts empty.
+/// A damaged or unreadable file (any failure to read it) is moved aside as "&lt;file&gt;.damaged-&lt;UTC time&gt;" with one warning,
+/// and the store starts empty; temp files left by interrupted saves are removed at load.
 /// Every member is safe to call from any thread.
 /// </summary>
 public sealed class PreferenceStore
@@ -160,6 +162,7 @@ public sealed class PreferenceStore
 
     void Load(string path)
     {
+        storage.DeleteTempFiles(fileName);
         if (!File.Exists(path)) return;
         string problem;
         try
@@ -172,13 +175,14 @@ public sealed class PreferenceStore
         {
             return;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
-        {
-            problem = $"is damaged ({e.Message})";
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"cannot be read ({e.Message})";
+        }
+        catch (Exception e)
+        {
+            // Bad UTF-8, an escaped lone surrogate or a string too long to hold all surface here, not as JsonException.
+            problem = $"is damaged ({e.Message})";
         }
         Debug.LogWarning($"Preferences file {path} {problem}; {MoveAside(path)}; starting with no preferences.");
     }
@@ -202,7 +206,10 @@ public sealed class PreferenceStore
     static Dictionary<string, object> Parse(byte[] bytes)
     {
         var result = new Dictionary<string, object>(StringComparer.Ordinal);
-        using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
+        // A byte order mark from a hand edit is not damage.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
         foreach (var entry in document.RootElement.EnumerateObject())
         {

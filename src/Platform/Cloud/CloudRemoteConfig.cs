@@ -49,14 +49,21 @@ public sealed class CloudRemoteConfig
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         runtime.ServiceThread.Post(runtime.Settings.RemoteConfigFetchLatencyMs, () =>
         {
-            var reached = FetchSucceeds;
-            var values = reached ? ReadServerValues(runtime.World.Storage) : null;
-            lock (gate)
+            try
             {
-                if (values != null) fetched = values;
-                lastFetchStatus = reached ? LastFetchStatus.Success : LastFetchStatus.Failure;
+                var reached = FetchSucceeds;
+                var values = reached ? ReadServerValues(runtime.World.Storage) : null;
+                lock (gate)
+                {
+                    if (values != null) fetched = values;
+                    lastFetchStatus = reached ? LastFetchStatus.Success : LastFetchStatus.Failure;
+                }
             }
-            done.SetResult();
+            finally
+            {
+                // A caller waits on this task; it must end whatever the file holds.
+                done.SetResult();
+            }
         });
         return done.Task;
     }
@@ -120,8 +127,9 @@ public sealed class CloudRemoteConfig
             }
             return values;
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
+            // A lone surrogate in a key or a string throws InvalidOperationException, not JsonException.
             Debug.LogWarning($"{storage.Resolve(FileName)} is malformed, the server holds no values: {e.Message}");
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }

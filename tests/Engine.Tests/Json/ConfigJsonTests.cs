@@ -147,6 +147,11 @@ public class ConfigJsonTests
     [InlineData("{\"a\":1,\"a\":2}")]
     [InlineData("{\"o\":{\"k\":1,\"k\":1}}")]
     [InlineData("{} {}")]
+    [InlineData("{\"\\ud800\":1}")]
+    [InlineData("{\"a\":\"x\\udc00\"}")]
+    [InlineData("[\"\\ud83d\"]")]
+    [InlineData("{\"o\":{\"\\udfffk\":{}}}")]
+    [InlineData("{\"o\":[1,{\"k\":\"\\ud800\\ud800\"}]}")]
     public void Parse_of_bad_text_gives_null_with_one_log_line(string text)
     {
         using var log = Debug.Capture();

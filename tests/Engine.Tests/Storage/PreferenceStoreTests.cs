@@ -255,6 +255,82 @@ public class PreferenceStoreTests : IDisposable
         Assert.Single(log.Lines);
     }
 
+    [Theory]
+    [InlineData("{\"k\":{\"s\":\"a\u00ffb\"}}")]
+    [InlineData("{\"k\u00c3\":{\"i\":1}}")]
+    [InlineData("{\"k\":{\"s\":\"\u00c3)\"}}")]
+    [InlineData("{\"k\":{\"s\":\"\u00c0\u00af\"}}")]
+    [InlineData("{\"k\":{\"s\":\"\\ud800\"}}")]
+    [InlineData("{\"\\udc00k\":{\"i\":1}}")]
+    [InlineData("{\"k\":{\"s\":\"x\\udbff\\u0041\"}}")]
+    public void A_file_with_bad_text_encoding_is_damage_not_a_failed_start(string latin1Bytes)
+    {
+        File.WriteAllBytes(PrefsPath, System.Text.Encoding.Latin1.GetBytes(latin1Bytes));
+
+        using var log = Debug.Capture();
+        var store = new PreferenceStore(storage);
+        store.SetInt("after", 1);
+        store.Save();
+
+        Assert.False(store.HasKey("k"));
+        Assert.Equal(System.Text.Encoding.Latin1.GetBytes(latin1Bytes), storage.ReadBytes(Assert.Single(DamagedCopies())));
+        Assert.StartsWith("[warning]", Assert.Single(log.Lines));
+        Assert.Equal(1, new PreferenceStore(storage).GetInt("after"));
+    }
+
+    [Fact]
+    public void Every_one_bit_flip_of_a_saved_file_loads_or_is_moved_aside_with_one_line()
+    {
+        var writer = new PreferenceStore(storage);
+        writer.SetString("name", "Ané ✓");
+        writer.SetInt("coins", 12);
+        writer.Save();
+        var whole = File.ReadAllBytes(PrefsPath);
+
+        for (int bit = 0; bit < whole.Length * 8; bit++)
+        {
+            var flipped = (byte[])whole.Clone();
+            flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(PrefsPath, flipped);
+            foreach (var copy in DamagedCopies()) storage.Delete(copy);
+
+            using var log = Debug.Capture();
+            new PreferenceStore(storage);
+
+            var movedAside = DamagedCopies().Length;
+            Assert.True(movedAside == 0 ? log.Lines.Count == 0 && File.Exists(PrefsPath) : movedAside == 1 && log.Lines.Count == 1 && !File.Exists(PrefsPath),
+                $"bit {bit}: {movedAside} copies, {log.Lines.Count} log lines");
+        }
+    }
+
+    [Fact]
+    public void A_byte_order_mark_at_the_start_is_not_damage()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"k\":{\"i\":7},\"n\":{\"s\":\"é\"}}"u8]);
+
+        using var log = Debug.Capture();
+        var store = new PreferenceStore(storage);
+
+        Assert.Equal(7, store.GetInt("k"));
+        Assert.Equal("é", store.GetString("n"));
+        Assert.Empty(DamagedCopies());
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Temp_files_of_interrupted_saves_are_removed_at_start_and_other_files_kept()
+    {
+        var stale = new[] { $".prefs.json.{Guid.NewGuid():N}.tmp", $".prefs.json.{Guid.NewGuid():N}.tmp" };
+        foreach (var name in stale) File.WriteAllText(storage.Resolve(name), "{\"half");
+        File.WriteAllText(storage.Resolve($".device.json.{Guid.NewGuid():N}.tmp"), "other");
+        File.WriteAllText(storage.Resolve("prefs.json.tmp"), "mine");
+
+        new PreferenceStore(storage);
+
+        Assert.All(stale, name => Assert.False(storage.Exists(name)));
+        Assert.Equal(2, storage.List("").Count(n => n.EndsWith(".tmp", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void After_damage_the_next_save_writes_a_fresh_file_and_keeps_the_damaged_copy()
     {

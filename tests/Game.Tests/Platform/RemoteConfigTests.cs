@@ -90,6 +90,9 @@ public class RemoteConfigTests
     [InlineData("{ \"cf_game_mode\": ", true)]
     [InlineData("[\"cf_game_mode\"]", true)]
     [InlineData("{ \"a\": 1, \"a\": 2 }", true)]
+    [InlineData("{ \"cf_game_mode\": 1, \"\\ud800\": 2 }", true)]
+    [InlineData("{ \"cf_game_mode\": 1, \"cf_name\": \"a\\udc00b\" }", true)]
+    [InlineData("{ \"cf_game_mode\": 1, \"cf_name\": \"\\ud83d\\u0041\" }", true)]
     public void Without_a_readable_server_file_the_fetch_succeeds_with_no_values(string? serverFile, bool reported)
     {
         var (run, platform) = Start(serverFile);
