@@ -165,10 +165,8 @@ public static class AdBoardTemplates
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
 
-        var view = new GameObject("NativeView");
-        RectTransform.Of(view).SetParent(canvasObject.Transform);
-        RectTransform.Of(view).Stretch();
-        view.AddComponent<Image>().Color = new Color(0.95f, 0.95f, 0.97f);
+        var view = UiBuilder.Stretched("NativeView", canvasObject.Transform);
+        UiBuilder.Image(view, null, new Color(0.95f, 0.95f, 0.97f), true);
         view.AddComponent<AdMyNativeOb>().adOb = board;
         board.listAdInfo.Add(new AdMyInfo { face = view, cvAd = canvas });
         return root;

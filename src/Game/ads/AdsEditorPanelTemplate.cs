@@ -19,9 +19,7 @@ public static class AdsEditorPanelTemplate
         canvasObject.Transform.SetParent(root.Transform, false);
         canvasObject.AddComponent<Canvas>().SortingOrder = panelCanvasOrder;
         canvasObject.AddComponent<CanvasScaler>();
-        var panels = RectTransform.Of(new GameObject("adsEditor"));
-        panels.SetParent(canvasObject.Transform);
-        panels.Stretch();
+        var panels = UiBuilder.Stretched("adsEditor", canvasObject.Transform);
 
         var ctr = root.AddComponent<AdsEditorCtr>();
         ctr.adsEditor = panels.Transform;
@@ -33,7 +31,7 @@ public static class AdsEditorPanelTemplate
         var (giftGo, giftText, _) = panel(panels.Transform, "GiftEditor", giftColor, "Test rewarded ad", ctr);
         ctr.giftEditor = giftGo.AddComponent<GiftEditorCtr>();
         ctr.giftEditor.txt = giftText;
-        panels.GameObject.SetActive(false);
+        panels.SetActive(false);
 
         root.AddComponent<AdsEditorHotkeys>().editor = ctr;
         return ctr;
@@ -41,16 +39,14 @@ public static class AdsEditorPanelTemplate
 
     static (GameObject root, Text caption, Button close) panel(Transform parent, string name, Color color, string caption, AdsEditorCtr ctr)
     {
-        var rect = RectTransform.Of(new GameObject(name));
-        rect.SetParent(parent);
-        rect.Stretch();
-        rect.GameObject.AddComponent<Image>().Color = color;
-        var label = ServicePopupLook.Child("Caption", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(900f, 200f));
-        var captionText = ServicePopupLook.Label(label, caption, 72, true);
-        var hint = ServicePopupLook.Child("Hint", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(900f, 80f));
-        ServicePopupLook.Label(hint, "F9 interstitial  |  F10 rewarded  |  Esc close", 34, false);
+        var rect = UiBuilder.Stretched(name, parent);
+        UiBuilder.Image(rect, null, color, true);
+        var label = UiBuilder.Rect("Caption", rect.Transform, new Vector2(0f, 120f), new Vector2(900f, 200f));
+        var captionText = UiBuilder.Text(label, caption, 72, Color.White, true);
+        var hint = UiBuilder.Rect("Hint", rect.Transform, new Vector2(0f, -10f), new Vector2(900f, 80f));
+        UiBuilder.Text(hint, "F9 interstitial  |  F10 rewarded  |  Esc close", 34, Color.White, false);
         var close = ServicePopupLook.Button("Close", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -180f), new Vector2(360f, 120f), "Close", ServicePopupLook.AccentColor);
         close.OnClick.AddListener(ctr.hideEditor);
-        return (rect.GameObject, captionText, close);
+        return (rect, captionText, close);
     }
 }

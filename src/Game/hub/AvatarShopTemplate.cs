@@ -37,7 +37,7 @@ public static class AvatarShopTemplate
         Button? backButton = null;
         new Template("AvatarShop", () =>
         {
-            var root = TemplateUi.Stretched("AvatarShop", canvas);
+            var root = UiBuilder.Stretched("AvatarShop", canvas);
             shop = Build(root, out backButton);
             return root;
         }).Instantiate(canvas);
@@ -51,26 +51,26 @@ public static class AvatarShopTemplate
     {
         var manager = root.AddComponent<ShopManager>();
 
-        var bar = TemplateUi.Rect("TopBar", root.Transform, new Vector2(0f, AvatarStudioTemplate.ViewTop), Vector2.One, Vector2.Zero, Vector2.Zero);
-        TemplateUi.Picture(bar, null, barColor, true);
-        back = TemplateUi.Button("BtnBack", bar.Transform, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(150f, 130f), backColor, "", 60);
-        TemplateUi.Icon("Arrow", back.Transform, BackArrow(), centre, Vector2.Zero, new Vector2(90f, 90f));
-        TemplateUi.Label(TemplateUi.Rect("Title", bar.Transform, centre, new Vector2(-95f, 0f), new Vector2(360f, 130f)), "AVATAR", 80, gold)
+        var bar = UiBuilder.Rect("TopBar", root.Transform, new Vector2(0f, AvatarStudioTemplate.ViewTop), Vector2.One, centre, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(bar, null, barColor, true);
+        back = HubWidgets.ShadowButton("BtnBack", bar.Transform, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(150f, 130f), backColor, "", 60);
+        HubWidgets.Icon("Arrow", back.Transform, BackArrow(), centre, Vector2.Zero, new Vector2(90f, 90f));
+        HubWidgets.Label(UiBuilder.Rect("Title", bar.Transform, centre, new Vector2(-95f, 0f), new Vector2(360f, 130f)), "AVATAR", 80, gold)
             .GameObject.AddComponent<Outline>().EffectColor = new Color(0.4f, 0.2f, 0f);
-        var wallet = TemplateUi.Rect("Money", bar.Transform, new Vector2(1f, 0.5f), new Vector2(-210f, 0f), new Vector2(360f, 110f));
-        TemplateUi.Picture(wallet, SpriteLibrary.RoundedRect(36), trackColor);
-        TemplateUi.Icon("Icon", wallet.Transform, WheelIcons.Find(WheelIcons.Money), new Vector2(0f, 0.5f), new Vector2(65f, 0f), new Vector2(95f, 95f));
-        var moneyText = TemplateUi.Label(TemplateUi.Rect("Text", wallet.Transform, centre, new Vector2(45f, 0f), new Vector2(230f, 90f)), "0", 64, Color.White);
+        var wallet = UiBuilder.Rect("Money", bar.Transform, new Vector2(1f, 0.5f), new Vector2(-210f, 0f), new Vector2(360f, 110f));
+        UiBuilder.Image(wallet, SpriteLibrary.RoundedRect(36), trackColor);
+        HubWidgets.Icon("Icon", wallet.Transform, WheelIcons.Find(WheelIcons.Money), new Vector2(0f, 0.5f), new Vector2(65f, 0f), new Vector2(95f, 95f));
+        var moneyText = HubWidgets.Label(UiBuilder.Rect("Text", wallet.Transform, centre, new Vector2(45f, 0f), new Vector2(230f, 90f)), "0", 64, Color.White);
         manager.money = moneyText;
 
-        var preview = TemplateUi.Rect("Preview", root.Transform, new Vector2(0f, AvatarStudioTemplate.ViewBottom), new Vector2(1f, AvatarStudioTemplate.ViewTop), Vector2.Zero, Vector2.Zero);
-        TemplateUi.Picture(preview, null, Color.Clear, true);
+        var preview = UiBuilder.Rect("Preview", root.Transform, new Vector2(0f, AvatarStudioTemplate.ViewBottom), new Vector2(1f, AvatarStudioTemplate.ViewTop), centre, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(preview, null, Color.Clear, true);
         manager.rotatorPanel = preview.AddComponent<RotatorPanel>();
-        TemplateUi.Label(TemplateUi.Rect("Hint", preview.Transform, Vector2.Zero, new Vector2(170f, 40f), new Vector2(300f, 50f)),
+        HubWidgets.Label(UiBuilder.Rect("Hint", preview.Transform, Vector2.Zero, new Vector2(170f, 40f), new Vector2(300f, 50f)),
             "DRAG TO TURN", 34, new Color(1f, 1f, 1f, 0.7f));
 
-        var panel = TemplateUi.Rect("Panel", root.Transform, Vector2.Zero, new Vector2(1f, AvatarStudioTemplate.ViewBottom), Vector2.Zero, Vector2.Zero);
-        TemplateUi.Picture(panel, null, panelColor, true);
+        var panel = UiBuilder.Rect("Panel", root.Transform, Vector2.Zero, new Vector2(1f, AvatarStudioTemplate.ViewBottom), centre, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(panel, null, panelColor, true);
         manager.muscleBar = Bar("Muscle", panel.Transform, new Vector2(0f, -70f), "MUSCLE", muscleColor);
         manager.weightBar = Bar("Weight", panel.Transform, new Vector2(0f, -170f), "WEIGHT", weightColor);
 
@@ -92,18 +92,18 @@ public static class AvatarShopTemplate
 
     static SliderBar Bar(string name, Transform parent, Vector2 position, string label, Color color)
     {
-        var row = TemplateUi.Rect(name + "Bar", parent, top, position, new Vector2(1000f, 90f));
+        var row = UiBuilder.Rect(name + "Bar", parent, top, position, new Vector2(1000f, 90f));
         var bar = row.AddComponent<SliderBar>();
-        TemplateUi.Label(TemplateUi.Rect("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(220f, 80f)), label, 42, Color.White);
+        HubWidgets.Label(UiBuilder.Rect("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(220f, 80f)), label, 42, Color.White);
 
-        var track = TemplateUi.Rect("Slider", row.Transform, centre, new Vector2(70f, 0f), new Vector2(520f, 34f));
-        TemplateUi.Picture(track, SpriteLibrary.RoundedRect(17), trackColor, true);
-        var fillArea = TemplateUi.Stretched("FillArea", track.Transform);
-        var fill = TemplateUi.Stretched("Fill", fillArea.Transform);
-        TemplateUi.Picture(fill, SpriteLibrary.RoundedRect(17), color);
-        var handleArea = TemplateUi.Stretched("HandleArea", track.Transform);
-        var handle = TemplateUi.Rect("Handle", handleArea.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
-        TemplateUi.Picture(handle, SpriteLibrary.Circle(), Color.White);
+        var track = UiBuilder.Rect("Slider", row.Transform, centre, new Vector2(70f, 0f), new Vector2(520f, 34f));
+        UiBuilder.Image(track, SpriteLibrary.RoundedRect(17), trackColor, true);
+        var fillArea = UiBuilder.Stretched("FillArea", track.Transform);
+        var fill = UiBuilder.Stretched("Fill", fillArea.Transform);
+        UiBuilder.Image(fill, SpriteLibrary.RoundedRect(17), color);
+        var handleArea = UiBuilder.Stretched("HandleArea", track.Transform);
+        var handle = UiBuilder.Rect("Handle", handleArea.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70f, 70f));
+        UiBuilder.Image(handle, SpriteLibrary.Circle(), Color.White);
         handle.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -5f);
         var slider = track.AddComponent<Slider>();
         slider.FillRect = RectTransform.Of(fill);
@@ -113,24 +113,19 @@ public static class AvatarShopTemplate
         slider.WholeNumbers = true;
         bar.slider = slider;
 
-        bar.amountText = TemplateUi.Label(TemplateUi.Rect("Amount", row.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(120f, 80f)), "0", 48, color);
+        bar.amountText = HubWidgets.Label(UiBuilder.Rect("Amount", row.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(120f, 80f)), "0", 48, color);
         return bar;
     }
 
     static T Tab<T>(string name, Transform parent, string prefix, int items) where T : Shop, new()
     {
-        var view = TemplateUi.Rect(name, parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var view = UiBuilder.Rect(name, parent, Vector2.Zero, Vector2.One, centre, Vector2.Zero, Vector2.Zero);
         var rect = RectTransform.Of(view);
         rect.OffsetMin = new Vector2(30f, 24f);
         rect.OffsetMax = new Vector2(-30f, -370f);
-        TemplateUi.Picture(view, SpriteLibrary.RoundedRect(30), new Color(0f, 0f, 0f, 0.22f), true);
+        UiBuilder.Image(view, SpriteLibrary.RoundedRect(30), new Color(0f, 0f, 0f, 0.22f), true);
         view.AddComponent<RectMask2D>();
-        var content = TemplateUi.Rect("Content", view.Transform, top, top, Vector2.Zero, new Vector2(0f, 0f));
-        var contentRect = RectTransform.Of(content);
-        contentRect.AnchorMin = new Vector2(0f, 1f);
-        contentRect.AnchorMax = new Vector2(1f, 1f);
-        contentRect.Pivot = top;
-        contentRect.SizeDelta = Vector2.Zero;
+        var content = UiBuilder.Rect("Content", view.Transform, new Vector2(0f, 1f), Vector2.One, top, Vector2.Zero, Vector2.Zero);
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.CellSize = tileSize;
         grid.Spacing = new Vector2(22f, 22f);
@@ -140,7 +135,7 @@ public static class AvatarShopTemplate
         grid.Padding = new RectOffset(10f, 10f, 18f, 18f);
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = contentRect;
+        scroll.Content = RectTransform.Of(content);
         scroll.Viewport = rect;
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovementType.Clamped;
@@ -155,12 +150,12 @@ public static class AvatarShopTemplate
 
     static TabButton TabFor(string name, Transform parent, Vector2 position, string label, int id)
     {
-        var go = TemplateUi.Rect(name, parent, top, position, new Vector2(320f, 110f));
-        var image = TemplateUi.Picture(go, TabOff(), Color.White, true);
+        var go = UiBuilder.Rect(name, parent, top, position, new Vector2(320f, 110f));
+        var image = UiBuilder.Image(go, TabOff(), Color.White, true);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         button.PressedScale = 0.95f;
-        TemplateUi.ChildLabel("Text", go.Transform, label, 52, Color.White);
+        HubWidgets.ShadowLabel("Text", go.Transform, label, 52, Color.White);
         var tab = go.AddComponent<TabButton>();
         tab.id = id;
         tab.selectSpr = TabOn();
@@ -173,19 +168,19 @@ public static class AvatarShopTemplate
     {
         var tile = new GameObject("Item");
         RectTransform.Of(tile).SizeDelta = tileSize;
-        var frame = TemplateUi.Picture(tile, TileOff(), Color.White, true);
+        var frame = UiBuilder.Image(tile, TileOff(), Color.White, true);
         var button = tile.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.PressedScale = 0.95f;
-        var icon = TemplateUi.Icon("Icon", tile.Transform, SpriteLibrary.Solid(), centre, new Vector2(0f, 8f), new Vector2(176f, 176f));
+        var icon = HubWidgets.Icon("Icon", tile.Transform, SpriteLibrary.Solid(), centre, new Vector2(0f, 8f), new Vector2(176f, 176f));
 
-        var cover = TemplateUi.Stretched("Lock", tile.Transform);
-        TemplateUi.Picture(cover, SpriteLibrary.RoundedRect(30), new Color(0.05f, 0.04f, 0.12f, 0.55f));
-        TemplateUi.Icon("Padlock", cover.Transform, Padlock(), new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(60f, 60f));
-        var price = TemplateUi.Rect("Price", cover.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(200f, 60f));
-        TemplateUi.Picture(price, SpriteLibrary.RoundedRect(28), new Color(0.1f, 0.5f, 0.25f, 0.95f));
-        TemplateUi.Icon("Coin", price.Transform, WheelIcons.Find(WheelIcons.Money), new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(52f, 52f));
-        TemplateUi.Label(TemplateUi.Rect("Text", price.Transform, centre, new Vector2(22f, 0f), new Vector2(130f, 54f)),
+        var cover = UiBuilder.Stretched("Lock", tile.Transform);
+        UiBuilder.Image(cover, SpriteLibrary.RoundedRect(30), new Color(0.05f, 0.04f, 0.12f, 0.55f));
+        HubWidgets.Icon("Padlock", cover.Transform, Padlock(), new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(60f, 60f));
+        var price = UiBuilder.Rect("Price", cover.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(200f, 60f));
+        UiBuilder.Image(price, SpriteLibrary.RoundedRect(28), new Color(0.1f, 0.5f, 0.25f, 0.95f));
+        HubWidgets.Icon("Coin", price.Transform, WheelIcons.Find(WheelIcons.Money), new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(52f, 52f));
+        HubWidgets.Label(UiBuilder.Rect("Text", price.Transform, centre, new Vector2(22f, 0f), new Vector2(130f, 54f)),
             ItemShopButton.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, Color.White);
 
         var item = tile.AddComponent<ItemShopButton>();

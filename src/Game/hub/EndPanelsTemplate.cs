@@ -50,7 +50,7 @@ public static class EndPanelsTemplate
 
     static GameComplete Win(Transform parent, string name, Layout at)
     {
-        var root = HubWidgets.Fill(name, parent);
+        var root = UiBuilder.Stretched(name, parent);
         HubWidgets.Veil(root.Transform, veil);
         var panel = root.AddComponent<GameComplete>();
         var t = root.Transform;
@@ -63,12 +63,12 @@ public static class EndPanelsTemplate
         HubWidgets.Shape("StarMiddle", t, star, winTitle, at.Picture, new Vector2(s, s));
         HubWidgets.Shape("StarRight", t, star, winTitle, at.Picture + new Vector2(s * 0.95f, -s * 0.12f), new Vector2(s * 0.72f, s * 0.72f), -12f);
 
-        var card = HubWidgets.Rect("Prize", t, at.Prize, new Vector2(780f, 200f));
+        var card = UiBuilder.Rect("Prize", t, at.Prize, new Vector2(780f, 200f));
         HubWidgets.Panel(card, prizeCard, 48);
-        var medal = HubWidgets.Rect("MedalDisplay", card.Transform, new Vector2(-190f, 0f), new Vector2(340f, 160f));
+        var medal = UiBuilder.Rect("MedalDisplay", card.Transform, new Vector2(-190f, 0f), new Vector2(340f, 160f));
         HubIcons.Medal(medal.Transform, new Vector2(-80f, 6f), 130f);
         panel.medalText = HubWidgets.Label("Amount", medal.Transform, "+1", 76, Color.White, new Vector2(70f, 0f), new Vector2(180f, 110f), true, titleOutline);
-        var money = HubWidgets.Rect("MoneyDisplay", card.Transform, new Vector2(190f, 0f), new Vector2(340f, 160f));
+        var money = UiBuilder.Rect("MoneyDisplay", card.Transform, new Vector2(190f, 0f), new Vector2(340f, 160f));
         HubIcons.Coin(money.Transform, new Vector2(-90f, 0f), 110f);
         panel.moneyTxt = HubWidgets.Label("Amount", money.Transform, "+100", 76, Color.White, new Vector2(70f, 0f), new Vector2(200f, 110f), true, titleOutline);
         panel.medalDisplay = medal;
@@ -84,7 +84,7 @@ public static class EndPanelsTemplate
 
     static GameLose Lose(Transform parent, string name, Layout at)
     {
-        var root = HubWidgets.Fill(name, parent);
+        var root = UiBuilder.Stretched(name, parent);
         HubWidgets.Veil(root.Transform, veil);
         var panel = root.AddComponent<GameLose>();
         var t = root.Transform;
@@ -106,17 +106,17 @@ public static class EndPanelsTemplate
     // The panel's card, drawn over the veil with a lighter edge.
     static void Card(Transform t, Layout at)
     {
-        HubWidgets.Panel(HubWidgets.Rect("CardEdge", t, at.Card, at.CardSize + new Vector2(16f, 16f)), cardEdge, 70);
-        HubWidgets.Panel(HubWidgets.Rect("Card", t, at.Card, at.CardSize), cardColour, 64);
+        HubWidgets.Panel(UiBuilder.Rect("CardEdge", t, at.Card, at.CardSize + new Vector2(16f, 16f)), cardEdge, 70);
+        HubWidgets.Panel(UiBuilder.Rect("Card", t, at.Card, at.CardSize), cardColour, 64);
     }
 
     // The title on a ribbon across the card's top edge.
     static void Ribbon(Transform t, Layout at, string title, Color colour)
     {
-        var band = HubWidgets.Rect("Ribbon", t, at.Title, at.TitleSize);
-        HubWidgets.Panel(HubWidgets.Span("Lip", band.Transform, Vector2.Zero, Vector2.One, new Vector2(0f, -12f), new Vector2(0f, -12f)), HubWidgets.Darker(colour, 0.6f), 60);
-        HubWidgets.Panel(HubWidgets.Fill("Face", band.Transform), colour, 60);
-        HubWidgets.Label(HubWidgets.Fill("Title", band.Transform), title, (int)(at.TitleSize.Y * 0.63f), Color.White, true, titleOutline, 5f);
+        var band = UiBuilder.Rect("Ribbon", t, at.Title, at.TitleSize);
+        HubWidgets.Panel(UiBuilder.Inset("Lip", band.Transform, Vector2.Zero, Vector2.One, new Vector2(0f, -12f), new Vector2(0f, -12f)), HubWidgets.Darker(colour, 0.6f), 60);
+        HubWidgets.Panel(UiBuilder.Stretched("Face", band.Transform), colour, 60);
+        HubWidgets.Label(UiBuilder.Stretched("Title", band.Transform), title, (int)(at.TitleSize.Y * 0.63f), Color.White, true, titleOutline, 5f);
     }
 
     // A rewarded button carries the video mark at its left, its caption moved aside for it.

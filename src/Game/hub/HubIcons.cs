@@ -12,7 +12,7 @@ public static class HubIcons
     /// <summary>A gold medal on a blue and red ribbon, <paramref name="size"/> across.</summary>
     public static GameObject Medal(Transform parent, Vector2 position, float size)
     {
-        var root = HubWidgets.Rect("Medal", parent, position, new Vector2(size, size));
+        var root = UiBuilder.Rect("Medal", parent, position, new Vector2(size, size));
         var t = root.Transform;
         var s = size / 100f;
         HubWidgets.Shape("RibbonLeft", t, SpriteLibrary.RoundedRect(6), new Color(0.25f, 0.45f, 0.95f), new Vector2(-13f * s, 26f * s), new Vector2(24f * s, 56f * s), 24f);
@@ -26,7 +26,7 @@ public static class HubIcons
     /// <summary>A gold coin with a dollar sign, <paramref name="size"/> across.</summary>
     public static GameObject Coin(Transform parent, Vector2 position, float size)
     {
-        var root = HubWidgets.Rect("Coin", parent, position, new Vector2(size, size));
+        var root = UiBuilder.Rect("Coin", parent, position, new Vector2(size, size));
         var t = root.Transform;
         HubWidgets.Shape("Rim", t, SpriteLibrary.Circle(), GoldDark, Vector2.Zero, new Vector2(size, size));
         HubWidgets.Shape("Face", t, SpriteLibrary.Circle(), Gold, new Vector2(0f, size * 0.03f), new Vector2(size * 0.82f, size * 0.82f));
@@ -37,7 +37,7 @@ public static class HubIcons
     /// <summary>A padlock, <paramref name="size"/> across.</summary>
     public static GameObject Padlock(Transform parent, Vector2 position, float size)
     {
-        var root = HubWidgets.Rect("Padlock", parent, position, new Vector2(size, size));
+        var root = UiBuilder.Rect("Padlock", parent, position, new Vector2(size, size));
         var t = root.Transform;
         var s = size / 100f;
         HubWidgets.Shape("Shackle", t, SpriteLibrary.Ring(18), new Color(0.85f, 0.87f, 0.92f), new Vector2(0f, 22f * s), new Vector2(58f * s, 66f * s));
@@ -50,7 +50,7 @@ public static class HubIcons
     /// <summary>The mark of a rewarded ad: a small screen with a play triangle, <paramref name="size"/> across.</summary>
     public static GameObject Video(Transform parent, Vector2 position, float size)
     {
-        var root = HubWidgets.Rect("Video", parent, position, new Vector2(size, size * 0.72f));
+        var root = UiBuilder.Rect("Video", parent, position, new Vector2(size, size * 0.72f));
         var t = root.Transform;
         HubWidgets.Shape("Screen", t, SpriteLibrary.RoundedRect(10), Color.White, Vector2.Zero, new Vector2(size, size * 0.72f));
         HubWidgets.Shape("Play", t, HubSprites.Triangle(), new Color(0.16f, 0.6f, 0.3f), new Vector2(size * 0.04f, 0f), new Vector2(size * 0.36f, size * 0.4f), -90f);
@@ -69,7 +69,7 @@ public static class HubIcons
     /// <summary>A sad round face.</summary>
     public static GameObject SadFace(Transform parent, Vector2 position, float size)
     {
-        var root = HubWidgets.Rect("SadFace", parent, position, new Vector2(size, size));
+        var root = UiBuilder.Rect("SadFace", parent, position, new Vector2(size, size));
         var t = root.Transform;
         var s = size / 100f;
         HubWidgets.Shape("Head", t, SpriteLibrary.Circle(), new Color(1f, 0.8f, 0.3f), Vector2.Zero, new Vector2(size, size));

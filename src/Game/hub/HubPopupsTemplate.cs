@@ -18,7 +18,7 @@ public static class HubPopupsTemplate
 
     public static GetMore GetMore(Transform parent)
     {
-        var root = HubWidgets.Fill("GetMore", parent);
+        var root = UiBuilder.Stretched("GetMore", parent);
         HubWidgets.Veil(root.Transform, veil);
         var popup = root.AddComponent<GetMore>();
         var panel = Panel(root.Transform, new Vector2(860f, 980f), "MORE MEDALS");
@@ -26,8 +26,8 @@ public static class HubPopupsTemplate
         HubIcons.Medal(t, new Vector2(0f, 250f), 240f);
         popup.buyMedalText = HubWidgets.Label("Text", t, "Medals unlock new games.\nGet some more!", 46, ink, new Vector2(0f, 60f), new Vector2(760f, 140f), false);
 
-        var pulse = HubWidgets.Rect("Pulse", t, new Vector2(0f, -120f), new Vector2(36f, 36f));
-        HubWidgets.Paint(pulse, new Color(0.4f, 1f, 0.5f, 0.6f), SpriteLibrary.Ring(10));
+        var pulse = UiBuilder.Rect("Pulse", t, new Vector2(0f, -120f), new Vector2(36f, 36f));
+        UiBuilder.Image(pulse, SpriteLibrary.Ring(10), new Color(0.4f, 1f, 0.5f, 0.6f));
         pulse.AddComponent<NotifyButton>().target = pulse.Transform;
         popup.adButton = HubWidgets.Button("AdButton", t, "FREE +" + Hub.GetMore.AdMedals, green, new Vector2(0f, -120f), new Vector2(620f, 150f), 62);
         HubIcons.Video(popup.adButton.Transform, new Vector2(-230f, 2f), 78f);
@@ -47,7 +47,7 @@ public static class HubPopupsTemplate
 
     public static Rating Rating(Transform parent)
     {
-        var root = HubWidgets.Fill("Rating", parent);
+        var root = UiBuilder.Stretched("Rating", parent);
         HubWidgets.Veil(root.Transform, veil);
         var rating = root.AddComponent<Rating>();
         var panel = Panel(root.Transform, new Vector2(860f, 760f), "RATE US");
@@ -56,10 +56,10 @@ public static class HubPopupsTemplate
         var stars = new Button[5];
         for (var i = 0; i < stars.Length; i++)
         {
-            var go = HubWidgets.Rect("Star" + (i + 1), t, new Vector2(-300f + i * 150f, 10f), new Vector2(130f, 130f));
+            var go = UiBuilder.Rect("Star" + (i + 1), t, new Vector2(-300f + i * 150f, 10f), new Vector2(130f, 130f));
             var lit = HubWidgets.Shape("Lit", go.Transform, HubSprites.Star(), HubIcons.Gold, Vector2.Zero, new Vector2(130f, 130f));
             lit.GameObject.SetActive(false);
-            var dim = HubWidgets.Paint(go, dimStar, HubSprites.Star(), true);
+            var dim = UiBuilder.Image(go, HubSprites.Star(), dimStar, true);
             var button = go.AddComponent<Button>();
             button.TargetGraphic = dim;
             button.PressedScale = 0.9f;
@@ -74,12 +74,12 @@ public static class HubPopupsTemplate
 
     public static TextNotify Notice(Transform parent)
     {
-        var go = HubWidgets.Rect("TextNotify", parent, new Vector2(0f, 250f), new Vector2(860f, 130f));
+        var go = UiBuilder.Rect("TextNotify", parent, new Vector2(0f, 250f), new Vector2(860f, 130f));
         HubWidgets.Panel(go, notice, 65);
         var group = go.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var notify = go.AddComponent<TextNotify>();
-        notify.text = HubWidgets.Label(HubWidgets.Fill("Text", go.Transform), "", 52, HubIcons.Gold, true);
+        notify.text = HubWidgets.Label(UiBuilder.Stretched("Text", go.Transform), "", 52, HubIcons.Gold, true);
         go.SetActive(false);
         return notify;
     }
@@ -87,7 +87,7 @@ public static class HubPopupsTemplate
     /// <summary>The no-ad notice: faded out at rest, its clip pops it in, holds it and fades it away.</summary>
     public static Animation NoAds(Transform parent)
     {
-        var go = HubWidgets.Rect("NoAds", parent, new Vector2(0f, -120f), new Vector2(860f, 140f));
+        var go = UiBuilder.Rect("NoAds", parent, new Vector2(0f, -120f), new Vector2(860f, 140f));
         HubWidgets.Panel(go, notice, 70);
         var group = go.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -109,12 +109,12 @@ public static class HubPopupsTemplate
 
     static GameObject Panel(Transform parent, Vector2 size, string title)
     {
-        var panel = HubWidgets.Rect("Panel", parent, Vector2.Zero, size);
-        HubWidgets.Panel(HubWidgets.Span("Shadow", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(0f, -16f), new Vector2(0f, -16f)), new Color(0f, 0f, 0f, 0.3f), 56);
-        HubWidgets.Panel(HubWidgets.Fill("Face", panel.Transform), Color.White, 56, true);
-        var band = HubWidgets.Rect("Header", panel.Transform, new Vector2(0f, size.Y * 0.5f - 10f), new Vector2(size.X * 0.8f, 130f));
+        var panel = UiBuilder.Rect("Panel", parent, Vector2.Zero, size);
+        HubWidgets.Panel(UiBuilder.Inset("Shadow", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(0f, -16f), new Vector2(0f, -16f)), new Color(0f, 0f, 0f, 0.3f), 56);
+        HubWidgets.Panel(UiBuilder.Stretched("Face", panel.Transform), Color.White, 56, true);
+        var band = UiBuilder.Rect("Header", panel.Transform, new Vector2(0f, size.Y * 0.5f - 10f), new Vector2(size.X * 0.8f, 130f));
         HubWidgets.Panel(band, header, 50);
-        HubWidgets.Label(HubWidgets.Fill("Title", band.Transform), title, 66, Color.White, true, new Color(0.2f, 0.1f, 0.5f));
+        HubWidgets.Label(UiBuilder.Stretched("Title", band.Transform), title, 66, Color.White, true, new Color(0.2f, 0.1f, 0.5f));
         return panel;
     }
 

@@ -50,7 +50,7 @@ public static class HubTemplate
         ui.hozGameComplete = EndPanelsTemplate.WinLandscape(t);
         ui.hozGameLose = EndPanelsTemplate.LoseLandscape(t);
 
-        var fireworks = HubWidgets.Fill("FxFireWork", t);
+        var fireworks = UiBuilder.Stretched("FxFireWork", t);
         fireworks.AddComponent<FireworkShow>();
         fireworks.SetActive(false);
         ui.fxFireWork = fireworks;

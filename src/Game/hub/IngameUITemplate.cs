@@ -14,9 +14,9 @@ public static class IngameUITemplate
 
     public static Parts Build(Transform parent)
     {
-        var root = HubWidgets.Fill("IngameUI", parent);
+        var root = UiBuilder.Stretched("IngameUI", parent);
         var overlay = root.AddComponent<IngameUI>();
-        var safe = HubWidgets.Fill("Safe", root.Transform);
+        var safe = UiBuilder.Stretched("Safe", root.Transform);
         safe.AddComponent<SafeArea>();
 
         var home = HubWidgets.RoundButton("Home", safe.Transform, homeBlue, new Vector2(100f, -100f), 124f, art => HubIcons.House(art, 124f), new Vector2(0f, 1f));
@@ -24,7 +24,7 @@ public static class IngameUITemplate
         var levelRect = RectTransform.Of(level.GameObject);
         levelRect.AnchorMin = levelRect.AnchorMax = new Vector2(0.5f, 1f);
 
-        var medals = HubWidgets.Rect("MedalDisplay", safe.Transform, new Vector2(-180f, -100f), new Vector2(260f, 92f), Vector2.One);
+        var medals = UiBuilder.Rect("MedalDisplay", safe.Transform, Vector2.One, new Vector2(-180f, -100f), new Vector2(260f, 92f));
         HubWidgets.Panel(medals, pill, 46);
         HubIcons.Medal(medals.Transform, new Vector2(-100f, 4f), 100f);
         overlay.medalTxt = HubWidgets.Label("Value", medals.Transform, "0", 54, Color.White, new Vector2(30f, 0f), new Vector2(170f, 80f));

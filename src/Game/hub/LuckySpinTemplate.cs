@@ -1,4 +1,5 @@
 using Engine;
+using Hub;
 
 /// <summary>
 /// The lucky wheels' objects and editor data: a full-screen wheel popup (coloured pieces with icons and labels, a
@@ -57,7 +58,7 @@ public static class LuckySpinTemplate
         BoosterPanel? made = null;
         new Template("LuckySpin", () =>
         {
-            var root = TemplateUi.Stretched("BoosterPanel", parent);
+            var root = UiBuilder.Stretched("BoosterPanel", parent);
             made = Build(root, id, main, pieces, openPosition);
             return root;
         }).Instantiate(parent);
@@ -66,14 +67,14 @@ public static class LuckySpinTemplate
 
     static BoosterPanel Build(GameObject root, string id, bool main, IReadOnlyList<WheelPiece> pieces, Vector2 openPosition)
     {
-        var open = TemplateUi.Button("BtnOpenWheel", root.Transform, new Vector2(1f, 1f), openPosition, new Vector2(190f, 190f), gold, "", 40);
+        var open = HubWidgets.ShadowButton("BtnOpenWheel", root.Transform, new Vector2(1f, 1f), openPosition, new Vector2(190f, 190f), gold, "", 40);
         Round(open);
-        TemplateUi.Icon("Icon", open.Transform, OpenIcon(), centre, new Vector2(0f, 18f), new Vector2(130f, 130f));
-        var openLabel = TemplateUi.Rect("Text", open.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 56f));
-        TemplateUi.Label(openLabel, "SPIN", 44, Color.White).GameObject.AddComponent<Outline>().EffectColor = new Color(0.5f, 0.25f, 0f);
+        HubWidgets.Icon("Icon", open.Transform, OpenIcon(), centre, new Vector2(0f, 18f), new Vector2(130f, 130f));
+        var openLabel = UiBuilder.Rect("Text", open.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 56f));
+        HubWidgets.Label(openLabel, "SPIN", 44, Color.White).GameObject.AddComponent<Outline>().EffectColor = new Color(0.5f, 0.25f, 0f);
 
-        var popup = TemplateUi.Stretched("LuckySpin", root.Transform);
-        TemplateUi.Picture(popup, null, dim, true);
+        var popup = UiBuilder.Stretched("LuckySpin", root.Transform);
+        UiBuilder.Image(popup, null, dim, true);
         var wheel = popup.AddComponent<LuckySpin>();
         wheel.id = id;
         wheel.mainSpin = main;
@@ -81,31 +82,30 @@ public static class LuckySpinTemplate
         wheel.pieceTemplate = PieceTemplate;
         wheel.separatorTemplate = SeparatorTemplate;
 
-        var title = TemplateUi.Rect("Title", popup.Transform, centre, new Vector2(0f, 720f), new Vector2(960f, 170f));
-        TemplateUi.Label(title, main ? "LUCKY SPIN" : "SKILL SPIN", 120, gold);
+        var title = UiBuilder.Rect("Title", popup.Transform, centre, new Vector2(0f, 720f), new Vector2(960f, 170f));
+        HubWidgets.Label(title, main ? "LUCKY SPIN" : "SKILL SPIN", 120, gold);
         title.AddComponent<Outline>().EffectColor = new Color(0.45f, 0.15f, 0.05f);
 
-        var frame = TemplateUi.Rect("Wheel", popup.Transform, centre, wheelPosition, new Vector2(rimSize, rimSize));
-        TemplateUi.Picture(frame, SpriteLibrary.Circle(), rimOuter);
-        TemplateUi.Picture(TemplateUi.Rect("RimInner", frame.Transform, centre, Vector2.Zero, new Vector2(rimSize - 40f, rimSize - 40f)),
-            SpriteLibrary.Circle(), rimInner);
+        var frame = UiBuilder.Rect("Wheel", popup.Transform, centre, wheelPosition, new Vector2(rimSize, rimSize));
+        UiBuilder.Image(frame, SpriteLibrary.Circle(), rimOuter);
+        UiBuilder.Image(UiBuilder.Rect("RimInner", frame.Transform, centre, Vector2.Zero, new Vector2(rimSize - 40f, rimSize - 40f)), SpriteLibrary.Circle(), rimInner);
         for (var b = 0; b < 16; b++)
         {
             var a = b * 22.5f * Mathf.Deg2Rad;
-            var bulb = TemplateUi.Rect("Bulb" + b, frame.Transform, centre, new Vector2(MathF.Sin(a), MathF.Cos(a)) * (rimSize / 2f - 22f), new Vector2(26f, 26f));
-            TemplateUi.Picture(bulb, SpriteLibrary.Circle(), b % 2 == 0 ? bulbOn : gold);
+            var bulb = UiBuilder.Rect("Bulb" + b, frame.Transform, centre, new Vector2(MathF.Sin(a), MathF.Cos(a)) * (rimSize / 2f - 22f), new Vector2(26f, 26f));
+            UiBuilder.Image(bulb, SpriteLibrary.Circle(), b % 2 == 0 ? bulbOn : gold);
         }
 
-        var circle = TemplateUi.Rect("WheelCircle", frame.Transform, centre, Vector2.Zero, new Vector2(faceSize, faceSize));
+        var circle = UiBuilder.Rect("WheelCircle", frame.Transform, centre, Vector2.Zero, new Vector2(faceSize, faceSize));
         wheel.wheelCircle = circle.Transform;
         // Whole-degree pieces leave a sliver when the count does not divide 360; it shows as a wider divider.
-        TemplateUi.Picture(circle, SpriteLibrary.Circle(), separatorColor);
+        UiBuilder.Image(circle, SpriteLibrary.Circle(), separatorColor);
         var n = pieces.Count;
         var pieceAngle = n == 0 ? 0 : 360 / n;
         for (var i = 0; i < n; i++)
         {
-            var slice = TemplateUi.Rect("Slice" + i, circle.Transform, centre, Vector2.Zero, new Vector2(faceSize, faceSize));
-            var image = TemplateUi.Picture(slice, SpriteLibrary.Circle(), SliceColor(i, n));
+            var slice = UiBuilder.Rect("Slice" + i, circle.Transform, centre, Vector2.Zero, new Vector2(faceSize, faceSize));
+            var image = UiBuilder.Image(slice, SpriteLibrary.Circle(), SliceColor(i, n));
             image.Type = ImageType.Filled;
             image.FillMethod = FillMethod.Radial360;
             image.FillOrigin = 2;
@@ -114,21 +114,21 @@ public static class LuckySpinTemplate
             // Filled clockwise from the top, then turned back by half a piece so the slice is centred on its piece.
             slice.Transform.LocalRotation = Rotation.AngleAxis(pieceAngle / 2f - pieceAngle * i, Vector3.UnitZ);
         }
-        wheel.lineHolder = TemplateUi.Rect("LineHolder", circle.Transform, centre, Vector2.Zero, Vector2.Zero).Transform;
-        wheel.pieceHolder = TemplateUi.Rect("PieceHolder", circle.Transform, centre, Vector2.Zero, Vector2.Zero).Transform;
+        wheel.lineHolder = UiBuilder.Rect("LineHolder", circle.Transform, centre, Vector2.Zero, Vector2.Zero).Transform;
+        wheel.pieceHolder = UiBuilder.Rect("PieceHolder", circle.Transform, centre, Vector2.Zero, Vector2.Zero).Transform;
 
-        var cap = TemplateUi.Rect("Cap", frame.Transform, centre, Vector2.Zero, new Vector2(180f, 180f));
-        TemplateUi.Picture(cap, SpriteLibrary.Circle(), gold);
-        TemplateUi.Icon("Star", cap.Transform, CapIcon(), centre, Vector2.Zero, new Vector2(120f, 120f));
-        TemplateUi.Icon("Pointer", frame.Transform, PointerIcon(), centre, new Vector2(0f, rimSize / 2f - 40f), new Vector2(120f, 150f));
+        var cap = UiBuilder.Rect("Cap", frame.Transform, centre, Vector2.Zero, new Vector2(180f, 180f));
+        UiBuilder.Image(cap, SpriteLibrary.Circle(), gold);
+        HubWidgets.Icon("Star", cap.Transform, CapIcon(), centre, Vector2.Zero, new Vector2(120f, 120f));
+        HubWidgets.Icon("Pointer", frame.Transform, PointerIcon(), centre, new Vector2(0f, rimSize / 2f - 40f), new Vector2(120f, 150f));
 
         wheel.spinWithMedal = SpinButton("BtnSpinMedal", popup.Transform, new Vector2(-255f, -560f), medalButton, WheelIcons.Find(WheelIcons.Medal), LuckySpin.MedalPrice.ToString(), "SPIN");
         wheel.spinWithAD = SpinButton("BtnSpinAds", popup.Transform, new Vector2(255f, -560f), adButton, WheelIcons.Find(WheelIcons.Ads), "", "SPIN");
-        var free = TemplateUi.Button("BtnSpinFree", popup.Transform, centre, new Vector2(0f, -750f), new Vector2(480f, 160f), freeButton, LuckySpin.SpinLabel, 72);
+        var free = HubWidgets.ShadowButton("BtnSpinFree", popup.Transform, centre, new Vector2(0f, -750f), new Vector2(480f, 160f), freeButton, LuckySpin.SpinLabel, 72);
         wheel.spinFree = free;
         wheel.timeText = free.GetComponentInChildren<Text>(true);
 
-        var close = TemplateUi.Button("BtnClose", popup.Transform, new Vector2(1f, 1f), new Vector2(-100f, -110f), new Vector2(130f, 130f), closeButton, "X", 70);
+        var close = HubWidgets.ShadowButton("BtnClose", popup.Transform, new Vector2(1f, 1f), new Vector2(-100f, -110f), new Vector2(130f, 130f), closeButton, "X", 70);
         Round(close);
 
         var sound = popup.AddComponent<AudioSource>();
@@ -161,15 +161,15 @@ public static class LuckySpinTemplate
 
     static Button SpinButton(string name, Transform parent, Vector2 position, Color color, Sprite icon, string count, string label)
     {
-        var button = TemplateUi.Button(name, parent, centre, position, new Vector2(440f, 160f), color, "", 60);
-        TemplateUi.Icon("Icon", button.Transform, icon, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(110f, 110f));
+        var button = HubWidgets.ShadowButton(name, parent, centre, position, new Vector2(440f, 160f), color, "", 60);
+        HubWidgets.Icon("Icon", button.Transform, icon, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(110f, 110f));
         if (count.Length > 0)
         {
-            var badge = TemplateUi.Rect("Count", button.Transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(70f, 110f));
-            TemplateUi.Label(badge, count, 64, Color.White).GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -4f);
+            var badge = UiBuilder.Rect("Count", button.Transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(70f, 110f));
+            HubWidgets.Label(badge, count, 64, Color.White).GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -4f);
         }
-        var text = TemplateUi.Rect("Text", button.Transform, new Vector2(1f, 0.5f), new Vector2(-125f, 0f), new Vector2(220f, 120f));
-        TemplateUi.Label(text, label, 68, Color.White).GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -4f);
+        var text = UiBuilder.Rect("Text", button.Transform, new Vector2(1f, 0.5f), new Vector2(-125f, 0f), new Vector2(220f, 120f));
+        HubWidgets.Label(text, label, 68, Color.White).GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -4f);
         return button;
     }
 
@@ -178,10 +178,10 @@ public static class LuckySpinTemplate
     {
         var piece = new GameObject("Piece");
         RectTransform.Of(piece).SizeDelta = Vector2.Zero;
-        var icon = TemplateUi.Rect("Icon", piece.Transform, centre, new Vector2(0f, iconRadius), new Vector2(130f, 130f));
-        TemplateUi.Picture(icon, null, Color.White).PreserveAspect = true;
-        var label = TemplateUi.Rect("Label", piece.Transform, centre, new Vector2(0f, labelRadius), new Vector2(230f, 84f));
-        TemplateUi.Label(label, "", 60, Color.White);
+        var icon = UiBuilder.Rect("Icon", piece.Transform, centre, new Vector2(0f, iconRadius), new Vector2(130f, 130f));
+        UiBuilder.Image(icon, null, Color.White).PreserveAspect = true;
+        var label = UiBuilder.Rect("Label", piece.Transform, centre, new Vector2(0f, labelRadius), new Vector2(230f, 84f));
+        HubWidgets.Label(label, "", 60, Color.White);
         label.AddComponent<Outline>().EffectColor = new Color(0f, 0f, 0f, 0.55f);
         return piece;
     });
@@ -191,8 +191,8 @@ public static class LuckySpinTemplate
     {
         var separator = new GameObject("Separator");
         RectTransform.Of(separator).SizeDelta = Vector2.Zero;
-        var line = TemplateUi.Rect("Line", separator.Transform, centre, new Vector2(0f, faceSize / 4f), new Vector2(10f, faceSize / 2f));
-        TemplateUi.Picture(line, null, separatorColor);
+        var line = UiBuilder.Rect("Line", separator.Transform, centre, new Vector2(0f, faceSize / 4f), new Vector2(10f, faceSize / 2f));
+        UiBuilder.Image(line, null, separatorColor);
         return separator;
     });
 

@@ -36,12 +36,12 @@ public static class MainMenuTemplate
     /// <summary>Builds the menu under <paramref name="parent"/>: its root carries the <see cref="MainMenu"/> with its tiles.</summary>
     public static MainMenu Build(Transform parent, out Header header)
     {
-        var root = HubWidgets.Fill("MainMenu", parent);
+        var root = UiBuilder.Stretched("MainMenu", parent);
         var menu = root.AddComponent<MainMenu>();
-        HubWidgets.Paint(HubWidgets.Fill("Background", root.Transform), Color.White, SpriteLibrary.Gradient(backgroundTop, backgroundBottom, true), true);
+        UiBuilder.Image(UiBuilder.Stretched("Background", root.Transform), SpriteLibrary.Gradient(backgroundTop, backgroundBottom, true), Color.White, true);
         Decor(root.Transform);
 
-        var safe = HubWidgets.Fill("Safe", root.Transform);
+        var safe = UiBuilder.Stretched("Safe", root.Transform);
         safe.AddComponent<SafeArea>();
         header = BuildHeader(safe.Transform);
         BuildTitle(safe.Transform);
@@ -66,12 +66,12 @@ public static class MainMenuTemplate
         var label = HubWidgets.Label("Label", button.Transform, "SHOP", 36, Color.White, new Vector2(0f, -74f), new Vector2(170f, 50f), true, HubWidgets.Darker(shopPink, 0.45f));
         label.RaycastTarget = false;
 
-        hint = HubWidgets.Rect("TutSkin", parent, shopButtonPlace + new Vector2(0f, -165f), new Vector2(230f, 84f), topLeft);
+        hint = UiBuilder.Rect("TutSkin", parent, topLeft, shopButtonPlace + new Vector2(0f, -165f), new Vector2(230f, 84f));
         HubWidgets.Shape("Pointer", hint.Transform, HubSprites.Triangle(), ribbon, new Vector2(0f, 48f), new Vector2(44f, 30f));
-        HubWidgets.Panel(HubWidgets.Fill("Bubble", hint.Transform), ribbon, 42);
-        HubWidgets.Label(HubWidgets.Fill("Text", hint.Transform), "NEW LOOKS!", 36, cardInk, true);
-        var pulse = HubWidgets.Rect("Pulse", hint.Transform, new Vector2(0f, 165f), new Vector2(12f, 12f));
-        HubWidgets.Paint(pulse, Color.White.WithAlpha(0.7f), SpriteLibrary.Ring(16));
+        HubWidgets.Panel(UiBuilder.Stretched("Bubble", hint.Transform), ribbon, 42);
+        HubWidgets.Label(UiBuilder.Stretched("Text", hint.Transform), "NEW LOOKS!", 36, cardInk, true);
+        var pulse = UiBuilder.Rect("Pulse", hint.Transform, new Vector2(0f, 165f), new Vector2(12f, 12f));
+        UiBuilder.Image(pulse, SpriteLibrary.Ring(16), Color.White.WithAlpha(0.7f));
         pulse.AddComponent<NotifyButton>().target = pulse.Transform;
         hint.SetActive(false);
         return button;
@@ -95,7 +95,7 @@ public static class MainMenuTemplate
 
     static Header BuildHeader(Transform parent)
     {
-        var bar = HubWidgets.Span("Header", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -150f), Vector2.Zero);
+        var bar = UiBuilder.Inset("Header", parent, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -150f), Vector2.Zero);
         var top = new Vector2(0f, 1f);
         var medals = Counter(bar.Transform, "MedalCounter", new Vector2(210f, -80f), top, t => HubIcons.Medal(t, new Vector2(-130f, 4f), 104f));
         var money = Counter(bar.Transform, "MoneyCounter", new Vector2(560f, -80f), top, t => HubIcons.Coin(t, new Vector2(-130f, 0f), 84f));
@@ -106,7 +106,7 @@ public static class MainMenuTemplate
 
     static Text Counter(Transform parent, string name, Vector2 position, Vector2 anchor, Action<Transform> icon)
     {
-        var box = HubWidgets.Rect(name, parent, position, new Vector2(300f, 92f), anchor);
+        var box = UiBuilder.Rect(name, parent, anchor, position, new Vector2(300f, 92f));
         HubWidgets.Panel(box, pill, 46);
         icon(box.Transform);
         var text = HubWidgets.Label("Value", box.Transform, "0", 54, Color.White, new Vector2(30f, 0f), new Vector2(210f, 80f), true, new Color(0f, 0f, 0f, 0.35f));
@@ -120,20 +120,20 @@ public static class MainMenuTemplate
         RectTransform.Of(shadow.GameObject).AnchorMin = RectTransform.Of(shadow.GameObject).AnchorMax = top;
         var title = HubWidgets.Label("Title", parent, "PLAYHUB", 136, Color.White, new Vector2(0f, -260f), new Vector2(660f, 160f), true, titleOutline);
         RectTransform.Of(title.GameObject).AnchorMin = RectTransform.Of(title.GameObject).AnchorMax = top;
-        var band = HubWidgets.Rect("Ribbon", parent, new Vector2(0f, -372f), new Vector2(500f, 76f), top);
+        var band = UiBuilder.Rect("Ribbon", parent, top, new Vector2(0f, -372f), new Vector2(500f, 76f));
         HubWidgets.Panel(band, ribbon, 39);
-        HubWidgets.Label(HubWidgets.Fill("Text", band.Transform), StageTable.Count + " MINI GAMES", 44, cardInk, true);
+        HubWidgets.Label(UiBuilder.Stretched("Text", band.Transform), StageTable.Count + " MINI GAMES", 44, cardInk, true);
     }
 
     static GameSelectButton[] BuildGrid(Transform parent)
     {
-        var view = HubWidgets.Span("ScrollView", parent, Vector2.Zero, Vector2.One, new Vector2(0f, 160f), new Vector2(0f, -440f));
+        var view = UiBuilder.Inset("ScrollView", parent, Vector2.Zero, Vector2.One, new Vector2(0f, 160f), new Vector2(0f, -440f));
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        var viewport = HubWidgets.Fill("Viewport", view.Transform);
+        var viewport = UiBuilder.Stretched("Viewport", view.Transform);
         viewport.AddComponent<RectMask2D>();
-        HubWidgets.Paint(viewport, Color.Clear, null, true);
-        var content = HubWidgets.Span("Content", viewport.Transform, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
+        UiBuilder.Image(viewport, null, Color.Clear, true);
+        var content = UiBuilder.Inset("Content", viewport.Transform, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero);
         var contentRect = RectTransform.Of(content);
         contentRect.Pivot = new Vector2(0.5f, 1f);
         contentRect.AnchoredPosition = Vector2.Zero;
@@ -153,7 +153,7 @@ public static class MainMenuTemplate
     static GameSelectButton BuildTile(Transform parent, int id, int price, bool trial)
     {
         var accent = StageArtTemplate.AccentOf(id);
-        var tile = HubWidgets.Rect("Tile_" + StageTable.NameOf(id), parent, Vector2.Zero, TileSize);
+        var tile = UiBuilder.Rect("Tile_" + StageTable.NameOf(id), parent, Vector2.Zero, TileSize);
         var card = HubWidgets.Panel(tile, Color.White, 44, true);
         HubWidgets.Lip(tile, new Color(0.05f, 0.02f, 0.2f, 0.28f), 12f);
         var button = tile.AddComponent<Button>();
@@ -162,42 +162,42 @@ public static class MainMenuTemplate
         var select = tile.AddComponent<GameSelectButton>();
         select.game = new Game { id = id, price = price, isTrial = trial };
 
-        var picture = HubWidgets.Rect("Picture", tile.Transform, new Vector2(0f, 135f), new Vector2(440f, 320f));
+        var picture = UiBuilder.Rect("Picture", tile.Transform, new Vector2(0f, 135f), new Vector2(440f, 320f));
         HubWidgets.Panel(picture, accent, 32);
-        HubWidgets.Panel(HubWidgets.Span("Shine", picture.Transform, new Vector2(0f, 0.55f), Vector2.One, new Vector2(10f, 0f), new Vector2(-10f, -10f)), Color.White.WithAlpha(0.16f), 26);
+        HubWidgets.Panel(UiBuilder.Inset("Shine", picture.Transform, new Vector2(0f, 0.55f), Vector2.One, new Vector2(10f, 0f), new Vector2(-10f, -10f)), Color.White.WithAlpha(0.16f), 26);
         StageArtTemplate.Draw(id, picture.Transform);
 
         HubWidgets.Label("Name", tile.Transform, StageTable.TitleOf(id), 46, cardInk, new Vector2(0f, -65f), new Vector2(440f, 64f));
 
-        var holder = HubWidgets.Rect("Info", tile.Transform, new Vector2(0f, -200f), new Vector2(440f, 200f));
+        var holder = UiBuilder.Rect("Info", tile.Transform, new Vector2(0f, -200f), new Vector2(440f, 200f));
         select.textHolder = holder;
         select.levelTxt = HubWidgets.Label("Level", holder.Transform, "Level: 1", 38, HubWidgets.Darker(accent, 0.75f), new Vector2(0f, 78f), new Vector2(420f, 46f));
         select.winText = HubWidgets.Label("Win", holder.Transform, "Win: 0", 32, new Color(0.15f, 0.6f, 0.3f), new Vector2(-100f, 34f), new Vector2(200f, 40f));
         select.loseText = HubWidgets.Label("Lose", holder.Transform, "Lose: 0", 32, new Color(0.85f, 0.3f, 0.3f), new Vector2(100f, 34f), new Vector2(200f, 40f));
         select.playButton = HubWidgets.Button("Play", holder.Transform, "PLAY", playGreen, new Vector2(0f, -40f), new Vector2(300f, 86f), 48);
 
-        var veil = HubWidgets.Rect("LockVeil", tile.Transform, new Vector2(0f, 135f), new Vector2(440f, 320f));
+        var veil = UiBuilder.Rect("LockVeil", tile.Transform, new Vector2(0f, 135f), new Vector2(440f, 320f));
         HubWidgets.Panel(veil, new Color(0.06f, 0.04f, 0.16f, 0.55f), 32);
-        var padlock = HubWidgets.Rect("LockBadge", tile.Transform, GameSelectButton.LockPlaceWithoutTrial, new Vector2(130f, 130f));
-        HubWidgets.Paint(padlock, new Color(0.1f, 0.08f, 0.25f, 0.85f), SpriteLibrary.Circle());
+        var padlock = UiBuilder.Rect("LockBadge", tile.Transform, GameSelectButton.LockPlaceWithoutTrial, new Vector2(130f, 130f));
+        UiBuilder.Image(padlock, SpriteLibrary.Circle(), new Color(0.1f, 0.08f, 0.25f, 0.85f));
         HubIcons.Padlock(padlock.Transform, Vector2.Zero, 100f);
-        var info = HubWidgets.Rect("LockInfo", tile.Transform, new Vector2(0f, -200f), new Vector2(440f, 200f));
+        var info = UiBuilder.Rect("LockInfo", tile.Transform, new Vector2(0f, -200f), new Vector2(440f, 200f));
         select.statusText = HubWidgets.Label("Status", info.Transform, "UNLOCK WITH " + price + " MEDALS", 32, cardInk, new Vector2(0f, 78f), new Vector2(430f, 44f));
-        var bar = HubWidgets.Rect("Progress", info.Transform, new Vector2(10f, 22f), new Vector2(360f, 48f));
+        var bar = UiBuilder.Rect("Progress", info.Transform, new Vector2(10f, 22f), new Vector2(360f, 48f));
         HubWidgets.Panel(bar, new Color(0.85f, 0.84f, 0.92f), 24);
-        var fill = HubWidgets.Fill("Fill", bar.Transform);
-        var fillImage = HubWidgets.Paint(fill, HubIcons.Gold, SpriteLibrary.Solid());
+        var fill = UiBuilder.Stretched("Fill", bar.Transform);
+        var fillImage = UiBuilder.Image(fill, SpriteLibrary.Solid(), HubIcons.Gold);
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
         RectTransform.Of(fill).OffsetMin = new Vector2(8f, 8f);
         RectTransform.Of(fill).OffsetMax = new Vector2(-8f, -8f);
         select.priceFillImg = fillImage;
-        select.priceText = HubWidgets.Label(HubWidgets.Fill("Count", bar.Transform), price.ToString(), 34, cardInk, true);
+        select.priceText = HubWidgets.Label(UiBuilder.Stretched("Count", bar.Transform), price.ToString(), 34, cardInk, true);
         HubIcons.Medal(info.Transform, new Vector2(-190f, 26f), 76f);
-        var unlock = HubWidgets.Rect("UnlockTag", info.Transform, new Vector2(0f, -40f), new Vector2(300f, 86f));
+        var unlock = UiBuilder.Rect("UnlockTag", info.Transform, new Vector2(0f, -40f), new Vector2(300f, 86f));
         HubWidgets.Panel(unlock, HubIcons.GoldDark, 43);
-        HubWidgets.Label(HubWidgets.Fill("Text", unlock.Transform), "UNLOCK", 44, Color.White, true, new Color(0.5f, 0.3f, 0f));
+        HubWidgets.Label(UiBuilder.Stretched("Text", unlock.Transform), "UNLOCK", 44, Color.White, true, new Color(0.5f, 0.3f, 0f));
 
         select.trialButton = HubWidgets.Button("Trial", tile.Transform, "TRY", trialBlue, new Vector2(90f, 150f), new Vector2(210f, 96f), 44);
         var caption = RectTransform.Of(HubWidgets.Caption(select.trialButton).GameObject);

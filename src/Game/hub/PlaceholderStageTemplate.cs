@@ -67,13 +67,13 @@ public static class PlaceholderStageTemplate
         canvasObject.Transform.SetParent(root.Transform, false);
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>().SwapReferenceInLandscape = true;
-        var safe = HubWidgets.Fill("Safe", canvasObject.Transform);
+        var safe = UiBuilder.Stretched("Safe", canvasObject.Transform);
         safe.AddComponent<SafeArea>();
 
-        var card = HubWidgets.Rect("Card", safe.Transform, new Vector2(0f, -330f), new Vector2(700f, 250f), new Vector2(0.5f, 1f));
+        var card = UiBuilder.Rect("Card", safe.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(700f, 250f));
         HubWidgets.Panel(card, new Color(1f, 1f, 1f, 0.93f), 40);
-        var picture = HubWidgets.Rect("Picture", card.Transform, new Vector2(-215f, 0f), new Vector2(220f, 190f));
-        HubWidgets.Paint(picture, Color.White, StageArtTemplate.BackgroundOf(row.Id));
+        var picture = UiBuilder.Rect("Picture", card.Transform, new Vector2(-215f, 0f), new Vector2(220f, 190f));
+        UiBuilder.Image(picture, StageArtTemplate.BackgroundOf(row.Id), Color.White);
         StageArtTemplate.Draw(row.Id, picture.Transform);
         HubWidgets.Label("Soon", card.Transform, "COMING SOON", 40, HubWidgets.Darker(accent, 0.8f), new Vector2(110f, 50f), new Vector2(420f, 60f));
         HubWidgets.Label("Title", card.Transform, "Coming soon: " + row.Title, 44, new Color(0.15f, 0.15f, 0.22f), new Vector2(110f, -30f), new Vector2(440f, 110f));

@@ -1,4 +1,5 @@
 using Engine;
+using Hub;
 
 /// <summary>A stage's skill button: a round gold button with the skill's icon, hidden until a skill is won.</summary>
 public static class SkillButtonTemplate
@@ -13,12 +14,11 @@ public static class SkillButtonTemplate
         SkillButton? made = null;
         new Template("SkillButton", () =>
         {
-            var go = TemplateUi.Rect("SkillButton", stageCanvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
-            var back = TemplateUi.Picture(go, SpriteLibrary.Circle(), rim, true);
+            var go = UiBuilder.Rect("SkillButton", stageCanvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
+            var back = UiBuilder.Image(go, SpriteLibrary.Circle(), rim, true);
             go.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -8f);
-            TemplateUi.Picture(TemplateUi.Rect("Face", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Size - new Vector2(24f, 24f)),
-                SpriteLibrary.Circle(), face);
-            var icon = TemplateUi.Icon("Icon", go.Transform, SpriteLibrary.Solid(), new Vector2(0.5f, 0.5f), Vector2.Zero, Size * 0.62f);
+            UiBuilder.Image(UiBuilder.Rect("Face", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Size - new Vector2(24f, 24f)), SpriteLibrary.Circle(), face);
+            var icon = HubWidgets.Icon("Icon", go.Transform, SpriteLibrary.Solid(), new Vector2(0.5f, 0.5f), Vector2.Zero, Size * 0.62f);
             var button = go.AddComponent<Button>();
             button.TargetGraphic = back;
             button.PressedScale = 0.92f;

@@ -55,7 +55,7 @@ public static class StageArtTemplate
     /// <summary>Draws the stage's picture (without background) scaled to fit the parent's rectangle.</summary>
     public static GameObject Draw(int id, Transform parent)
     {
-        var board = HubWidgets.Rect("Art", parent, Vector2.Zero, BoardSize);
+        var board = UiBuilder.Rect("Art", parent, Vector2.Zero, BoardSize);
         var area = RectTransform.Of(parent.GameObject).SizeDelta;
         var fit = MathF.Min(area.X / BoardSize.X, area.Y / BoardSize.Y);
         if (fit > 0f) board.Transform.LocalScale = new Vector3(fit, fit, 1f);
@@ -187,7 +187,7 @@ public static class StageArtTemplate
     {
         foreach (var angle in new[] { 40f, -40f })
         {
-            var blade = HubWidgets.Rect("Knife", t, Vector2.Zero, new Vector2(60f, 300f));
+            var blade = UiBuilder.Rect("Knife", t, Vector2.Zero, new Vector2(60f, 300f));
             blade.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             Box(blade.Transform, C(0.9f, 0.92f, 0.96f), 0f, 40f, 44f, 170f, 0f, 10);
             Tri(blade.Transform, C(0.9f, 0.92f, 0.96f), 0f, 145f, 44f, 50f);
@@ -202,7 +202,7 @@ public static class StageArtTemplate
         var xs = new[] { -110f, 0f, 110f };
         for (var i = 0; i < 3; i++)
         {
-            var card = HubWidgets.Rect("Card", t, new Vector2(xs[i], i == 1 ? 10f : -10f), new Vector2(120f, 170f));
+            var card = UiBuilder.Rect("Card", t, new Vector2(xs[i], i == 1 ? 10f : -10f), new Vector2(120f, 170f));
             card.Transform.LocalEulerAngles = new Vector3(0f, 0f, angles[i]);
             HubWidgets.Panel(card, Color.White, 16);
             Box(card.Transform, i == 1 ? C(0.95f, 0.35f, 0.4f) : C(0.25f, 0.5f, 0.3f), 0f, 0f, 96f, 146f, 0f, 10);
@@ -227,7 +227,7 @@ public static class StageArtTemplate
         for (var i = 0; i < 3; i++)
         {
             Circle(t, i == 1 ? C(1f, 1f, 1f) : C(1f, 1f, 1f, 0.55f), xs[i], 0f, 110f);
-            var arrow = HubWidgets.Rect("Arrow", t, new Vector2(xs[i], 0f), new Vector2(80f, 80f));
+            var arrow = UiBuilder.Rect("Arrow", t, new Vector2(xs[i], 0f), new Vector2(80f, 80f));
             arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, angles[i]);
             Tri(arrow.Transform, C(0.95f, 0.45f, 0.1f), 0f, 14f, 60f, 40f);
             Box(arrow.Transform, C(0.95f, 0.45f, 0.1f), 0f, -16f, 22f, 36f, 0f, 4);
@@ -289,7 +289,7 @@ public static class StageArtTemplate
     {
         foreach (var (x, angle, colour) in new[] { (-80f, 12f, C(1f, 0.5f, 0.3f)), (80f, -18f, C(0.3f, 0.7f, 0.45f)) })
         {
-            var sheet = HubWidgets.Rect("Sheet", t, new Vector2(x, 0f), new Vector2(150f, 150f));
+            var sheet = UiBuilder.Rect("Sheet", t, new Vector2(x, 0f), new Vector2(150f, 150f));
             sheet.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             HubWidgets.Panel(sheet, colour, 10);
             Tri(sheet.Transform, HubWidgets.Lighter(colour, 0.4f), 38f, 38f, 74f, 74f, -45f);

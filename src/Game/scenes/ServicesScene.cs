@@ -26,9 +26,9 @@ public static class ServicesScene
         canvasObject.AddComponent<Canvas>().SortingOrder = servicesCanvasOrder;
         canvasObject.AddComponent<CanvasScaler>();
         // Sibling order is drawing order: the splash, then the update popup, then the ad cover on top.
-        var loading = Layer("CanvasLoading", canvasObject.Transform);
-        var update = Layer("CanvasUpdate", canvasObject.Transform);
-        var cover = Layer("PopupShowFirstAds", canvasObject.Transform);
+        var loading = UiBuilder.Stretched("CanvasLoading", canvasObject.Transform).Transform;
+        var update = UiBuilder.Stretched("CanvasUpdate", canvasObject.Transform).Transform;
+        var cover = UiBuilder.Stretched("PopupShowFirstAds", canvasObject.Transform).Transform;
         AdCoverLook.Build(cover);
         cover.GameObject.SetActive(false);
 
@@ -64,14 +64,5 @@ public static class ServicesScene
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
         return go;
-    }
-
-    static Transform Layer(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        var rect = RectTransform.Of(go);
-        rect.SetParent(parent);
-        rect.Stretch();
-        return go.Transform;
     }
 }

@@ -15,18 +15,8 @@ static class UiScene
         return canvas;
     }
 
-    public static RectTransform Rect(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var go = new GameObject(name);
-        var rt = RectTransform.Of(go);
-        rt.SetParent(parent.Transform);
-        rt.AnchorMin = anchorMin;
-        rt.AnchorMax = anchorMax;
-        rt.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
+    public static RectTransform Rect(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        RectTransform.Of(UiBuilder.Rect(name, parent.Transform, anchorMin, anchorMax, pivot ?? new Vector2(0.5f, 0.5f), position, size));
 
     /// <summary>A centred rectangle at <paramref name="position"/> from the parent's centre.</summary>
     public static RectTransform Box(string name, Component parent, Vector2 position, Vector2 size) =>

@@ -12,9 +12,9 @@ public class SwitchGameLoseTests
         root.SetActive(false);
         RectTransform Area(string name, Vector2 position, Vector2 size, float alpha, int children)
         {
-            var go = HubWidgets.Rect(name, root.Transform, position, size);
-            HubWidgets.Paint(go, Color.White.WithAlpha(alpha));
-            for (var i = 0; i < children; i++) HubWidgets.Rect("Child" + i, go.Transform, Vector2.Zero, new Vector2(10f, 10f));
+            var go = UiBuilder.Rect(name, root.Transform, position, size);
+            UiBuilder.Image(go, null, Color.White.WithAlpha(alpha));
+            for (var i = 0; i < children; i++) UiBuilder.Rect("Child" + i, go.Transform, Vector2.Zero, new Vector2(10f, 10f));
             return RectTransform.Of(go);
         }
         var a = Area("Case1", new Vector2(0f, -300f), new Vector2(400f, 120f), 1f, 4);

@@ -26,10 +26,8 @@ public static class LangAgePopupTemplates
         var ctr = root.AddComponent<ChooseLanguageCtr>();
         var wrapper = root.AddComponent<WrapperChoiseLang>();
 
-        var list = ServicePopupLook.Child("Languages", panel.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        list.OffsetMin = new Vector2(60f, 220f);
-        list.OffsetMax = new Vector2(-60f, -180f);
-        var grid = list.GameObject.AddComponent<GridLayoutGroup>();
+        var list = UiBuilder.Inset("Languages", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(60f, 220f), new Vector2(-60f, -180f));
+        var grid = list.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(370f, 150f);
         grid.Spacing = new Vector2(40f, 40f);
         grid.ChildAlignment = TextAnchor.UpperCenter;
@@ -60,9 +58,9 @@ public static class LangAgePopupTemplates
         ctr.minValue = minAge;
         ctr.maxValue = maxAge;
 
-        var ageBox = ServicePopupLook.Child("AgeBox", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(300f, 200f));
-        ServicePopupLook.Rounded(ageBox.GameObject, ServicePopupLook.QuietColor);
-        ctr.Agetxt = ServicePopupLook.Label(ServicePopupLook.Child("Agetxt", ageBox.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), "---", 96, true);
+        var ageBox = UiBuilder.Rect("AgeBox", panel.Transform, new Vector2(0f, 30f), new Vector2(300f, 200f));
+        ServicePopupLook.Rounded(ageBox, ServicePopupLook.QuietColor);
+        ctr.Agetxt = UiBuilder.Text(UiBuilder.Stretched("Agetxt", ageBox.Transform), "---", 96, Color.White, true);
         ctr.LeftBtn = ServicePopupLook.Button("LeftBtn", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(-270f, 30f), new Vector2(150f, 150f), "<", ServicePopupLook.HeaderColor, 80);
         ctr.RightBtn = ServicePopupLook.Button("RightBtn", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(270f, 30f), new Vector2(150f, 150f), ">", ServicePopupLook.HeaderColor, 80);
         ctr.ConfirmBtn = ServicePopupLook.Button("ConfirmBtn", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), "Confirm", ServicePopupLook.AccentColor, 54);

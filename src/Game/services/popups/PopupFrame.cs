@@ -30,76 +30,34 @@ public sealed record PopupFrame(GameObject Root, BasePopup Popup, RectTransform 
         popup.showAnimationClip = PopupClips.Show();
         popup.hideAnimationClip = PopupClips.Close();
 
-        var panel = Child("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
+        var panel = UiBuilder.Rect("Panel", root.Transform, Vector2.Zero, panelSize);
         Rounded(panel, panelColor);
-        var shadow = panel.GameObject.AddComponent<Shadow>();
+        var shadow = panel.AddComponent<Shadow>();
         shadow.EffectColor = shadowColor;
         shadow.EffectDistance = new Vector2(0f, -14f);
 
-        var header = Child("Header", panel.Transform, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, new Vector2(0f, headerHeight));
-        header.Pivot = new Vector2(0.5f, 1f);
+        var header = UiBuilder.Rect("Header", panel.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, headerHeight));
         Rounded(header, headerColor).RaycastTarget = false;
         // Squares the header's lower corners where it meets the panel body.
-        var squared = Child("HeaderBase", header.Transform, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, cornerRadius));
-        squared.Pivot = new Vector2(0.5f, 0f);
-        var squaredImage = squared.GameObject.AddComponent<Image>();
-        squaredImage.Color = headerColor;
-        squaredImage.RaycastTarget = false;
+        var squared = UiBuilder.Rect("HeaderBase", header.Transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, cornerRadius));
+        UiBuilder.Image(squared, null, headerColor);
 
-        var titleRect = Child("Title", header.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        titleRect.OffsetMin = new Vector2(closeSize + 40f, 0f);
-        titleRect.OffsetMax = new Vector2(-(closeSize + 40f), 0f);
-        var titleText = Label(titleRect, title, 60);
+        var titleRect = UiBuilder.Inset("Title", header.Transform, Vector2.Zero, Vector2.One, new Vector2(closeSize + 40f, 0f), new Vector2(-(closeSize + 40f), 0f));
+        var titleText = UiBuilder.Text(titleRect, title, 60, Color.White);
         // Long titles shrink to fit the header rather than spill out of it.
         titleText.ResizeTextForBestFit = true;
         titleText.ResizeTextMinSize = 30;
         titleText.ResizeTextMaxSize = 60;
 
-        var close = Child("BtClose", panel.Transform, Vector2.One, Vector2.One, new Vector2(-headerHeight * 0.5f, -headerHeight * 0.5f), new Vector2(closeSize, closeSize));
-        var closeImage = close.GameObject.AddComponent<Image>();
-        closeImage.Sprite = SpriteLibrary.Circle();
-        closeImage.Color = closeColor;
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = closeImage;
-        closeButton.PressedScale = 0.9f;
+        var close = UiBuilder.Rect("BtClose", panel.Transform, Vector2.One, new Vector2(-headerHeight * 0.5f, -headerHeight * 0.5f), new Vector2(closeSize, closeSize));
+        var closeButton = UiBuilder.Button(close, UiBuilder.Image(close, SpriteLibrary.Circle(), closeColor, true), 0.9f);
         closeButton.OnClick.AddListener(popup.OnCloseClick);
-        Label(Child("Text", close.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), "X", 50);
+        UiBuilder.Text(UiBuilder.Stretched("Text", close.Transform), "X", 50, Color.White);
 
-        var body = Child("Body", panel.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        body.OffsetMin = new Vector2(bodyPadding, bodyPadding);
-        body.OffsetMax = new Vector2(-bodyPadding, -(headerHeight + bodyPadding * 0.5f));
+        var body = UiBuilder.Inset("Body", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(bodyPadding, bodyPadding), new Vector2(-bodyPadding, -(headerHeight + bodyPadding * 0.5f)));
 
-        return new PopupFrame(root, popup, panel, titleText, body, closeButton);
+        return new PopupFrame(root, popup, RectTransform.Of(panel), titleText, RectTransform.Of(body), closeButton);
     }
 
-    static RectTransform Child(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rect = RectTransform.Of(new GameObject(name));
-        rect.SetParent(parent);
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    static Image Rounded(RectTransform rect, Color color)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = SpriteLibrary.RoundedRect(cornerRadius);
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return image;
-    }
-
-    static Text Label(RectTransform rect, string value, int size)
-    {
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
+    static Image Rounded(GameObject go, Color color) => UiBuilder.Image(go, SpriteLibrary.RoundedRect(cornerRadius), color, true);
 }

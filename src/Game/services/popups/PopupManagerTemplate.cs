@@ -47,21 +47,16 @@ public static class PopupManagerTemplate
         canvas.SortingOrder = CanvasSortingOrder;
         canvasObject.AddComponent<CanvasScaler>().SwapReferenceInLandscape = true;
 
-        var layer = RectTransform.Of(new GameObject("Popups"));
-        layer.SetParent(canvasObject.Transform);
-        layer.Stretch();
-
-        var backdrop = RectTransform.Of(new GameObject("Transparent"));
-        backdrop.SetParent(layer.Transform);
-        backdrop.Stretch();
-        backdrop.GameObject.AddComponent<Image>().Color = backdropColor;
-        backdrop.GameObject.SetActive(false);
+        var layer = UiBuilder.Stretched("Popups", canvasObject.Transform);
+        var backdrop = UiBuilder.Stretched("Transparent", layer.Transform);
+        UiBuilder.Image(backdrop, null, backdropColor, true);
+        backdrop.SetActive(false);
 
         var manager = root.AddComponent<PopupManager>();
         manager.camera = camera;
         manager.canvas = canvas;
         manager.parent = layer.Transform;
-        manager.transparent = backdrop.GameObject;
+        manager.transparent = backdrop;
         lock (popups) manager.prefabs = new List<ComponentTemplate>(popups);
         return root;
     }

@@ -24,54 +24,24 @@ public static class PopupNotConnectionTemplate
     {
         var root = new GameObject("PopupNotConnection");
         RectTransform.Of(root).Stretch();
-        root.AddComponent<Image>().Color = dim;
+        UiBuilder.Image(root, null, dim, true);
 
-        var panel = Child("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
-        panel.AddComponent<Image>().Color = panelColor;
+        var panel = UiBuilder.Rect("Panel", root.Transform, Vector2.Zero, panelSize);
+        UiBuilder.Image(panel, null, panelColor, true);
 
-        var title = Label(Child("Title", panel, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -40f), new Vector2(-80f, 100f)), 64, true);
-        RectTransform.Of(title.GameObject).Pivot = new Vector2(0.5f, 1f);
+        var title = UiBuilder.Text(UiBuilder.Rect("Title", panel.Transform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(-80f, 100f)), "", 64, Color.White);
 
-        var message = Child("Message", panel, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var messageRect = RectTransform.Of(message);
-        messageRect.OffsetMin = new Vector2(50f, 190f);
-        messageRect.OffsetMax = new Vector2(-50f, -160f);
-        var messageText = Label(message, 44, false);
+        var message = UiBuilder.Inset("Message", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(50f, 190f), new Vector2(-50f, -160f));
+        var messageText = UiBuilder.Text(message, "", 44, Color.White, false);
 
-        var close = Child("BtClose", panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), buttonSize);
-        RectTransform.Of(close).Pivot = new Vector2(0.5f, 0f);
-        var closeImage = close.AddComponent<Image>();
-        closeImage.Color = buttonColor;
-        var button = close.AddComponent<Button>();
-        button.TargetGraphic = closeImage;
+        var close = UiBuilder.Rect("BtClose", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 50f), buttonSize);
+        var button = UiBuilder.Button(close, UiBuilder.Image(close, null, buttonColor, true));
         button.OnClick.AddListener(() => root.SetActive(false));
-        Label(Child("Text", close, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), 48, true).Value = "OK";
+        UiBuilder.Text(UiBuilder.Stretched("Text", close.Transform), "OK", 48, Color.White);
 
         var popup = root.AddComponent<PopupNoConnectionCtr>();
         popup.title = title;
         popup.msgtxt = messageText;
         return root;
-    }
-
-    static GameObject Child(string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var rect = RectTransform.Of(go);
-        rect.SetParent(parent.Transform);
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return go;
-    }
-
-    static Text Label(GameObject go, int size, bool bold)
-    {
-        var text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Bold = bold;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
     }
 }

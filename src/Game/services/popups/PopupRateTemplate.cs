@@ -20,24 +20,16 @@ public static class PopupRateTemplate
         var panel = ServicePopupLook.Panel(root, new Vector2(900f, 760f), "Enjoying the game?", out _);
         var ctl = root.AddComponent<PopupRateCtl>();
 
-        var message = ServicePopupLook.Child("Message", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(780f, 120f));
-        ServicePopupLook.Label(message, "Tap a star to rate us", 44, false);
+        var message = UiBuilder.Rect("Message", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(780f, 120f));
+        UiBuilder.Text(message, "Tap a star to rate us", 44, Color.White, false);
 
         var buttons = new Button[5];
         for (var i = 0; i < 5; i++)
         {
-            var slot = ServicePopupLook.Child("Star" + (i + 1), panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * starGap, 10f), new Vector2(starSize, starSize));
-            var back = slot.GameObject.AddComponent<Image>();
-            back.Sprite = StarSprite.Get();
-            back.Color = starOff;
-            buttons[i] = slot.GameObject.AddComponent<Button>();
-            buttons[i].TargetGraphic = back;
-            buttons[i].PressedScale = 0.9f;
-            var lit = ServicePopupLook.Child("On", slot.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-            var litImage = lit.GameObject.AddComponent<Image>();
-            litImage.Sprite = StarSprite.Get();
-            litImage.Color = starOn;
-            litImage.RaycastTarget = false;
+            var slot = UiBuilder.Rect("Star" + (i + 1), panel.Transform, new Vector2((i - 2) * starGap, 10f), new Vector2(starSize, starSize));
+            var back = UiBuilder.Image(slot, StarSprite.Get(), starOff, true);
+            buttons[i] = UiBuilder.Button(slot, back, 0.9f);
+            var litImage = UiBuilder.Image(UiBuilder.Stretched("On", slot.Transform), StarSprite.Get(), starOn);
             ctl.stars[i] = litImage;
         }
         (ctl.star1, ctl.star2, ctl.star3, ctl.star4, ctl.star5) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);

@@ -16,23 +16,18 @@ public static class PopupUpdateTemplate
         var ctl = root.AddComponent<UpdateGameController>();
         ctl.txtTitle = title;
 
-        var des = ServicePopupLook.Child("Description", panel.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        des.OffsetMin = new Vector2(60f, 250f);
-        des.OffsetMax = new Vector2(-60f, -180f);
-        ctl.txtDes = ServicePopupLook.Label(des, "Update now to get the latest games and fixes.", 44, false);
+        var des = UiBuilder.Inset("Description", panel.Transform, Vector2.Zero, Vector2.One, new Vector2(60f, 250f), new Vector2(-60f, -180f));
+        ctl.txtDes = UiBuilder.Text(des, "Update now to get the latest games and fixes.", 44, Color.White, false);
 
         var update = ServicePopupLook.Button("Update", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 130f), "Update", ServicePopupLook.AccentColor, 54);
         update.OnClick.AddListener(ctl.onClickUpdate);
 
-        var close = ServicePopupLook.Child("BtClose", panel.Transform, Vector2.One, Vector2.One, new Vector2(-70f, -70f), new Vector2(90f, 90f));
-        var closeImage = close.GameObject.AddComponent<Image>();
-        closeImage.Sprite = SpriteLibrary.Circle();
-        closeImage.Color = new Color(0.91f, 0.33f, 0.33f);
-        var closeButton = close.GameObject.AddComponent<Button>();
-        closeButton.TargetGraphic = closeImage;
+        var close = UiBuilder.Rect("BtClose", panel.Transform, Vector2.One, new Vector2(-70f, -70f), new Vector2(90f, 90f));
+        var closeImage = UiBuilder.Image(close, SpriteLibrary.Circle(), new Color(0.91f, 0.33f, 0.33f), true);
+        var closeButton = UiBuilder.Button(close, closeImage);
         closeButton.OnClick.AddListener(ctl.onclickClose);
-        ServicePopupLook.Label(ServicePopupLook.Child("Text", close.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), "X", 46, true);
-        ctl.btClose = close.GameObject;
+        UiBuilder.Text(UiBuilder.Stretched("Text", close.Transform), "X", 46, Color.White, true);
+        ctl.btClose = close;
         return root;
     }
 }

@@ -33,9 +33,7 @@ public static class ScreenManagerTemplate
         canvas.SortingOrder = CanvasSortingOrder;
         canvasObject.AddComponent<CanvasScaler>().SwapReferenceInLandscape = true;
 
-        var layer = RectTransform.Of(new GameObject("Screens"));
-        layer.SetParent(canvasObject.Transform);
-        layer.Stretch();
+        var layer = UiBuilder.Stretched("Screens", canvasObject.Transform);
 
         var manager = root.AddComponent<ScreenManager>();
         manager.canvas = canvas;

@@ -19,51 +19,22 @@ public static class AdCoverLook
     /// <summary>Builds the veil and the wait indicator under <paramref name="cover"/>, in that order.</summary>
     public static void Build(Transform cover)
     {
-        var veilObject = Child("Veil", cover, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        veilObject.AddComponent<Image>().Color = veil;
+        UiBuilder.Image(UiBuilder.Stretched("Veil", cover), null, veil, true);
 
-        var centre = new Vector2(0.5f, 0.5f);
-        var wait = Child("Wait", cover, centre, centre, Vector2.Zero, cardSize);
-        var cardImage = wait.AddComponent<Image>();
-        cardImage.Sprite = SpriteLibrary.RoundedRect(48);
-        cardImage.Type = ImageType.Sliced;
-        cardImage.Color = card;
-        cardImage.RaycastTarget = false;
+        var wait = UiBuilder.Rect("Wait", cover, Vector2.Zero, cardSize);
+        UiBuilder.Image(wait, SpriteLibrary.RoundedRect(48), card);
 
-        var track = Child("Track", wait.Transform, centre, centre, new Vector2(0f, 50f), ringSize);
-        var trackImage = track.AddComponent<Image>();
-        trackImage.Sprite = SpriteLibrary.Ring(14);
-        trackImage.Color = ringTrack;
-        trackImage.RaycastTarget = false;
+        var track = UiBuilder.Rect("Track", wait.Transform, new Vector2(0f, 50f), ringSize);
+        UiBuilder.Image(track, SpriteLibrary.Ring(14), ringTrack);
 
-        var arc = Child("Arc", wait.Transform, centre, centre, new Vector2(0f, 50f), ringSize);
-        var arcImage = arc.AddComponent<Image>();
-        arcImage.Sprite = SpriteLibrary.Ring(14);
+        var arc = UiBuilder.Rect("Arc", wait.Transform, new Vector2(0f, 50f), ringSize);
+        var arcImage = UiBuilder.Image(arc, SpriteLibrary.Ring(14), ringArc);
         arcImage.Type = ImageType.Filled;
         arcImage.FillMethod = FillMethod.Radial360;
         arcImage.FillAmount = 0.3f;
-        arcImage.Color = ringArc;
-        arcImage.RaycastTarget = false;
         // The cover is up while game time is stopped, so the ring turns on real time.
         arc.Transform.RotateLocalBy(new Vector3(0f, 0f, -360f), turnSeconds).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
 
-        var label = Child("Text", wait.Transform, centre, centre, new Vector2(0f, -115f), new Vector2(420f, 80f)).AddComponent<Text>();
-        label.Value = "Please wait";
-        label.FontSize = 52;
-        label.Bold = true;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-    }
-
-    static GameObject Child(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        var rect = RectTransform.Of(go);
-        rect.SetParent(parent);
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return go;
+        UiBuilder.Text(UiBuilder.Rect("Text", wait.Transform, new Vector2(0f, -115f), new Vector2(420f, 80f)), "Please wait", 52, Color.White);
     }
 }

@@ -44,40 +44,31 @@ public static class PopupSplashLoadingTemplate
     {
         var root = new GameObject("PopupSplashLoading");
         RectTransform.Of(root).Stretch();
-        var background = root.AddComponent<Image>();
-        background.Sprite = SpriteLibrary.Gradient(skyTop, skyBottom, true);
+        UiBuilder.Image(root, SpriteLibrary.Gradient(skyTop, skyBottom, true), Color.White, true);
 
-        Bubble(root, new Vector2(0f, 1f), new Vector2(120f, -180f), 520f);
-        Bubble(root, new Vector2(1f, 1f), new Vector2(-60f, -520f), 300f);
-        Bubble(root, new Vector2(0f, 0f), new Vector2(40f, 620f), 360f);
-        Bubble(root, new Vector2(1f, 0f), new Vector2(-140f, 180f), 560f);
+        Bubble(root.Transform, new Vector2(0f, 1f), new Vector2(120f, -180f), 520f);
+        Bubble(root.Transform, new Vector2(1f, 1f), new Vector2(-60f, -520f), 300f);
+        Bubble(root.Transform, new Vector2(0f, 0f), new Vector2(40f, 620f), 360f);
+        Bubble(root.Transform, new Vector2(1f, 0f), new Vector2(-140f, 180f), 560f);
 
-        BuildLogo(root);
+        BuildLogo(root.Transform);
 
-        var name = Label(Child("Title", root, Centre, new Vector2(0f, -120f), new Vector2(1000f, 210f)), 160, true, Color.White);
-        name.Value = title;
+        var name = Label(UiBuilder.Rect("Title", root.Transform, new Vector2(0f, -120f), new Vector2(1000f, 210f)), title, 160, true, Color.White);
         var nameShadow = name.GameObject.AddComponent<Shadow>();
         nameShadow.EffectColor = shade;
         nameShadow.EffectDistance = new Vector2(0f, -10f);
-        Label(Child("Tagline", root, Centre, new Vector2(0f, -240f), new Vector2(1000f, 80f)), 54, false, Color.White.WithAlpha(0.88f)).Value = tagline;
+        Label(UiBuilder.Rect("Tagline", root.Transform, new Vector2(0f, -240f), new Vector2(1000f, 80f)), tagline, 54, false, Color.White.WithAlpha(0.88f));
 
         var bottom = new Vector2(0.5f, 0f);
-        var bar = Child("Bar", root, bottom, new Vector2(0f, 320f), barSize);
-        var trackImage = bar.AddComponent<Image>();
-        trackImage.Sprite = barTrack.Value;
-        trackImage.Color = track;
-        trackImage.RaycastTarget = false;
-        var fill = Child("Fill", bar, Vector2.Zero, Vector2.One);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = barFill.Value;
+        var bar = UiBuilder.Rect("Bar", root.Transform, bottom, new Vector2(0f, 320f), barSize);
+        UiBuilder.Image(bar, barTrack.Value, track);
+        var fillImage = UiBuilder.Image(UiBuilder.Stretched("Fill", bar.Transform), barFill.Value, Color.White);
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillOrigin = 0;
         fillImage.FillAmount = 0f;
-        fillImage.RaycastTarget = false;
 
-        var percent = Label(Child("Percent", root, bottom, new Vector2(0f, 420f), new Vector2(600f, 90f)), 60, true, Color.White);
-        percent.Value = "0%";
+        var percent = Label(UiBuilder.Rect("Percent", root.Transform, bottom, new Vector2(0f, 420f), new Vector2(600f, 90f)), "0%", 60, true, Color.White);
         var percentShadow = percent.GameObject.AddComponent<Shadow>();
         percentShadow.EffectColor = shade;
         percentShadow.EffectDistance = new Vector2(0f, -4f);
@@ -88,91 +79,36 @@ public static class PopupSplashLoadingTemplate
         return root;
     }
 
-    static Vector2 Centre => new(0.5f, 0.5f);
-
-    static void BuildLogo(GameObject root)
+    static void BuildLogo(Transform root)
     {
-        var logo = Child("Logo", root, Centre, new Vector2(0f, 390f), tileSize);
+        var logo = UiBuilder.Rect("Logo", root, new Vector2(0f, 390f), tileSize);
 
-        var orbit = Child("Orbit", logo, Centre, Vector2.Zero, Vector2.Zero);
+        var orbit = UiBuilder.Rect("Orbit", logo.Transform, Vector2.Zero, Vector2.Zero);
         for (var i = 0; i < gameDots.Length; i++)
         {
             var angle = MathF.PI / 4f + i * MathF.PI / 2f;
-            var dot = Child("Dot" + i, orbit, Centre, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * orbitRadius, new Vector2(dotSize, dotSize));
-            var image = dot.AddComponent<Image>();
-            image.Sprite = SpriteLibrary.Circle();
-            image.Color = gameDots[i];
-            image.RaycastTarget = false;
+            var dot = UiBuilder.Rect("Dot" + i, orbit.Transform, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * orbitRadius, new Vector2(dotSize, dotSize));
+            UiBuilder.Image(dot, SpriteLibrary.Circle(), gameDots[i]);
         }
         orbit.Transform.RotateLocalBy(new Vector3(0f, 0f, -360f), orbitSeconds).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
 
-        var tile = Child("Tile", logo, Vector2.Zero, Vector2.One);
-        var tileShadow = Child("Shadow", tile, Vector2.Zero, Vector2.One);
+        var tile = UiBuilder.Stretched("Tile", logo.Transform);
+        var tileShadow = UiBuilder.Stretched("Shadow", tile.Transform);
         RectTransform.Of(tileShadow).AnchoredPosition = new Vector2(0f, -22f);
-        var shadowImage = tileShadow.AddComponent<Image>();
-        shadowImage.Sprite = SpriteLibrary.RoundedRect(96);
-        shadowImage.Type = ImageType.Sliced;
-        shadowImage.Color = shade;
-        shadowImage.RaycastTarget = false;
-        var face = Child("Face", tile, Vector2.Zero, Vector2.One);
-        var faceImage = face.AddComponent<Image>();
-        faceImage.Sprite = SpriteLibrary.RoundedRect(96);
-        faceImage.Type = ImageType.Sliced;
-        faceImage.RaycastTarget = false;
-        var round = Child("Disc", tile, Centre, Vector2.Zero, new Vector2(250f, 250f));
-        var roundImage = round.AddComponent<Image>();
-        roundImage.Sprite = SpriteLibrary.Circle();
-        roundImage.Color = disc;
-        roundImage.RaycastTarget = false;
-        var play = Child("Play", tile, Centre, new Vector2(12f, 0f), new Vector2(120f, 130f));
-        var playImage = play.AddComponent<Image>();
-        playImage.Sprite = playMark.Value;
-        playImage.RaycastTarget = false;
+        UiBuilder.Image(tileShadow, SpriteLibrary.RoundedRect(96), shade);
+        UiBuilder.Image(UiBuilder.Stretched("Face", tile.Transform), SpriteLibrary.RoundedRect(96), Color.White);
+        UiBuilder.Image(UiBuilder.Rect("Disc", tile.Transform, Vector2.Zero, new Vector2(250f, 250f)), SpriteLibrary.Circle(), disc);
+        UiBuilder.Image(UiBuilder.Rect("Play", tile.Transform, new Vector2(12f, 0f), new Vector2(120f, 130f)), playMark.Value, Color.White);
         tile.Transform.ScaleTo(pulseScale, pulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
     }
 
-    static void Bubble(GameObject root, Vector2 anchor, Vector2 position, float size)
-    {
-        var go = Child("Bubble", root, anchor, position, new Vector2(size, size));
-        var image = go.AddComponent<Image>();
-        image.Sprite = SpriteLibrary.Circle();
-        image.Color = bubble;
-        image.RaycastTarget = false;
-    }
+    static void Bubble(Transform root, Vector2 anchor, Vector2 position, float size) =>
+        UiBuilder.Image(UiBuilder.Rect("Bubble", root, anchor, position, new Vector2(size, size)), SpriteLibrary.Circle(), bubble);
 
-    static GameObject Child(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    static Text Label(GameObject go, string value, int size, bool bold, Color color)
     {
-        var go = new GameObject(name);
-        var rect = RectTransform.Of(go);
-        rect.SetParent(parent.Transform);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return go;
-    }
-
-    static GameObject Child(string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var go = new GameObject(name);
-        var rect = RectTransform.Of(go);
-        rect.SetParent(parent.Transform);
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return go;
-    }
-
-    static Text Label(GameObject go, int size, bool bold, Color color)
-    {
-        var text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Bold = bold;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
+        var text = UiBuilder.Text(go, value, size, color, bold);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.RaycastTarget = false;
         return text;
     }
 
