@@ -16,6 +16,7 @@ public sealed class CharacterController : Collider
     float height = 2f;
     float slopeLimit = 45f;
     float verticalSpeed;
+    Vector3 moveVelocity;
     bool detectCollisions = true;
     readonly List<Collider> obstacles = new();
     readonly List<(Collider Collider, Vector3 Point, Vector3 Normal)> hits = new();
@@ -59,7 +60,7 @@ public sealed class CharacterController : Collider
     public CollisionFlags CollisionFlags { get; private set; }
 
     /// <summary>The distance actually covered by the last move, per second of that frame.</summary>
-    public Vector3 Velocity { get; private set; }
+    public override Vector3 Velocity => moveVelocity;
 
     internal override PhysicsShape BuildShape(Transform t) => CapsuleAt(t.TransformPoint(center) - t.Position, t.Position, t.LossyScale);
 
@@ -122,7 +123,7 @@ public sealed class CharacterController : Collider
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         var dt = Time.DeltaTime;
-        Velocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;
+        moveVelocity = dt > 0f ? (pos - start) / dt : Vector3.Zero;
         Report(motion);
         return flags;
     }

@@ -21,6 +21,17 @@ public abstract class Collider : Behaviour
     /// <summary>Set whenever the shape is rebuilt; the step clears it once it has checked what the move changed.</summary>
     internal bool Resynced;
     internal int Slot = -1;
+    /// <summary>How far the shape's centre went since the previous physics step (or since it was added).</summary>
+    internal Vector3 Travel;
+    /// <summary>Velocities of a collider moved by its transform, without a dynamic body: taken from its last pose.</summary>
+    internal Vector3 MoverVelocity, MoverAngularVelocity;
+    /// <summary>Solver slot of a moving collider without a body of its own; 0 (the still world) otherwise.</summary>
+    internal int SolverIndex;
+    internal Vector3 LastCenter;
+    internal Quaternion LastRotation = Quaternion.Identity;
+    internal bool HasLastPose;
+    /// <summary>Game time when the last pose was taken: a transform moved every frame travels by frames, not by steps.</summary>
+    internal double LastSeconds;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger
@@ -42,6 +53,29 @@ public abstract class Collider : Behaviour
             if (IsDestroyed) return null;
             RefreshAttachment(World().AttachEpoch);
             return attached;
+        }
+    }
+
+    /// <summary>
+    /// Velocity of the collider's centre in units per second: its dynamic body's, or else the speed its transform
+    /// (or kinematic body) moved it at over the last physics step.
+    /// </summary>
+    public virtual Vector3 Velocity
+    {
+        get
+        {
+            var body = AttachedRigidbody;
+            return body != null && !body.IsKinematic ? body.GetPointVelocity(CurrentShape().Center) : MoverVelocity;
+        }
+    }
+
+    /// <summary>Turning speed in radians per second about world axes, found like <see cref="Velocity"/>.</summary>
+    public Vector3 AngularVelocity
+    {
+        get
+        {
+            var body = AttachedRigidbody;
+            return body != null && !body.IsKinematic ? body.AngularVelocity : MoverAngularVelocity;
         }
     }
 

@@ -107,7 +107,12 @@ internal sealed class ContactSolver
 
     public ref SolverBody Body(int index) => ref bodies[index];
 
-    public void AddPair(ContactPair pair, int ia, int ib, float dt)
+    /// <summary>
+    /// Adds a pair's points. A side moved by code (<paramref name="moverA"/>, <paramref name="moverB"/>) has already
+    /// made its move before the step: the other side must leave the overlap within this step, at the mover's speed
+    /// or faster, and not by the gentle position correction that would let a fast wall sink in or pass through.
+    /// </summary>
+    public void AddPair(ContactPair pair, int ia, int ib, float dt, bool moverA = false, bool moverB = false)
     {
         var n = pair.Normal;
         Basis(n, out var t1, out var t2);
@@ -127,8 +132,17 @@ internal sealed class ContactSolver
             c.Normal = new Row(a, b, ra, rb, n);
             c.Tangent1 = new Row(a, b, ra, rb, t1);
             c.Tangent2 = new Row(a, b, ra, rb, t2);
-            c.Depth = p.Depth;
-            c.Target = p.Depth < 0f ? p.Depth / dt : 0f;
+            if (moverA || moverB)
+            {
+                var moved = (moverB ? Vector3.Dot(b.V + Vector3.Cross(b.W, rb), n) : 0f) - (moverA ? Vector3.Dot(a.V + Vector3.Cross(a.W, ra), n) : 0f);
+                c.Depth = 0f;
+                c.Target = (p.Depth < 0f ? p.Depth : MathF.Max(0f, p.Depth - Slop)) / dt + moved;
+            }
+            else
+            {
+                c.Depth = p.Depth;
+                c.Target = p.Depth < 0f ? p.Depth / dt : 0f;
+            }
             c.Pn = p.NormalImpulse;
             c.Pt1 = p.TangentImpulse1;
             c.Pt2 = p.TangentImpulse2;

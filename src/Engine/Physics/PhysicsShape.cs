@@ -64,6 +64,20 @@ internal struct PhysicsShape
         };
     }
 
+    /// <summary>The same shape moved by <paramref name="offset"/>.</summary>
+    public readonly PhysicsShape Translated(Vector3 offset)
+    {
+        var s = this;
+        s.Center += offset;
+        s.P0 += offset;
+        s.P1 += offset;
+        s.Bounds = new Bounds(Bounds.Center + offset, Bounds.Size);
+        return s;
+    }
+
+    /// <summary>Half the shape's thinnest measure: moving by no more than this never skips over it.</summary>
+    public readonly float HalfThickness => Kind == ShapeKind.Box ? MathF.Min(HalfExtents.X, MathF.Min(HalfExtents.Y, HalfExtents.Z)) : Radius;
+
     public readonly Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
 
     public readonly float Extent(int i) => i == 0 ? HalfExtents.X : i == 1 ? HalfExtents.Y : HalfExtents.Z;

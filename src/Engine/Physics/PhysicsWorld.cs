@@ -13,6 +13,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal const float TouchDistance = 0.01f;
     const float SleepSpeed = 0.08f;
     const float SleepDelay = 0.5f;
+    /// <summary>A collider that jumps further than this in one step was put there, not moved: it sweeps and pushes nothing.</summary>
+    const float TeleportDistance = 20f;
 
     readonly List<Collider?> colliders = new();
     readonly List<Rigidbody?> bodies = new();
@@ -83,6 +85,10 @@ public sealed class PhysicsWorld : EngineSystem
         colliders.Add(c);
         c.Sync();
         c.Moved = true;
+        c.LastCenter = c.Shape.Center;
+        c.LastRotation = c.Transform.WorldRotation;
+        c.LastSeconds = c.GameObject.World.Time.Seconds;
+        c.HasLastPose = true;
         AttachEpoch++;
     }
 
@@ -105,6 +111,7 @@ public sealed class PhysicsWorld : EngineSystem
         bodies.Add(b);
         b.WrittenVersion = int.MinValue;
         b.MassDirty = true;
+        b.HasStepPose = false;
         AttachEpoch++;
     }
 
@@ -307,6 +314,7 @@ public sealed class PhysicsWorld : EngineSystem
         stepDt = dt;
         SyncTransforms();
         IntegrateVelocities(dt);
+        UpdateTravel(dt);
         FindCandidates(dt);
         Narrow();
         foreach (var c in colliders)
@@ -323,16 +331,16 @@ public sealed class PhysicsWorld : EngineSystem
             if (b == null) continue;
             if (b.IsKinematic)
             {
+                b.MovedByTransform = !b.HasKinematicTarget;
+                var rot = b.Transform.WorldRotation;
+                var com = b.Transform.Position + Vector3.Transform(b.LocalCenterOfMass, rot);
                 if (b.HasKinematicTarget)
+                    b.SetVelocities((b.KinematicPosition - b.Transform.Position) / dt, Spin(rot, b.KinematicRotation, dt));
+                else if (b.HasStepPose && Vector3.DistanceSquared(com, b.StepCenter) <= TeleportDistance * TeleportDistance)
                 {
-                    var pos = b.Transform.Position;
-                    var rot = b.Transform.WorldRotation;
-                    var dq = b.KinematicRotation * Quaternion.Inverse(rot);
-                    if (dq.W < 0f) dq = -dq;
-                    var angle = 2f * MathF.Acos(Math.Clamp(dq.W, -1f, 1f));
-                    var axis = new Vector3(dq.X, dq.Y, dq.Z);
-                    var w = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / dt) : Vector3.Zero;
-                    b.SetVelocities((b.KinematicPosition - pos) / dt, w);
+                    var elapsed = b.GameObject.World.Time.Seconds - b.StepSeconds;
+                    var span = elapsed > 1e-6 ? (float)elapsed : dt;
+                    b.SetVelocities((com - b.StepCenter) / span, Spin(b.StepRotation, rot, span));
                 }
                 else b.SetVelocities(Vector3.Zero, Vector3.Zero);
                 b.ForceAccum = Vector3.Zero;
@@ -354,6 +362,70 @@ public sealed class PhysicsWorld : EngineSystem
             b.ForceAccum = Vector3.Zero;
             b.TorqueAccum = Vector3.Zero;
         }
+    }
+
+    /// <summary>The turn from one rotation to another over dt, as an angular velocity about world axes.</summary>
+    static Vector3 Spin(Quaternion from, Quaternion to, float dt)
+    {
+        var dq = to * Quaternion.Inverse(from);
+        if (dq.W < 0f) dq = -dq;
+        var axis = new Vector3(dq.X, dq.Y, dq.Z);
+        if (axis.LengthSquared() <= 1e-12f) return Vector3.Zero;
+        var angle = 2f * MathF.Acos(Math.Clamp(dq.W, -1f, 1f));
+        return Vector3.Normalize(axis) * (angle / dt);
+    }
+
+    /// <summary>
+    /// Each collider's travel since the previous step, and for those moved by their transform or a kinematic body
+    /// the velocities that travel stands for, so that triggers sweep along it and contacts push with it.
+    /// </summary>
+    void UpdateTravel(float dt)
+    {
+        foreach (var c in colliders)
+        {
+            if (c == null) continue;
+            ref readonly var s = ref c.Shape;
+            var body = c.AttachedBody;
+            if (!c.HasLastPose || c.Moved)
+            {
+                var rot = c.Transform.WorldRotation;
+                var now = c.GameObject.World.Time.Seconds;
+                var travel = c.HasLastPose ? s.Center - c.LastCenter : Vector3.Zero;
+                var teleported = travel.LengthSquared() > TeleportDistance * TeleportDistance;
+                c.Travel = teleported ? Vector3.Zero : travel;
+                if (body == null)
+                {
+                    // Moved in frame calls the travel spans the frames since the last step; moved in step calls, one step.
+                    var elapsed = now - c.LastSeconds;
+                    var span = elapsed > 1e-6 ? (float)elapsed : dt;
+                    c.MoverVelocity = c.Travel / span;
+                    c.MoverAngularVelocity = c.HasLastPose && !teleported ? Spin(c.LastRotation, rot, span) : Vector3.Zero;
+                }
+                c.LastCenter = s.Center;
+                c.LastRotation = rot;
+                c.LastSeconds = now;
+                c.HasLastPose = true;
+            }
+            else if (c.Travel != Vector3.Zero || c.MoverAngularVelocity != Vector3.Zero)
+            {
+                c.Travel = Vector3.Zero;
+                c.MoverVelocity = Vector3.Zero;
+                c.MoverAngularVelocity = Vector3.Zero;
+            }
+            if (body != null && body.IsKinematic)
+            {
+                var com = body.Transform.Position + Vector3.Transform(body.LocalCenterOfMass, body.Transform.WorldRotation);
+                c.MoverVelocity = body.Velocity + Vector3.Cross(body.AngularVelocity, s.Center - com);
+                c.MoverAngularVelocity = body.AngularVelocity;
+            }
+        }
+    }
+
+    /// <summary>A collider moved by code before this step's contacts (not by the solver), with a speed to push with.</summary>
+    static bool MovedByCode(Collider c)
+    {
+        var body = c.AttachedBody;
+        return body == null ? c.SolverIndex != 0 : body.IsKinematic && body.MovedByTransform && body.Velocity + body.AngularVelocity != Vector3.Zero;
     }
 
     /// <summary>Sort and sweep along the axis where the colliders spread most.</summary>
@@ -378,12 +450,13 @@ public sealed class PhysicsWorld : EngineSystem
             var box = c.Shape.Bounds;
             var body = c.AttachedBody;
             var dynamic = body != null && !body.IsKinematic;
-            var grow = new Vector3(ContactMargin + (dynamic ? body!.Velocity.Length() * dt : 0f));
+            var grow = new Vector3(ContactMargin + (body != null && !body.Sleeping ? body.Velocity.Length() * dt : 0f));
             ref var p = ref proxies[k];
             p.Collider = c;
             p.Body = body;
-            p.Min = box.Min - grow;
-            p.Max = box.Max + grow;
+            // The box covers where the collider came from, so what it swept past this step is still paired.
+            p.Min = Vector3.Min(box.Min, box.Min - c.Travel) - grow;
+            p.Max = Vector3.Max(box.Max, box.Max - c.Travel) + grow;
 
             p.Layer = c.GameObject.Layer;
             p.Trigger = c.IsTrigger;
@@ -483,7 +556,7 @@ public sealed class PhysicsWorld : EngineSystem
                 pair.IsTrigger = true;
                 pair.Solid = false;
                 pair.Count = 0;
-                touching = ShapeContacts.Overlap(pair.A.Shape, pair.B.Shape);
+                touching = ShapeContacts.SweptOverlap(pair.A.Shape, pair.A.Travel, pair.B.Shape, pair.B.Travel);
             }
             else
             {
@@ -582,6 +655,13 @@ public sealed class PhysicsWorld : EngineSystem
             else if (b.Sleeping) b.SolverIndex = solver.AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, com);
             else b.SolverIndex = solver.AddBody(b.Velocity, b.AngularVelocity, b.InverseMassVector(), b.InverseInertiaWorld, com);
         }
+        foreach (var c in colliders)
+        {
+            if (c == null) continue;
+            c.SolverIndex = 0;
+            if (c.AttachedBody == null && (c.MoverVelocity != Vector3.Zero || c.MoverAngularVelocity != Vector3.Zero))
+                c.SolverIndex = solver.AddBody(c.MoverVelocity, c.MoverAngularVelocity, Vector3.Zero, Mat3.Zero, c.Shape.Center);
+        }
         foreach (var pair in candidates)
         {
             pair.Impulse = Vector3.Zero;
@@ -591,7 +671,7 @@ public sealed class PhysicsWorld : EngineSystem
             var dynA = ba != null && ba.IsAwakeDynamic;
             var dynB = bb != null && bb.IsAwakeDynamic;
             if (!dynA && !dynB) continue;
-            solver.AddPair(pair, ba?.SolverIndex ?? 0, bb?.SolverIndex ?? 0, dt);
+            solver.AddPair(pair, ba?.SolverIndex ?? pair.A.SolverIndex, bb?.SolverIndex ?? pair.B.SolverIndex, dt, MovedByCode(pair.A), MovedByCode(pair.B));
         }
         foreach (var j in joints)
         {
@@ -613,9 +693,15 @@ public sealed class PhysicsWorld : EngineSystem
             if (b.Slot < 0) continue;
             if (b.IsKinematic)
             {
-                if (!b.HasKinematicTarget) continue;
-                b.HasKinematicTarget = false;
-                b.Transform.SetPositionAndRotation(b.KinematicPosition, b.KinematicRotation);
+                if (b.HasKinematicTarget)
+                {
+                    b.HasKinematicTarget = false;
+                    b.Transform.SetPositionAndRotation(b.KinematicPosition, b.KinematicRotation);
+                }
+                b.StepRotation = b.Transform.WorldRotation;
+                b.StepCenter = b.Transform.Position + Vector3.Transform(b.LocalCenterOfMass, b.StepRotation);
+                b.StepSeconds = b.GameObject.World.Time.Seconds;
+                b.HasStepPose = true;
                 continue;
             }
             if (b.Sleeping) continue;

@@ -34,6 +34,13 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 KinematicPosition;
     internal Quaternion KinematicRotation = Quaternion.Identity;
     internal int SolverIndex;
+    /// <summary>A kinematic body whose transform was moved by code this step: its travel has already happened.</summary>
+    internal bool MovedByTransform;
+    /// <summary>The centre of mass and rotation as the previous physics step left them.</summary>
+    internal Vector3 StepCenter;
+    internal Quaternion StepRotation = Quaternion.Identity;
+    internal double StepSeconds;
+    internal bool HasStepPose;
     internal Vector3 PositionCache;
     internal Quaternion RotationCache = Quaternion.Identity;
 

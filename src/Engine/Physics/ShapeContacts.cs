@@ -42,6 +42,29 @@ internal static class ShapeContacts
         }
     }
 
+    /// <summary>
+    /// True when A, having moved by <paramref name="travelA"/> to where it is now while B moved by
+    /// <paramref name="travelB"/>, touched B anywhere along the way: a fast trigger does not skip a thin target.
+    /// </summary>
+    public static bool SweptOverlap(in PhysicsShape a, Vector3 travelA, in PhysicsShape b, Vector3 travelB)
+    {
+        var rel = travelA - travelB;
+        var length = rel.Length();
+        if (length < 1e-6f) return Overlap(a, b);
+        if (a.Kind == ShapeKind.Sphere) return Overlap(PhysicsShape.Capsule(a.Center - rel, a.Center, a.Radius), b);
+        if (b.Kind == ShapeKind.Sphere) return Overlap(a, PhysicsShape.Capsule(b.Center + rel, b.Center, b.Radius));
+        var reach = MathF.Max(a.HalfThickness + b.HalfThickness, 1e-3f);
+        var steps = Math.Min(MaxSweepSamples, (int)MathF.Ceiling(length / reach));
+        for (var i = 0; i <= steps; i++)
+        {
+            var back = rel * (1f - (float)i / steps);
+            if (Overlap(a.Translated(-back), b)) return true;
+        }
+        return false;
+    }
+
+    const int MaxSweepSamples = 64;
+
     static int Spheres(Vector3 ca, float ra, Vector3 cb, float rb, float margin, Span<ContactCandidate> output, out Vector3 normal)
     {
         var d = cb - ca;
