@@ -1,9 +1,12 @@
 namespace PlayHub.Bench;
 
-/// <summary>Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).</summary>
+/// <summary>
+/// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
+/// bare raylib loop), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).
+/// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | engine [--frames N] | physics [--frames N]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | engine [--frames N] | physics [--frames N]";
 
     public static int Main(string[] args)
     {
@@ -17,11 +20,18 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "render": return RenderBench.Run(frames);
+            case "cubes": return CubesBench.Run(Math.Max(2, frames / CubesBench.BlockFrames), args.Contains("--msaa"), Option(args, "--screenshots"));
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
         }
+    }
+
+    static string? Option(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }

@@ -118,8 +118,16 @@ public sealed class DesktopHost(HostOptions options)
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa == true ? ConfigFlags.Msaa4xHint : 0));
             Raylib.InitWindow(options.Width, options.Height, "PlayHub");
+            // Samples are chosen with the window, and only an open window tells which renderer it got:
+            // a graphics card gets a multi-sampled window in its place, software GL keeps the plain one.
+            if (options.Msaa == null && Raylib.IsWindowReady() && !GraphicsDriver.IsSoftware(GraphicsDriver.RendererName()))
+            {
+                Raylib.CloseWindow();
+                Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+                Raylib.InitWindow(options.Width, options.Height, "PlayHub");
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {

@@ -5,7 +5,7 @@ namespace PlayHub;
 /// <summary>The desktop program's command line.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: PlayHub [--data-dir DIR] [--frames N] [--screenshot FILE] [--size WxH] [--scene N] [--stage N] [--debug]";
+    public const string Usage = "usage: PlayHub [--data-dir DIR] [--frames N] [--screenshot FILE] [--size WxH] [--scene N] [--stage N] [--msaa on|off] [--debug]";
 
     public string? DataDir { get; private set; }
     public int? Frames { get; private set; }
@@ -15,6 +15,9 @@ public sealed class HostOptions
     public int? Scene { get; private set; }
     public int? Stage { get; private set; }
     public bool Debug { get; private set; }
+
+    /// <summary>Multi-sample anti-aliasing as asked; null leaves it to the driver (on for a graphics card, off for software GL).</summary>
+    public bool? Msaa { get; private set; }
 
     /// <summary>The options, or null with a message naming the bad argument.</summary>
     public static HostOptions? Parse(string[] args, out string error)
@@ -36,6 +39,14 @@ public sealed class HostOptions
                     o.Width = w; o.Height = h; break;
                 case "--scene": if (!TryInt(Next(), out var sc) || sc < 0) { error = "--scene needs a scene index"; return null; } o.Scene = sc; break;
                 case "--stage": if (!TryInt(Next(), out var st)) { error = "--stage needs a stage id"; return null; } o.Stage = st; break;
+                case "--msaa":
+                    switch (Next())
+                    {
+                        case "on": o.Msaa = true; break;
+                        case "off": o.Msaa = false; break;
+                        default: error = "--msaa needs on or off"; return null;
+                    }
+                    break;
                 case "--debug": o.Debug = true; break;
                 default: error = $"unknown option '{a}'"; return null;
             }

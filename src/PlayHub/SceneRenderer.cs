@@ -31,6 +31,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     struct MeshItem
     {
         public GpuMesh Gpu;
+        public ShaderLibrary.MeshProgram Program;
+        public Vector2 Clip;
         public Material Material;
         public Engine.Texture2D? Texture;
         public Matrix4x4 Model;
@@ -43,8 +45,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly List<(float distance, int order, Renderer renderer)> flat = new();
     readonly List<(float distance, ParticleSystem system)> particleOrder = new();
     readonly List<Light> lights = new();
-    readonly Vector4[] lightVectors = new Vector4[ShaderLibrary.MaxLights];
-    readonly Vector4[] lightColors = new Vector4[ShaderLibrary.MaxLights];
+    readonly Vector3[] directionalVectors = new Vector3[ShaderLibrary.MaxDirectionalLights];
+    readonly Vector3[] directionalColors = new Vector3[ShaderLibrary.MaxDirectionalLights];
+    readonly Vector4[] localPositions = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly Vector4[] localColors = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly Vector4[] localDirections = new Vector4[ShaderLibrary.MaxLocalLights];
+    int directionalCount;
+    int localCount;
+    long pass;
+    ShaderLibrary.Features sceneFeatures;
+    Matrix4x4 viewProjection;
     readonly List<Vector3> ribbon = new();
     readonly List<float> ribbonT = new();
     float[] instanceData = new float[InstanceFloats * 256];
@@ -112,8 +122,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
+        pass++;
+        this.viewProjection = viewProjection;
+        CollectLights(registry);
+        sceneFeatures = (registry.Environment.Fog ? ShaderLibrary.Features.Fog : 0) | (localCount > 0 ? ShaderLibrary.Features.LocalLights : 0);
         CollectMeshes(camera, registry);
-        DrawMeshes(camera, registry, viewProjection);
+        DrawMeshes(camera, registry);
         DrawFlat(camera, registry, particles);
 
         Rlgl.DrawRenderBatchActive();
@@ -189,16 +203,20 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (!MeshCache.TryGet(mesh, out var gpu)) continue;
             var material = r.SharedMaterial ?? DefaultMaterial;
             var model = r.Transform.LocalToWorld;
+            var clip = ClipLimits(material);
+            var features = sceneFeatures | (material.Unlit ? 0 : ShaderLibrary.Features.Lit) | (clip != NoClip ? ShaderLibrary.Features.Clip : 0);
             var item = new MeshItem
             {
                 Gpu = gpu,
+                Program = ShaderLibrary.Mesh(features),
+                Clip = clip,
                 Material = material,
                 Texture = material.Texture,
                 Model = model,
                 Color = material.Color,
                 Distance = Vector3.Distance(cameraPosition, bounds.Center),
             };
-            if (material.Transparent) transparent.Add(item);
+            if (material.DrawsTransparent) transparent.Add(item);
             else
             {
                 item.Color = item.Color with { A = 1f };
@@ -221,9 +239,22 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
 
+    /// <summary>No alpha cut-off, the whole fill drawn.</summary>
+    static readonly Vector2 NoClip = new(0f, float.MaxValue);
+
+    /// <summary>The alpha cut-off and fill limit the shader reads from the material's floats.</summary>
+    static Vector2 ClipLimits(Material m)
+    {
+        var cutoff = m.TryGetFloat(Material.CutoffProperty, out var c) ? c : 0f;
+        var limit = m.TryGetFloat(Material.DrawLimitProperty, out var l) ? l : float.MaxValue;
+        return new Vector2(cutoff > 0f ? cutoff : 0f, limit);
+    }
+
     static readonly Comparison<MeshItem> OpaqueOrder = static (a, b) =>
     {
         var c = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        if (c != 0) return c;
+        c = a.Program.Shader.Id.CompareTo(b.Program.Shader.Id);
         if (c != 0) return c;
         c = a.Gpu.VaoId.CompareTo(b.Gpu.VaoId);
         if (c != 0) return c;
@@ -242,34 +273,27 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
 
-    static int StateKey(Material m) => HashCode.Combine(m.Unlit, m.EmissionColor, m.TextureScale, m.TextureOffset);
+    static int StateKey(Material m) => HashCode.Combine(m.EmissionColor, m.TextureScale, m.TextureOffset, ClipLimits(m));
 
     static bool SameState(in MeshItem a, in MeshItem b) =>
-        a.Gpu.VaoId == b.Gpu.VaoId && ReferenceEquals(a.Texture, b.Texture) && a.Material.Unlit == b.Material.Unlit &&
+        a.Gpu.VaoId == b.Gpu.VaoId && ReferenceEquals(a.Texture, b.Texture) && a.Program == b.Program && a.Clip == b.Clip &&
         a.Material.EmissionColor == b.Material.EmissionColor && a.Material.TextureScale == b.Material.TextureScale &&
         a.Material.TextureOffset == b.Material.TextureOffset;
 
-    void DrawMeshes(Camera camera, RenderRegistry registry, Matrix4x4 viewProjection)
+    void DrawMeshes(Camera camera, RenderRegistry registry)
     {
         if (opaque.Count == 0 && transparent.Count == 0) return;
         UploadInstances();
-        var lit = ShaderLibrary.Lit;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(lit.Shader.Id);
-        var vp = Matrix4x4.Transpose(viewProjection);
-        Rlgl.SetUniformMatrix(lit.ViewProjection, vp);
-        SetFog(lit, camera, registry.Environment);
-        SetLights(lit, registry);
-        var zero = 0;
-        Rlgl.SetUniform(lit.Texture, &zero, (int)ShaderUniformDataType.Int, 1);
+        current = null;
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
         Rlgl.DisableColorBlend();
-        DrawRuns(opaque, 0);
+        DrawRuns(opaque, 0, camera, registry.Environment);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        DrawRuns(transparent, opaque.Count);
+        DrawRuns(transparent, opaque.Count, camera, registry.Environment);
         Rlgl.EnableDepthMask();
 
         Rlgl.SetCullFace(CullBack);
@@ -278,6 +302,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    ShaderLibrary.MeshProgram? current;
+
+    /// <summary>Switches to a mesh program, giving it this camera pass's matrices, fog and lights on its first use in the pass.</summary>
+    void Use(ShaderLibrary.MeshProgram program, Camera camera, RenderEnvironment env)
+    {
+        if (current == program) return;
+        current = program;
+        Rlgl.EnableShader(program.Shader.Id);
+        if (program.PreparedFor == pass) return;
+        program.PreparedFor = pass;
+        var vp = Matrix4x4.Transpose(viewProjection);
+        Rlgl.SetUniformMatrix(program.ViewProjection, vp);
+        var zero = 0;
+        Rlgl.SetUniform(program.Texture, &zero, (int)ShaderUniformDataType.Int, 1);
+        if ((program.Features & ShaderLibrary.Features.Fog) != 0) SetFog(program, camera, env);
+        if ((program.Features & ShaderLibrary.Features.Lit) != 0) SetLights(program, env);
     }
 
     void UploadInstances()
@@ -311,7 +353,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         return k;
     }
 
-    void DrawRuns(List<MeshItem> items, int firstInstance)
+    void DrawRuns(List<MeshItem> items, int firstInstance, Camera camera, RenderEnvironment env)
     {
         var span = CollectionsMarshal.AsSpan(items);
         var start = 0;
@@ -319,6 +361,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var end = start + 1;
             while (end < span.Length && SameState(span[start], span[end])) end++;
+            Use(span[start].Program, camera, env);
             DrawRun(span[start], firstInstance + start, end - start);
             start = end;
         }
@@ -326,18 +369,21 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void DrawRun(in MeshItem first, int firstInstance, int count)
     {
-        var lit = ShaderLibrary.Lit;
+        var program = first.Program;
         var m = first.Material;
         var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
         var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
-        var unlit = m.Unlit ? 1 : 0;
-        Rlgl.SetUniform(lit.Unlit, &unlit, (int)ShaderUniformDataType.Int, 1);
         var emission = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
-        Rlgl.SetUniform(lit.Emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(program.Emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
         var tt = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
-        Rlgl.SetUniform(lit.TextureTransform, &tt, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(program.TextureTransform, &tt, (int)ShaderUniformDataType.Vec4, 1);
+        if ((program.Features & ShaderLibrary.Features.Clip) != 0)
+        {
+            var clip = first.Clip;
+            Rlgl.SetUniform(program.ClipLimits, &clip, (int)ShaderUniformDataType.Vec2, 1);
+        }
 
         var gpu = first.Gpu;
         Rlgl.EnableVertexArray(gpu.VaoId);
@@ -345,50 +391,96 @@ public sealed unsafe class SceneRenderer : IDisposable
         var offset = firstInstance * InstanceBytes;
         for (uint c = 0; c < 4; c++)
         {
-            var loc = (uint)lit.InstanceTransform + c;
+            var loc = ShaderLibrary.InstanceTransformSlot + c;
             Rlgl.SetVertexAttribute(loc, 4, Rlgl.FLOAT, false, InstanceBytes, offset + (int)c * 16);
             Rlgl.SetVertexAttributeDivisor(loc, 1);
             Rlgl.EnableVertexAttribute(loc);
         }
-        Rlgl.SetVertexAttribute((uint)lit.InstanceColor, 4, Rlgl.FLOAT, false, InstanceBytes, offset + 64);
-        Rlgl.SetVertexAttributeDivisor((uint)lit.InstanceColor, 1);
-        Rlgl.EnableVertexAttribute((uint)lit.InstanceColor);
+        Rlgl.SetVertexAttribute(ShaderLibrary.InstanceColorSlot, 4, Rlgl.FLOAT, false, InstanceBytes, offset + 64);
+        Rlgl.SetVertexAttributeDivisor(ShaderLibrary.InstanceColorSlot, 1);
+        Rlgl.EnableVertexAttribute(ShaderLibrary.InstanceColorSlot);
         if (gpu.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
         Rlgl.DisableVertexArray();
         MeshDrawCalls++;
     }
 
-    void SetLights(ShaderLibrary.LitProgram lit, RenderRegistry registry)
+    /// <summary>
+    /// The lights of this pass: up to four directional ones, strongest first, and up to eight point and spot
+    /// lights, nearest the camera first.
+    /// </summary>
+    void CollectLights(RenderRegistry registry)
     {
-        var env = registry.Environment;
-        var ambient = new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B);
-        Rlgl.SetUniform(lit.Ambient, &ambient, (int)ShaderUniformDataType.Vec3, 1);
         lights.Clear();
         var all = registry.Lights;
         for (var i = 0; i < all.Count; i++)
             if (all[i].Intensity > 0f) lights.Add(all[i]);
         lights.Sort(lightOrder ??= LightOrder);
-        var n = Math.Min(lights.Count, ShaderLibrary.MaxLights);
-        for (var i = 0; i < n; i++)
+        directionalCount = 0;
+        localCount = 0;
+        foreach (var l in lights)
         {
-            var l = lights[i];
-            lightVectors[i] = l.Type == LightType.Directional ? new Vector4(Vector3.Normalize(l.Direction), 0f) : new Vector4(l.Transform.Position, 1f);
-            lightColors[i] = new Vector4(l.Color.R * l.Intensity, l.Color.G * l.Intensity, l.Color.B * l.Intensity, l.Range);
+            var rgb = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+            if (l.Type == LightType.Directional)
+            {
+                if (directionalCount == ShaderLibrary.MaxDirectionalLights) continue;
+                directionalVectors[directionalCount] = Vector3.Normalize(l.Direction);
+                directionalColors[directionalCount++] = rgb;
+                continue;
+            }
+            if (localCount == ShaderLibrary.MaxLocalLights) continue;
+            localPositions[localCount] = new Vector4(l.Transform.Position, l.Range);
+            if (l.Type == LightType.Spot)
+            {
+                // The cone's edge fades from the full angle in to four fifths of it.
+                var outer = MathF.Cos(l.SpotAngle * 0.5f * Mathf.Deg2Rad);
+                var inner = MathF.Cos(l.SpotAngle * 0.4f * Mathf.Deg2Rad);
+                localColors[localCount] = new Vector4(rgb, outer);
+                localDirections[localCount] = new Vector4(Vector3.Normalize(l.Direction), inner);
+            }
+            else
+            {
+                localColors[localCount] = new Vector4(rgb, -2f);
+                localDirections[localCount] = new Vector4(Vector3.Zero, -1f);
+            }
+            localCount++;
         }
-        Rlgl.SetUniform(lit.LightCount, &n, (int)ShaderUniformDataType.Int, 1);
-        if (n == 0) return;
-        fixed (Vector4* v = lightVectors) Rlgl.SetUniform(lit.LightVector, v, (int)ShaderUniformDataType.Vec4, n);
-        fixed (Vector4* c = lightColors) Rlgl.SetUniform(lit.LightColor, c, (int)ShaderUniformDataType.Vec4, n);
     }
+
+    void SetLights(ShaderLibrary.MeshProgram program, RenderEnvironment env)
+    {
+        var trilight = env.AmbientMode == AmbientMode.Trilight;
+        var sky = Rgb(env.AmbientSkyColor);
+        var equator = trilight ? Rgb(env.AmbientEquatorColor) : sky;
+        var ground = trilight ? Rgb(env.AmbientGroundColor) : sky;
+        Rlgl.SetUniform(program.AmbientSky, &sky, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(program.AmbientEquator, &equator, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(program.AmbientGround, &ground, (int)ShaderUniformDataType.Vec3, 1);
+        var n = directionalCount;
+        Rlgl.SetUniform(program.DirectionalCount, &n, (int)ShaderUniformDataType.Int, 1);
+        if (n > 0)
+        {
+            fixed (Vector3* v = directionalVectors) Rlgl.SetUniform(program.DirectionalVector, v, (int)ShaderUniformDataType.Vec3, n);
+            fixed (Vector3* c = directionalColors) Rlgl.SetUniform(program.DirectionalColor, c, (int)ShaderUniformDataType.Vec3, n);
+        }
+        if ((program.Features & ShaderLibrary.Features.LocalLights) == 0) return;
+        n = localCount;
+        Rlgl.SetUniform(program.LocalCount, &n, (int)ShaderUniformDataType.Int, 1);
+        fixed (Vector4* p = localPositions) Rlgl.SetUniform(program.LocalPosition, p, (int)ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* c = localColors) Rlgl.SetUniform(program.LocalColor, c, (int)ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* d = localDirections) Rlgl.SetUniform(program.LocalDirection, d, (int)ShaderUniformDataType.Vec4, n);
+    }
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
     Comparison<Light>? lightOrder;
 
-    /// <summary>Directional lights first, strongest first, then the point lights nearest the camera.</summary>
+    /// <summary>Directional lights first, strongest first, then the point and spot lights nearest the camera.</summary>
     int LightOrder(Light a, Light b)
     {
-        if (a.Type != b.Type) return a.Type == LightType.Directional ? -1 : 1;
-        if (a.Type == LightType.Directional) return b.Intensity.CompareTo(a.Intensity);
+        var da = a.Type == LightType.Directional;
+        if (da != (b.Type == LightType.Directional)) return da ? -1 : 1;
+        if (da) return b.Intensity.CompareTo(a.Intensity);
         return Vector3.DistanceSquared(a.Transform.Position, cameraPosition).CompareTo(Vector3.DistanceSquared(b.Transform.Position, cameraPosition));
     }
 
@@ -398,7 +490,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var forward = camera.Transform.Forward;
         Rlgl.SetUniform(program.CameraPosition, &position, (int)ShaderUniformDataType.Vec3, 1);
         Rlgl.SetUniform(program.CameraForward, &forward, (int)ShaderUniformDataType.Vec3, 1);
-        var mode = !env.Fog ? 0 : env.FogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
+        var mode = env.FogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
         Rlgl.SetUniform(program.FogMode, &mode, (int)ShaderUniformDataType.Int, 1);
         var fog = new Vector3(env.FogStartDistance, env.FogEndDistance, env.FogDensity);
         Rlgl.SetUniform(program.FogParams, &fog, (int)ShaderUniformDataType.Vec3, 1);
@@ -411,10 +503,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     void DrawFlat(Camera camera, RenderRegistry registry, ParticleSimulation? particles)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginShaderMode(ShaderLibrary.UnlitShader);
-        Rlgl.EnableShader(ShaderLibrary.UnlitShader.Id);
-        SetFog(ShaderLibrary.Unlit, camera, registry.Environment);
-        Rlgl.DisableShader();
+        var batch = ShaderLibrary.Batch(registry.Environment.Fog);
+        Raylib.BeginShaderMode(batch.Shader);
+        if (batch.Fog)
+        {
+            Rlgl.EnableShader(batch.Shader.Id);
+            SetFog(batch, camera, registry.Environment);
+            Rlgl.DisableShader();
+        }
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
 

@@ -3,170 +3,269 @@ using Raylib_cs;
 namespace PlayHub;
 
 /// <summary>
-/// The two programs the scene is drawn with: a lit one for instanced meshes (directional and point lights,
-/// ambient, emission, fog) and an unlit one for raylib's immediate batch (sprites, texts, lines, particles, with fog).
+/// The programs the scene is drawn with, one variant for each thing a scene may hold, so that software GL
+/// never pays for lights, fog or cut-offs a frame does not use. Mesh variants: ambient and directional
+/// lights per vertex (exact on flat faces), point and spot lights per pixel, fog, alpha cut-off and fill limit,
+/// or unlit. The batch variants draw raylib's immediate batch (sprites, texts, lines, particles), with or
+/// without fog. Variants compile on first use.
 /// </summary>
 public static class ShaderLibrary
 {
-    public const int MaxLights = 8;
+    public const int MaxDirectionalLights = 4;
+    public const int MaxLocalLights = 8;
 
-    const string LitVertex = """
-        #version 330
+    /// <summary>Attribute slots of the per-instance model matrix (four in a row) and colour in every mesh program.</summary>
+    public const int InstanceTransformSlot = 10;
+    public const int InstanceColorSlot = 14;
+
+    /// <summary>What a mesh program computes; the flags combine.</summary>
+    [Flags]
+    public enum Features
+    {
+        None = 0,
+        Lit = 1,
+        LocalLights = 2,
+        Fog = 4,
+        Clip = 8,
+    }
+
+    const string MeshVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
-        in vec4 instanceColor;
+        // Fixed places, clear of raylib's mesh attributes: a variant whose linker dropped an unused input
+        // must not move these onto a slot the mesh's vertex array already feeds.
+        layout(location = 10) in mat4 instanceTransform;
+        layout(location = 14) in vec4 instanceColor;
         uniform mat4 viewProjection;
         uniform vec4 textureTransform;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifdef LIT
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform int directionalCount;
+        uniform vec3 directionalVector[4];
+        uniform vec3 directionalColor[4];
+        out vec3 fragLight;
+        #endif
+        #ifdef LOCAL_LIGHTS
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        #endif
+        #ifdef FOG
+        uniform vec3 cameraPosition;
+        uniform vec3 cameraForward;
+        out float fragDepth;
+        #endif
+        #ifdef CLIP
+        out float fragFill;
+        #endif
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            // The cofactors of the model's 3x3 part turn normals like its inverse transpose, up to a scale.
-            vec3 c0 = instanceTransform[0].xyz;
-            vec3 c1 = instanceTransform[1].xyz;
-            vec3 c2 = instanceTransform[2].xyz;
-            fragNormal = mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * vertexNormal;
             vec2 uv = vertexTexCoord * textureTransform.xy + textureTransform.zw;
             // Engine UVs start at the texture's lower-left corner, image rows at its top.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor * instanceColor;
+        #ifdef LIT
+            // The cofactors of the model's 3x3 part turn normals like its inverse transpose, up to a scale.
+            vec3 c0 = instanceTransform[0].xyz;
+            vec3 c1 = instanceTransform[1].xyz;
+            vec3 c2 = instanceTransform[2].xyz;
+            vec3 n = normalize(mat3(cross(c1, c2), cross(c2, c0), cross(c0, c1)) * vertexNormal);
+            vec3 light = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
+            for (int i = 0; i < directionalCount; i++)
+                light += directionalColor[i] * max(dot(n, -directionalVector[i]), 0.0);
+            fragLight = light;
+        #endif
+        #ifdef LOCAL_LIGHTS
+            fragNormal = n;
+            fragPosition = world.xyz;
+        #endif
+        #ifdef FOG
+            fragDepth = max(dot(world.xyz - cameraPosition, cameraForward), 0.0);
+        #endif
+        #ifdef CLIP
+            fragFill = vertexTexCoord.y * 10.0;
+        #endif
             gl_Position = viewProjection * world;
         }
         """;
 
     const string FogFunction = """
-        uniform vec3 cameraPosition;
-        uniform vec3 cameraForward;
+        #ifdef FOG
+        in float fragDepth;
         uniform int fogMode;
         uniform vec3 fogParams;
         uniform vec3 fogColor;
-        vec3 applyFog(vec3 rgb, vec3 position)
+        vec3 applyFog(vec3 rgb)
         {
-            if (fogMode == 0) return rgb;
-            float d = max(dot(position - cameraPosition, cameraForward), 0.0);
             float visibility;
-            if (fogMode == 1) visibility = clamp((fogParams.y - d) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
-            else if (fogMode == 2) visibility = exp(-fogParams.z * d);
-            else visibility = exp(-(fogParams.z * d) * (fogParams.z * d));
+            if (fogMode == 1) visibility = clamp((fogParams.y - fragDepth) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
+            else if (fogMode == 2) visibility = exp(-fogParams.z * fragDepth);
+            else visibility = exp(-(fogParams.z * fragDepth) * (fogParams.z * fragDepth));
             return mix(fogColor, rgb, visibility);
         }
+        #else
+        vec3 applyFog(vec3 rgb) { return rgb; }
+        #endif
         """;
 
-    const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
+    const string MeshFragment = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform int unlit;
         uniform vec3 emission;
-        uniform vec3 ambient;
-        uniform int lightCount;
-        uniform vec4 lightVector[8];
-        uniform vec4 lightColor[8];
         out vec4 finalColor;
-        """ + FogFunction + """
+        #ifdef LIT
+        in vec3 fragLight;
+        #endif
+        #ifdef LOCAL_LIGHTS
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform int localCount;
+        uniform vec4 localPosition[8];
+        uniform vec4 localColor[8];
+        uniform vec4 localDirection[8];
+        #endif
+        #ifdef CLIP
+        in float fragFill;
+        uniform vec2 clipLimits;
+        #endif
+        """ + "\n" + FogFunction + "\n" + """
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
+        #ifdef CLIP
+            if (base.a < clipLimits.x || fragFill > clipLimits.y) discard;
+        #endif
             vec3 rgb = base.rgb;
-            if (unlit == 0)
+        #ifdef LIT
+            vec3 light = fragLight;
+        #ifdef LOCAL_LIGHTS
+            vec3 n = normalize(fragNormal);
+            for (int i = 0; i < localCount; i++)
             {
-                vec3 n = normalize(fragNormal);
-                vec3 diffuse = ambient;
-                for (int i = 0; i < lightCount; i++)
-                {
-                    vec3 l;
-                    float attenuation = 1.0;
-                    if (lightVector[i].w == 0.0) l = -lightVector[i].xyz;
-                    else
-                    {
-                        vec3 d = lightVector[i].xyz - fragPosition;
-                        float dist = length(d);
-                        l = d / max(dist, 0.0001);
-                        float f = clamp(1.0 - (dist * dist) / (lightColor[i].a * lightColor[i].a), 0.0, 1.0);
-                        attenuation = f * f;
-                    }
-                    diffuse += lightColor[i].rgb * max(dot(n, l), 0.0) * attenuation;
-                }
-                rgb *= diffuse;
+                vec3 d = localPosition[i].xyz - fragPosition;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.0001);
+                float f = clamp(1.0 - (dist * dist) / (localPosition[i].w * localPosition[i].w), 0.0, 1.0);
+                float attenuation = f * f;
+                // A point light's cone limits are -2 and -1: every direction lies inside.
+                float cone = clamp((dot(-l, localDirection[i].xyz) - localColor[i].w) / max(localDirection[i].w - localColor[i].w, 0.0001), 0.0, 1.0);
+                light += localColor[i].rgb * max(dot(n, l), 0.0) * attenuation * cone;
             }
+        #endif
+            rgb *= light;
+        #endif
             rgb += emission;
-            finalColor = vec4(applyFog(rgb, fragPosition), base.a);
+            finalColor = vec4(applyFog(rgb), base.a);
         }
         """;
 
-    const string UnlitVertex = """
-        #version 330
+    const string BatchVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragPosition;
+        #ifdef FOG
+        uniform vec3 cameraPosition;
+        uniform vec3 cameraForward;
+        out float fragDepth;
+        #endif
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragPosition = vertexPosition;
+        #ifdef FOG
+            // The batch holds world positions: the model-view matrix is the camera's view alone.
+            fragDepth = max(dot(vertexPosition - cameraPosition, cameraForward), 0.0);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    const string UnlitFragment = """
-        #version 330
+    const string BatchFragment = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragPosition;
         uniform sampler2D texture0;
         out vec4 finalColor;
-        """ + FogFunction + """
+        """ + "\n" + FogFunction + "\n" + """
 
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
-            finalColor = vec4(applyFog(c.rgb, fragPosition), c.a);
+            finalColor = vec4(applyFog(c.rgb), c.a);
         }
         """;
 
-    /// <summary>The lit program and its locations.</summary>
-    public static LitProgram Lit { get; private set; } = null!;
+    static readonly Dictionary<Features, MeshProgram> meshPrograms = new();
+    static BatchProgram? batch;
+    static BatchProgram? batchFog;
 
-    /// <summary>The unlit batch program and its fog locations.</summary>
-    public static FogLocations Unlit { get; private set; } = null!;
+    /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>
+    public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(false) != null;
 
-    public static Shader UnlitShader { get; private set; }
-
-    /// <summary>Compiles both programs; false when the GL driver refuses them.</summary>
-    public static bool Load()
+    /// <summary>The mesh program with these features. Features a scene cannot use are dropped (local lights without lighting).</summary>
+    public static MeshProgram Mesh(Features features)
     {
-        var lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
-        var unlit = Raylib.LoadShaderFromMemory(UnlitVertex, UnlitFragment);
-        if (lit.Id == Rlgl.GetShaderIdDefault() || unlit.Id == Rlgl.GetShaderIdDefault() || lit.Id == 0 || unlit.Id == 0) return false;
-        Lit = new LitProgram(lit);
-        UnlitShader = unlit;
-        Unlit = new FogLocations(unlit);
-        return true;
+        if ((features & Features.Lit) == 0) features &= ~Features.LocalLights;
+        return TryMesh(features) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features})");
+    }
+
+    /// <summary>The batch program, with or without fog.</summary>
+    public static BatchProgram Batch(bool fog) => TryBatch(fog) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
+
+    static MeshProgram? TryMesh(Features features)
+    {
+        if (meshPrograms.TryGetValue(features, out var p)) return p;
+        var defines = "";
+        if ((features & Features.Lit) != 0) defines += "#define LIT\n";
+        if ((features & Features.LocalLights) != 0) defines += "#define LOCAL_LIGHTS\n";
+        if ((features & Features.Fog) != 0) defines += "#define FOG\n";
+        if ((features & Features.Clip) != 0) defines += "#define CLIP\n";
+        var shader = Compile(defines, MeshVertex, MeshFragment);
+        if (shader == null) return null;
+        p = new MeshProgram(shader.Value, features);
+        meshPrograms[features] = p;
+        return p;
+    }
+
+    static BatchProgram? TryBatch(bool fog)
+    {
+        ref var slot = ref fog ? ref batchFog : ref batch;
+        if (slot != null) return slot;
+        var shader = Compile(fog ? "#define FOG\n" : "", BatchVertex, BatchFragment);
+        if (shader == null) return null;
+        slot = new BatchProgram(shader.Value, fog);
+        return slot;
+    }
+
+    static Shader? Compile(string defines, string vertex, string fragment)
+    {
+        var header = "#version 330\n" + defines;
+        var shader = Raylib.LoadShaderFromMemory(header + vertex, header + fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        return shader;
     }
 
     public static void Unload()
     {
-        if (Lit != null) Raylib.UnloadShader(Lit.Shader);
-        if (UnlitShader.Id != 0) Raylib.UnloadShader(UnlitShader);
-        UnlitShader = default;
+        foreach (var p in meshPrograms.Values) Raylib.UnloadShader(p.Shader);
+        meshPrograms.Clear();
+        if (batch != null) Raylib.UnloadShader(batch.Shader);
+        if (batchFog != null) Raylib.UnloadShader(batchFog.Shader);
+        batch = null;
+        batchFog = null;
     }
 
-    /// <summary>Uniform locations of the fog every program shares.</summary>
+    /// <summary>Uniform locations of the fog every program shares; -1 where a variant has none.</summary>
     public class FogLocations(Shader shader)
     {
         public Shader Shader { get; } = shader;
@@ -175,21 +274,35 @@ public static class ShaderLibrary
         public int FogMode { get; } = Raylib.GetShaderLocation(shader, "fogMode");
         public int FogParams { get; } = Raylib.GetShaderLocation(shader, "fogParams");
         public int FogColor { get; } = Raylib.GetShaderLocation(shader, "fogColor");
+
+        /// <summary>The camera pass that last set this program's per-frame values.</summary>
+        public long PreparedFor { get; set; } = -1;
     }
 
-    /// <summary>Uniform and attribute locations of the lit program.</summary>
-    public sealed class LitProgram(Shader shader) : FogLocations(shader)
+    /// <summary>A batch program and whether it fogs.</summary>
+    public sealed class BatchProgram(Shader shader, bool fog) : FogLocations(shader)
     {
+        public bool Fog { get; } = fog;
+    }
+
+    /// <summary>Uniform and attribute locations of a mesh program.</summary>
+    public sealed class MeshProgram(Shader shader, Features features) : FogLocations(shader)
+    {
+        public Features Features { get; } = features;
         public int ViewProjection { get; } = Raylib.GetShaderLocation(shader, "viewProjection");
         public int TextureTransform { get; } = Raylib.GetShaderLocation(shader, "textureTransform");
         public int Texture { get; } = Raylib.GetShaderLocation(shader, "texture0");
-        public int Unlit { get; } = Raylib.GetShaderLocation(shader, "unlit");
         public int Emission { get; } = Raylib.GetShaderLocation(shader, "emission");
-        public int Ambient { get; } = Raylib.GetShaderLocation(shader, "ambient");
-        public int LightCount { get; } = Raylib.GetShaderLocation(shader, "lightCount");
-        public int LightVector { get; } = Raylib.GetShaderLocation(shader, "lightVector");
-        public int LightColor { get; } = Raylib.GetShaderLocation(shader, "lightColor");
-        public int InstanceTransform { get; } = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        public int InstanceColor { get; } = Raylib.GetShaderLocationAttrib(shader, "instanceColor");
+        public int AmbientSky { get; } = Raylib.GetShaderLocation(shader, "ambientSky");
+        public int AmbientEquator { get; } = Raylib.GetShaderLocation(shader, "ambientEquator");
+        public int AmbientGround { get; } = Raylib.GetShaderLocation(shader, "ambientGround");
+        public int DirectionalCount { get; } = Raylib.GetShaderLocation(shader, "directionalCount");
+        public int DirectionalVector { get; } = Raylib.GetShaderLocation(shader, "directionalVector");
+        public int DirectionalColor { get; } = Raylib.GetShaderLocation(shader, "directionalColor");
+        public int LocalCount { get; } = Raylib.GetShaderLocation(shader, "localCount");
+        public int LocalPosition { get; } = Raylib.GetShaderLocation(shader, "localPosition");
+        public int LocalColor { get; } = Raylib.GetShaderLocation(shader, "localColor");
+        public int LocalDirection { get; } = Raylib.GetShaderLocation(shader, "localDirection");
+        public int ClipLimits { get; } = Raylib.GetShaderLocation(shader, "clipLimits");
     }
 }

@@ -5,7 +5,7 @@ public class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = HostOptions.Parse(["--data-dir", "/tmp/d", "--frames", "30", "--screenshot", "s.png", "--size", "720x1280", "--scene", "1", "--stage", "4", "--debug"], out var error)!;
+        var o = HostOptions.Parse(["--data-dir", "/tmp/d", "--frames", "30", "--screenshot", "s.png", "--size", "720x1280", "--scene", "1", "--stage", "4", "--msaa", "off", "--debug"], out var error)!;
         Assert.Equal("", error);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal(30, o.Frames);
@@ -13,6 +13,7 @@ public class HostOptionsTests
         Assert.Equal((720, 1280), (o.Width, o.Height));
         Assert.Equal(1, o.Scene);
         Assert.Equal(4, o.Stage);
+        Assert.False(o.Msaa);
         Assert.True(o.Debug);
     }
 
@@ -23,6 +24,7 @@ public class HostOptionsTests
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.Null(o.Scene);
         Assert.Null(o.Frames);
+        Assert.Null(o.Msaa);
         Assert.False(o.Debug);
     }
 
@@ -33,6 +35,8 @@ public class HostOptionsTests
     [InlineData("--size", "640", "--size needs WxH, at least 100x100")]
     [InlineData("--scene", "-1", "--scene needs a scene index")]
     [InlineData("--stage", "two", "--stage needs a stage id")]
+    [InlineData("--msaa", "4", "--msaa needs on or off")]
+    [InlineData("--msaa", null, "--msaa needs on or off")]
     [InlineData("--loud", null, "unknown option '--loud'")]
     public void Bad_arguments_are_named(string option, string? value, string message)
     {

@@ -7,6 +7,15 @@ public sealed class Material
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 
+    /// <summary>Float read by the shader: pixels whose alpha is below it are not drawn (0, the default, draws all).</summary>
+    public const string CutoffProperty = "_Cutoff";
+
+    /// <summary>
+    /// Float read by the shader, 0 to 10: only the part of the surface whose texture V coordinate × 10 lies below it
+    /// is drawn (a gauge that fills along its V axis); unset draws the whole surface.
+    /// </summary>
+    public const string DrawLimitProperty = "_DrawLimit";
+
     readonly Dictionary<string, float> floats = new();
     readonly Dictionary<string, Color> colors = new();
     readonly Dictionary<string, Texture2D?> textures = new();
@@ -23,6 +32,7 @@ public sealed class Material
         Color = source.Color;
         Texture = source.Texture;
         Transparent = source.Transparent;
+        BlendMode = source.BlendMode;
         renderQueue = source.renderQueue;
         EmissionColor = source.EmissionColor;
         TextureScale = source.TextureScale;
@@ -44,10 +54,16 @@ public sealed class Material
     /// <summary>Alpha-blended, drawn after every opaque surface and sorted back to front.</summary>
     public bool Transparent { get; set; }
 
-    /// <summary>Draw order among surfaces of the same pass (lower first); defaults from <see cref="Transparent"/>.</summary>
+    /// <summary>Alpha (the default) or additive; an additive surface is drawn with the transparent ones even when <see cref="Transparent"/> is off.</summary>
+    public BlendMode BlendMode { get; set; }
+
+    /// <summary>True when the surface is drawn in the back-to-front pass of see-through things.</summary>
+    public bool DrawsTransparent => Transparent || BlendMode == BlendMode.Additive;
+
+    /// <summary>Draw order among surfaces of the same pass (lower first); defaults from <see cref="DrawsTransparent"/>.</summary>
     public int RenderQueue
     {
-        get => renderQueue ?? (Transparent ? TransparentQueue : OpaqueQueue);
+        get => renderQueue ?? (DrawsTransparent ? TransparentQueue : OpaqueQueue);
         set => renderQueue = value;
     }
 
@@ -85,6 +101,9 @@ public sealed class Material
 
     /// <summary>A named number; 0 when it was never set.</summary>
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    /// <summary>A named number, or false when it was never set.</summary>
+    public bool TryGetFloat(string name, out float value) => floats.TryGetValue(name, out value);
 
     /// <summary>Sets a named texture; "_MainTex" is <see cref="Texture"/>.</summary>
     public void SetTexture(string name, Texture2D? texture)

@@ -16,6 +16,17 @@ public sealed class RenderEnvironment
     /// <summary>Thickness of exponential fog per world unit.</summary>
     public float FogDensity { get; set; } = 0.01f;
 
-    /// <summary>Light that reaches every lit surface from all sides.</summary>
-    public Color AmbientLight { get; set; } = new(0.36f, 0.38f, 0.44f);
+    public AmbientMode AmbientMode { get; set; } = AmbientMode.Flat;
+
+    /// <summary>Light that reaches every lit surface from all sides in flat mode; the same value as <see cref="AmbientSkyColor"/>.</summary>
+    public Color AmbientLight { get => AmbientSkyColor; set => AmbientSkyColor = value; }
+
+    /// <summary>Ambient light from above (trilight), or from everywhere (flat).</summary>
+    public Color AmbientSkyColor { get; set; } = new(0.36f, 0.38f, 0.44f);
+
+    /// <summary>Ambient light reaching surfaces that face sideways (trilight only).</summary>
+    public Color AmbientEquatorColor { get; set; } = new(0.36f, 0.38f, 0.44f);
+
+    /// <summary>Ambient light reaching surfaces that face down (trilight only).</summary>
+    public Color AmbientGroundColor { get; set; } = new(0.36f, 0.38f, 0.44f);
 }

@@ -12,4 +12,8 @@ public static class RenderSettings
     public static float FogEndDistance { get => E.FogEndDistance; set => E.FogEndDistance = value; }
     public static float FogDensity { get => E.FogDensity; set => E.FogDensity = value; }
     public static Color AmbientLight { get => E.AmbientLight; set => E.AmbientLight = value; }
+    public static AmbientMode AmbientMode { get => E.AmbientMode; set => E.AmbientMode = value; }
+    public static Color AmbientSkyColor { get => E.AmbientSkyColor; set => E.AmbientSkyColor = value; }
+    public static Color AmbientEquatorColor { get => E.AmbientEquatorColor; set => E.AmbientEquatorColor = value; }
+    public static Color AmbientGroundColor { get => E.AmbientGroundColor; set => E.AmbientGroundColor = value; }
 }
