@@ -6,7 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class World
 {
-    static World? current;
+    // Per flow of execution, so that worlds made on different test threads stay apart; threads and tasks started from a world's code inherit it.
+    static readonly AsyncLocal<World?> current = new();
 
     readonly List<GameObject> all = new();
     readonly List<GameObject> roots = new();
@@ -35,13 +36,12 @@ public sealed class World
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        var previous = current;
-        current = this;
+        var previous = current.Value;
+        current.Value = this;
         Time = new GameTime(options.Clock);
         lastFrameSeconds = options.Clock.Seconds;
         Storage = new DataStorage(options.DataDirectory ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "playhub-" + Guid.NewGuid().ToString("N")));
         Prefs = new PreferenceStore(Storage);
-        PlayerPrefs.Store = Prefs;
         Scenes = new SceneSet(this);
         lateStep = s => s.LateStep(Time.FrameDelta, Time.UnscaledDeltaTime);
         fixedStep = s => s.FixedStep(Time.FixedDeltaTime);
@@ -49,8 +49,11 @@ public sealed class World
         if (previous != null && previous != this) previous.Supersede();
     }
 
-    /// <summary>Raised once, on the creating thread, when another world is made current after this one and this one becomes <see cref="Detached"/>.</summary>
+    /// <summary>Raised once, when another world is made current after this one or this one is ended, and this one becomes <see cref="Detached"/>.</summary>
     public event Action? Superseded;
+
+    /// <summary>Ends this world for good, as a newer world would: it becomes <see cref="Detached"/> and raises <see cref="Superseded"/>.</summary>
+    public void End() => Supersede();
 
     void Supersede()
     {
@@ -60,15 +63,20 @@ public sealed class World
         catch (Exception e) { Debug.LogException(e); }
     }
 
-    /// <summary>The world the static facades (Time, Input, PlayerPrefs) read.</summary>
-    public static World Current => current ?? new World();
+    /// <summary>The world the static facades (Time, Input, PlayerPrefs) read: the latest made or stepped here; an error when there is none.</summary>
+    public static World Current => current.Value ?? throw new InvalidOperationException("no world is running here; make a World first");
 
-    /// <summary>True when another world was made current after this one.</summary>
+    /// <summary>The current world's entry of type T, or null (also when no world is running here).</summary>
+    public static T? Registered<T>() where T : class => current.Value?.Registry.Get<T>();
+
+    /// <summary>True when another world was made current after this one, or this one was ended.</summary>
     public bool Detached { get; private set; }
 
     public GameTime Time { get; }
     public DataStorage Storage { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The objects this world's code finds by type; a new world starts with none.</summary>
+    public WorldRegistry Registry { get; } = new();
     public SceneSet Scenes { get; }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
@@ -147,7 +155,7 @@ public sealed class World
     /// <summary>Runs one frame: input, posted work, physics steps, frame calls, routines, late calls, animation, destruction.</summary>
     public void Frame()
     {
-        current = this;
+        current.Value = this;
         var now = Time.Clock.Seconds;
         var dt = (float)Math.Clamp(now - lastFrameSeconds, 0, Time.MaximumDeltaTime);
         lastFrameSeconds = now;

@@ -53,8 +53,10 @@ public sealed class HeadlessRunner : IDisposable
         return new HeadlessRunner(DataDirectory, FrameDelta);
     }
 
+    /// <summary>Ends the world (its objects stop hearing anything from outside it) and removes a data directory the runner made.</summary>
     public void Dispose()
     {
+        World.End();
         if (!OwnsDirectory) return;
         try { Directory.Delete(DataDirectory, true); }
         catch (IOException) { }

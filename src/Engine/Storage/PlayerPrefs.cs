@@ -1,24 +1,10 @@
 namespace Engine;
 
-/// <summary>Static access to the running game's <see cref="PreferenceStore"/>, which the world installs in <see cref="Store"/>.</summary>
+/// <summary>Static access to the current world's <see cref="PreferenceStore"/>.</summary>
 public static class PlayerPrefs
 {
-    static readonly object gate = new();
-    static PreferenceStore? store;
-
-    /// <summary>The store every call forwards to; when none was installed, one on a temporary folder of this process is made on first use.</summary>
-    public static PreferenceStore Store
-    {
-        get
-        {
-            lock (gate) return store ??= CreateFallback();
-        }
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            lock (gate) store = value;
-        }
-    }
+    /// <summary>The current world's store, where every call goes.</summary>
+    public static PreferenceStore Store => World.Current.Prefs;
 
     /// <summary>The int under the key in <see cref="Store"/>, or the default when absent or of another kind.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
@@ -49,11 +35,4 @@ public static class PlayerPrefs
 
     /// <summary>Writes <see cref="Store"/> atomically when it changed since its last save.</summary>
     public static void Save() => Store.Save();
-
-    static PreferenceStore CreateFallback()
-    {
-        // A per-process folder: code run without a world (tools, tests) neither crashes nor touches the player's data.
-        var root = Path.Combine(Path.GetTempPath(), $"playhub-prefs-{Environment.ProcessId}");
-        return new PreferenceStore(new DataStorage(root));
-    }
 }

@@ -24,8 +24,6 @@ public sealed class AdCanvasHelper : Behaviour
     /// <summary>Consent strings this short or shorter are ignored.</summary>
     const int minConsentLength = 5;
 
-    static AdCanvasHelper? instance;
-    static World? instanceWorld;
     static int consentSubscribed;
 
     /// <summary>1: a board shows its faces as soon as it is prepared, before any ad has loaded.</summary>
@@ -60,7 +58,7 @@ public sealed class AdCanvasHelper : Behaviour
     readonly List<BaseAdCanvas> networks = new();
 
     /// <summary>The service of the running world, or null.</summary>
-    public static AdCanvasHelper? Instance => instance.IsAlive() && instanceWorld == World.Current ? instance : null;
+    public static AdCanvasHelper? Instance => World.Registered<AdCanvasHelper>();
 
     /// <summary>The registered networks by id.</summary>
     public IReadOnlyDictionary<int, BaseAdCanvas> listAdUse => registered;
@@ -106,8 +104,7 @@ public sealed class AdCanvasHelper : Behaviour
             if (Instance != this) Destroy(GameObject);
             return;
         }
-        instance = this;
-        instanceWorld = World.Current;
+        World.Current.Registry.Set(this);
         registered.Clear();
         networks.Clear();
         foreach (var network in listAdRes)
@@ -146,7 +143,7 @@ public sealed class AdCanvasHelper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        World.Current.Registry.Remove(this);
     }
 
     // ---- configuration ----

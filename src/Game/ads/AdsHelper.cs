@@ -16,8 +16,6 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
     /// <summary>Raised with 1 after an interstitial and 2 after a rewarded ad was shown.</summary>
     public static event Action<int>? CBShowFullGift;
 
-    static AdsHelper? instance;
-    World? ownerWorld;
 
     /// <summary>App-open ad-unit id used while the store holds none of its own.</summary>
     public string OpenAdIdAndroid = BuiltinAdIds.OpenAd;
@@ -81,16 +79,14 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
     public long timeOpenSession;
 
     /// <summary>The facade of the running world, or none.</summary>
-    public static AdsHelper? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static AdsHelper? Instance => World.Registered<AdsHelper>();
 
     static long nowMillis() => SdkUtil.CurrentTimeMilis();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
-        AdsFacadeLink.Instance = this;
+        if (!World.Current.Registry.TryAdd(this)) return;
+        World.Current.Registry.Set<IAdsFacade>(this);
         statusLogicIron = 0;
         registerAdapters();
 
@@ -144,9 +140,9 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
-        if (AdsFacadeLink.Instance == this) AdsFacadeLink.Instance = null;
+        if (Instance != this) return;
+        World.Current.Registry.Remove(this);
+        World.Current.Registry.Remove<IAdsFacade>(this);
     }
 
     // The start-up manager reaches the facade through its hooks, so that it builds without the facade.

@@ -43,11 +43,19 @@ public sealed class AdsNativeWrapper : Behaviour
 
     public Texture2D? ttTmpContent;
 
-    /// <summary>Layers of slots, bottom first.</summary>
-    public static readonly List<LayerNativeOb> listLayerNative = new();
+    /// <summary>The current world's layers of slots, bottom first.</summary>
+    public static List<LayerNativeOb> listLayerNative => layers.list;
 
-    /// <summary>Shared layers by id.</summary>
-    public static readonly Dictionary<int, LayerNativeOb> dicLayerNative = new();
+    /// <summary>The current world's shared layers by id.</summary>
+    public static Dictionary<int, LayerNativeOb> dicLayerNative => layers.byId;
+
+    static NativeLayers layers => World.Current.Registry.GetOrAdd(static () => new NativeLayers());
+
+    sealed class NativeLayers
+    {
+        public readonly List<LayerNativeOb> list = new();
+        public readonly Dictionary<int, LayerNativeOb> byId = new();
+    }
 
     string placementName => placement.ToString();
 
@@ -55,11 +63,8 @@ public sealed class AdsNativeWrapper : Behaviour
 
     AdCfPlacement? rule() => AdsHelper.Instance?.getCfAdsPlacement(placementName, defaultShow);
 
-    World? ownerWorld;
-
     protected override void Awake()
     {
-        ownerWorld = World.Current;
         if (adNativeObject == null) return;
         adNativeObject.adType = 0;
         adNativeObject.isEnableClick = true;
@@ -309,12 +314,10 @@ public sealed class AdsNativeWrapper : Behaviour
 
     static void applyLayerClicks()
     {
-        // Slots of a world that has ended never leave their layer themselves.
-        var world = World.Current;
         for (var i = listLayerNative.Count - 1; i >= 0; i--)
         {
             var layer = listLayerNative[i];
-            layer.listNativeOb.RemoveAll(w => !w.IsAlive() || w.ownerWorld != world);
+            layer.listNativeOb.RemoveAll(static w => !w.IsAlive());
             if (layer.listNativeOb.Count > 0) continue;
             listLayerNative.RemoveAt(i);
             foreach (var key in dicLayerNative.Where(p => p.Value == layer).Select(p => p.Key).ToList()) dicLayerNative.Remove(key);

@@ -9,30 +9,20 @@ namespace mygame.sdk;
 public sealed class AdsProcessCB : Behaviour
 {
     // Guards every access to the queue; never held while an action runs, so an action may queue more.
-    static readonly object queueLock = new();
+    readonly object queueLock = new();
 
-    static readonly List<AdsCBPro> _executionQueue = new();
-    static AdsProcessCB? _instance;
-
-    World? ownerWorld;
+    readonly List<AdsCBPro> _executionQueue = new();
 
     /// <summary>Monotonic milliseconds taken at the start of the current drain.</summary>
     public long tcurr;
 
     /// <summary>The component in use; throws when the scene holds none, which is a scene-data mistake.</summary>
-    public static AdsProcessCB Instance()
-    {
-        if (!Exists())
-            throw new InvalidOperationException("AdsProcessCB could not find the AdsProcessCB object. Please ensure you have added the MainThreadExecutor Prefab to your scene.");
-        return _instance!;
-    }
+    public static AdsProcessCB Instance() =>
+        World.Registered<AdsProcessCB>()
+        ?? throw new InvalidOperationException("AdsProcessCB could not find the AdsProcessCB object. Please ensure you have added the MainThreadExecutor Prefab to your scene.");
 
     /// <summary>True while a component of the running world is in use.</summary>
-    public static bool Exists()
-    {
-        var inst = _instance;
-        return inst.IsAlive() && inst!.ownerWorld is { Detached: false };
-    }
+    public static bool Exists() => World.Registered<AdsProcessCB>() != null;
 
     // Delays are kept on the engine's monotonic clock: a wall clock that the player moves would stall or rush them.
     internal static long NowMillis() => (long)Math.Floor(Time.RealtimeSinceStartup * 1000.0);
@@ -47,18 +37,11 @@ public sealed class AdsProcessCB : Behaviour
     /// <summary>Queues the action to run on the main thread at the next drain; callable from any thread.</summary>
     public void Enqueue(Action? action) => Enqueue(action, 0f);
 
-    protected override void Awake()
-    {
-        ownerWorld = World.Current;
-        if (!Exists()) _instance = this;
-    }
+    protected override void Awake() => World.Current.Registry.TryAdd(this);
 
     protected override void Update() => drain();
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => World.Current.Registry.Remove(this);
 
     void drain()
     {

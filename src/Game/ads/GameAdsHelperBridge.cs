@@ -19,7 +19,6 @@ public sealed class GameAdsHelperBridge : Behaviour
     const int openAdKind = 10;
     const float focusReturnWait = 2f;
 
-    static GameAdsHelperBridge? instance;
 
     World? ownerWorld;
     int mainThreadId;
@@ -37,12 +36,11 @@ public sealed class GameAdsHelperBridge : Behaviour
     public static event Action<int, string>? CBRequestGDPR;
 
     /// <summary>The first receiver created in the running world, or none.</summary>
-    public static GameAdsHelperBridge? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static GameAdsHelperBridge? Instance => World.Registered<GameAdsHelperBridge>();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
+        if (!World.Current.Registry.TryAdd(this)) return;
         ownerWorld = World.Current;
         mainThreadId = Environment.CurrentManagedThreadId;
         GameObject.Name = ObjectName;

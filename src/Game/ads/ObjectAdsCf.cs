@@ -459,8 +459,8 @@ public sealed class ObjectAdsCf
     // Applied only while the facade runs its regional logic for "ru": network 8 leaves the head of the circle for 3 and goes last.
     string regionRewrite(string step)
     {
-        var facade = AdsFacadeLink.Instance;
-        if (facade == null || (facade is EngineObject eo && !eo.IsAlive())) return step;
+        var facade = World.Registered<IAdsFacade>();
+        if (facade == null) return step;
         if (facade.statusLogicIron != 1 || countrycode != "ru" || !step.StartsWith("cir:8", StringComparison.Ordinal)) return step;
         step = step.Replace("cir:8", "cir:3");
         if (!step.Contains('8')) step += ",8";

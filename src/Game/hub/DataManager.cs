@@ -8,13 +8,13 @@ public sealed class DataManager : Behaviour
     public const string DataKey = "my_data";
 
     /// <summary>The latest created manager.</summary>
-    public static DataManager? Instance { get; private set; }
+    public static DataManager? Instance => World.Registered<DataManager>();
 
     public PlayerData data = new();
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Current.Registry.Set(this);
         data = new PlayerData();
         var json = PlayerPrefs.GetString(DataKey, "");
         if (json.Length == 0) return;

@@ -29,7 +29,7 @@ public sealed partial class GameMaster : Behaviour
     public static readonly int[] RatePromptWins = { 2, 10, 20, 30, 50 };
 
     /// <summary>The hub; the latest created wins.</summary>
-    public static GameMaster? Instance { get; private set; }
+    public static GameMaster? Instance => World.Registered<GameMaster>();
 
     /// <summary>The stage id of the running or last launched stage, as given to <see cref="LoadGame"/>.</summary>
     public int currentGame;
@@ -99,7 +99,7 @@ public sealed partial class GameMaster : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Current.Registry.Set(this);
         Application.TargetFrameRate = 60;
     }
 

@@ -18,7 +18,7 @@ public sealed class MyUI : Behaviour
     public const float TransitionHalf = 0.5f;
 
     /// <summary>The hub's interface; the latest created wins.</summary>
-    public static MyUI? Instance { get; private set; }
+    public static MyUI? Instance => World.Registered<MyUI>();
 
     public MainMenu? mainMenu;
 
@@ -59,7 +59,7 @@ public sealed class MyUI : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Current.Registry.Set(this);
         homeBtn?.OnClick.AddListener(BackToMenu);
     }
 

@@ -400,34 +400,39 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void PlayerPrefs_forwards_to_the_installed_store()
+    public void PlayerPrefs_forwards_to_the_current_worlds_store()
     {
-        var previous = PlayerPrefs.Store;
-        try
-        {
-            var store = new PreferenceStore(storage);
-            PlayerPrefs.Store = store;
+        var world = new World(new WorldOptions { DataDirectory = temp.Path });
+        var store = world.Prefs;
 
-            PlayerPrefs.SetInt("i", 3);
-            PlayerPrefs.SetFloat("f", 0.25f);
-            PlayerPrefs.SetString("s", "x");
-            Assert.Equal(3, store.GetInt("i"));
-            Assert.Equal(0.25f, PlayerPrefs.GetFloat("f"));
-            Assert.Equal("x", PlayerPrefs.GetString("s"));
-            Assert.Equal(5, PlayerPrefs.GetInt("absent", 5));
-            Assert.True(PlayerPrefs.HasKey("s"));
+        PlayerPrefs.SetInt("i", 3);
+        PlayerPrefs.SetFloat("f", 0.25f);
+        PlayerPrefs.SetString("s", "x");
+        Assert.Equal(3, store.GetInt("i"));
+        Assert.Equal(0.25f, PlayerPrefs.GetFloat("f"));
+        Assert.Equal("x", PlayerPrefs.GetString("s"));
+        Assert.Equal(5, PlayerPrefs.GetInt("absent", 5));
+        Assert.True(PlayerPrefs.HasKey("s"));
 
-            PlayerPrefs.DeleteKey("s");
-            Assert.False(store.HasKey("s"));
-            PlayerPrefs.Save();
-            Assert.Equal(3, new PreferenceStore(storage).GetInt("i"));
+        PlayerPrefs.DeleteKey("s");
+        Assert.False(store.HasKey("s"));
+        PlayerPrefs.Save();
+        Assert.Equal(3, new PreferenceStore(storage).GetInt("i"));
 
-            PlayerPrefs.DeleteAll();
-            Assert.False(store.HasKey("i"));
-        }
-        finally
-        {
-            PlayerPrefs.Store = previous;
-        }
+        PlayerPrefs.DeleteAll();
+        Assert.False(store.HasKey("i"));
+    }
+
+    [Fact]
+    public void Each_world_has_its_own_store_and_PlayerPrefs_follows_the_current_one()
+    {
+        using var otherFolder = new TempFolder();
+        var first = new World(new WorldOptions { DataDirectory = temp.Path });
+        PlayerPrefs.SetInt("coins", 7);
+        var second = new World(new WorldOptions { DataDirectory = otherFolder.Path });
+
+        Assert.Same(second.Prefs, PlayerPrefs.Store);
+        Assert.Equal(-1, PlayerPrefs.GetInt("coins", -1));
+        Assert.Equal(7, first.Prefs.GetInt("coins"));
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using mygame.sdk;
 
 namespace Game.Tests.Ads;
@@ -22,12 +23,12 @@ sealed class FakeFacade : IAdsFacade
     /// <summary>Makes this the facade the policy sees until disposed.</summary>
     public IDisposable Install()
     {
-        AdsFacadeLink.Instance = this;
-        return new Uninstall();
+        World.Current.Registry.Set<IAdsFacade>(this);
+        return new Uninstall(this);
     }
 
-    sealed class Uninstall : IDisposable
+    sealed class Uninstall(FakeFacade facade) : IDisposable
     {
-        public void Dispose() => AdsFacadeLink.Instance = null;
+        public void Dispose() => World.Current.Registry.Remove<IAdsFacade>(facade);
     }
 }

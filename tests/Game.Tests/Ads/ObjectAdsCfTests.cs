@@ -279,6 +279,7 @@ public class ObjectAdsCfTests
     [InlineData(2, "ru", "cir:8#re:0", "8", "0")]
     public void Region_rewrite_moves_network_8_out_of_the_circle_head_for_the_ru_logic(int statusLogicIron, string country, string step, string circle, string re)
     {
+        using var run = new HeadlessRunner();
         using var facade = new FakeFacade { statusLogicIron = statusLogicIron }.Install();
         var cf = new ObjectAdsCf(country);
 
@@ -296,7 +297,7 @@ public class ObjectAdsCfTests
     public void Region_rewrite_needs_the_facade_and_never_changes_the_stored_text()
     {
         using var run = new HeadlessRunner();
-        AdsFacadeLink.Instance = null;
+        Assert.Null(World.Registered<IAdsFacade>());
         var cf = new ObjectAdsCf("ru");
         cf.parSerStepFull("cir:8#re:0");
         Assert.Equal(new[] { 8 }, cf.fullStepShowCircle);

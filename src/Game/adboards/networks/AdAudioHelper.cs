@@ -22,8 +22,6 @@ public sealed class AdAudioHelper : Behaviour
 
     const int minConsentLength = 5;
 
-    static AdAudioHelper? instance;
-    static World? instanceWorld;
     static int consentSubscribed;
 
     /// <summary>The adapters present.</summary>
@@ -43,7 +41,7 @@ public sealed class AdAudioHelper : Behaviour
     readonly Dictionary<int, BaseAdAudio> registered = new();
 
     /// <summary>The service of the running world, or null; the first one created keeps the role.</summary>
-    public static AdAudioHelper? Instance => instance.IsAlive() && instanceWorld == World.Current ? instance : null;
+    public static AdAudioHelper? Instance => World.Registered<AdAudioHelper>();
 
     /// <summary>The registered adapters by network id.</summary>
     public IReadOnlyDictionary<int, BaseAdAudio> listAdUse => registered;
@@ -59,8 +57,7 @@ public sealed class AdAudioHelper : Behaviour
             if (Instance != this) Destroy(GameObject);
             return;
         }
-        instance = this;
-        instanceWorld = World.Current;
+        World.Current.Registry.Set(this);
         registered.Clear();
         foreach (var ad in listAdRes)
         {
@@ -89,8 +86,8 @@ public sealed class AdAudioHelper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
+        if (Instance != this) return;
+        World.Current.Registry.Remove(this);
         AdBoardHooks.setCountShowAudioMob = null!;
     }
 

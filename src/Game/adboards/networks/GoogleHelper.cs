@@ -13,8 +13,6 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
     /// <summary>The id group used until the remote configuration sends one.</summary>
     public const string DefaultImmersiveIds = "immersive-default-unit";
 
-    static GoogleHelper? instance;
-    static World? instanceWorld;
 
     readonly AppOpenAdHold openAdHold = new("adcv google");
 
@@ -22,7 +20,7 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
     public List<GooglePlacementId> listIds = new();
 
     /// <summary>The helper of the running world, or null; the latest created holds the role until it is destroyed.</summary>
-    public static GoogleHelper? Instance => instance.IsAlive() && instanceWorld == World.Current ? instance : null;
+    public static GoogleHelper? Instance => World.Registered<GoogleHelper>();
 
     public bool Google_clicking => openAdHold.clicking;
 
@@ -32,8 +30,7 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
 
     public override void onAwake()
     {
-        instance = this;
-        instanceWorld = World.Current;
+        World.Current.Registry.Set(this);
         AdBoardHooks.initListIds = static list => Instance?.initListIds(list);
         buildPools();
     }
@@ -86,8 +83,8 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (instance != this) return;
-        instance = null;
+        if (Instance != this) return;
+        World.Current.Registry.Remove(this);
         AdBoardHooks.initListIds = null!;
     }
 }

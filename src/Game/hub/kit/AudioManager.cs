@@ -13,7 +13,7 @@ public sealed class AudioManager : Behaviour
     public const float RecentSeconds = 0.2f;
 
     /// <summary>The shared manager; the latest created wins.</summary>
-    public static AudioManager? Instance { get; private set; }
+    public static AudioManager? Instance => World.Registered<AudioManager>();
 
     /// <summary>Effects started during the last <see cref="RecentSeconds"/>.</summary>
     public int playing;
@@ -26,7 +26,7 @@ public sealed class AudioManager : Behaviour
     public AudioSource? musicSource;
     public AudioSource? soundSource;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Current.Registry.Set(this);
 
     /// <summary>Plays the music track of that name from its start at full volume; an unknown name leaves the current music playing.</summary>
     public void Play(string name, bool isloop)

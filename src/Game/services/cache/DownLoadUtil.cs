@@ -12,8 +12,6 @@ public sealed class DownLoadUtil : Behaviour
     /// <summary>Folder of the cache inside the data directory.</summary>
     public const string CacheFolder = "caches";
 
-    static DownLoadUtil? instance;
-    World? ownerWorld;
 
     onDownloadFile? _cb;
 
@@ -24,13 +22,11 @@ public sealed class DownLoadUtil : Behaviour
     public readonly List<Object4DownloadUtil> listLoad = new();
 
     /// <summary>The registered component of the running world, or none.</summary>
-    public static DownLoadUtil? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static DownLoadUtil? Instance => World.Registered<DownLoadUtil>();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
     }
 
     static DownLoadUtil registered()

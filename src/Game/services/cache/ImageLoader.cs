@@ -16,8 +16,6 @@ public sealed class ImageLoader : Behaviour
     /// <summary>Longest cache file name; longer names are replaced by a digest of the URL.</summary>
     public const int MaxNameLength = 160;
 
-    static ImageLoader? instance;
-    World? ownerWorld;
 
     /// <summary>An image transfer runs.</summary>
     public bool isloading;
@@ -26,13 +24,11 @@ public sealed class ImageLoader : Behaviour
     public readonly List<Object4Imageloadder> listLoad = new();
 
     /// <summary>The registered component of the running world, or none.</summary>
-    public static ImageLoader? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static ImageLoader? Instance => World.Registered<ImageLoader>();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
     }
 
     static ImageLoader registered()

@@ -21,9 +21,7 @@ public sealed class ApiManager : Behaviour
 
     // One client for the process: sockets are pooled; time-outs are per request.
     static readonly HttpClient client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
-    static ApiManager? instance;
 
-    World? ownerWorld;
 
     /// <summary>Set false at creation; nothing else uses it.</summary>
     public bool isLoading;
@@ -35,13 +33,11 @@ public sealed class ApiManager : Behaviour
     public string urlTimeOnline = "http://example.com/";
 
     /// <summary>The first client created in the running world, or null.</summary>
-    public static ApiManager? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static ApiManager? Instance => World.Registered<ApiManager>();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
         isLoading = false;
         listApi = [];
         installHooks();

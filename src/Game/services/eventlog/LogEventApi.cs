@@ -32,9 +32,6 @@ public sealed class LogEventApi
     const int sendTimeoutSeconds = 30;
 
     static readonly JsonSerializerOptions bodyOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    static LogEventApi? _instance;
-
-    readonly World ownerWorld;
     readonly DataStorage storage;
     bool isPushing;
     int inFlight;
@@ -47,20 +44,16 @@ public sealed class LogEventApi
 
     LogEventApi()
     {
-        ownerWorld = World.Current;
-        storage = ownerWorld.Storage;
+        storage = World.Current.Storage;
     }
 
     /// <summary>The uploader of the running world; the first call loads the retry file.</summary>
-    public static LogEventApi Instance()
+    public static LogEventApi Instance() => World.Current.Registry.GetOrAdd(static () =>
     {
-        if (_instance == null || _instance.ownerWorld != World.Current)
-        {
-            _instance = new LogEventApi();
-            _instance.readLog();
-        }
-        return _instance;
-    }
+        var made = new LogEventApi();
+        made.readLog();
+        return made;
+    });
 
     /// <summary>True while a retry pass has a request in flight.</summary>
     public bool isPushingMemLog => isPushing;

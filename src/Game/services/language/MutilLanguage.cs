@@ -10,21 +10,13 @@ public sealed class MutilLanguage
     public const bool isConvertCountryCode2Lang = false;
     const string emptyMarker = "0d0o";
 
-    static MutilLanguage? instance;
-
-    /// <summary>The service, created on first use (main thread only).</summary>
-    public static MutilLanguage Instance
+    /// <summary>The current world's service, created on first use (main thread only).</summary>
+    public static MutilLanguage Instance => World.Current.Registry.GetOrAdd(static () =>
     {
-        get
-        {
-            if (instance == null)
-            {
-                instance = new MutilLanguage();
-                instance.listCountryChangeFont.AddRange(new[] { "vi", "th", "ja", "ko" });
-            }
-            return instance;
-        }
-    }
+        var made = new MutilLanguage();
+        made.listCountryChangeFont.AddRange(new[] { "vi", "th", "ja", "ko" });
+        return made;
+    });
 
     public List<TextMutil> listTxt = new();
     public bool isChangeFont;

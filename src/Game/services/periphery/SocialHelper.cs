@@ -10,9 +10,7 @@ public sealed class SocialHelper : Behaviour
     const string javaHelper = "com.helper.game.GGHelper";
     const string gamesServicePackage = "com.playhub.games.service";
 
-    static SocialHelper? instance;
-
-    public static SocialHelper? Instance => instance.IsAlive() ? instance : null;
+    public static SocialHelper? Instance => World.Registered<SocialHelper>();
 
     public string achiveMentIdSunmit = "";
     public int flagAuthent = -1;
@@ -24,7 +22,7 @@ public sealed class SocialHelper : Behaviour
 
     protected override void Awake()
     {
-        if (Instance == null) instance = this;
+        World.Current.Registry.TryAdd(this);
     }
 
     public bool checkGamePlayInstalled()

@@ -11,8 +11,6 @@ public sealed class PopupManager : Behaviour
     /// <summary>Resource path of the root's template.</summary>
     public const string ResourcePath = "Popup/PopupManager";
 
-    static readonly CurrentWorldRef<PopupManager> mInstance = new();
-
     /// <summary>The popup camera; its object is inactive unless a popup asks for it.</summary>
     public Camera? camera;
 
@@ -52,16 +50,16 @@ public sealed class PopupManager : Behaviour
     {
         get
         {
-            var root = mInstance.Value;
+            var root = World.Registered<PopupManager>();
             if (root != null) return root;
             root = LoadResource<PopupManager>(ResourcePath);
-            mInstance.Value = root;
+            World.Current.Registry.Set(root);
             return root;
         }
     }
 
     /// <summary>The root as it is; never creates one.</summary>
-    public static PopupManager? CheckInstance => mInstance.Value;
+    public static PopupManager? CheckInstance => World.Registered<PopupManager>();
 
     /// <summary>
     /// Builds the template at resource path <paramref name="name"/>, names the object "[" + name + "]", keeps it across
@@ -99,7 +97,7 @@ public sealed class PopupManager : Behaviour
 
     protected override void Awake()
     {
-        mInstance.Value = this;
+        World.Current.Registry.Set(this);
         mTransparentTrans = transparent?.Transform;
         defaultSortingOrder = canvas.SortingOrder;
         if (camera != null)

@@ -11,8 +11,6 @@ public sealed class ScreenManager : Behaviour
     /// <summary>Resource path of the root's template.</summary>
     public const string ResourcePath = "Prefabs/ScreenManager";
 
-    static readonly CurrentWorldRef<ScreenManager> mInstance = new();
-
     public Canvas canvas = null!;
 
     /// <summary>The transform whose children are the screens.</summary>
@@ -41,16 +39,16 @@ public sealed class ScreenManager : Behaviour
     {
         get
         {
-            var root = mInstance.Value;
+            var root = World.Registered<ScreenManager>();
             if (root != null) return root;
             root = LoadResource<ScreenManager>(ResourcePath);
-            mInstance.Value = root;
+            World.Current.Registry.Set(root);
             return root;
         }
     }
 
     /// <summary>The root as it is; never creates one.</summary>
-    public static ScreenManager? CheckInstance => mInstance.Value;
+    public static ScreenManager? CheckInstance => World.Registered<ScreenManager>();
 
     /// <summary>As the popup root's: builds the template at <paramref name="name"/>, named "[" + name + "]" and kept across scene loads.</summary>
     public static T LoadResource<T>(string name) where T : Component => PopupManager.LoadResource<T>(name);
@@ -60,7 +58,7 @@ public sealed class ScreenManager : Behaviour
 
     protected override void Awake()
     {
-        mInstance.Value = this;
+        World.Current.Registry.Set(this);
         defaultSortingOrder = canvas.SortingOrder;
         ExistScreen.Clear();
         Transform? firstActive = null;

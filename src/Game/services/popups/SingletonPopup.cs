@@ -5,8 +5,6 @@ namespace GamePlugins;
 /// <summary>A popup class with one instance: found among the popup root's children, else made from the root's templates on first use.</summary>
 public abstract class SingletonPopup<T> : BasePopup where T : BasePopup
 {
-    static readonly CurrentWorldRef<T> instance = new();
-
     /// <summary>The popup of type T: the remembered one, one under the root, or a new closed copy; null when no template is a T.</summary>
     public static T? Instance
     {
@@ -16,7 +14,7 @@ public abstract class SingletonPopup<T> : BasePopup where T : BasePopup
             if (popup != null) return popup;
             var root = PopupManager.Instance;
             popup = root.CheckExistPopup<T>() ?? root.CheckInstancePopupPrebab<T>();
-            instance.Value = popup;
+            World.Current.Registry.Set(popup);
             return popup;
         }
     }
@@ -29,10 +27,10 @@ public abstract class SingletonPopup<T> : BasePopup where T : BasePopup
             var popup = Remembered;
             if (popup != null) return popup;
             popup = PopupManager.Instance.CheckExistPopup<T>();
-            instance.Value = popup;
+            World.Current.Registry.Set(popup);
             return popup;
         }
     }
 
-    static T? Remembered => instance.Value is { discarded: false } popup ? popup : null;
+    static T? Remembered => World.Registered<T>() is { discarded: false } popup ? popup : null;
 }

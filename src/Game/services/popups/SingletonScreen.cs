@@ -1,20 +1,20 @@
+using Engine;
+
 namespace GamePlugins;
 
 /// <summary>A screen class with one instance: taken from the screens the root found or cached, else made from the root's templates.</summary>
 public abstract class SingletonScreen<T> : BaseScreen where T : BaseScreen
 {
-    static readonly CurrentWorldRef<T> instance = new();
-
     /// <summary>The screen of type T: the remembered one, a found or cached one, or a new copy; null when no template is a T.</summary>
     public static T? Instance
     {
         get
         {
-            var screen = instance.Value;
+            var screen = World.Registered<T>();
             if (screen != null) return screen;
             var root = ScreenManager.Instance;
             screen = root.CheckExistScreen<T>() ?? root.CheckInstanceScreenPrebab<T>();
-            instance.Value = screen;
+            World.Current.Registry.Set(screen);
             return screen;
         }
     }
@@ -24,10 +24,10 @@ public abstract class SingletonScreen<T> : BaseScreen where T : BaseScreen
     {
         get
         {
-            var screen = instance.Value;
+            var screen = World.Registered<T>();
             if (screen != null) return screen;
             screen = ScreenManager.Instance.CheckExistScreen<T>();
-            instance.Value = screen;
+            World.Current.Registry.Set(screen);
             return screen;
         }
     }

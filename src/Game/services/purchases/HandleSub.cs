@@ -5,23 +5,19 @@ namespace mygame.sdk;
 /// <summary>Subscriptions of the current catalogue found active, and their first and daily rewards.</summary>
 public sealed class HandleSub : Behaviour
 {
-    static HandleSub? instance;
-    World? ownerWorld;
 
-    public static HandleSub? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static HandleSub? Instance => World.Registered<HandleSub>();
 
     public Dictionary<string, SubResultOb> listSubs = new();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        World.Current.Registry.Remove(this);
     }
 
     public void checkStartSub() => CheckHasSubscription();

@@ -13,11 +13,9 @@ public sealed partial class InappHelper : Behaviour
     const string downloadedCatalogue = "files/cf_ina_ga.txt";
     const string priceCache = "files/mem_iap_price.txt";
 
-    static InappHelper? instance;
-    World? ownerWorld;
 
     /// <summary>The first front end woken in the current world.</summary>
-    public static InappHelper? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static InappHelper? Instance => World.Registered<InappHelper>();
 
     public static event Action<string, int>? SubCallback;
     public static event Action<string, int>? FakeSubDailyCallback;
@@ -35,9 +33,7 @@ public sealed partial class InappHelper : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
         var text = readData(downloadedCatalogue);
         if (text == null || text.Length <= 9) text = Resources.LoadText(InappCatalogueAsset.Path);
         try
@@ -56,7 +52,7 @@ public sealed partial class InappHelper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        World.Current.Registry.Remove(this);
     }
 
     /// <summary>Refuses the purchase at once: answers false, grants nothing and never calls <paramref name="cb"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine;
 
 namespace Myapi;
 
@@ -9,15 +10,13 @@ namespace Myapi;
 public abstract class SingleTonApi<T, TObj> : BaseApi where T : SingleTonApi<T, TObj>, new()
 {
     static readonly JsonSerializerOptions options = new() { IncludeFields = true };
-    static T? _instance;
-
     long idCurrMax = -1;
 
     /// <summary>Callbacks by request id, until the subclass removes them.</summary>
     protected readonly Dictionary<long, Delegate> callbacks = [];
 
-    /// <summary>The one instance: the client's registered one when it has one, else a new one.</summary>
-    public static T Instance => _instance ??= ApiManager.Instance?.checkApi<T>() ?? new T();
+    /// <summary>The current world's instance: the client's registered one when it has one, else a new one.</summary>
+    public static T Instance => World.Current.Registry.GetOrAdd(static () => ApiManager.Instance?.checkApi<T>() ?? new T());
 
     /// <summary>Registers the callback under a fresh id (the given one, or one above the highest given out) and answers the id; without a callback the id comes back unchanged.</summary>
     public long addQueueCallback(long idRequest, Delegate? callBack)

@@ -6,20 +6,16 @@ using Engine;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Behaviour
 {
-    static T? instance;
-    static World? instanceWorld;
-
     /// <summary>The remembered T, or the first active T of the loaded scenes; null with an error line when there is none.</summary>
     public static T? Instance
     {
         get
         {
-            // A T of a world that has been replaced is gone with it.
-            if (instance != null && (instance.IsDestroyed || instanceWorld != World.Current)) instance = null;
+            var instance = World.Registered<T>();
             if (instance == null)
             {
                 instance = FindObjectOfType<T>();
-                instanceWorld = World.Current;
+                if (instance != null) World.Current.Registry.Set(instance);
             }
             if (instance == null) Debug.LogError("Instance doesn't exist");
             return instance;
@@ -29,13 +25,12 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour
     /// <summary>Becomes the instance; subclasses that replace this call it.</summary>
     protected override void Awake()
     {
-        instance = GetComponent<T>();
-        instanceWorld = World.Current;
+        if (GetComponent<T>() is { } self) World.Current.Registry.Set(self);
     }
 
     /// <summary>Clears the instance, whichever T is destroyed.</summary>
     protected override void OnDestroy()
     {
-        instance = null;
+        if (World.Registered<T>() is { } instance) World.Current.Registry.Remove(instance);
     }
 }

@@ -5,12 +5,10 @@ namespace mygame.sdk;
 /// <summary>Six analytics counters kept in the preference store; every read comes from the store (default 0) and every write goes to it at once.</summary>
 public sealed class AnalyticCommonParam : Behaviour
 {
-    static AnalyticCommonParam? instance;
 
-    World? ownerWorld;
 
     /// <summary>The first counter component created in the running world, or null.</summary>
-    public static AnalyticCommonParam? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static AnalyticCommonParam? Instance => World.Registered<AnalyticCommonParam>();
 
     static PlayerPrefsBase Store => PlayerPrefsBase.Instance;
 
@@ -57,8 +55,6 @@ public sealed class AnalyticCommonParam : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
     }
 }

@@ -32,9 +32,7 @@ public sealed class AppsFlyerHelperScript : Behaviour, IConversionDataListener
         ("Apple Search Ads", 9),
     ];
 
-    static AppsFlyerHelperScript? instance;
 
-    World? ownerWorld;
     MainThreadDispatcher? dispatcher;
 
     /// <summary>The attribution account's developer key.</summary>
@@ -55,14 +53,12 @@ public sealed class AppsFlyerHelperScript : Behaviour, IConversionDataListener
     public int isLogCon = 1;
 
     /// <summary>The first attribution front created in the running world, or null.</summary>
-    public static AppsFlyerHelperScript? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static AppsFlyerHelperScript? Instance => World.Registered<AppsFlyerHelperScript>();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
-        dispatcher = ownerWorld.Dispatcher;
+        if (!World.Current.Registry.TryAdd(this)) return;
+        dispatcher = World.Current.Dispatcher;
         AdsFacadeHooks.logAttributionEvent = static name => logEvent(name, null);
     }
 

@@ -21,10 +21,8 @@ public sealed partial class FIRhelper : Behaviour
     const string blockedCountry = "cn";
     const string keyToken = "get_gcm_id";
 
-    static FIRhelper? instance;
     static bool waitListOverflowLogged;
 
-    World? ownerWorld;
     MainThreadDispatcher? dispatcher;
     bool messagingSubscribed;
 
@@ -44,13 +42,11 @@ public sealed partial class FIRhelper : Behaviour
     public string gcm_id { get; private set; } = "";
 
     /// <summary>The first front whose creation step ran in the running world, or none.</summary>
-    public static FIRhelper? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static FIRhelper? Instance => World.Registered<FIRhelper>();
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
-        ownerWorld = World.Current;
+        if (!World.Current.Registry.TryAdd(this)) return;
         dispatcher = World.Current.Dispatcher;
         gcm_id = PlayerPrefs.GetString(keyToken, "");
         readRevenueSwitches();
@@ -76,7 +72,7 @@ public sealed partial class FIRhelper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance != this || !messagingSubscribed) return;
+        if (Instance != this || !messagingSubscribed) return;
         messagingSubscribed = false;
         try
         {

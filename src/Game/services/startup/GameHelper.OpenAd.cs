@@ -12,8 +12,6 @@ public sealed partial class GameHelper
     const string keyRequestIDFA = "lv_show_request_idfa";
     const int lowFloorNetwork = 10;
 
-    static World? consentAskedWorld;
-
     // One receiver for every first-open show: the low-floor adapter's own answer and the facade's request.
     static readonly AdCallBack firstOpenAdapterCallback = state => onFirstOpenState(state, false);
     static readonly AdCallBack firstOpenFacadeCallback = state => onFirstOpenState(state, true);
@@ -21,9 +19,12 @@ public sealed partial class GameHelper
     /// <summary>The consent dialog was asked for in this run.</summary>
     public static bool isShowCMP
     {
-        get => consentAskedWorld != null && consentAskedWorld == World.Current;
-        set => consentAskedWorld = value ? World.Current : null;
+        get => World.Registered<ConsentAsked>() != null;
+        set => World.Current.Registry.Set(value ? new ConsentAsked() : null);
     }
+
+    // The world's mark that the consent dialog was asked for.
+    sealed class ConsentAsked;
 
     /// <summary>Hands the app-open settings to the device plugin.</summary>
     public void configAppOpenAd(int typeShow, int showat, int isShowFirstOpen, int deltime, string adid) =>

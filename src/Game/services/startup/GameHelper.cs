@@ -17,8 +17,6 @@ public sealed partial class GameHelper : Behaviour
     const string defaultLanguage = "default";
     const string zeroIdPrefix = "0000000";
 
-    static GameHelper? instance;
-
     World? ownerWorld;
     int mainThreadId;
 
@@ -38,14 +36,13 @@ public sealed partial class GameHelper : Behaviour
     public bool isAlowShowOpen = true;
 
     /// <summary>The first device identity component created in the running world, or none.</summary>
-    public static GameHelper? Instance => instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static GameHelper? Instance => World.Registered<GameHelper>();
 
     static PlayerPrefsBase Store => PlayerPrefsBase.Instance;
 
     protected override void Awake()
     {
-        if (Instance != null) return;
-        instance = this;
+        if (!World.Current.Registry.TryAdd(this)) return;
         ownerWorld = World.Current;
         mainThreadId = Environment.CurrentManagedThreadId;
         isShowCMP = false;

@@ -27,11 +27,6 @@ public sealed partial class SDKManager : Behaviour
     const string keyTotalTime = "mem_tot_tim_gpla";
     const string defaultMediaName = "UnKnown";
 
-    static SDKManager? instance;
-    static World? retentionWorld;
-
-    World? ownerWorld;
-
     /// <summary>Raised at the hand-over after loading.</summary>
     public static event Action? CBFinishloadDing;
 
@@ -121,15 +116,17 @@ public sealed partial class SDKManager : Behaviour
     public const float FirstOpenTimerOff = 10000f;
 
     /// <summary>The one manager of the running world, or null.</summary>
-    public static SDKManager? Instance =>
-        instance.IsAlive() && instance!.ownerWorld == World.Current ? instance : null;
+    public static SDKManager? Instance => World.Registered<SDKManager>();
 
     /// <summary>The retention event was handed on in this run.</summary>
     public static bool isLogRetenrion
     {
-        get => retentionWorld != null && retentionWorld == World.Current;
-        set => retentionWorld = value ? World.Current : null;
+        get => World.Registered<RetentionLogged>() != null;
+        set => World.Current.Registry.Set(value ? new RetentionLogged() : null);
     }
+
+    // The world's mark that the retention event went out.
+    sealed class RetentionLogged;
 
     static PlayerPrefsBase Store => PlayerPrefsBase.Instance;
 
@@ -142,8 +139,7 @@ public sealed partial class SDKManager : Behaviour
             if (current != this) Destroy(GameObject);
             return;
         }
-        instance = this;
-        ownerWorld = World.Current;
+        World.Current.Registry.Set(this);
 
         counSessionGame = Store.getInt(keySessionCount, 0) + 1;
         Store.setInt(keySessionCount, counSessionGame);

@@ -10,8 +10,8 @@ namespace mygame.sdk;
 /// </summary>
 public sealed partial class AdsAdmobMy : AdsBase, IRemoteFloorCheck
 {
-    // The placements are built once per run, whichever of the start step and the facade's initialisation comes first.
-    static World? initializedIn;
+    // The world's mark that the placements were built: once per run, whichever of the start step and the facade's initialisation comes first.
+    sealed class PlacementsBuilt;
 
     World? ownerWorld;
     ObjectAdsCf? storedPolicy;
@@ -55,8 +55,7 @@ public sealed partial class AdsAdmobMy : AdsBase, IRemoteFloorCheck
     public override void InitAds()
     {
         isEnable = true;
-        if (initializedIn == ownerWorld) return;
-        initializedIn = ownerWorld;
+        if (!World.Current.Registry.TryAdd(new PlacementsBuilt())) return;
         bridge?.Initialize();
         dicPLOpenAd.Clear();
         dicPLBanner.Clear();

@@ -15,8 +15,8 @@ public sealed partial class AdsAdmobMyBridge : Behaviour
 
     World? ownerWorld;
 
-    /// <summary>The first live bridge; never cleared, so a destroyed one stays here until a new bridge takes its place.</summary>
-    public static AdsAdmobMyBridge? Instance { get; private set; }
+    /// <summary>The first live bridge of the current world; a destroyed one reads as none until a new bridge takes its place.</summary>
+    public static AdsAdmobMyBridge? Instance => World.Registered<AdsAdmobMyBridge>();
 
     /// <summary>The plugin proxy, made when the bridge became the instance; none when the plugin could not be created.</summary>
     public AdsAdmobMyIF? adsAdmobIF;
@@ -26,9 +26,8 @@ public sealed partial class AdsAdmobMyBridge : Behaviour
 
     protected override void Awake()
     {
-        if (IsLive(Instance)) return;
+        if (!World.Current.Registry.TryAdd(this)) return;
         ownerWorld = World.Current;
-        Instance = this;
         GameObject.Name = ObjectName;
         try
         {

@@ -12,8 +12,8 @@ public sealed class AdsAdmobMyLow : AdsBase
 {
     public const string PrefPlacements = "mem_ad_placement_low";
 
-    // The placements are built at the first start of the run.
-    static World? initializedIn;
+    // The world's mark that the placements were built, at the first start of the run.
+    sealed class PlacementsBuilt;
 
     World? ownerWorld;
     bool subscribed;
@@ -31,9 +31,8 @@ public sealed class AdsAdmobMyLow : AdsBase
     protected override void Start()
     {
         subscribe();
-        if (initializedIn != ownerWorld)
+        if (World.Current.Registry.TryAdd(new PlacementsBuilt()))
         {
-            initializedIn = ownerWorld;
             bridge?.Initialize();
             initIdLow(PlayerPrefs.GetString(PrefPlacements, AdsAdmobMyTemplate.LowFullEntry));
         }

@@ -14,8 +14,8 @@ public sealed partial class AdsAdmobMyLowBridge : Behaviour
 
     World? ownerWorld;
 
-    /// <summary>The first live bridge; never cleared, so a destroyed one stays here until a new bridge takes its place.</summary>
-    public static AdsAdmobMyLowBridge? Instance { get; private set; }
+    /// <summary>The first live bridge of the current world; a destroyed one reads as none until a new bridge takes its place.</summary>
+    public static AdsAdmobMyLowBridge? Instance => World.Registered<AdsAdmobMyLowBridge>();
 
     /// <summary>The plugin proxy, made when the bridge became the instance; none when the plugin could not be created.</summary>
     public AdsAdmobMyIF? adsAdmobIF;
@@ -25,9 +25,8 @@ public sealed partial class AdsAdmobMyLowBridge : Behaviour
 
     protected override void Awake()
     {
-        if (IsLive(Instance)) return;
+        if (!World.Current.Registry.TryAdd(this)) return;
         ownerWorld = World.Current;
-        Instance = this;
         GameObject.Name = ObjectName;
         try
         {

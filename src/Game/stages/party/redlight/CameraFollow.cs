@@ -8,7 +8,7 @@ public sealed class CameraFollow : Behaviour
     const float moveSeconds = 0.9f;
     const float turnSeconds = 1f;
 
-    public static CameraFollow? Instance { get; private set; }
+    public static CameraFollow? Instance => World.Registered<CameraFollow>();
 
     public Transform? target;
     public Vector3 offset;
@@ -21,7 +21,7 @@ public sealed class CameraFollow : Behaviour
     public Vector3 startPoint;
     public Vector3 startAngle;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Current.Registry.Set(this);
 
     protected override void Start()
     {

@@ -15,7 +15,7 @@ public sealed class GameManager : Behaviour
     const float winDelay = 2f;
     const float skillTimeBonus = 15f;
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => World.Registered<GameManager>();
 
     public LuckySpin? luckySpin;
 
@@ -59,7 +59,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Current.Registry.Set(this);
         if (luckySpin != null) luckySpin.onComplete = OnSpinComplete;
         skillButton?.button?.OnClick.AddListener(UseSkill);
         boosterBtn?.SetActive(true);

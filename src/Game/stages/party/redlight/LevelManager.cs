@@ -25,7 +25,7 @@ public sealed class LevelManager : Behaviour
     static readonly Color redLine = new(1f, 0f, 0f, 1f);
     static readonly Color greenLine = new(0f, 1f, 0f, 1f);
 
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance => World.Registered<LevelManager>();
 
     /// <summary>The level layouts by season; season 5 and later draw from the first five.</summary>
     public List<Template> levels = new();
@@ -49,7 +49,7 @@ public sealed class LevelManager : Behaviour
     public Routine? corotine;
     public bool isStartGame;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Current.Registry.Set(this);
 
     protected override void Start()
     {

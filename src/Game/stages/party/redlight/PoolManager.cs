@@ -8,7 +8,7 @@ namespace HideAndSeek;
 /// </summary>
 public sealed class PoolManager : Behaviour
 {
-    public static PoolManager? Instance { get; private set; }
+    public static PoolManager? Instance => World.Registered<PoolManager>();
 
     public List<PoolBaseInfo> poolBases = new();
 
@@ -19,7 +19,7 @@ public sealed class PoolManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        World.Current.Registry.Set(this);
         foreach (var info in poolBases)
         {
             if (info.poolBase == null) continue;

@@ -5,7 +5,7 @@ namespace HideAndSeek;
 /// <summary>The stage's screens: the start menu, the in-play overlay with the clock, the counter and the hand tutorial.</summary>
 public sealed class UIManager : Behaviour
 {
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => World.Registered<UIManager>();
 
     public MainMenu? mainMenu;
     public InGame? inGame;
@@ -13,7 +13,7 @@ public sealed class UIManager : Behaviour
     public GameObject? handTut;
     public PlayerCounter? playerCounter;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => World.Current.Registry.Set(this);
 
     protected override void Start() => OnShowMenu();
 
