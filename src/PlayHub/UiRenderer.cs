@@ -24,8 +24,7 @@ public static unsafe class UiRenderer
         var ui = world.FindSystem<UiSystem>();
         if (ui == null || ui.Canvases.Count == 0) return;
         if (ui.TextMeasurer is not UiTextMeasurer) ui.TextMeasurer = new UiTextMeasurer();
-        ui.UpdateLayout();
-        var items = ui.BuildDrawList();
+        var items = ui.DrawList;
         if (items.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -36,8 +35,9 @@ public static unsafe class UiRenderer
         Canvas? root = null;
         Rect? clip = null;
         var first = true;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             var itemRoot = item.Canvas.RootCanvas;
             if (first || itemRoot != root)
             {

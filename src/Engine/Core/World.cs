@@ -97,6 +97,11 @@ public sealed class World
 
     public int ObjectCount => all.Count;
 
+    /// <summary>Rises whenever an object or component appears, goes, moves in the hierarchy or turns on or off; caches of the tree check it.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal Behaviour DispatcherHost => dispatcherHost ??= CreateDispatcherHost();
 
     Behaviour CreateDispatcherHost()
@@ -296,6 +301,7 @@ public sealed class World
     internal void Register(GameObject go)
     {
         go.SceneIndex = Scenes.ActiveIndex;
+        HierarchyVersion++;
         all.Add(go);
         roots.Add(go);
         if (buildDepth > 0) building.Add(go);
@@ -310,6 +316,7 @@ public sealed class World
     internal void EndBuild()
     {
         if (--buildDepth > 0) return;
+        HierarchyVersion++;
         var made = building.ToArray();
         building.Clear();
         foreach (var go in made)
@@ -324,6 +331,7 @@ public sealed class World
 
     internal void ComponentAdded(Component c)
     {
+        HierarchyVersion++;
         if (c is not Behaviour b) return;
         b.Bind();
         if (!IsBuilding(c.GameObject) && c.GameObject.ActiveInHierarchy) Activate(b);
@@ -374,6 +382,7 @@ public sealed class World
 
     internal void BehaviourEnabledChanged(Behaviour b)
     {
+        HierarchyVersion++;
         if (IsBuilding(b.GameObject) || !b.GameObject.ActiveInHierarchy) return;
         if (b.Enabled) Activate(b);
         else Deactivate(b);
@@ -381,7 +390,8 @@ public sealed class World
 
     internal void RefreshActive(GameObject go)
     {
-        if (IsBuilding(go)) return;
+        if (IsBuilding(go) || go.ComputeActiveInHierarchy() == go.ActiveInHierarchy) return;
+        HierarchyVersion++;
         var changed = new List<GameObject>();
         CollectActiveChanges(go, changed);
         foreach (var g in changed)
@@ -408,6 +418,7 @@ public sealed class World
 
     internal void ParentChanged(GameObject go)
     {
+        HierarchyVersion++;
         if (go.Transform.Parent == null) { if (!roots.Contains(go)) roots.Add(go); }
         else
         {
@@ -421,6 +432,7 @@ public sealed class World
 
     internal void SetRootIndex(GameObject go, int index)
     {
+        HierarchyVersion++;
         roots.Remove(go);
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
     }
@@ -466,6 +478,7 @@ public sealed class World
     internal void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        HierarchyVersion++;
         switch (target)
         {
             case GameObject go:

@@ -8,23 +8,27 @@ namespace Engine;
 public sealed class Canvas : Behaviour
 {
     float scaleFactor = 1f;
+    RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+    Camera? worldCamera;
+    int sortingOrder;
+    bool overrideSorting;
 
     /// <summary>Creation order among the canvases of the world; breaks ties of equal sort order.</summary>
     internal int Sequence;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode RenderMode { get => renderMode; set { renderMode = value; UiSystem.DrawSettingsChanged(); } }
 
     /// <summary>
     /// Screen-space-camera: the camera after which the canvas is drawn (none: drawn as an overlay; an inactive one:
     /// not drawn at all). World space: the camera that sees the canvas (the main camera when unset).
     /// </summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera { get => worldCamera; set { worldCamera = value; UiSystem.DrawSettingsChanged(); } }
 
     /// <summary>Higher orders are drawn later, on top, and are hit first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get => sortingOrder; set { sortingOrder = value; UiSystem.DrawSettingsChanged(); } }
 
     /// <summary>A nested canvas sorts by its own <see cref="SortingOrder"/> instead of drawing inside its parent canvas.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => overrideSorting; set { overrideSorting = value; UiSystem.DrawSettingsChanged(); } }
 
     /// <summary>Units to pixels: the canvas scaler's factor when one is present, else the factor set here.</summary>
     public float ScaleFactor
@@ -35,7 +39,11 @@ public sealed class Canvas : Behaviour
             if (scaler != null && scaler.Enabled) return MathF.Max(0.0001f, scaler.CurrentScaleFactor);
             return scaleFactor;
         }
-        set => scaleFactor = MathF.Max(0.0001f, value);
+        set
+        {
+            scaleFactor = MathF.Max(0.0001f, value);
+            UiSystem.LayoutSettingsChanged();
+        }
     }
 
     /// <summary>True when no canvas lies above this one.</summary>

@@ -4,18 +4,48 @@ namespace Engine;
 public sealed class CanvasGroup : Behaviour
 {
     float alpha = 1f;
+    bool blocksRaycasts = true;
+    bool ignoreParentGroups;
 
     /// <summary>Opacity multiplied into every graphic below, 0..1.</summary>
-    public float Alpha { get => alpha; set => alpha = Mathf.Clamp01(value); }
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            var clamped = Mathf.Clamp01(value);
+            if (clamped == alpha) return;
+            alpha = clamped;
+            UiSystem.DrawSettingsChanged();
+        }
+    }
 
     /// <summary>When false, controls below take no input.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, graphics below are not hit by pointers: touches pass through to what lies beneath.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (value == blocksRaycasts) return;
+            blocksRaycasts = value;
+            UiSystem.DrawSettingsChanged();
+        }
+    }
 
     /// <summary>When set, the groups above this one have no effect on the subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (value == ignoreParentGroups) return;
+            ignoreParentGroups = value;
+            UiSystem.DrawSettingsChanged();
+        }
+    }
 
     /// <summary>Whether the groups on and above the object let its controls take input.</summary>
     internal static bool AllowsInteraction(GameObject go)

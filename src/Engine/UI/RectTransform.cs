@@ -22,23 +22,23 @@ public sealed class RectTransform : Component
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => anchorMin; set => Change(() => anchorMin = value); }
+    public Vector2 AnchorMin { get => anchorMin; set { Adopt(); anchorMin = value; Moved(); } }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get => anchorMax; set => Change(() => anchorMax = value); }
+    public Vector2 AnchorMax { get => anchorMax; set { Adopt(); anchorMax = value; Moved(); } }
 
     /// <summary>The point (fraction of the own rectangle) that the position, rotation and scale refer to.</summary>
-    public Vector2 Pivot { get => pivot; set => Change(() => pivot = value); }
+    public Vector2 Pivot { get => pivot; set { Adopt(); pivot = value; Moved(); } }
 
     /// <summary>Position of the pivot relative to the anchors' reference point, in parent units.</summary>
     public Vector2 AnchoredPosition
     {
         get { Adopt(); return anchoredPosition; }
-        set => Change(() => anchoredPosition = value);
+        set { Adopt(); anchoredPosition = value; Moved(); }
     }
 
     /// <summary>Size of the rectangle minus the span between the anchors.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set => Change(() => sizeDelta = value); }
+    public Vector2 SizeDelta { get => sizeDelta; set { Adopt(); sizeDelta = value; Moved(); } }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -68,7 +68,7 @@ public sealed class RectTransform : Component
     {
         sizeDelta = offsetMax - offsetMin;
         anchoredPosition = offsetMin + sizeDelta * pivot;
-        Place();
+        Moved();
     }
 
     /// <summary>The rectangle in the object's own space: its origin is the pivot.</summary>
@@ -109,23 +109,24 @@ public sealed class RectTransform : Component
     public void SetParent(Transform? parent) => Transform.SetParent(parent, false);
 
     /// <summary>Stretches over the whole parent: anchors 0 to 1, no offsets.</summary>
-    public void Stretch() => Change(() =>
+    public void Stretch()
     {
+        Adopt();
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         sizeDelta = Vector2.Zero;
         anchoredPosition = Vector2.Zero;
-    });
+        Moved();
+    }
 
     /// <summary>Makes the size along one axis exactly <paramref name="size"/> while keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
         var parentSize = ParentRect.Size;
-        Change(() =>
-        {
-            if (axis == RectAxis.Horizontal) sizeDelta = sizeDelta with { X = size - parentSize.X * (anchorMax.X - anchorMin.X) };
-            else sizeDelta = sizeDelta with { Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y) };
-        });
+        Adopt();
+        if (axis == RectAxis.Horizontal) sizeDelta = sizeDelta with { X = size - parentSize.X * (anchorMax.X - anchorMin.X) };
+        else sizeDelta = sizeDelta with { Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y) };
+        Moved();
     }
 
     /// <summary>World-space corners: lower-left, upper-left, upper-right, lower-right (screen pixels on a screen-space canvas).</summary>
@@ -139,6 +140,11 @@ public sealed class RectTransform : Component
     public void GetWorldCorners(Vector3[] corners)
     {
         if (corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
+        WorldCorners(corners);
+    }
+
+    void WorldCorners(Span<Vector3> corners)
+    {
         RefreshChain();
         var r = Rect;
         var m = Transform.LocalToWorld;
@@ -154,7 +160,8 @@ public sealed class RectTransform : Component
         get
         {
             var canvas = GameObject.GetComponentInParent<Canvas>(true)?.RootCanvas;
-            var c = GetWorldCorners();
+            Span<Vector3> c = stackalloc Vector3[4];
+            WorldCorners(c);
             Span<Vector2> p = stackalloc Vector2[4];
             for (var i = 0; i < 4; i++) p[i] = Canvas.WorldToScreen(canvas, c[i]);
             float x0 = p[0].X, y0 = p[0].Y, x1 = x0, y1 = y0;
@@ -205,13 +212,6 @@ public sealed class RectTransform : Component
     Vector2 AnchorReference(Rect parentRect) =>
         parentRect.Min + (anchorMin + (anchorMax - anchorMin) * pivot) * parentRect.Size;
 
-    void Change(Action set)
-    {
-        Adopt();
-        set();
-        Place();
-    }
-
     /// <summary>Takes over a move of the Transform made by someone else (tweens, clips, scripts) as the new anchored position.</summary>
     void Adopt()
     {
@@ -223,6 +223,13 @@ public sealed class RectTransform : Component
         writtenLocal = new Vector2(local.X, local.Y);
         writtenParent = Transform.Parent;
         writtenParentRect = reference;
+    }
+
+    // A setter's change: placed at once, and the next pointer press lays the tree out again.
+    void Moved()
+    {
+        Place();
+        UiSystem.LayoutSettingsChanged();
     }
 
     /// <summary>Writes the anchored layout into the Transform's local position (depth kept).</summary>

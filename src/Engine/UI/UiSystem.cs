@@ -1,16 +1,28 @@
 namespace Engine;
 
 /// <summary>
-/// The UI of one world: its canvases, the text measurer, the layout pass (run after the late-frame calls and the
-/// animators, and again before input and drawing), the draw order shared by the renderer and the pointer raycast,
-/// and the event system that is created on first need.
+/// The UI of one world: its canvases, the text measurer, the layout pass (once a frame after the late-frame calls and
+/// the animators, and again only when the tree changed since), the draw order shared by the renderer and the pointer
+/// raycast (kept and reused until the tree, a group, a mask or a canvas setting changes), and the event system that is
+/// created on first need.
 /// </summary>
 public sealed class UiSystem : EngineSystem
 {
+    static int drawSettingsVersion;
+    static int layoutSettingsVersion;
+
     readonly List<Canvas> canvases = new();
     readonly List<EventSystem> eventSystems = new();
+    readonly List<Canvas> sortedCanvases = new();
+    readonly List<UiDrawItem> drawList = new();
+    // What the kept draw list was built from: any difference means it must be built again.
+    readonly List<(RectTransform Rect, int Version, Rect Local)> builtClippers = new();
+    readonly List<(Camera Camera, int Version, float Depth)> builtCameras = new();
+    (int Hierarchy, int Settings, int Width, int Height) builtStamp = (-1, -1, -1, -1);
+    (int Hierarchy, int Settings, int Width, int Height) laidOutStamp = (-1, -1, -1, -1);
     ITextMeasurer textMeasurer = new ApproximateTextMeasurer();
     int canvasSequence;
+    World? world;
 
     /// <summary>After tweens and animators, so the layout sees this frame's moves.</summary>
     public override int Order => 1000;
@@ -37,6 +49,7 @@ public sealed class UiSystem : EngineSystem
 
     internal void Register(Canvas canvas)
     {
+        world ??= canvas.GameObject.World;
         if (canvas.Sequence == 0) canvas.Sequence = ++canvasSequence;
         if (!canvases.Contains(canvas)) canvases.Add(canvas);
         EnsureEventSystem();
@@ -62,11 +75,24 @@ public sealed class UiSystem : EngineSystem
         return created;
     }
 
+    /// <summary>Rises each time the draw list is built again.</summary>
+    public int DrawListVersion { get; private set; }
+
+    /// <summary>Rises with every change of a rectangle or a text, for callers that cache what the layout placed.</summary>
+    internal static int LayoutSettingsVersion => Volatile.Read(ref layoutSettingsVersion);
+
+    /// <summary>A canvas group, mask or canvas setting changed: kept draw lists are built again.</summary>
+    internal static void DrawSettingsChanged() => Interlocked.Increment(ref drawSettingsVersion);
+
+    /// <summary>A rectangle or a text changed: the next pointer press lays out again first.</summary>
+    internal static void LayoutSettingsChanged() => Interlocked.Increment(ref layoutSettingsVersion);
+
     protected internal override void LateStep(float dt, float unscaledDt)
     {
         // A scene's own event system goes with its scene; the kept canvases still need one.
         if (canvases.Count > 0 && EventSystem == null) EnsureEventSystem();
         UpdateLayout();
+        Refresh();
     }
 
     protected internal override void ObjectDestroyed(GameObject go)
@@ -75,15 +101,26 @@ public sealed class UiSystem : EngineSystem
         eventSystems.RemoveAll(e => e.GameObject == go);
     }
 
+    (int, int, int, int) Stamp(int settings) =>
+        world == null ? (0, settings, 0, 0) : (world.HierarchyVersion, settings, world.Screen.Width, world.Screen.Height);
+
     /// <summary>Fits every root canvas to the screen, runs the layout controllers top-down and places every rectangle.</summary>
     public void UpdateLayout()
     {
-        foreach (var canvas in canvases.ToArray())
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
             canvas.Drive();
             Lay(canvas.Transform);
         }
+        laidOutStamp = Stamp(LayoutSettingsVersion);
+    }
+
+    /// <summary>Lays out only when an object, a rectangle, a text or the screen changed since the last pass.</summary>
+    internal void EnsureLaidOut()
+    {
+        if (laidOutStamp != Stamp(LayoutSettingsVersion)) UpdateLayout();
     }
 
     static void Lay(Transform t)
@@ -102,10 +139,9 @@ public sealed class UiSystem : EngineSystem
         for (var i = 0; i < t.ChildCount; i++) Lay(t.GetChild(i));
     }
 
-    /// <summary>The canvases that sort on their own, in draw order (the first is drawn first, the last is on top).</summary>
-    public List<Canvas> SortedCanvases()
+    void SortInto(List<Canvas> list)
     {
-        var list = new List<Canvas>();
+        list.Clear();
         foreach (var c in canvases)
         {
             if (!c.IsActiveAndEnabled) continue;
@@ -113,19 +149,20 @@ public sealed class UiSystem : EngineSystem
             if (!IsDrawable(c)) continue;
             list.Add(c);
         }
-        list.Sort(static (a, b) =>
-        {
-            var ga = Group(a);
-            var gb = Group(b);
-            if (ga != gb) return ga.CompareTo(gb);
-            var da = CameraDepth(a);
-            var db = CameraDepth(b);
-            if (da != db) return da.CompareTo(db);
-            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
-            return a.Sequence.CompareTo(b.Sequence);
-        });
-        return list;
+        list.Sort(canvasOrder);
     }
+
+    static readonly Comparison<Canvas> canvasOrder = static (a, b) =>
+    {
+        var ga = Group(a);
+        var gb = Group(b);
+        if (ga != gb) return ga.CompareTo(gb);
+        var da = CameraDepth(a);
+        var db = CameraDepth(b);
+        if (da != db) return da.CompareTo(db);
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        return a.Sequence.CompareTo(b.Sequence);
+    };
 
     // World-space canvases are drawn with the scene, camera canvases after their camera, overlays over everything.
     static int Group(Canvas c) => c.RootCanvas switch
@@ -154,19 +191,50 @@ public sealed class UiSystem : EngineSystem
         };
     }
 
-    /// <summary>Every visible or hittable graphic in draw order, with the alpha, raycast blocking and clip its ancestors give it.</summary>
-    public List<UiDrawItem> BuildDrawList()
+    /// <summary>
+    /// Every visible or hittable graphic in draw order, with the alpha, raycast blocking and clip its ancestors give it.
+    /// The list is kept and only built again after a change; it stays valid until the next call.
+    /// </summary>
+    public IReadOnlyList<UiDrawItem> DrawList
     {
-        var items = new List<UiDrawItem>();
-        foreach (var canvas in SortedCanvases())
+        get
         {
-            var (alpha, blocks) = CanvasGroup.InheritedFrom(canvas.Transform.Parent);
-            Collect(canvas.Transform, canvas, alpha, blocks, null, items, true);
+            Refresh();
+            return drawList;
         }
-        return items;
     }
 
-    static void Collect(Transform t, Canvas sortCanvas, float alpha, bool blocks, Rect? clip, List<UiDrawItem> items, bool top)
+    /// <summary>Lays out when the tree changed and builds the draw list again when it no longer matches the tree.</summary>
+    internal void Refresh()
+    {
+        EnsureLaidOut();
+        if (DrawListCurrent()) return;
+        drawList.Clear();
+        builtClippers.Clear();
+        builtCameras.Clear();
+        builtStamp = Stamp(Volatile.Read(ref drawSettingsVersion));
+        SortInto(sortedCanvases);
+        foreach (var canvas in sortedCanvases)
+        {
+            var camera = canvas.RootCanvas.ViewCamera ?? canvas.RootCanvas.WorldCamera;
+            if (camera.IsAlive()) builtCameras.Add((camera!, camera!.Transform.Version, camera.Depth));
+            var (alpha, blocks) = CanvasGroup.InheritedFrom(canvas.Transform.Parent);
+            Collect(canvas.Transform, canvas, alpha, blocks, null, true);
+        }
+        DrawListVersion++;
+    }
+
+    bool DrawListCurrent()
+    {
+        if (builtStamp != Stamp(Volatile.Read(ref drawSettingsVersion))) return false;
+        foreach (var (camera, version, depth) in builtCameras)
+            if (!camera.IsAlive() || camera.Transform.Version != version || camera.Depth != depth) return false;
+        foreach (var (rect, version, local) in builtClippers)
+            if (rect.Transform.Version != version || rect.Rect != local) return false;
+        return true;
+    }
+
+    void Collect(Transform t, Canvas sortCanvas, float alpha, bool blocks, Rect? clip, bool top)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -193,15 +261,16 @@ public sealed class UiSystem : EngineSystem
         if (graphic is { IsActiveAndEnabled: true })
         {
             var visible = mask is not { IsActiveAndEnabled: true } || mask.ShowMaskGraphic;
-            items.Add(new UiDrawItem(graphic, sortCanvas, alpha, blocks, clip, visible));
+            drawList.Add(new UiDrawItem(graphic, sortCanvas, alpha, blocks, clip, visible));
         }
         var childClip = clip;
-        if (clips)
+        if (clips && go.GetComponent<RectTransform>() is { } own)
         {
-            var own = go.GetComponent<RectTransform>()?.ScreenRect;
-            if (own is Rect r) childClip = clip is Rect c ? Intersect(c, r) : r;
+            var r = own.ScreenRect;
+            childClip = clip is Rect c ? Intersect(c, r) : r;
+            builtClippers.Add((own, t.Version, own.Rect));
         }
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), sortCanvas, alpha, blocks, childClip, items, false);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), sortCanvas, alpha, blocks, childClip, false);
     }
 
     static Rect Intersect(Rect a, Rect b)
@@ -216,17 +285,32 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The graphics under a screen point that take pointers, top-most first.</summary>
     public List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
-        UpdateLayout();
-        var items = BuildDrawList();
+        var items = DrawList;
         var hits = new List<RaycastResult>();
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (!item.BlocksRaycasts || !item.Graphic.RaycastTarget) continue;
-            if (item.Clip is Rect clip && !clip.Contains(screenPoint)) continue;
-            if (!item.Graphic.IsRaycastHit(screenPoint)) continue;
+            if (!Hits(item, screenPoint)) continue;
             hits.Add(new RaycastResult(item.Graphic.GameObject, item.Graphic, item.Canvas, screenPoint, hits.Count, item.Canvas.SortingOrder));
         }
         return hits;
+    }
+
+    /// <summary>True when some graphic that takes pointers lies under the screen point.</summary>
+    public bool IsOverTarget(Vector2 screenPoint)
+    {
+        var items = DrawList;
+        for (var i = items.Count - 1; i >= 0; i--)
+            if (Hits(items[i], screenPoint)) return true;
+        return false;
+    }
+
+    /// <summary>Whether a draw item takes a pointer at the screen point: it blocks, is a target, is on, unclipped there and under it.</summary>
+    internal static bool Hits(in UiDrawItem item, Vector2 screenPoint)
+    {
+        var g = item.Graphic;
+        if (!item.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled) return false;
+        if (item.Clip is Rect clip && !clip.Contains(screenPoint)) return false;
+        return g.IsRaycastHit(screenPoint);
     }
 }

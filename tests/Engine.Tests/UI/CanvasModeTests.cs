@@ -46,7 +46,7 @@ public class CanvasModeTests
         camera.GameObject.SetActive(false);
         run.Step();
 
-        Assert.DoesNotContain(run.World.GetSystem<UiSystem>().BuildDrawList(), i => i.Graphic.GameObject == popup.GameObject);
+        Assert.DoesNotContain(run.World.GetSystem<UiSystem>().DrawList, i => i.Graphic.GameObject == popup.GameObject);
         run.Input.Tap(new Vector2(270, 480));
         run.Step(3);
         popups.WorldCamera = null;

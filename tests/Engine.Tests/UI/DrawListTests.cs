@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 public class DrawListTests
 {
     static UiDrawItem Item(HeadlessRunner run, Graphic g) =>
-        run.World.GetSystem<UiSystem>().BuildDrawList().Single(i => i.Graphic == g);
+        run.World.GetSystem<UiSystem>().DrawList.Single(i => i.Graphic == g);
 
     [Fact]
     public void Draw_order_follows_canvas_order_then_siblings_depth_first()
@@ -20,7 +20,7 @@ public class DrawListTests
         a.Transform.SetAsLastSibling();
         run.Step();
 
-        var names = run.World.GetSystem<UiSystem>().BuildDrawList().Select(i => i.Graphic.GameObject.Name);
+        var names = run.World.GetSystem<UiSystem>().DrawList.Select(i => i.Graphic.GameObject.Name);
 
         Assert.Equal(new[] { "b", "a", "a child", "c" }, names);
     }
@@ -82,10 +82,10 @@ public class DrawListTests
         var nested = panel.GameObject.AddComponent<Canvas>();
         var image = UiScene.Image("image", panel, Vector2.Zero, new Vector2(100, 100));
         run.Step();
-        Assert.Single(run.World.GetSystem<UiSystem>().BuildDrawList(), i => i.Graphic == image);
+        Assert.Single(run.World.GetSystem<UiSystem>().DrawList, i => i.Graphic == image);
 
         nested.Enabled = false;
 
-        Assert.DoesNotContain(run.World.GetSystem<UiSystem>().BuildDrawList(), i => i.Graphic == image);
+        Assert.DoesNotContain(run.World.GetSystem<UiSystem>().DrawList, i => i.Graphic == image);
     }
 }

@@ -12,7 +12,9 @@ public sealed class EventSystem : Behaviour
     public const int MousePointerId = -1;
 
     readonly Dictionary<int, PointerEventData> pointers = new();
-    List<UiDrawItem> frameItems = new();
+    IReadOnlyList<UiDrawItem> frameItems = Array.Empty<UiDrawItem>();
+    int? lastSignature;
+    bool? targetsStill;
 
     // Where the mouse stood when the last touch ended: the mouse hovers again only once it moves or presses,
     // so a lifted finger (which the desktop and the simulator mirror to the mouse) leaves no hover behind.
@@ -37,11 +39,11 @@ public sealed class EventSystem : Behaviour
         for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            if (touch.FingerId == pointerId) return world.GetSystem<UiSystem>().RaycastAll(touch.Position).Count > 0;
+            if (touch.FingerId == pointerId) return world.GetSystem<UiSystem>().IsOverTarget(touch.Position);
         }
         // The desktop's left button is finger 0; without a touch it is the mouse.
         if (pointerId == MousePointerId || (pointerId == 0 && input.TouchCount == 0))
-            return world.GetSystem<UiSystem>().RaycastAll(input.MousePosition).Count > 0;
+            return world.GetSystem<UiSystem>().IsOverTarget(input.MousePosition);
         return false;
     }
 
@@ -71,9 +73,11 @@ public sealed class EventSystem : Behaviour
     {
         var system = GameObject.World.GetSystem<UiSystem>();
         if (system.EventSystem != this) return;
-        system.UpdateLayout();
-        frameItems = system.BuildDrawList();
         var input = GameObject.World.Input;
+        // A press or a release meets the tree as it stands now; hover and drag use what the last pass placed.
+        if (PressesOrReleases(input) || input.ScrollDelta != 0f) system.UpdateLayout();
+        frameItems = system.DrawList;
+        targetsStill = null;
         if (input.TouchCount > 0)
         {
             if (pointers.Remove(MousePointerId, out var mouse)) Cancel(mouse);
@@ -82,6 +86,33 @@ public sealed class EventSystem : Behaviour
         }
         else ProcessMouse(input);
         if (input.ScrollDelta != 0f) ProcessScroll(input.MousePosition, input.ScrollDelta);
+        lastSignature = targetsStill == true ? lastSignature : TargetSignature();
+    }
+
+    static bool PressesOrReleases(InputState input)
+    {
+        for (var i = 0; i < input.TouchCount; i++)
+            if (input.GetTouch(i).Phase is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Canceled) return true;
+        return input.GetMouseButtonDown(0) || input.GetMouseButtonUp(0);
+    }
+
+    // A pointer that stays where it was needs no raycast while nothing it could hit has moved, appeared or gone.
+    bool TargetsStill() => targetsStill ??= TargetSignature() == lastSignature;
+
+    int TargetSignature()
+    {
+        var h = new HashCode();
+        h.Add(GameObject.World.GetSystem<UiSystem>().DrawListVersion);
+        h.Add(UiSystem.LayoutSettingsVersion);
+        for (var i = 0; i < frameItems.Count; i++)
+        {
+            var item = frameItems[i];
+            var g = item.Graphic;
+            if (!item.BlocksRaycasts || !g.RaycastTarget) continue;
+            h.Add(g.Transform.Version);
+            h.Add(g.IsActiveAndEnabled);
+        }
+        return h.ToHashCode();
     }
 
     PointerEventData Pointer(int id)
@@ -96,9 +127,10 @@ public sealed class EventSystem : Behaviour
         var ended = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
         if (began && pointers.Remove(touch.FingerId, out var stale)) Cancel(stale);
         var data = Pointer(touch.FingerId);
+        var still = !began && !ended && touch.Position == data.Position && TargetsStill();
         data.Delta = began ? Vector2.Zero : touch.Position - data.Position;
         data.Position = touch.Position;
-        var over = Hit(data);
+        var over = still ? data.PointerCurrentRaycast?.GameObject : Hit(data);
         if (began)
         {
             Hover(data, over);
@@ -124,8 +156,11 @@ public sealed class EventSystem : Behaviour
         }
         var fresh = !pointers.ContainsKey(MousePointerId);
         var data = Pointer(MousePointerId);
+        var still = !fresh && input.MousePosition == data.Position && !input.GetMouseButton(0) && !input.GetMouseButtonDown(0)
+            && !input.GetMouseButtonUp(0) && TargetsStill();
         data.Delta = fresh ? Vector2.Zero : input.MousePosition - data.Position;
         data.Position = input.MousePosition;
+        if (still) return;
         var over = Hit(data);
         if (input.GetMouseButtonDown(0)) Press(data, over);
         if (input.GetMouseButtonUp(0)) Release(data, over);
@@ -155,10 +190,7 @@ public sealed class EventSystem : Behaviour
         for (var i = frameItems.Count - 1; i >= 0; i--)
         {
             var item = frameItems[i];
-            var g = item.Graphic;
-            if (!item.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
-            if (item.Clip is Rect clip && !clip.Contains(p)) continue;
-            if (g.IsRaycastHit(p)) return new RaycastResult(g.GameObject, g, item.Canvas, p, 0, item.Canvas.SortingOrder);
+            if (UiSystem.Hits(item, p)) return new RaycastResult(item.Graphic.GameObject, item.Graphic, item.Canvas, p, 0, item.Canvas.SortingOrder);
         }
         return null;
     }

@@ -12,10 +12,28 @@ public sealed class Text : Graphic
     readonly (TextSettings Settings, int Measurer, TextLayout Layout)?[] cache = new (TextSettings, int, TextLayout)?[3];
 
     /// <summary>The text shown; null is kept as empty.</summary>
-    public string Value { get => value; set => this.value = value ?? ""; }
+    public string Value
+    {
+        get => value;
+        set
+        {
+            var text = value ?? "";
+            if (text == this.value) return;
+            this.value = text;
+            UiSystem.LayoutSettingsChanged();
+        }
+    }
 
     /// <summary>Pixel size at scale 1 of the unsized parts (best fit may pick another).</summary>
-    public int FontSize { get => fontSize; set => fontSize = Math.Max(1, value); }
+    public int FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = Math.Max(1, value);
+            UiSystem.LayoutSettingsChanged();
+        }
+    }
 
     public bool Bold { get; set; }
 
