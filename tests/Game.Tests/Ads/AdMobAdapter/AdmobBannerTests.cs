@@ -89,6 +89,38 @@ public class AdmobBannerTests
     }
 
     [Theory]
+    // banner slot (1 collapsible, 2 rectangle), the policy key of its ids, its load and destroy commands
+    [InlineData(1, "cf_placement_collapse", "loadBannerCl", "destroyBannerCl")]
+    [InlineData(2, "cf_placement_rect", "loadBannerRect", "destroyBannerRect")]
+    public void A_destroyed_collapsible_or_rectangle_banner_is_dropped_by_the_plugin_and_the_next_show_loads_a_fresh_one(int slot, string policyKey, string loadCommand, string destroyCommand)
+    {
+        var placement = slot == 1 ? "cl_default" : "rect_default";
+        using var rig = new AdmobRig().WithDevice().Pref(policyKey, $"{placement},-1,{A}").Build();
+        rig.Run.Run(7.1);
+        bool show(List<AD_State> heard) => slot == 1
+            ? rig.Admob.showCollapseBanner(placement, "bn_default", 1, 320, 0f, heard.Add)
+            : rig.Admob.showRectBanner(placement, 1, 300f, 0f, 0f, heard.Add);
+        var heard = new List<AD_State>();
+        Assert.False(show(heard));
+        Until(rig, () => OnScreen(rig, slot) != null);
+        Assert.Equal([AD_State.AD_LOAD_OK], heard);
+        var loads = Loads(rig, loadCommand);
+
+        if (slot == 1) rig.Admob.destroyCollapseBanner();
+        else rig.Admob.destroyRectBanner();
+        Assert.Equal(destroyCommand, rig.Platform!.AdMob.Objects[0].Commands[^1]);
+        Assert.Null(OnScreen(rig, slot));
+        Assert.All(rig.Admob.getPlBanner(placement, slot)!.adECPM.list, item => Assert.False(item.isLoaded));
+
+        heard.Clear();
+        Assert.False(show(heard));
+        Until(rig, () => heard.Count > 0);
+        Assert.Equal([AD_State.AD_LOAD_OK], heard);
+        Assert.Equal(loads + 1, Loads(rig, loadCommand));
+        Assert.Equal(A, OnScreen(rig, slot)?.AdUnitId);
+    }
+
+    [Theory]
     // position of the collapsible banner, position of the normal banner that takes its place
     [InlineData(0, BannerPosition.Top)]
     [InlineData(1, BannerPosition.Bottom)]

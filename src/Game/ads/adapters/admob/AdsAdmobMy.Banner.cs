@@ -3,15 +3,21 @@ using Engine;
 
 namespace mygame.sdk;
 
-// Normal, collapsible and rectangle banners. A banner placement remembers which of its ids have loaded, so a show whose
-// placement has one goes up at once; an id whose ad has been on screen long enough is reloaded while the banner stays up.
+// Normal, collapsible and rectangle banners: one walk over a placement's ids for the three kinds, and what each kind adds.
+// A banner placement remembers which of its ids have loaded, so a show whose placement has one goes up at once; an id whose
+// ad has been on screen long enough is reloaded while the banner stays up.
 public sealed partial class AdsAdmobMy
 {
-    /// <summary>A remote change of the normal banner ids (also set from creation until the first show or load): the next failure restarts at the first id.</summary>
-    public bool bnnmisnew = true;
+    AdmobBannerKind normal = null!;
+    AdmobBannerKind collapse = null!;
+    AdmobBannerKind rect = null!;
 
-    public bool bnclisnew = true;
-    public bool bnrectisnew = true;
+    /// <summary>A remote change of the normal banner ids (also set from creation until the first show or load): the next failure restarts at the first id.</summary>
+    public bool bnnmisnew { get => normal.isNew; set => normal.isNew = value; }
+
+    public bool bnclisnew { get => collapse.isNew; set => collapse.isNew = value; }
+
+    public bool bnrectisnew { get => rect.isNew; set => rect.isNew = value; }
 
     public float bnDxCenter;
     public float bnClDxCenter;
@@ -39,6 +45,64 @@ public sealed partial class AdsAdmobMy
     /// <summary>Expansions of the collapsible banner not yet collapsed.</summary>
     public int StatusClViewShow;
 
+    void createBannerKinds()
+    {
+        normal = new AdmobBannerKind
+        {
+            Type = 0,
+            Placements = dicPLBanner,
+            SendLoad = (placement, id) => bridge?.loadBanner(placement, bnIsCl, id),
+            SendShow = adpl => bridge?.showBanner(adpl.placement, bnIsCl, adpl.posBanner, bnWidth, helper?.bnOrien ?? 0, bnDxCenter),
+            SendHide = () => bridge?.hideBanner(),
+            SendDestroy = () => bridge?.destroyBanner(),
+            PaidCounter = "show_ads_bn_nm_0",
+            RestartsAtShow = true,
+            ReportsLoads = true,
+            GoesUp = () => helper?.hideOtherBanner(adsType),
+            Loaded = (adpl, _) =>
+            {
+                if (adpl.isShow && helper?.bnCurrShow == adsType) helper.hideOtherBanner(adsType);
+            },
+            // Only the high-priority head was asked for; the other networks' banners get their turn.
+            StopsWalk = adpl => isShowHighPriorityBanner && adpl.adECPM.idxHighPriority < adpl.adECPM.idxCurrEcpm,
+            Failed = _ => helper?.onBannerLoadFail(adsType),
+        };
+        collapse = new AdmobBannerKind
+        {
+            Type = 1,
+            Placements = dicPLCl,
+            SendLoad = (placement, id) => bridge?.loadBannerCl(placement, id),
+            SendShow = adpl => bridge?.showBannerCl(adpl.placement, adpl.posBanner, bnClWidth, helper?.bnOrien ?? 0, bnClDxCenter),
+            SendHide = () => bridge?.hideBannerCl(),
+            SendDestroy = () => bridge?.destroyBannerCl(),
+            PaidCounter = "show_ads_bn_cl_0",
+            ResetsShowTime = true,
+            RestartsAtShow = true,
+            ReportsLoads = true,
+            WalkStarts = () => tShowBannerCl = -1f,
+            GoesUp = () => isShowingCollapse = true,
+            Loaded = (adpl, answered) =>
+            {
+                statusShowCl = 1;
+                if (!answered || !adpl.isShow) return;
+                tShowBannerCl = 0f;
+                isShowingCollapse = true;
+            },
+            Failed = giveWayToNormalBanner,
+        };
+        rect = new AdmobBannerKind
+        {
+            Type = 2,
+            Placements = dicPLRect,
+            SendLoad = (placement, id) => bridge?.loadBannerRect(placement, id),
+            SendShow = adpl => bridge?.showBannerRect(adpl.placement, adpl.posBanner, bnRectWidth, bnRectDxCenter, bnRectDyVertical),
+            SendHide = () => bridge?.hideBannerRect(),
+            SendDestroy = () => bridge?.destroyBannerRect(),
+            PaidCounter = "show_ads_bn_rect_0",
+            ResetsShowTime = true,
+        };
+    }
+
     protected override void Update()
     {
         if (tShowBannerCl < 0) return;
@@ -49,159 +113,44 @@ public sealed partial class AdsAdmobMy
         tShowBannerCl += Time.DeltaTime;
         if (tShowBannerCl < limit) return;
         tShowBannerCl = -1f;
-        StartCoroutine(waitLoadNextBannerCl(adpl));
+        StartCoroutine(waitLoadNext(collapse, adpl));
     }
 
     // ---- normal banner ----
 
+    /// <summary>Starts a walk over the placement's ids; a placement this adapter does not know is passed over without an answer.</summary>
     public override void loadBanner(string placement, bool isCollapse, AdCallBack? cb)
     {
         var adpl = getPlBanner(placement, 0);
         if (adpl == null) return;
-        adpl.cbLoad = cb;
         bnIsCl = isCollapse;
-        if (adpl.isLoading) return;
-        adpl.countLoad = 0;
-        adpl.adECPM.idxCurrEcpm = 0;
-        tryLoadBanner(adpl);
+        load(normal, adpl, cb);
     }
 
-    protected override void tryLoadBanner(AdPlacementBanner adpl)
-    {
-        adpl.isAdHigh = false;
-        var ecpm = adpl.adECPM;
-        if (ecpm.list.Count == 0)
-        {
-            failBannerLoad(adpl);
-            return;
-        }
-        if (ecpm.idxCurrEcpm >= ecpm.list.Count) ecpm.idxCurrEcpm = 0;
-        var id = ecpm.list[ecpm.idxCurrEcpm].adsId;
-        adpl.isAdHigh = ecpm.idxHighPriority >= ecpm.idxCurrEcpm;
-        adpl.isLoading = true;
-        adpl.isloaded = false;
-        bridge?.loadBanner(adpl.placement, bnIsCl, id);
-    }
+    protected override void tryLoadBanner(AdPlacementBanner adpl) => tryLoad(normal, adpl);
 
     /// <summary>
     /// Wants the placement's banner on screen. True, with AD_SHOW at once, when an id of it has loaded before; otherwise the
     /// show command still goes, a load walks the ids and cb hears AD_LOAD_OK or AD_LOAD_FAIL. No placement: AD_LOAD_FAIL.
     /// </summary>
-    public override bool showBanner(string placement, bool isCollapse, int pos, int width, AdCallBack? cb, float dxCenter, bool highP)
-    {
-        var adpl = getPlBanner(placement, 0);
-        if (adpl == null)
+    public override bool showBanner(string placement, bool isCollapse, int pos, int width, AdCallBack? cb, float dxCenter, bool highP) =>
+        show(normal, placement, pos, cb, adpl =>
         {
-            cb?.Invoke(AD_State.AD_LOAD_FAIL);
-            return false;
-        }
-        bnPlCurrShow = adpl.placement;
-        isShowHighPriorityBanner = highP;
-        adpl.isShow = true;
-        adpl.posBanner = pos;
-        bnIsCl = isCollapse;
-        bnWidth = width;
-        bnDxCenter = dxCenter;
-        if (adpl.isLoading)
-        {
-            adpl.cbLoad = cb;
-            sendShowBanner(adpl);
-            if (adpl.adECPM.list.Exists(i => i.isLoaded)) helper?.hideOtherBanner(adsType);
-            return false;
-        }
-        bnnmisnew = false;
-        adpl.adECPM.idxCurrEcpm = 0;
-        var loaded = adpl.adECPM.list.Find(i => i.isLoaded);
-        sendShowBanner(adpl);
-        if (loaded == null)
-        {
-            loadBanner(adpl.getPlacement, isCollapse, cb);
-            return false;
-        }
-        helper?.hideOtherBanner(adsType);
-        if (isDueForReload(loaded)) StartCoroutine(waitLoadNextBanner(adpl));
-        cb?.Invoke(AD_State.AD_SHOW);
-        return true;
-    }
+            bnPlCurrShow = adpl.placement;
+            isShowHighPriorityBanner = highP;
+            bnIsCl = isCollapse;
+            bnWidth = width;
+            bnDxCenter = dxCenter;
+        });
 
-    public override void hideBanner()
-    {
-        foreach (var adpl in dicPLBanner.Values) adpl.isShow = adpl.isRealShow = false;
-        bridge?.hideBanner();
-    }
+    public override void hideBanner() => hide(normal);
 
     /// <summary>Takes the banner down and has the plugin drop its ads, so that the next show loads a fresh one.</summary>
-    public override void destroyBanner()
-    {
-        foreach (var adpl in dicPLBanner.Values) forget(adpl);
-        bridge?.destroyBanner();
-    }
+    public override void destroyBanner() => destroy(normal);
 
-    void sendShowBanner(AdPlacementBanner adpl) =>
-        bridge?.showBanner(adpl.placement, bnIsCl, adpl.posBanner, bnWidth, helper?.bnOrien ?? 0, bnDxCenter);
+    void onBannerLoaded(string placement, string adsId) => onLoaded(normal, placement);
 
-    IEnumerator waitLoadNextBanner(AdPlacementBanner adpl)
-    {
-        adpl.isLoading = true;
-        yield return new WaitForSeconds(AdsAdmobMyTemplate.BannerReloadWaitSeconds);
-        adpl.countLoad = 0;
-        adpl.adECPM.idxCurrEcpm = 0;
-        tryLoadBanner(adpl);
-    }
-
-    void onBannerLoaded(string placement, string adsId)
-    {
-        if (!dicPLBanner.TryGetValue(placement, out var adpl)) return;
-        if (adpl.isLoading)
-        {
-            bnnmisnew = false;
-            markLoaded(adpl);
-        }
-        adpl.isLoading = false;
-        adpl.isloaded = true;
-        adpl.countLoad = 0;
-        if (adpl.isShow && helper?.bnCurrShow == adsType) helper.hideOtherBanner(adsType);
-        takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_OK);
-        helper?.onBannerLoadOk(adsType);
-    }
-
-    void onBannerLoadFail(string placement, string adsId, string err)
-    {
-        if (!dicPLBanner.TryGetValue(placement, out var adpl) || !adpl.isLoading) return;
-        var ecpm = adpl.adECPM;
-        if (ecpm.idxCurrEcpm >= ecpm.list.Count - 1)
-        {
-            failBannerLoad(adpl);
-            return;
-        }
-        int next;
-        if (bnnmisnew)
-        {
-            bnnmisnew = false;
-            next = 0;
-        }
-        else next = ecpm.idxCurrEcpm + 1;
-        ecpm.idxCurrEcpm = next;
-        if (isShowHighPriorityBanner && ecpm.idxHighPriority < next)
-        {
-            // Only the high-priority head was asked for; the other networks' banners get their turn.
-            ecpm.idxCurrEcpm = 0;
-            adpl.isLoading = false;
-            queue(() => takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_FAIL), 0f);
-            return;
-        }
-        tryLoadBanner(adpl);
-    }
-
-    void failBannerLoad(AdPlacementBanner adpl)
-    {
-        adpl.isLoading = false;
-        queue(() =>
-        {
-            takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_FAIL);
-            helper?.onBannerLoadFail(adsType);
-        }, 0f);
-    }
+    void onBannerLoadFail(string placement, string adsId, string err) => onLoadFail(normal, placement);
 
     void onBannerImpression(string placement, string adsId)
     {
@@ -211,164 +160,57 @@ public sealed partial class AdsAdmobMy
             h.hideOtherBanner(adsType);
     }
 
-    // Arrives on the plugin's thread.
+    // Arrives on the plugin's thread; the rectangle banner's clicks come here too.
     void onBannerClick(string placement, string adsId) => queue(AdsFacadeHooks.onClickAd, 0f);
 
     void onBannerPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) =>
-        reportPaid(0, adsId, precisionType, currencyCode, valueMicros, "show_ads_bn", "show_ads_bn_nm_0");
+        onPaid(normal, adsId, precisionType, currencyCode, valueMicros);
 
     // ---- collapsible banner ----
 
-    public override void loadCollapseBanner(string placement, AdCallBack? cb)
-    {
-        var adpl = getPlBanner(placement, 1);
-        if (adpl == null)
-        {
-            cb?.Invoke(AD_State.AD_LOAD_FAIL);
-            return;
-        }
-        adpl.cbLoad = cb;
-        if (adpl.isLoading) return;
-        adpl.countLoad = 0;
-        tShowBannerCl = -1f;
-        adpl.adECPM.idxCurrEcpm = 0;
-        tryLoadCollapseBanner(adpl);
-    }
+    public override void loadCollapseBanner(string placement, AdCallBack? cb) => load(collapse, getPlBanner(placement, 1), cb);
 
-    protected override void tryLoadCollapseBanner(AdPlacementBanner adpl)
-    {
-        if (currentItem(adpl) is not { } item)
-        {
-            failCollapseLoad(adpl);
-            return;
-        }
-        item.timeShow = 0;
-        adpl.isLoading = true;
-        adpl.isloaded = false;
-        bridge?.loadBannerCl(adpl.placement, item.adsId);
-    }
+    protected override void tryLoadCollapseBanner(AdPlacementBanner adpl) => tryLoad(collapse, adpl);
 
     /// <summary>
     /// Wants the collapsible banner on screen in place of the normal banner <paramref name="plBnReplace"/>. True, with AD_SHOW at
     /// once, when an id of it has loaded before; false while it loads (the facade shows the normal banner meanwhile).
     /// </summary>
-    public override bool showCollapseBanner(string placement, string plBnReplace, int pos, int width, float dxCenter, AdCallBack? cb)
-    {
-        var adpl = getPlBanner(placement, 1);
-        if (adpl == null)
+    public override bool showCollapseBanner(string placement, string plBnReplace, int pos, int width, float dxCenter, AdCallBack? cb) =>
+        show(collapse, placement, pos, cb, _ =>
         {
-            cb?.Invoke(AD_State.AD_LOAD_FAIL);
-            return false;
-        }
-        bnPlCurrShow = plBnReplace;
-        clPlCurrShow = placement;
-        adpl.isShow = true;
-        adpl.posBanner = pos;
-        bnClWidth = width;
-        bnClDxCenter = dxCenter;
-        flagChangecl2Nm = helper?.getCfAdsPlacement(placement, -1)?.flagShow ?? -1;
-        if (adpl.isLoading)
-        {
-            adpl.cbLoad = cb;
-            if (adpl.adECPM.list.Exists(i => i.isLoaded)) isShowingCollapse = true;
-            sendShowCollapse(adpl);
-            return false;
-        }
-        bnclisnew = false;
-        adpl.adECPM.idxCurrEcpm = 0;
-        var loaded = adpl.adECPM.list.Find(i => i.isLoaded);
-        if (loaded == null)
-        {
-            sendShowCollapse(adpl);
-            loadCollapseBanner(placement, cb);
-            return false;
-        }
-        isShowingCollapse = true;
-        sendShowCollapse(adpl);
-        if (isDueForReload(loaded)) StartCoroutine(waitLoadNextBannerCl(adpl));
-        cb?.Invoke(AD_State.AD_SHOW);
-        return true;
-    }
+            bnPlCurrShow = plBnReplace;
+            clPlCurrShow = placement;
+            bnClWidth = width;
+            bnClDxCenter = dxCenter;
+            flagChangecl2Nm = helper?.getCfAdsPlacement(placement, -1)?.flagShow ?? -1;
+        });
 
     public override void hideCollapseBanner()
     {
-        foreach (var adpl in dicPLCl.Values) adpl.isShow = adpl.isRealShow = false;
         isShowingCollapse = false;
-        bridge?.hideBannerCl();
+        hide(collapse);
     }
 
     public override void destroyCollapseBanner()
     {
-        foreach (var adpl in dicPLCl.Values) forget(adpl);
         isShowingCollapse = false;
-        bridge?.destroyBannerCl();
+        destroy(collapse);
     }
 
-    void sendShowCollapse(AdPlacementBanner adpl) =>
-        bridge?.showBannerCl(adpl.placement, adpl.posBanner, bnClWidth, helper?.bnOrien ?? 0, bnClDxCenter);
+    void onBannerClLoaded(string placement, string adsId) => onLoaded(collapse, placement);
 
-    IEnumerator waitLoadNextBannerCl(AdPlacementBanner adpl)
-    {
-        adpl.isLoading = true;
-        tShowBannerCl = -1f;
-        yield return new WaitForSeconds(AdsAdmobMyTemplate.BannerReloadWaitSeconds);
-        adpl.adECPM.idxCurrEcpm = 0;
-        tryLoadCollapseBanner(adpl);
-    }
-
-    void onBannerClLoaded(string placement, string adsId)
-    {
-        if (!dicPLCl.TryGetValue(placement, out var adpl)) return;
-        statusShowCl = 1;
-        if (adpl.isLoading)
-        {
-            bnclisnew = false;
-            markLoaded(adpl);
-            if (adpl.isShow)
-            {
-                tShowBannerCl = 0f;
-                isShowingCollapse = true;
-            }
-        }
-        adpl.isLoading = false;
-        adpl.isloaded = true;
-        adpl.countLoad = 0;
-        takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_OK);
-        helper?.onBannerLoadOk(adsType);
-    }
-
-    void onBannerClLoadFail(string placement, string adsId, string err)
-    {
-        if (!dicPLCl.TryGetValue(placement, out var adpl) || !adpl.isLoading) return;
-        var ecpm = adpl.adECPM;
-        if (ecpm.idxCurrEcpm >= ecpm.list.Count - 1)
-        {
-            failCollapseLoad(adpl);
-            return;
-        }
-        if (bnclisnew)
-        {
-            bnclisnew = false;
-            ecpm.idxCurrEcpm = 0;
-        }
-        else ecpm.idxCurrEcpm++;
-        tryLoadCollapseBanner(adpl);
-    }
+    void onBannerClLoadFail(string placement, string adsId, string err) => onLoadFail(collapse, placement);
 
     // With no collapsible ad on screen the normal banner takes its place when it was wanted.
-    void failCollapseLoad(AdPlacementBanner adpl)
+    void giveWayToNormalBanner(AdPlacementBanner adpl)
     {
-        adpl.isLoading = false;
-        queue(() =>
-        {
-            takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_FAIL);
-            if (isShowingCollapse) return;
-            var wanted = adpl.isShow;
-            var h = helper;
-            if (h == null) return;
-            h.hideBannerCollapse(false);
-            if (wanted) h.showBanner(adpl.getPlacement, (AD_BANNER_POS)adpl.posBanner, h.bnOrien, false, bnClWidth, bnClDxCenter);
-        }, 0f);
+        if (isShowingCollapse) return;
+        var wanted = adpl.isShow;
+        var h = helper;
+        if (h == null) return;
+        h.hideBannerCollapse(false);
+        if (wanted) h.showBanner(adpl.getPlacement, (AD_BANNER_POS)adpl.posBanner, h.bnOrien, false, bnClWidth, bnClDxCenter);
     }
 
     // The user expanded the banner.
@@ -407,13 +249,41 @@ public sealed partial class AdsAdmobMy
     }
 
     void onBannerClPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) =>
-        reportPaid(1, adsId, precisionType, currencyCode, valueMicros, "show_ads_bn", "show_ads_bn_cl_0");
+        onPaid(collapse, adsId, precisionType, currencyCode, valueMicros);
 
     // ---- rectangle banner ----
 
-    public override void loadRectBanner(string placement, AdCallBack? cb)
+    public override void loadRectBanner(string placement, AdCallBack? cb) => load(rect, getPlBanner(placement, 2), cb);
+
+    protected override void tryLoadRectBanner(AdPlacementBanner adpl) => tryLoad(rect, adpl);
+
+    /// <summary>Wants the rectangle banner on screen; true, with AD_SHOW at once, when an id of it has loaded before.</summary>
+    public override bool showRectBanner(string placement, int pos, float width, float dxCenter, float dyVertical, AdCallBack? cb) =>
+        show(rect, placement, pos, cb, _ =>
+        {
+            rectPlCurrShow = placement;
+            bnRectWidth = width;
+            bnRectDxCenter = dxCenter;
+            bnRectDyVertical = dyVertical;
+        });
+
+    public override void hideRectBanner() => hide(rect);
+
+    /// <summary>Takes the rectangle banner down and has the plugin drop its ads, so that the next show loads a fresh one.</summary>
+    public override void destroyRectBanner() => destroy(rect);
+
+    void onBannerRectLoaded(string placement, string adsId) => onLoaded(rect, placement);
+
+    void onBannerRectLoadFail(string placement, string adsId, string err) => onLoadFail(rect, placement);
+
+    void onBannerRectPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) =>
+        onPaid(rect, adsId, precisionType, currencyCode, valueMicros);
+
+    // ---- the walk every kind shares ----
+
+    // A walk from the first id; cb replaces any pending callback and hears AD_LOAD_OK or AD_LOAD_FAIL once.
+    void load(AdmobBannerKind kind, AdPlacementBanner? adpl, AdCallBack? cb)
     {
-        var adpl = getPlBanner(placement, 2);
         if (adpl == null)
         {
             cb?.Invoke(AD_State.AD_LOAD_FAIL);
@@ -422,126 +292,133 @@ public sealed partial class AdsAdmobMy
         adpl.cbLoad = cb;
         if (adpl.isLoading) return;
         adpl.countLoad = 0;
+        kind.WalkStarts?.Invoke();
         adpl.adECPM.idxCurrEcpm = 0;
-        tryLoadRectBanner(adpl);
+        tryLoad(kind, adpl);
     }
 
-    protected override void tryLoadRectBanner(AdPlacementBanner adpl)
+    void tryLoad(AdmobBannerKind kind, AdPlacementBanner adpl)
     {
+        adpl.isAdHigh = false;
         if (currentItem(adpl) is not { } item)
         {
-            failRectLoad(adpl);
+            failLoad(kind, adpl);
             return;
         }
-        item.timeShow = 0;
+        adpl.isAdHigh = adpl.adECPM.idxHighPriority >= adpl.adECPM.idxCurrEcpm;
+        if (kind.ResetsShowTime) item.timeShow = 0;
         adpl.isLoading = true;
         adpl.isloaded = false;
-        bridge?.loadBannerRect(adpl.placement, item.adsId);
+        kind.SendLoad(adpl.placement, item.adsId);
     }
 
-    /// <summary>Wants the rectangle banner on screen; true, with AD_SHOW at once, when an id of it has loaded before.</summary>
-    public override bool showRectBanner(string placement, int pos, float width, float dxCenter, float dyVertical, AdCallBack? cb)
+    // The kind's show arguments are remembered only for a placement it knows; without one cb hears AD_LOAD_FAIL.
+    bool show(AdmobBannerKind kind, string placement, int pos, AdCallBack? cb, Action<AdPlacementBanner> remember)
     {
-        var adpl = getPlBanner(placement, 2);
+        var adpl = getPlBanner(placement, kind.Type);
         if (adpl == null)
         {
             cb?.Invoke(AD_State.AD_LOAD_FAIL);
             return false;
         }
-        rectPlCurrShow = placement;
-        adpl.posBanner = pos;
+        remember(adpl);
         adpl.isShow = true;
-        bnRectWidth = width;
-        bnRectDxCenter = dxCenter;
-        bnRectDyVertical = dyVertical;
+        adpl.posBanner = pos;
         if (adpl.isLoading)
         {
             adpl.cbLoad = cb;
-            sendShowRect(adpl);
+            var hasAd = adpl.adECPM.list.Exists(i => i.isLoaded);
+            kind.SendShow(adpl);
+            if (hasAd) kind.GoesUp?.Invoke();
             return false;
         }
-        bnrectisnew = false;
+        kind.isNew = false;
+        if (kind.RestartsAtShow) adpl.adECPM.idxCurrEcpm = 0;
         var loaded = adpl.adECPM.list.Find(i => i.isLoaded);
-        sendShowRect(adpl);
+        kind.SendShow(adpl);
         if (loaded == null)
         {
-            loadRectBanner(placement, cb);
+            load(kind, adpl, cb);
             return false;
         }
-        if (isDueForReload(loaded)) StartCoroutine(waitLoadNextBannerRect(adpl));
+        kind.GoesUp?.Invoke();
+        if (isDueForReload(loaded)) StartCoroutine(waitLoadNext(kind, adpl));
         cb?.Invoke(AD_State.AD_SHOW);
         return true;
     }
 
-    public override void hideRectBanner()
+    void hide(AdmobBannerKind kind)
     {
-        foreach (var adpl in dicPLRect.Values) adpl.isShow = adpl.isRealShow = false;
-        bridge?.hideBannerRect();
+        foreach (var adpl in kind.Placements.Values) adpl.isShow = adpl.isRealShow = false;
+        kind.SendHide();
     }
 
-    /// <summary>Takes the rectangle banner down and has the plugin drop its ads, so that the next show loads a fresh one.</summary>
-    public override void destroyRectBanner()
+    void destroy(AdmobBannerKind kind)
     {
-        foreach (var adpl in dicPLRect.Values) forget(adpl);
-        bridge?.destroyBannerRect();
+        foreach (var adpl in kind.Placements.Values) forget(adpl);
+        kind.SendDestroy();
     }
 
-    void sendShowRect(AdPlacementBanner adpl) =>
-        bridge?.showBannerRect(adpl.placement, adpl.posBanner, bnRectWidth, bnRectDxCenter, bnRectDyVertical);
-
-    IEnumerator waitLoadNextBannerRect(AdPlacementBanner adpl)
+    IEnumerator waitLoadNext(AdmobBannerKind kind, AdPlacementBanner adpl)
     {
         adpl.isLoading = true;
+        kind.WalkStarts?.Invoke();
         yield return new WaitForSeconds(AdsAdmobMyTemplate.BannerReloadWaitSeconds);
+        adpl.countLoad = 0;
         adpl.adECPM.idxCurrEcpm = 0;
-        tryLoadRectBanner(adpl);
+        tryLoad(kind, adpl);
     }
 
-    void onBannerRectLoaded(string placement, string adsId)
+    void onLoaded(AdmobBannerKind kind, string placement)
     {
-        if (!dicPLRect.TryGetValue(placement, out var adpl)) return;
-        if (adpl.isLoading)
+        if (!kind.Placements.TryGetValue(placement, out var adpl)) return;
+        var answered = adpl.isLoading;
+        if (answered)
         {
-            bnrectisnew = false;
+            kind.isNew = false;
             markLoaded(adpl);
         }
         adpl.isLoading = false;
         adpl.isloaded = true;
         adpl.countLoad = 0;
+        kind.Loaded?.Invoke(adpl, answered);
         takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_OK);
+        if (kind.ReportsLoads) helper?.onBannerLoadOk(adsType);
     }
 
-    void onBannerRectLoadFail(string placement, string adsId, string err)
+    void onLoadFail(AdmobBannerKind kind, string placement)
     {
-        if (!dicPLRect.TryGetValue(placement, out var adpl) || !adpl.isLoading) return;
+        if (!kind.Placements.TryGetValue(placement, out var adpl) || !adpl.isLoading) return;
         var ecpm = adpl.adECPM;
         if (ecpm.idxCurrEcpm >= ecpm.list.Count - 1)
         {
-            failRectLoad(adpl);
+            failLoad(kind, adpl);
             return;
         }
-        if (bnrectisnew)
+        ecpm.idxCurrEcpm = kind.isNew ? 0 : ecpm.idxCurrEcpm + 1;
+        kind.isNew = false;
+        if (kind.StopsWalk?.Invoke(adpl) == true)
         {
-            bnrectisnew = false;
             ecpm.idxCurrEcpm = 0;
+            adpl.isLoading = false;
+            queue(() => takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_FAIL), 0f);
+            return;
         }
-        else ecpm.idxCurrEcpm++;
-        tryLoadRectBanner(adpl);
+        tryLoad(kind, adpl);
     }
 
-    void failRectLoad(AdPlacementBanner adpl)
+    void failLoad(AdmobBannerKind kind, AdPlacementBanner adpl)
     {
         adpl.isLoading = false;
-        queue(() => takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_FAIL), 0f);
+        queue(() =>
+        {
+            takeLoadCallback(adpl)?.Invoke(AD_State.AD_LOAD_FAIL);
+            kind.Failed?.Invoke(adpl);
+        }, 0f);
     }
 
-    // Arrives on the plugin's thread.
-    void onBannerRectClick(string placement, string adsId) => queue(AdsFacadeHooks.onClickAd, 0f);
-
-    void onBannerRectPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) =>
-        reportPaid(2, adsId, precisionType, currencyCode, valueMicros, "show_ads_bn", "show_ads_bn_rect_0");
-
-    // ---- shared ----
+    void onPaid(AdmobBannerKind kind, string adsId, int precisionType, string currencyCode, long valueMicros) =>
+        reportPaid(kind.Type, adsId, precisionType, currencyCode, valueMicros, "show_ads_bn", kind.PaidCounter);
 
     static AdECPMItem? currentItem(AdPlacementBanner adpl)
     {

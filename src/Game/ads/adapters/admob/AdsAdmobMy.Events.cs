@@ -28,7 +28,7 @@ public sealed partial class AdsAdmobMy
         AdsAdmobMyBridge.onBNClPaid += onBannerClPaid;
         AdsAdmobMyBridge.onBNRectLoaded += onBannerRectLoaded;
         AdsAdmobMyBridge.onBNRectLoadFail += onBannerRectLoadFail;
-        AdsAdmobMyBridge.onBNRectClick += onBannerRectClick;
+        AdsAdmobMyBridge.onBNRectClick += onBannerClick;
         AdsAdmobMyBridge.onBNRectPaid += onBannerRectPaid;
         AdsAdmobMyBridge.onNativeFullLoaded += onNtFullLoaded;
         AdsAdmobMyBridge.onNativeFullLoadFail += onNtFullLoadFail;
@@ -77,7 +77,7 @@ public sealed partial class AdsAdmobMy
         AdsAdmobMyBridge.onBNClPaid -= onBannerClPaid;
         AdsAdmobMyBridge.onBNRectLoaded -= onBannerRectLoaded;
         AdsAdmobMyBridge.onBNRectLoadFail -= onBannerRectLoadFail;
-        AdsAdmobMyBridge.onBNRectClick -= onBannerRectClick;
+        AdsAdmobMyBridge.onBNRectClick -= onBannerClick;
         AdsAdmobMyBridge.onBNRectPaid -= onBannerRectPaid;
         AdsAdmobMyBridge.onNativeFullLoaded -= onNtFullLoaded;
         AdsAdmobMyBridge.onNativeFullLoadFail -= onNtFullLoadFail;

@@ -41,6 +41,7 @@ public sealed partial class AdsAdmobMy : AdsBase, IRemoteFloorCheck
         ntFull = new AdmobFullScreenKind(this, dicPLNtFull, (p, id) => bridge?.loadNativeFull(p, id, helper?.bnOrien ?? 0), onFullClose, queue, true, false, true);
         full = new AdmobFullScreenKind(this, dicPLFull, (p, id) => bridge?.loadFull(p, id), onFullClose, queue, true, false, true);
         gift = new AdmobFullScreenKind(this, dicPLGift, (p, id) => bridge?.loadGift(p, id), onGiftClose, queue, false, true, true);
+        createBannerKinds();
     }
 
     protected override void Start()
