@@ -31,6 +31,8 @@ public sealed class PlatformRuntime
         Cloud = new CloudServices(this);
         Attribution = new AttributionService(this);
         AdMob = new AdMobPluginClass(this);
+        Timers = new WorldClockTimers(world.Time.Clock);
+        world.Superseded += Timers.Stop;
     }
 
     public World World { get; }
@@ -55,6 +57,9 @@ public sealed class PlatformRuntime
 
     /// <summary>The AdMob plugin class and the objects made of it.</summary>
     internal AdMobPluginClass AdMob { get; }
+
+    /// <summary>The stand-ins' timers on the world's clock; <see cref="WaitForIdle"/> hands over the ones that are due.</summary>
+    internal WorldClockTimers Timers { get; }
 
     /// <summary>A worker thread of one plugin object; <see cref="WaitForIdle"/> waits for it as well.</summary>
     internal PluginThread CreatePluginThread(string name)
@@ -93,7 +98,10 @@ public sealed class PlatformRuntime
     public static PlatformRuntime Current =>
         Find(World.Current) ?? throw new InvalidOperationException("PlatformRuntime.Install was not called for the current world.");
 
-    /// <summary>Waits until every thread of the stand-ins has run all its work, due or not; false when the timeout passed first.</summary>
+    /// <summary>
+    /// Waits until every thread of the stand-ins has run all its work, due or not, and every timer due on the world's
+    /// clock has run; false when the timeout passed first. Timers not yet due on the world's clock are not waited for.
+    /// </summary>
     public bool WaitForIdle(TimeSpan timeout)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -102,13 +110,14 @@ public sealed class PlatformRuntime
         PluginThread[] threads = [DeviceThread, UiThread, ServiceThread, AttributionThread, .. owned];
         while (true)
         {
+            Timers.HandOverDue();
             foreach (var thread in threads)
             {
                 var left = timeout - watch.Elapsed;
                 if (left < TimeSpan.Zero || !thread.WaitIdle(left)) return false;
             }
-            // Work on one thread may have posted work to another.
-            if (threads.All(t => t.WaitIdle(TimeSpan.Zero))) return true;
+            // Work on one thread may have posted work to another, or started a timer that is already due.
+            if (!Timers.HandOverDue() && threads.All(t => t.WaitIdle(TimeSpan.Zero))) return true;
         }
     }
 

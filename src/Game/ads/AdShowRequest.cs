@@ -39,6 +39,22 @@ internal sealed class AdShowRequest
     /// <summary>Ads of the request that have not ended; only the ending that brings it from 1 to 0 reaches the caller.</summary>
     public int statusAds2;
 
+    /// <summary>The chained second ad reported that it is on screen.</summary>
+    public bool isShown2;
+
+    /// <summary>The caller has heard the request's one ending; later endings are not passed on.</summary>
+    public bool isEnded { get; private set; }
+
+    /// <summary>Passes the ending on, once per request; false when the request had already ended.</summary>
+    public bool end(AD_State state)
+    {
+        if (isEnded) return false;
+        isEnded = true;
+        isCallMissCB = true;
+        send(state);
+        return true;
+    }
+
     /// <summary>The callback of the request, as given.</summary>
     public AdCallBack? callback => cb;
 

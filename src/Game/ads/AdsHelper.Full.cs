@@ -6,6 +6,9 @@ namespace mygame.sdk;
 public sealed partial class AdsHelper
 {
     const float watchdogSeconds = 3f;
+
+    // How long an ending held back for a chained ad waits for that ad to come up (its show delay is 2 s).
+    const float chainedAdPatienceSeconds = 5f;
     const long busyOvertimeMs = 30000;
 
     AdShowRequest? currFull;
@@ -318,10 +321,12 @@ public sealed partial class AdsHelper
                 if (request.isAllowShow2 && currConfig.full2TypeShow is 4 or 6 && request.placement != AdsBase.PLFullSplash
                     && showFull2(request.placement, levelCurr4Full, true, request.typeShowOnPlaying, request.isShowLoad, request.ischecknumover, 0, "", request))
                     request.statusAds2++;
-                if (request.statusAds2-- >= 2) return;
-                request.isCallMissCB = true;
-                setIsAdsShowing(false);
-                request.send(state);
+                if (request.statusAds2-- >= 2)
+                {
+                    holdForChained(request, state);
+                    return;
+                }
+                endRequest(request, state);
                 return;
             case AD_State.AD_SHOW:
                 bgFullGift?.SetActive(false);
@@ -364,16 +369,37 @@ public sealed partial class AdsHelper
             statuschekAdsGiftErr = 0;
             var gift = currGift;
             if (gift == null) return;
-            gift.isCallMissCB = true;
-            gift.send(AD_State.AD_SHOW_FAIL);
+            gift.end(AD_State.AD_SHOW_FAIL);
             return;
         }
         statuschekAdsFullErr = 0;
         closeWaitCover();
         var full = currFull;
         if (full == null) return;
-        full.isCallMissCB = true;
-        full.send(AD_State.AD_SHOW_FAIL);
+        full.end(AD_State.AD_SHOW_FAIL);
+    }
+
+    // The request's one ending drops the showing guard with it; an ending after that belongs to nobody.
+    void endRequest(AdShowRequest request, AD_State state)
+    {
+        if (request.isEnded) return;
+        setIsAdsShowing(false);
+        request.end(state);
+    }
+
+    // The first ad ended while its chained ad has not come up yet: the ending waits for that ad, but not for ever,
+    // since a chained ad that never appears reports nothing.
+    void holdForChained(AdShowRequest request, AD_State state)
+    {
+        if (!request.isShown2) StartCoroutine(waitChained(request, state));
+    }
+
+    System.Collections.IEnumerator waitChained(AdShowRequest request, AD_State state)
+    {
+        yield return new WaitForSecondsRealtime(chainedAdPatienceSeconds);
+        if (request.isEnded || request.isShown2) yield break;
+        request.statusAds2 = 0;
+        endRequest(request, state);
     }
 
     // Each show watches its own request, so an old watchdog never reaches a newer caller.

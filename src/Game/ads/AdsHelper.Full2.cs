@@ -177,11 +177,10 @@ public sealed partial class AdsHelper
                 closeWaitCover();
                 onclickCloseFullGift(false, isFull, true, true, false);
                 if (request.statusAds2-- >= 2) return;
-                request.isCallMissCB = true;
-                setIsAdsShowing(false);
-                request.send(state == AD_State.AD_SHOW_FAIL ? AD_State.AD_SHOW_FAIL2 : AD_State.AD_CLOSE2);
+                endRequest(request, state == AD_State.AD_SHOW_FAIL ? AD_State.AD_SHOW_FAIL2 : AD_State.AD_CLOSE2);
                 return;
             case AD_State.AD_SHOW:
+                request.isShown2 = true;
                 request.send(AD_State.AD_SHOW2);
                 return;
         }

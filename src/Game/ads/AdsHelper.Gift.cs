@@ -174,10 +174,12 @@ public sealed partial class AdsHelper
                 if (request.isAllowShow2 && currConfig.full2TypeShow is 5 or 6
                     && showFull2(request.placement, levelCurr4Full, false, 0, true, false, 0, "", request))
                     request.statusAds2++;
-                if (request.statusAds2-- >= 2) return;
-                request.isCallMissCB = true;
-                setIsAdsShowing(false);
-                request.send(state);
+                if (request.statusAds2-- >= 2)
+                {
+                    holdForChained(request, state);
+                    return;
+                }
+                endRequest(request, state);
                 return;
             case AD_State.AD_SHOW:
                 bgFullGift?.SetActive(false);

@@ -4,8 +4,8 @@ namespace Hub;
 
 /// <summary>
 /// How the hub and its stages ask the ad facade for ads: a refused interstitial goes on at once, a shown one goes
-/// on once when it ends (whichever of its four endings comes, a chained second ad included), and a reward runs
-/// only when it is earned.
+/// on once when it ends (whichever of its four endings comes, a chained second ad included) or when the facade
+/// reports that no ending came in time, and a reward runs only when it is earned.
 /// </summary>
 public static class HubAds
 {
@@ -24,9 +24,9 @@ public static class HubAds
     /// <summary>The player's level that hub and stage ad requests carry.</summary>
     public static int NormalLevel => GameRes.GetLevel(Level_type.Normal);
 
-    /// <summary>True for the states that end an interstitial request.</summary>
+    /// <summary>True for the states after which the hub goes on: the four endings, and the report that none came in time.</summary>
     public static bool IsFullEnd(AD_State state) =>
-        state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2;
+        state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2 or AD_State.AD_SHOW_MISS_CB;
 
     /// <summary>
     /// Asks for an interstitial; <paramref name="onEnd"/> runs once: at once when the request is refused, else when

@@ -20,8 +20,8 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
     const float expandedBannerHeightDp = 250f;
     const float rectWidthDp = 300f;
     const float rectAspect = 250f / 300f;
-    // The longest show delay or close delay honoured, in seconds.
-    const int longestDelaySeconds = 3600;
+    // The longest show delay or close delay honoured, in milliseconds.
+    const int longestDelayMs = 3_600_000;
 
     readonly PlatformRuntime runtime;
     readonly JavaProxy listener;
@@ -105,14 +105,14 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
 
     public void loadOpenAd(string? placement, string? adsId) => Load("loadOpenAd", AdMobAdKind.AppOpen, placement, adsId);
 
-    /// <summary>Shows the placement's loaded interstitial <paramref name="timeDelay"/> seconds from now; false when none is loaded or another ad is showing.</summary>
-    public bool showFull(string? placement, int timeDelay) => Show("showFull", AdMobAdKind.Interstitial, placement, Seconds(timeDelay), 0);
+    /// <summary>Shows the placement's loaded interstitial <paramref name="timeDelay"/> milliseconds from now; false when none is loaded or another ad is showing.</summary>
+    public bool showFull(string? placement, int timeDelay) => Show("showFull", AdMobAdKind.Interstitial, placement, Millis(timeDelay), 0);
 
     public bool showGift(string? placement) => Show("showGift", AdMobAdKind.Rewarded, placement, 0, 0);
 
-    /// <summary>Shows the placement's native full-screen ad after <paramref name="timeDelay"/> seconds; its close button answers after <paramref name="timeShowBtClose"/> seconds.</summary>
+    /// <summary>Shows the placement's native full-screen ad after <paramref name="timeDelay"/> milliseconds; its close button answers after <paramref name="timeShowBtClose"/> seconds.</summary>
     public bool showNativeFull(string? placement, int timeShowBtClose, int timeDelay) =>
-        Show("showNativeFull", AdMobAdKind.NativeFull, placement, Seconds(timeDelay), Seconds(timeShowBtClose));
+        Show("showNativeFull", AdMobAdKind.NativeFull, placement, Millis(timeDelay), Millis((long)timeShowBtClose * 1000));
 
     public bool showOpenAd(string? placement) => Show("showOpenAd", AdMobAdKind.AppOpen, placement, 0, 0);
 
@@ -122,7 +122,7 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
     /// <summary>Drops the placement's loaded rewarded ad.</summary>
     public void clearCurrGift(string? placement) => Clear("clearCurrGift", AdMobAdKind.Rewarded, placement);
 
-    static int Seconds(int seconds) => Math.Clamp(seconds, 0, longestDelaySeconds) * 1000;
+    static int Millis(long millis) => (int)Math.Clamp(millis, 0, longestDelayMs);
 
     void Clear(string command, int kind, string? placement)
     {
@@ -144,7 +144,9 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
             show = new FullScreenShow(kind, name, adUnitId, runtime.Settings.RuleFor(adUnitId), closeDelayMs);
             showing = show;
         }
-        thread.Post(show.Rule.ShowLatencyMs + delayMs, () => Present(show));
+        // The show delay waits on the world's clock, as the ad's display time does; the network's latency comes after it.
+        if (delayMs <= 0) thread.Post(show.Rule.ShowLatencyMs, () => Present(show));
+        else After(delayMs, () => thread.Post(show.Rule.ShowLatencyMs, () => Present(show)));
         return true;
     }
 
@@ -425,14 +427,6 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
         }
     }
 
-    // Timers that wait for the viewer keep the worker idle meanwhile, so waiting for the device does not wait for them.
-    void After(int delayMs, Action work)
-    {
-        if (delayMs <= 0)
-        {
-            thread.Post(0, work);
-            return;
-        }
-        _ = Task.Delay(delayMs).ContinueWith(_ => thread.Post(0, work), TaskScheduler.Default);
-    }
+    // Timers that wait for the viewer run on the world's clock and keep the worker idle meanwhile.
+    void After(int delayMs, Action work) => runtime.Timers.After(delayMs, thread, work);
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Engine;
 
@@ -13,7 +12,6 @@ namespace Platform.Display;
 public sealed class SimulatedAdDisplay
 {
     static readonly ConditionalWeakTable<World, SimulatedAdDisplay> displays = new();
-    static readonly Stopwatch clock = Stopwatch.StartNew();
 
     readonly World world;
     readonly object gate = new();
@@ -32,8 +30,8 @@ public sealed class SimulatedAdDisplay
         return displays.GetValue(world, static w => new SimulatedAdDisplay(w));
     }
 
-    /// <summary>Real milliseconds on the display's clock, which card countdowns are measured on.</summary>
-    public static long NowMs => clock.ElapsedMilliseconds;
+    /// <summary>Milliseconds on the world's clock (real time in the window), which card countdowns are measured on.</summary>
+    public long NowMs => (long)(world.Time.Clock.Seconds * 1000.0);
 
     /// <summary>The full-screen card on screen, or null.</summary>
     public FullScreenAdCard? FullScreen

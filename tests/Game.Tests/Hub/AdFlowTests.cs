@@ -70,6 +70,23 @@ public class AdFlowTests
     }
 
     [Fact]
+    public void An_interstitial_whose_ending_never_comes_goes_on_once_at_the_facades_missed_report()
+    {
+        using var rig = HubRig.Start();
+        rig.Adapter.full.loaded = true;
+        var went = 0;
+        Assert.True(HubAds.Full("Retry", HubAds.NormalLevel, () => went++));
+        rig.Adapter.PlayFull(AD_State.AD_SHOW);
+        rig.Run.Run(2.5);
+        Assert.Equal(0, went);
+        rig.Run.Run(1);
+        Assert.Equal(1, went);
+        rig.Adapter.PlayFull(AD_State.AD_CLOSE);
+        rig.Run.Step(4);
+        Assert.Equal(1, went);
+    }
+
+    [Fact]
     public void An_interstitial_that_ends_twice_still_goes_on_once()
     {
         using var rig = HubRig.Start();

@@ -5,6 +5,8 @@ using Game.Tests.PlatformTests;
 using Hub;
 using mygame.sdk;
 using Platform;
+using Platform.Cloud;
+using Platform.Display;
 
 namespace Game.Tests.Hub;
 
@@ -13,15 +15,33 @@ namespace Game.Tests.Hub;
 /// through its real buttons. Preferences given before the build reach the menu, the level mode and the ad policy.
 /// Nothing is loaded in the adapter unless a test loads it, so every interstitial and rewarded request is refused;
 /// every stage is launched as its labelled stand-in, which hands back a win or a loss from its two buttons.
+/// <see cref="OverDevice"/> instead starts the program's own start-up scene over the device stand-in, so that the
+/// ads come from the AdMob adapters and the simulated plugin, as in the window.
 /// </summary>
 sealed class HubRig : IDisposable
 {
-    public readonly FacadeRig Ads;
+    readonly FacadeRig? facade;
 
     /// <summary>The transition's two halves and the wait for the iris to open, in seconds.</summary>
     public const double TransitionSeconds = 1.9;
 
-    HubRig(FacadeRig ads) => Ads = ads;
+    HubRig(FacadeRig ads)
+    {
+        facade = ads;
+        Run = ads.Run;
+    }
+
+    HubRig(HeadlessRunner run, PlatformRuntime device)
+    {
+        Run = run;
+        Device = device;
+    }
+
+    /// <summary>The facade rig with its scripted adapters; not there over the device stand-in.</summary>
+    public FacadeRig Ads => facade ?? throw new InvalidOperationException("the rig runs over the device stand-in");
+
+    /// <summary>The device stand-in, when the rig runs over it.</summary>
+    public PlatformRuntime? Device { get; }
 
     /// <summary>
     /// Starts the facade, then loads the hub scene and lets it start. With <paramref name="withDevice"/> the phone's
@@ -49,6 +69,40 @@ sealed class HubRig : IDisposable
         return rig;
     }
 
+    /// <summary>
+    /// The start-up scene over the device stand-in with these ad-unit rules (the default unit, and single units), run
+    /// until the hub is up and the start-up preloads have answered. Preferences given reach the policy before the start.
+    /// </summary>
+    public static HubRig OverDevice(AdUnitRule rule, Dictionary<string, AdUnitRule>? units = null, Action<HeadlessRunner>? prefs = null)
+    {
+        var run = new HeadlessRunner();
+        var rules = new Dictionary<string, AdUnitRule>(units ?? new()) { [DeviceSettings.DefaultAdUnit] = rule };
+        var device = PlatformRuntime.Install(run.World, PlatformTestKit.Instant with { AdUnits = rules });
+        PlayerPrefs.SetInt("time_splash_scr", 1);
+        prefs?.Invoke(run);
+        GameScenes.RegisterAll();
+        run.World.Scenes.LoadNow(GameScenes.Services);
+        // The hub's instances of an earlier test stay until this world's hub replaces them.
+        Assert.True(run.StepUntil(() => SceneManager.ActiveSceneIndex == GameScenes.Hub), "the hub did not come up");
+        run.Step(2);
+        GameMaster.Instance!.stageTemplates = StageTable.Rows.Select(PlaceholderStageTemplate.For).ToArray();
+        // The start-up preloads come a few seconds after the services start.
+        run.Run(8);
+        var rig = new HubRig(run, device);
+        rig.Settle();
+        return rig;
+    }
+
+    /// <summary>Waits for the device's threads, then runs frames so that what they reported reaches the game.</summary>
+    public void Settle(int frames = 2)
+    {
+        Assert.True(Device!.WaitForIdle(PlatformTestKit.Patience), "the device threads did not finish");
+        Run.Step(frames);
+    }
+
+    /// <summary>What the simulated screen shows over the game.</summary>
+    public SimulatedAdDisplay Screen => SimulatedAdDisplay.For(Run.World);
+
     /// <summary>A new world on the same data directory with the hub started again, as after closing and opening the app.</summary>
     public HubRig Restart(Action<FacadeRig>? prefs = null)
     {
@@ -56,9 +110,18 @@ sealed class HubRig : IDisposable
         return Start(prefs, next);
     }
 
-    public HeadlessRunner Run => Ads.Run;
+    public HeadlessRunner Run { get; }
     public ScriptedAdapter Adapter => Ads[6];
-    public List<string> Events => Ads.Events;
+    /// <summary>The analytics events logged so far, in order; over the device, as its analytics file holds them.</summary>
+    public List<string> Events => facade?.Events ?? LoggedEvents();
+
+    List<string> LoggedEvents()
+    {
+        Assert.True(Device!.WaitForIdle(PlatformTestKit.Patience));
+        var file = Run.World.Storage.Resolve(AnalyticsRecorder.FileName);
+        if (!File.Exists(file)) return new();
+        return File.ReadAllLines(file).Select(l => System.Text.Json.Nodes.JsonNode.Parse(l)?["event"]?.GetValue<string>()).OfType<string>().ToList();
+    }
     public GameMaster Master => GameMaster.Instance ?? throw new InvalidOperationException("no hub");
     public MyUI UI => MyUI.Instance ?? throw new InvalidOperationException("no hub interface");
     public MainMenu Menu => UI.mainMenu!;
@@ -153,5 +216,17 @@ sealed class HubRig : IDisposable
     /// <summary>Events of the per-stage kind (play, win or lose), in order.</summary>
     public List<string> StageEvents(string kind) => Events.Where(e => e.EndsWith("_" + kind, StringComparison.Ordinal) && e.Contains("_level")).ToList();
 
-    public void Dispose() => Ads.Dispose();
+    public void Dispose()
+    {
+        if (facade != null)
+        {
+            facade.Dispose();
+            return;
+        }
+        // Reports still on their way are used up here, as the callback queue outlives the world.
+        Screen.CloseFullScreen();
+        Device!.WaitForIdle(PlatformTestKit.Patience);
+        if (!Run.World.Detached) Run.Step(2);
+        Run.Dispose();
+    }
 }

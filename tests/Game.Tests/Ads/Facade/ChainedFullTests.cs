@@ -47,6 +47,33 @@ public class ChainedFullTests
         Assert.Equal(0, rig.Ads.count4AdShowing);
     }
 
+    [Theory]
+    // "cf_full2TypeShow": the second ad is asked for when the first starts (1) or when it ends (4)
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_chained_ad_that_never_comes_up_lets_the_held_ending_out_once_after_a_bounded_wait(int full2Type)
+    {
+        using var rig = Rig(full2Type);
+        var heard = new List<AD_State>();
+        Assert.True(Full(rig, heard));
+        rig[6].PlayFull(AD_State.AD_SHOW, AD_State.AD_CLOSE);
+        rig.Run.Run(2);
+        Assert.Equal([AD_State.AD_SHOW], heard);
+
+        rig.Run.Run(4);
+        Assert.Equal([AD_State.AD_SHOW, AD_State.AD_SHOW_MISS_CB, AD_State.AD_CLOSE], heard);
+        Assert.Equal(0, rig.Ads.count4AdShowing);
+
+        // It comes up after all: the request has ended, and the guard of a newer request is left alone.
+        rig[6].full.loaded = true;
+        var newer = new List<AD_State>();
+        Assert.True(rig.Ads.showFull("other", 5, 0, 0, true, false, newer.Add, false, false));
+        rig[0].PlayNtFull(AD_State.AD_SHOW, AD_State.AD_CLOSE);
+        rig.Run.Step(3);
+        Assert.DoesNotContain(AD_State.AD_CLOSE2, heard);
+        Assert.Equal(1, rig.Ads.count4AdShowing);
+    }
+
     [Fact]
     public void A_second_ad_chained_at_the_close_swallows_the_first_ending()
     {

@@ -101,7 +101,7 @@ public class AdMobPluginTests
         Assert.True(plugin.Call<bool>("showGift", "gift_default"));
         Assert.True(platform.WaitForIdle(patience));
         Assert.True(SimulatedAdDisplay.For(run.World).CloseFullScreen());
-        Thread.Sleep(300);
+        run.Run(0.3);
         Assert.True(platform.WaitForIdle(patience));
 
         Assert.Equal(["onShowed", "onImpresstion", "onPaidEvent", "onDismissed"], listener.Names);
@@ -299,30 +299,61 @@ public class AdMobPluginTests
     }
 
     [Fact]
-    public void Without_a_click_a_full_screen_ad_closes_by_itself_after_the_units_display_time()
+    public void Without_a_click_a_full_screen_ad_closes_by_itself_after_the_units_display_time_on_the_worlds_clock()
     {
         using var run = new HeadlessRunner();
         var platform = PlatformRuntime.Install(run.World, Quick(QuickRule with { DisplayMs = 150 }));
         var (plugin, listener) = NewPlugin();
         using var _ = plugin;
+        var display = SimulatedAdDisplay.For(run.World);
         plugin.Call("loadFull", "full_default", FullId);
         Assert.True(platform.WaitForIdle(patience));
         Assert.True(plugin.Call<bool>("showFull", "full_default", 0));
         Assert.True(platform.WaitForIdle(patience));
+        var shownAt = display.FullScreen!.ShownAtMs;
         run.Step();
         Assert.True(run.World.IsPaused);
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (run.World.IsPaused && watch.Elapsed < patience)
+        // However long the machine stalls, only the world's clock ends the ad.
+        Thread.Sleep(300);
+        Assert.True(platform.WaitForIdle(patience));
+        Assert.NotNull(display.FullScreen);
+        while (display.FullScreen != null && display.NowMs - shownAt < 1000)
         {
-            Thread.Sleep(5);
             run.Step();
+            Assert.True(platform.WaitForIdle(patience));
         }
 
+        Assert.InRange(display.NowMs - shownAt, 150, 150 + 17);
+        run.Step();
         Assert.False(run.World.IsPaused);
-        Assert.True(watch.ElapsedMilliseconds >= 100, $"closed after {watch.ElapsedMilliseconds} ms");
-        Assert.True(platform.WaitForIdle(patience));
         Assert.Equal("onDismissed", listener.Names[^1]);
+    }
+
+    [Theory]
+    // the delay a native full-screen show or an interstitial show is given, in milliseconds
+    [InlineData(3, 2000)]
+    [InlineData(4, 2000)]
+    [InlineData(3, 250)]
+    public void A_delayed_show_comes_up_after_its_delay_in_milliseconds(int kind, int delayMs)
+    {
+        using var run = new HeadlessRunner();
+        var platform = PlatformRuntime.Install(run.World, Quick(StaysUp));
+        var (plugin, _) = NewPlugin();
+        using var __ = plugin;
+        var display = SimulatedAdDisplay.For(run.World);
+        Load(plugin, kind, "full_2_next", FullId);
+        Assert.True(platform.WaitForIdle(patience));
+        var asked = display.NowMs;
+
+        Assert.True(kind == 3 ? plugin.Call<bool>("showNativeFull", "full_2_next", 3, delayMs) : plugin.Call<bool>("showFull", "full_2_next", delayMs));
+        while (display.FullScreen == null && display.NowMs - asked < 10_000)
+        {
+            run.Step();
+            Assert.True(platform.WaitForIdle(patience));
+        }
+
+        Assert.InRange(display.NowMs - asked, delayMs, delayMs + 17);
     }
 
     [Fact]

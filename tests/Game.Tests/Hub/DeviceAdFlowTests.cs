@@ -1,0 +1,75 @@
+using Engine;
+using Hub;
+using mygame.sdk;
+using Platform;
+
+namespace Game.Tests.Hub;
+
+/// <summary>The hub's ad flows in the program's own start-up, with the AdMob adapters over the simulated plugin and its test ads.</summary>
+public class DeviceAdFlowTests
+{
+    /// <summary>Ads that answer at once and stay up for the plugin's usual three seconds.</summary>
+    static readonly AdUnitRule quick = new() { LoadLatencyMs = 0, ShowLatencyMs = 100, DisplayMs = 3000, RewardCountdownMs = 0 };
+
+    /// <summary>The main instance's interstitial unit never fills, so the low-floor instance serves the interstitials.</summary>
+    static HubRig LowFloorServes() => HubRig.OverDevice(quick, new() { [AdsAdmobMyTemplate.FullId] = quick with { FillRate = 0 } });
+
+    static void Settle(HubRig rig, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 0.25) rig.Settle(15);
+    }
+
+    [Theory]
+    // the end panel, the level played after the interstitial
+    [InlineData(true, "HideNSeek_level002_play")]
+    [InlineData(false, "HideNSeek_level001_play")]
+    public void After_a_low_floor_interstitial_with_a_chained_ad_the_next_or_retried_level_plays_once(bool win, string next)
+    {
+        using var rig = LowFloorServes();
+        rig.Launch(1);
+        Button button;
+        if (win)
+        {
+            rig.Win();
+            rig.Run.Run(GameComplete.SkipDelay);
+            button = rig.UI.gameComplete!.nextBtn!;
+        }
+        else
+        {
+            rig.Lose();
+            button = rig.UI.gameLose!.retryButton!;
+        }
+        var before = rig.StageEvents("play").Count;
+
+        rig.Tap(button);
+        rig.Settle();
+        Assert.Equal("Interstitial", rig.Screen.FullScreen?.Kind);
+        Settle(rig, 3 + HubRig.TransitionSeconds + 6);
+
+        Assert.Null(rig.Screen.FullScreen);
+        Assert.Equal([next], rig.StageEvents("play").Skip(before));
+        Assert.NotNull(rig.RunningStage);
+        Assert.Equal(0, AdsHelper.Instance!.count4AdShowing);
+    }
+
+    [Fact]
+    public void A_chained_ad_that_comes_up_after_the_viewer_closed_the_first_goes_on_when_it_closes()
+    {
+        using var rig = LowFloorServes();
+        rig.Launch(1);
+        rig.Win();
+        rig.Run.Run(GameComplete.SkipDelay);
+        var before = rig.StageEvents("play").Count;
+
+        rig.Tap(rig.UI.gameComplete!.nextBtn!);
+        rig.Settle();
+        Assert.True(rig.Screen.CloseFullScreen());
+        Settle(rig, 2.5);
+        Assert.Equal("Native full-screen", rig.Screen.FullScreen?.Kind);
+        Assert.Empty(rig.StageEvents("play").Skip(before));
+
+        Assert.True(rig.Screen.CloseFullScreen());
+        Settle(rig, HubRig.TransitionSeconds + 6);
+        Assert.Equal(["HideNSeek_level002_play"], rig.StageEvents("play").Skip(before));
+    }
+}
