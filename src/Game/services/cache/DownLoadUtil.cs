@@ -21,6 +21,12 @@ public sealed class DownLoadUtil : Behaviour
     /// <summary>Downloads waiting, oldest first.</summary>
     public readonly List<Object4DownloadUtil> listLoad = new();
 
+    /// <summary>Largest file a download may bring; a larger one fails with -1.</summary>
+    public long maxFileBytes = 32L * 1024 * 1024;
+
+    /// <summary>Seconds a transfer may take before it fails with -1, so a slow server cannot hold the queue.</summary>
+    public float timeLimitSeconds = 30f;
+
     /// <summary>The registered component of the running world, or none.</summary>
     public static DownLoadUtil? Instance => World.Registered<DownLoadUtil>();
 
@@ -120,38 +126,51 @@ public sealed class DownLoadUtil : Behaviour
     IEnumerator transfer(string url, string path, int kind)
     {
         SdkUtil.logd("DownLoadUtil=" + url + ", type=" + kind);
-        var request = HttpFetch.GetBytes(url);
+        var request = HttpFetch.GetBytes(url, maxFileBytes, TimeSpan.FromSeconds(timeLimitSeconds));
         yield return new WaitUntil(() => request.IsCompleted);
         isloading = false;
         var cb = _cb;
         _cb = null;
-        var result = request.Result;
-        if (result.ok)
+        try
         {
-            checkDirecCache();
-            try
-            {
-                World.Current.Storage.WriteBytes(path, result.data);
-                SdkUtil.logd("DownLoadUtil done 1");
-                cb?.Invoke(1);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                SdkUtil.logd("DownLoadUtil err write file err=" + kind);
-                Debug.LogWarning(SdkUtil.LogPrefix + "DownLoadUtil err write file err=" + e.Message + " path=" + path);
-                cb?.Invoke(-1);
-            }
+            finish(url, path, kind, request.Result, cb);
         }
-        else
+        finally
+        {
+            // Even a callback that throws must not leave the waiting downloads stuck.
+            takeNext();
+        }
+    }
+
+    void finish(string url, string path, int kind, HttpFetchResult result, onDownloadFile? cb)
+    {
+        if (!result.ok)
         {
             Debug.LogWarning(SdkUtil.LogPrefix + "DownLoadUtil err=" + result.error + " url=" + url);
             cb?.Invoke(-1);
+            return;
         }
-        if (listLoad.Count > 0)
+        checkDirecCache();
+        try
         {
-            var next = listLoad[0];
-            listLoad.RemoveAt(0);
-            doDownloadData(next.url, next.path, next.typeData, next.cb);
+            World.Current.Storage.WriteBytes(path, result.data);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            SdkUtil.logd("DownLoadUtil err write file err=" + kind);
+            Debug.LogWarning(SdkUtil.LogPrefix + "DownLoadUtil err write file err=" + e.Message + " path=" + path);
+            cb?.Invoke(-1);
+            return;
+        }
+        SdkUtil.logd("DownLoadUtil done 1");
+        cb?.Invoke(1);
+    }
+
+    void takeNext()
+    {
+        if (listLoad.Count == 0) return;
+        var next = listLoad[0];
+        listLoad.RemoveAt(0);
+        doDownloadData(next.url, next.path, next.typeData, next.cb);
     }
 }

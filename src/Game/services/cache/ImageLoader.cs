@@ -23,6 +23,18 @@ public sealed class ImageLoader : Behaviour
     /// <summary>Image requests waiting, oldest first.</summary>
     public readonly List<Object4Imageloadder> listLoad = new();
 
+    /// <summary>Largest image body fetched by default; a larger one is not loaded.</summary>
+    public const long DefaultMaxImageBytes = 5L * 1024 * 1024;
+
+    /// <summary>Seconds an image transfer may take by default before it fails.</summary>
+    public const float DefaultTimeLimitSeconds = 20f;
+
+    /// <summary>Largest image body this loader fetches; a larger one reaches the caller as null.</summary>
+    public long maxImageBytes = DefaultMaxImageBytes;
+
+    /// <summary>Seconds an image transfer may take before it reaches the caller as null, so a slow server cannot hold the queue.</summary>
+    public float timeLimitSeconds = DefaultTimeLimitSeconds;
+
     /// <summary>The registered component of the running world, or none.</summary>
     public static ImageLoader? Instance => World.Registered<ImageLoader>();
 
@@ -97,24 +109,28 @@ public sealed class ImageLoader : Behaviour
     {
         var name = url2nameData(url, 1);
         var file = DownLoadUtil.cacheFile(name);
-        if (!File.Exists(file))
+        var fetch = File.Exists(file) ? null : HttpFetch.GetBytes(url, maxImageBytes, TimeSpan.FromSeconds(timeLimitSeconds));
+        if (fetch != null) yield return new WaitUntil(() => fetch.IsCompleted);
+        isloading = false;
+        try
         {
-            var fetch = HttpFetch.GetBytes(url);
-            yield return new WaitUntil(() => fetch.IsCompleted);
-            isloading = false;
-            var result = fetch.Result;
-            var texture = result.ok ? Texture2D.Decode(result.data, name) : null;
-            if (texture == null)
-                Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader could not load url=" + url + (result.ok ? "" : ": " + result.error));
-            cb?.Invoke(texture);
-            if (texture != null) saveTextturetocache(texture, name);
+            if (fetch == null) cb?.Invoke(Texture2D.Load(file));
+            else deliver(url, name, fetch.Result, cb);
         }
-        else
+        finally
         {
-            isloading = false;
-            if (cb != null) cb(Texture2D.Load(file));
+            // Even a callback that throws must not leave the waiting requests stuck.
+            takeNext();
         }
-        takeNext();
+    }
+
+    void deliver(string url, string name, HttpFetchResult result, onLoadImageTexture? cb)
+    {
+        var texture = result.ok ? Texture2D.Decode(result.data, name) : null;
+        if (texture == null)
+            Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader could not load url=" + url + (result.ok ? "" : ": " + result.error));
+        cb?.Invoke(texture);
+        if (texture != null) saveTextturetocache(texture, name);
     }
 
     void takeNext()
@@ -216,7 +232,7 @@ public sealed class ImageLoader : Behaviour
         }
         var lower = (path ?? "").ToLowerInvariant();
         if (!lower.Contains("http://") && !lower.Contains("https://") && !lower.Contains("www")) yield break;
-        var fetch = HttpFetch.GetBytes(path!);
+        var fetch = HttpFetch.GetBytes(path!, DefaultMaxImageBytes, TimeSpan.FromSeconds(DefaultTimeLimitSeconds));
         yield return new WaitUntil(() => fetch.IsCompleted);
         var texture = fetch.Result.ok ? Texture2D.Decode(fetch.Result.data, "sprite") : null;
         if (texture == null)

@@ -1,31 +1,24 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Game.Tests.Services.Cache;
 
-/// <summary>An HTTP server on 127.0.0.1 at a free port that serves fixed bodies by path and remembers the paths asked, in order.</summary>
+/// <summary>An HTTP server on 127.0.0.1 that serves fixed replies by path and remembers the paths asked, in order.</summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
-    readonly Dictionary<string, (int status, byte[] body)> routes = new();
+    readonly LoopbackHttp http;
+    readonly Dictionary<string, LoopbackReply> routes = new();
     readonly List<string> requests = new();
     readonly object gate = new();
 
-    public LoopbackServer()
+    public LoopbackServer() => http = new LoopbackHttp(answer);
+
+    public int Port => http.Port;
+
+    public string Url(string path) => $"{http.BaseUrl}/{path.TrimStart('/')}";
+
+    public void Serve(string path, byte[] body, int status = 200) => Serve(path, new LoopbackReply(status, body));
+
+    public void Serve(string path, LoopbackReply reply)
     {
-        Port = freePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
-        _ = Task.Run(serve);
-    }
-
-    public int Port { get; }
-
-    public string Url(string path) => $"http://127.0.0.1:{Port}/{path.TrimStart('/')}";
-
-    public void Serve(string path, byte[] body, int status = 200)
-    {
-        lock (gate) routes["/" + path.TrimStart('/')] = (status, body);
+        lock (gate) routes["/" + path.TrimStart('/')] = reply;
     }
 
     public IReadOnlyList<string> Requests
@@ -33,50 +26,14 @@ sealed class LoopbackServer : IDisposable
         get { lock (gate) return requests.ToArray(); }
     }
 
-    static int freePort()
+    Task<LoopbackReply> answer(LoopbackRequest request, CancellationToken _)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
-
-    async Task serve()
-    {
-        while (listener.IsListening)
+        lock (gate)
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            var path = context.Request.Url!.AbsolutePath;
-            (int status, byte[] body) route;
-            lock (gate)
-            {
-                requests.Add(path);
-                route = routes.GetValueOrDefault(path, (404, []));
-            }
-            try
-            {
-                context.Response.StatusCode = route.status;
-                await context.Response.OutputStream.WriteAsync(route.body);
-                context.Response.Close();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
-            {
-            }
+            requests.Add(request.Path);
+            return Task.FromResult(routes.GetValueOrDefault(request.Path, new LoopbackReply(404, [])));
         }
     }
 
-    public void Dispose()
-    {
-        listener.Stop();
-        listener.Close();
-    }
+    public void Dispose() => http.Dispose();
 }
