@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
 
@@ -21,13 +20,14 @@ public sealed partial class AdsHelper
     /// <summary>
     /// Reads a JSON object whose member names are comma lists of placements and whose values hold rule keys. The first name
     /// of a member takes the rule; a later name that is new starts as a copy of the first, one already known keeps its values.
-    /// A failure ends the parse with one error line and keeps what was read before it.
+    /// A bad value ends the parse with one error line and keeps what was read before it. False, with nothing changed, when
+    /// the text is not a readable JSON object (repeated keys and undecodable text included); it never throws.
     /// </summary>
-    public void parserConfigAdsPlacement(string? data)
+    public bool parserConfigAdsPlacement(string? data)
     {
+        if (readPlacementConfig(data) is not JsonObject root) return false;
         try
         {
-            if (JsonNode.Parse(data ?? "") is not JsonObject root) throw new FormatException("the configuration is not a JSON object");
             foreach (var member in root)
             {
                 var names = member.Key.Split(',', StringSplitOptions.RemoveEmptyEntries);
@@ -46,10 +46,21 @@ public sealed partial class AdsHelper
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidOperationException)
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException)
         {
             SdkUtil.debugError("ads helper parserConfigAdsPlacement ex=" + e.Message);
         }
+        return true;
+    }
+
+    /// <summary>True when the text is a JSON object that the placement parser can read, so that it may be stored.</summary>
+    public static bool isPlacementConfig(string? data) => readPlacementConfig(data) is JsonObject;
+
+    static JsonObject? readPlacementConfig(string? data)
+    {
+        if (PolicyText.ParseJson(data ?? "") is JsonObject root) return root;
+        SdkUtil.debugError("ads helper parserConfigAdsPlacement ex=the configuration is not a readable JSON object");
+        return null;
     }
 
     static void applyRule(AdCfPlacement entry, JsonObject rule)

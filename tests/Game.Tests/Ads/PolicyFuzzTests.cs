@@ -203,6 +203,61 @@ public class PolicyFuzzTests
         Assert.NotEmpty(adapter.dicPLGift);
     }
 
+    // A placement text as the remote side writes it, with repeated names and keys, deep nesting and values of any type.
+    static string RandomPlacementText(System.Random rng)
+    {
+        string[] names = ["full_next", "gift_revive", "bn_home", "full_next,full_retry", ",", "", "\\ud800"];
+        string[] keys = ["flag", "lv", "num", "del_time", "over", "apply_interval", "type_ad", "other"];
+        var sb = new StringBuilder("{");
+        for (int i = rng.Next(5); i > 0; i--)
+        {
+            sb.Append('"').Append(names[rng.Next(names.Length)]).Append("\":");
+            if (rng.Next(8) == 0)
+            {
+                var depth = rng.Next(2, 120);
+                sb.Append(string.Concat(Enumerable.Repeat("{\"a\":", depth))).Append('1').Append('}', depth);
+            }
+            else if (rng.Next(6) == 0) sb.Append(RandomNode(rng, 2)?.ToJsonString() ?? "null");
+            else
+            {
+                sb.Append('{');
+                for (int k = rng.Next(4); k > 0; k--)
+                    sb.Append('"').Append(keys[rng.Next(keys.Length)]).Append("\":").Append(RandomNode(rng, 1)?.ToJsonString() ?? "null").Append(',');
+                if (sb[^1] == ',') sb.Length--;
+                sb.Append('}');
+            }
+            sb.Append(',');
+        }
+        if (sb[^1] == ',') sb.Length--;
+        sb.Append('}');
+        return rng.Next(4) == 0 ? Mutate(rng, sb.ToString()) : sb.ToString();
+    }
+
+    [Fact]
+    public void Placement_texts_of_any_shape_never_throw_and_a_refused_text_changes_no_rule()
+    {
+        using var run = new HeadlessRunner();
+        using var quiet = Quiet();
+        var ads = new GameObject("facade").AddComponent<AdsHelper>();
+        var rng = new System.Random(30);
+        var refused = 0;
+
+        for (int round = 0; round < Rounds; round++)
+        {
+            var text = RandomPlacementText(rng);
+            var before = ads.listAdCf.ToDictionary(p => p.Key, p => (p.Value.flagShow, p.Value.lvStart, p.Value.maxShow, p.Value.typeAd));
+
+            if (!ads.parserConfigAdsPlacement(text))
+            {
+                refused++;
+                Assert.False(AdsHelper.isPlacementConfig(text));
+                Assert.Equal(before, ads.listAdCf.ToDictionary(p => p.Key, p => (p.Value.flagShow, p.Value.lvStart, p.Value.maxShow, p.Value.typeAd)));
+            }
+            Assert.All(ads.listAdCf.Keys, name => Assert.True(name.Length > 0 && !name.Contains(',')));
+        }
+        Assert.InRange(refused, Rounds / 20, Rounds - Rounds / 20);
+    }
+
     [Fact]
     public void Special_condition_objects_of_any_shape_never_throw_and_what_is_stored_reads_back_the_same()
     {

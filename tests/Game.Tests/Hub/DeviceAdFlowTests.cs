@@ -72,4 +72,16 @@ public class DeviceAdFlowTests
         Settle(rig, HubRig.TransitionSeconds + 6);
         Assert.Equal(["HideNSeek_level002_play"], rig.StageEvents("play").Skip(before));
     }
+
+    [Fact]
+    public void A_stored_unreadable_placement_text_still_lets_the_start_preload_and_put_up_the_banner()
+    {
+        using var rig = HubRig.OverDevice(quick, prefs: _ => PlayerPrefs.SetString("cf_ads_placement", """{"full_next":{"flag":1},"full_next":{"flag":1}}"""));
+        rig.Run.Run(4);
+        rig.Settle();
+
+        Assert.NotEmpty(rig.Screen.Banners);
+        Assert.True(AdsHelper.Instance!.adsAdmobMy!.getFullLoaded("full_default") > 0);
+        Assert.True(AdsHelper.Instance.adsAdmobMy.getGiftLoaded("gift_default") > 0);
+    }
 }

@@ -15,8 +15,10 @@ public sealed partial class FIRhelper
     void parserCfGame(Func<string, string> remoteValue)
     {
         if (PlayerPrefs.GetInt("lv_show_request_idfa", 2) > 0) copyNumber(remoteValue, "level_show_request_IDFA_iOS", "lv_show_request_idfa");
-        if (copyText(remoteValue, "cf_ads_placement", "cf_ads_placement", out var placements))
-            AdsHelper.Instance?.parserConfigAdsPlacement(placements);
+        // An unreadable placement text is not stored: the next start would read it again.
+        var placements = remoteValue("cf_ads_placement");
+        if (placements.Length > 0 && (AdsHelper.Instance?.parserConfigAdsPlacement(placements) ?? AdsHelper.isPlacementConfig(placements)))
+            PlayerPrefs.SetString("cf_ads_placement", placements);
         copyNumber(remoteValue, "cf_ver_os_show_idfa");
         copyNumber(remoteValue, "cf_ver_game_show_idfa");
         copyText(remoteValue, "LvShowRate", "mem_lv_showrate", out _);

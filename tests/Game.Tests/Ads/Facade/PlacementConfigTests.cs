@@ -79,6 +79,42 @@ public class PlacementConfigTests
         Assert.Contains(log.Lines, l => l.Contains("parserConfigAdsPlacement ex="));
     }
 
+    public static TheoryData<string> UnreadableTexts => new()
+    {
+        """{"full_next":{"flag":1},"full_next":{"flag":1}}""",
+        """{"full_next":{"flag":0,"flag":1}}""",
+        """{"full_\ud800":{"flag":0}}""",
+        string.Concat(Enumerable.Repeat("""{"full_next":""", 200)) + "1" + new string('}', 200),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void An_unreadable_text_is_refused_whole_and_the_rules_read_before_stay(string text)
+    {
+        using var rig = Built();
+        rig.Ads.parserConfigAdsPlacement("""{"full_next":{"flag":0}}""");
+        using var log = Debug.Capture();
+
+        Assert.False(rig.Ads.parserConfigAdsPlacement(text));
+        Assert.False(AdsHelper.isPlacementConfig(text));
+        Assert.Equal(["full_next"], rig.Ads.listAdCf.Keys);
+        Assert.Equal(0, rig.Ads.listAdCf["full_next"].flagShow);
+        Assert.Contains(log.Lines, l => l.Contains("parserConfigAdsPlacement ex="));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void A_stored_unreadable_text_does_not_stop_the_facades_start(string text)
+    {
+        using var rig = new FacadeRig();
+        rig.Pref("cf_ads_placement", text).Pref("cf_step_banner", "cir:6#re:0").Started(6);
+        rig[6].full.loaded = true;
+
+        Assert.Equal([rig[6]], rig.Ads.listStepShowBNCircle);
+        Assert.True(rig.Ads.isInitSuc);
+        Assert.True(rig.Ads.showFull("next", 5, 0, 0, true, false, null, false, false));
+    }
+
     [Theory]
     // stored preference, asset text, expected flag of full_x after the start (1: the lookup default)
     [InlineData("", "", 1)]

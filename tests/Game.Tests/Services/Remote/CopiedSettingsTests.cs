@@ -98,6 +98,20 @@ public class CopiedSettingsTests
         Assert.Equal((0, 6), (rig.Ads.listAdCf["full_level_end"].flagShow, rig.Ads.listAdCf["full_level_end"].lvStart));
     }
 
+    [Theory]
+    [InlineData("""{"full_next":{"flag":1},"full_next":{"flag":1}}""")]
+    [InlineData("""{"full_\ud800":{"flag":1}}""")]
+    [InlineData("[1]")]
+    public void An_unreadable_placement_text_keeps_the_stored_one_and_the_rest_is_copied(string text)
+    {
+        const string good = """{"full_next": {"flag": 0}}""";
+        using var rig = new RemoteRig().Pref("cf_ads_placement", good).Build();
+        rig.Parse(("cf_ads_placement", text), ("cf_lv_checkcon", "40"));
+        Assert.Equal(good, PlayerPrefs.GetString("cf_ads_placement", ""));
+        Assert.Equal(40, PlayerPrefs.GetInt("cf_lv_checkcon", 0));
+        Assert.Equal(0, rig.Ads.getCfAdsPlacement("full_next", 1)!.flagShow);
+    }
+
     [Fact]
     public void Without_the_board_service_its_rows_are_not_copied()
     {
