@@ -16,7 +16,7 @@ public class AdMobRoutingTests
         ["onClick"] = ["onBNClick", "onBNClClick", "onBNRectClick", "onNativeFullClick", "onInterstitialClick", "onRewardClick", "onNativeClClick", "onOpenAdClick"],
         ["onDismissed"] = ["onBNClose", "onBNClClose", "onBNRectClose", "onNativeFullDismissed", "onInterstitialDismissed", "onRewardDismissed", "onNativeClDismissed", "onOpenAdDismissed"],
         ["onRewarded"] = [null, null, null, null, null, "onRewardReward", null, null],
-        ["onDesTroyAd"] = [null, null, null, null, null, "onRewardReward", null, null],
+        ["onDesTroyAd"] = [null, null, null, null, null, null, null, null],
         ["onPaidEvent"] = ["onBNPaid", "onBNClPaid", "onBNRectPaid", "onNativeFullPaid", "onInterstitialPaid", "onRewardPaid", "onNativeClPaid", "onOpenAdPaid"],
     };
 

@@ -16,7 +16,7 @@ sealed class BridgeEventRecorder : IDisposable
 
     public BridgeEventRecorder(Func<string, bool>? only = null)
     {
-        foreach (var ev in typeof(AdsAdmobMyBridge).GetEvents(BindingFlags.Public | BindingFlags.Static))
+        foreach (var ev in typeof(AdsAdmobMyBridge).GetEvents(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy))
         {
             if (only != null && !only(ev.Name)) continue;
             var name = ev.Name;

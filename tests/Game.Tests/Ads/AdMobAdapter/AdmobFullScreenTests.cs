@@ -1,4 +1,5 @@
 using Engine;
+using mygame.plugin.Android;
 using mygame.sdk;
 using Platform;
 using Platform.Display;
@@ -45,6 +46,30 @@ public class AdmobFullScreenTests
         Assert.Equal(["show_ads_total_imp", "show_ads_reward_imp", "show_ads_reward_imp_0"], rig.Events.Where(e => e.EndsWith("_imp") || e.EndsWith("_imp_0")));
         Assert.Equal(0, rig.Admob.getGiftLoaded("gift_default"));
         Assert.False(rig.Admob.isRewardCom);
+    }
+
+    [Theory]
+    // the plugin's report while the rewarded ad is on screen (the device itself withholds the reward), the verdict
+    [InlineData("onRewarded", AD_State.AD_REWARD_OK)]
+    [InlineData("onDesTroyAd", AD_State.AD_REWARD_FAIL)]
+    public void Only_a_reward_report_pays_while_a_rewarded_ad_is_on_screen_and_a_destroy_report_does_not(string report, AD_State verdict)
+    {
+        using var rig = Device(QuickRule with { WithholdReward = true });
+        LoadOnDevice(rig, cb => rig.Admob.loadGift("gift_default", cb));
+        var heard = new List<AD_State>();
+        Assert.True(rig.Admob.showGift("gift_default", 0f, heard.Add));
+        rig.Settle();
+        var card = SimulatedAdDisplay.For(rig.Run.World).FullScreen!;
+
+        // What the plugin's thread calls on its listener.
+        var proxy = Assert.IsType<AdsAdmobMyAndroid>(AdsAdmobMyBridge.Instance!.adsAdmobIF);
+        Action<int, string?, string?> call = report == "onRewarded" ? proxy.onRewarded : proxy.onDesTroyAd;
+        call(5, card.Placement, card.AdUnitId);
+        rig.Settle();
+        Assert.True(SimulatedAdDisplay.For(rig.Run.World).CloseFullScreen());
+        rig.Settle();
+
+        Assert.Equal([AD_State.AD_SHOW, verdict, AD_State.AD_CLOSE], heard);
     }
 
     [Fact]
@@ -129,6 +154,7 @@ public class AdmobFullScreenTests
     // the plugin's report, when it comes, and the verdict the viewer gets
     [InlineData("onRewarded", "before the show", AD_State.AD_REWARD_FAIL)]
     [InlineData("onDesTroyAd", "before the show", AD_State.AD_REWARD_FAIL)]
+    [InlineData("onDesTroyAd", "on screen", AD_State.AD_REWARD_FAIL)]
     [InlineData("onRewarded", "for another placement", AD_State.AD_REWARD_FAIL)]
     [InlineData("onRewarded", "after the command, before display", AD_State.AD_REWARD_FAIL)]
     [InlineData("onRewarded", "on screen", AD_State.AD_REWARD_OK)]

@@ -189,7 +189,7 @@ public class AdmobLowFloorTests
 
         public LowBridgeRecorder()
         {
-            foreach (var ev in typeof(AdsAdmobMyLowBridge).GetEvents(BindingFlags.Public | BindingFlags.Static))
+            foreach (var ev in typeof(AdsAdmobMyLowBridge).GetEvents(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy))
             {
                 var name = ev.Name;
                 Delegate handler = ev.EventHandlerType switch

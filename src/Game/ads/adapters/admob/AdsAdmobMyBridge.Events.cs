@@ -1,6 +1,6 @@
 namespace mygame.sdk;
 
-/// <summary>The bridge's static events, by ad kind; they belong to the class and outlive every bridge and subscriber.</summary>
+/// <summary>The main bridge's own static events, beside those every bridge class has: app-open and native collapsible ads.</summary>
 public sealed partial class AdsAdmobMyBridge
 {
     // app-open
@@ -13,33 +13,6 @@ public sealed partial class AdsAdmobMyBridge
     public static event Action<string, string>? onOpenAdDismissed;
     public static event Action<string, string, int, string, long>? onOpenAdPaid;
 
-    // banner
-    public static event Action<string, string>? onBNLoaded;
-    public static event Action<string, string, string>? onBNLoadFail;
-    public static event Action<string, string>? onBNOpen;
-    public static event Action<string, string>? onBNClick;
-    public static event Action<string, string>? onBNImpression;
-    public static event Action<string, string>? onBNClose;
-    public static event Action<string, string, int, string, long>? onBNPaid;
-
-    // collapsible banner
-    public static event Action<string, string>? onBNClLoaded;
-    public static event Action<string, string, string>? onBNClLoadFail;
-    public static event Action<string, string>? onBNClOpen;
-    public static event Action<string, string>? onBNClClick;
-    public static event Action<string, string>? onBNClImpression;
-    public static event Action<string, string>? onBNClClose;
-    public static event Action<string, string, int, string, long>? onBNClPaid;
-
-    // rectangle banner
-    public static event Action<string, string>? onBNRectLoaded;
-    public static event Action<string, string, string>? onBNRectLoadFail;
-    public static event Action<string, string>? onBNRectOpen;
-    public static event Action<string, string>? onBNRectClick;
-    public static event Action<string, string>? onBNRectImpression;
-    public static event Action<string, string>? onBNRectClose;
-    public static event Action<string, string, int, string, long>? onBNRectPaid;
-
     // native collapsible
     public static event Action<string, string>? onNativeClLoaded;
     public static event Action<string, string, string>? onNativeClLoadFail;
@@ -50,46 +23,10 @@ public sealed partial class AdsAdmobMyBridge
     public static event Action<string, string>? onNativeClDismissed;
     public static event Action<string, string, int, string, long>? onNativeClPaid;
 
-    // native full-screen
-    public static event Action<string, string>? onNativeFullLoaded;
-    public static event Action<string, string, string>? onNativeFullLoadFail;
-    public static event Action<string, string, string>? onNativeFullFailedToShow;
-    public static event Action<string, string>? onNativeFullShowed;
-    public static event Action<string, string>? onNativeFullClick;
-    public static event Action<string, string>? onNativeFullImpresstion;
-    public static event Action<string, string>? onNativeFullDismissed;
-    /// <summary>Declared for the adapter; no plugin report raises it.</summary>
+    // Declared for the adapter; no plugin report raises them.
 #pragma warning disable CS0067
     public static event Action<string, string, string>? onNativeFullFinishShow;
-#pragma warning restore CS0067
-    public static event Action<string, string, int, string, long>? onNativeFullPaid;
-
-    // interstitial
-    public static event Action<string, string>? onInterstitialLoaded;
-    public static event Action<string, string, string>? onInterstitialLoadFail;
-    public static event Action<string, string, string>? onInterstitialFailedToShow;
-    public static event Action<string, string>? onInterstitialShowed;
-    public static event Action<string, string>? onInterstitialClick;
-    public static event Action<string, string>? onInterstitialImpresstion;
-    public static event Action<string, string>? onInterstitialDismissed;
-    /// <summary>Declared for the adapter; no plugin report raises it.</summary>
-#pragma warning disable CS0067
     public static event Action<string, string, string>? onInterstitialFinishShow;
-#pragma warning restore CS0067
-    public static event Action<string, string, int, string, long>? onInterstitialPaid;
-
-    // rewarded
-    public static event Action<string, string>? onRewardLoaded;
-    public static event Action<string, string, string>? onRewardLoadFail;
-    public static event Action<string, string, string>? onRewardFailedToShow;
-    public static event Action<string, string>? onRewardShowed;
-    public static event Action<string, string>? onRewardClick;
-    public static event Action<string, string>? onRewardImpresstion;
-    public static event Action<string, string>? onRewardDismissed;
-    /// <summary>Declared for the adapter; no plugin report raises it.</summary>
-#pragma warning disable CS0067
     public static event Action<string, string, string>? onRewardFinishShow;
 #pragma warning restore CS0067
-    public static event Action<string, string>? onRewardReward;
-    public static event Action<string, string, int, string, long>? onRewardPaid;
 }

@@ -1,85 +1,37 @@
 namespace mygame.sdk;
 
-/// <summary>The forwarders the plugin proxy calls on the plugin's thread, one per callback and ad-type code.</summary>
+/// <summary>The native collapsible and app-open forwarders (codes 6 and 7), which only the main chain has.</summary>
 public sealed partial class AdsAdmobMyBridge
 {
     // loaded
-    public void onBannerLoaded(string placement, string adsId) => Queue(onBNLoaded, () => onBNLoaded?.Invoke(placement, adsId));
-    public void onBannerClLoaded(string placement, string adsId) => Queue(onBNClLoaded, () => onBNClLoaded?.Invoke(placement, adsId));
-    public void onBannerRectLoaded(string placement, string adsId) => Queue(onBNRectLoaded, () => onBNRectLoaded?.Invoke(placement, adsId));
-    public void onNtFullLoaded(string placement, string adsId) => Queue(onNativeFullLoaded, () => onNativeFullLoaded?.Invoke(placement, adsId));
-    public void onFullLoaded(string placement, string adsId) => Queue(onInterstitialLoaded, () => onInterstitialLoaded?.Invoke(placement, adsId));
-    public void onGiftLoaded(string placement, string adsId) => Queue(onRewardLoaded, () => onRewardLoaded?.Invoke(placement, adsId));
-    public void onNtClLoaded(string placement, string adsId) => Queue(onNativeClLoaded, () => onNativeClLoaded?.Invoke(placement, adsId));
-    public void onOpenLoaded(string placement, string adsId) => Queue(onOpenAdLoaded, () => onOpenAdLoaded?.Invoke(placement, adsId));
+    public override void onNtClLoaded(string placement, string adsId) => Queue(onNativeClLoaded, () => onNativeClLoaded?.Invoke(placement, adsId));
+    public override void onOpenLoaded(string placement, string adsId) => Queue(onOpenAdLoaded, () => onOpenAdLoaded?.Invoke(placement, adsId));
 
     // load failed
-    public void onBannerLoadFail(string placement, string adsId, string err) => Queue(onBNLoadFail, () => onBNLoadFail?.Invoke(placement, adsId, err));
-    public void onBannerClLoadFail(string placement, string adsId, string err) => Queue(onBNClLoadFail, () => onBNClLoadFail?.Invoke(placement, adsId, err));
-    public void onBannerRectLoadFail(string placement, string adsId, string err) => Queue(onBNRectLoadFail, () => onBNRectLoadFail?.Invoke(placement, adsId, err));
-    public void onNtFullLoadFail(string placement, string adsId, string err) => Queue(onNativeFullLoadFail, () => onNativeFullLoadFail?.Invoke(placement, adsId, err));
-    public void onFullLoadFail(string placement, string adsId, string err) => Queue(onInterstitialLoadFail, () => onInterstitialLoadFail?.Invoke(placement, adsId, err));
-    public void onGiftLoadFail(string placement, string adsId, string err) => Queue(onRewardLoadFail, () => onRewardLoadFail?.Invoke(placement, adsId, err));
-    public void onNtClLoadFail(string placement, string adsId, string err) => Queue(onNativeClLoadFail, () => onNativeClLoadFail?.Invoke(placement, adsId, err));
-    public void onOpenLoadFail(string placement, string adsId, string err) => Queue(onOpenAdLoadFail, () => onOpenAdLoadFail?.Invoke(placement, adsId, err));
+    public override void onNtClLoadFail(string placement, string adsId, string err) => Queue(onNativeClLoadFail, () => onNativeClLoadFail?.Invoke(placement, adsId, err));
+    public override void onOpenLoadFail(string placement, string adsId, string err) => Queue(onOpenAdLoadFail, () => onOpenAdLoadFail?.Invoke(placement, adsId, err));
 
     // show failed
-    public void onNtFullFailedToShow(string placement, string adsId, string err) => Queue(onNativeFullFailedToShow, () => onNativeFullFailedToShow?.Invoke(placement, adsId, err));
-    public void onFullFailedToShow(string placement, string adsId, string err) => Queue(onInterstitialFailedToShow, () => onInterstitialFailedToShow?.Invoke(placement, adsId, err));
-    public void onGiftFailedToShow(string placement, string adsId, string err) => Queue(onRewardFailedToShow, () => onRewardFailedToShow?.Invoke(placement, adsId, err));
-    public void onNtClFailedToShow(string placement, string adsId, string err) => Queue(onNativeClFailedToShow, () => onNativeClFailedToShow?.Invoke(placement, adsId, err));
-    public void onOpenFailedToShow(string placement, string adsId, string err) => Queue(onOpenAdFailedToShow, () => onOpenAdFailedToShow?.Invoke(placement, adsId, err));
+    public override void onNtClFailedToShow(string placement, string adsId, string err) => Queue(onNativeClFailedToShow, () => onNativeClFailedToShow?.Invoke(placement, adsId, err));
+    public override void onOpenFailedToShow(string placement, string adsId, string err) => Queue(onOpenAdFailedToShow, () => onOpenAdFailedToShow?.Invoke(placement, adsId, err));
 
-    // shown (banners: opened)
-    public void onBannerOpen(string placement, string adsId) => Queue(onBNOpen, () => onBNOpen?.Invoke(placement, adsId));
-    public void onBannerClOpen(string placement, string adsId) => Queue(onBNClOpen, () => onBNClOpen?.Invoke(placement, adsId));
-    public void onBannerRectOpen(string placement, string adsId) => Queue(onBNRectOpen, () => onBNRectOpen?.Invoke(placement, adsId));
-    public void onNtFullShowed(string placement, string adsId) => Queue(onNativeFullShowed, () => onNativeFullShowed?.Invoke(placement, adsId));
-    public void onFullShowed(string placement, string adsId) => Queue(onInterstitialShowed, () => onInterstitialShowed?.Invoke(placement, adsId));
-    public void onGiftShowed(string placement, string adsId) => Queue(onRewardShowed, () => onRewardShowed?.Invoke(placement, adsId));
-    public void onNtClShowed(string placement, string adsId) => Queue(onNativeClShowed, () => onNativeClShowed?.Invoke(placement, adsId));
-    public void onOpenShowed(string placement, string adsId) => Queue(onOpenAdShowed, () => onOpenAdShowed?.Invoke(placement, adsId));
+    // shown
+    public override void onNtClShowed(string placement, string adsId) => Queue(onNativeClShowed, () => onNativeClShowed?.Invoke(placement, adsId));
+    public override void onOpenShowed(string placement, string adsId) => Queue(onOpenAdShowed, () => onOpenAdShowed?.Invoke(placement, adsId));
 
     // impression
-    public void onBannerImpression(string placement, string adsId) => Queue(onBNImpression, () => onBNImpression?.Invoke(placement, adsId));
-    public void onBannerClImpression(string placement, string adsId) => Queue(onBNClImpression, () => onBNClImpression?.Invoke(placement, adsId));
-    public void onBannerRectImpression(string placement, string adsId) => Queue(onBNRectImpression, () => onBNRectImpression?.Invoke(placement, adsId));
-    public void onNtFullImpresstion(string placement, string adsId) => Queue(onNativeFullImpresstion, () => onNativeFullImpresstion?.Invoke(placement, adsId));
-    public void onFullImpresstion(string placement, string adsId) => Queue(onInterstitialImpresstion, () => onInterstitialImpresstion?.Invoke(placement, adsId));
-    public void onGiftImpresstion(string placement, string adsId) => Queue(onRewardImpresstion, () => onRewardImpresstion?.Invoke(placement, adsId));
-    public void onNtClImpresstion(string placement, string adsId) => Queue(onNativeClImpresstion, () => onNativeClImpresstion?.Invoke(placement, adsId));
-    public void onOpenImpresstion(string placement, string adsId) => Queue(onOpenAdImpresstion, () => onOpenAdImpresstion?.Invoke(placement, adsId));
+    public override void onNtClImpresstion(string placement, string adsId) => Queue(onNativeClImpresstion, () => onNativeClImpresstion?.Invoke(placement, adsId));
+    public override void onOpenImpresstion(string placement, string adsId) => Queue(onOpenAdImpresstion, () => onOpenAdImpresstion?.Invoke(placement, adsId));
 
     // click: raised at once on the plugin's thread, never queued
-    public void onBannerClick(string placement, string adsId) => onBNClick?.Invoke(placement, adsId);
-    public void onBannerClClick(string placement, string adsId) => onBNClClick?.Invoke(placement, adsId);
-    public void onBannerRectClick(string placement, string adsId) => onBNRectClick?.Invoke(placement, adsId);
-    public void onNtFullClick(string placement, string adsId) => onNativeFullClick?.Invoke(placement, adsId);
-    public void onFullClick(string placement, string adsId) => onInterstitialClick?.Invoke(placement, adsId);
-    public void onGiftClick(string placement, string adsId) => onRewardClick?.Invoke(placement, adsId);
-    public void onNtClClick(string placement, string adsId) => onNativeClClick?.Invoke(placement, adsId);
-    public void onOpenClick(string placement, string adsId) => onOpenAdClick?.Invoke(placement, adsId);
+    public override void onNtClClick(string placement, string adsId) => onNativeClClick?.Invoke(placement, adsId);
+    public override void onOpenClick(string placement, string adsId) => onOpenAdClick?.Invoke(placement, adsId);
 
-    // dismissed (banners: closed)
-    public void onBannerClose(string placement, string adsId) => Queue(onBNClose, () => onBNClose?.Invoke(placement, adsId));
-    public void onBannerClClose(string placement, string adsId) => Queue(onBNClClose, () => onBNClClose?.Invoke(placement, adsId));
-    public void onBannerRectClose(string placement, string adsId) => Queue(onBNRectClose, () => onBNRectClose?.Invoke(placement, adsId));
-    public void onNtFullDismissed(string placement, string adsId) => Queue(onNativeFullDismissed, () => onNativeFullDismissed?.Invoke(placement, adsId));
-    public void onFullDismissed(string placement, string adsId) => Queue(onInterstitialDismissed, () => onInterstitialDismissed?.Invoke(placement, adsId));
-    public void onGiftDismissed(string placement, string adsId) => Queue(onRewardDismissed, () => onRewardDismissed?.Invoke(placement, adsId));
-    public void onNtClDismissed(string placement, string adsId) => Queue(onNativeClDismissed, () => onNativeClDismissed?.Invoke(placement, adsId));
-    public void onOpenDismissed(string placement, string adsId) => Queue(onOpenAdDismissed, () => onOpenAdDismissed?.Invoke(placement, adsId));
-
-    // reward earned
-    public void onGiftReward(string placement, string adsId) => Queue(onRewardReward, () => onRewardReward?.Invoke(placement, adsId));
+    // dismissed
+    public override void onNtClDismissed(string placement, string adsId) => Queue(onNativeClDismissed, () => onNativeClDismissed?.Invoke(placement, adsId));
+    public override void onOpenDismissed(string placement, string adsId) => Queue(onOpenAdDismissed, () => onOpenAdDismissed?.Invoke(placement, adsId));
 
     // paid
-    public void onBannerPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onBNPaid, () => onBNPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onBannerClPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onBNClPaid, () => onBNClPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onBannerRectPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onBNRectPaid, () => onBNRectPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onNtFullPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onNativeFullPaid, () => onNativeFullPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onFullPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onInterstitialPaid, () => onInterstitialPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onGiftPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onRewardPaid, () => onRewardPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onNtClPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onNativeClPaid, () => onNativeClPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
-    public void onOpenPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onOpenAdPaid, () => onOpenAdPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
+    public override void onNtClPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onNativeClPaid, () => onNativeClPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
+    public override void onOpenPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) => Queue(onOpenAdPaid, () => onOpenAdPaid?.Invoke(placement, adsId, precisionType, currencyCode, valueMicros));
 }

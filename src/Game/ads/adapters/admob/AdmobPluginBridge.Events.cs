@@ -1,10 +1,10 @@
 namespace mygame.sdk;
 
 /// <summary>
-/// The low-floor bridge's static events, by ad kind; they belong to the class and outlive every bridge and subscriber.
-/// The plugin proxy routes codes 0 to 5 only, so there are no native collapsible or app-open events here.
+/// The static events every bridge class has, by ad kind (codes 0 to 5); each bridge class has its own, and they outlive
+/// every bridge and subscriber.
 /// </summary>
-public sealed partial class AdsAdmobMyLowBridge
+public abstract partial class AdmobPluginBridge<TSelf>
 {
     // banner
     public static event Action<string, string>? onBNLoaded;
