@@ -45,6 +45,9 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>The collider's surface; null has the values of a new <see cref="PhysicsMaterial"/>.</summary>
+    public PhysicsMaterial? Material { get; set; }
+
     /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
     public Rigidbody? AttachedRigidbody
     {

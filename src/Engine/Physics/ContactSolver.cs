@@ -9,6 +9,8 @@ internal sealed class ContactSolver
     internal struct SolverBody
     {
         public Vector3 V, W, VB, WB, InvMass, Com;
+        /// <summary>The bounce: kept in the velocity for the next step but not moved by in this one, so a ball bounces off the surface, not off the air above it.</summary>
+        public Vector3 VR, WR;
         public Mat3 InvI;
     }
 
@@ -61,10 +63,26 @@ internal sealed class ContactSolver
         public Row Normal, Tangent1, Tangent2;
         public float Depth, Target;
         public float Pn, Pt1, Pt2, Pb;
+        public float Height;
+        public float Friction, Bounce, Pe;
+        /// <summary>Rolling resistance about the two tangents and spinning about the normal: inverse angular masses and the torque cap per unit load.</summary>
+        public Vector3 RollA1, RollB1, RollA2, RollB2, RollA3, RollB3;
+        public float RollMass1, RollMass2, RollMass3, RollArm, Pr1, Pr2, Pr3;
     }
 
-    public const float Friction = 0.6f;
+    /// <summary>A pair's surface, combined from both colliders' materials.</summary>
+    public struct Surface
+    {
+        public float StaticFriction, DynamicFriction, Bounce;
+        /// <summary>Braking torque per unit of contact load: the rolling resistance times the roller's radius.</summary>
+        public float Rolling;
+    }
+
     const float Slop = 0.005f;
+    /// <summary>Below this sliding speed a contact grips with its static friction.</summary>
+    const float GripSpeed = 0.1f;
+    /// <summary>Impacts slower than this do not bounce, so resting bodies settle.</summary>
+    const float BounceThreshold = 1f;
     const float Correction = 0.3f;
     const float MaxCorrectionSpeed = 4f;
 
@@ -78,6 +96,8 @@ internal sealed class ContactSolver
     }
 
     Link[] links = new Link[16];
+    int[] order = new int[256];
+    float[] heights = new float[256];
     int linkCount;
     SolverBody[] bodies = new SolverBody[64];
     Constraint[] constraints = new Constraint[256];
@@ -85,7 +105,11 @@ internal sealed class ContactSolver
     int constraintCount;
 
     public int VelocityIterations { get; set; } = 10;
+
+    /// <summary>Against gravity: contacts are solved from the lowest up, so a stack's weight reaches the ground first.</summary>
+    public Vector3 Up { get; set; } = Vector3.UnitY;
     public int PositionIterations { get; set; } = 4;
+    const int BounceIterations = 3;
 
     public int ConstraintCount => constraintCount;
 
@@ -112,7 +136,7 @@ internal sealed class ContactSolver
     /// made its move before the step: the other side must leave the overlap within this step, at the mover's speed
     /// or faster, and not by the gentle position correction that would let a fast wall sink in or pass through.
     /// </summary>
-    public void AddPair(ContactPair pair, int ia, int ib, float dt, bool moverA = false, bool moverB = false)
+    public void AddPair(ContactPair pair, int ia, int ib, float dt, in Surface surface, bool moverA = false, bool moverB = false)
     {
         var n = pair.Normal;
         Basis(n, out var t1, out var t2);
@@ -147,10 +171,41 @@ internal sealed class ContactSolver
             c.Pt1 = p.TangentImpulse1;
             c.Pt2 = p.TangentImpulse2;
             c.Pb = 0f;
+            c.Height = Vector3.Dot(p.Position, Up);
+            var approach = c.Normal.Speed(a, b);
+            var slide = new Vector2(c.Tangent1.Speed(a, b), c.Tangent2.Speed(a, b)).Length();
+            c.Friction = slide < GripSpeed ? surface.StaticFriction : surface.DynamicFriction;
+            c.Bounce = surface.Bounce > 0f && approach < -BounceThreshold ? -surface.Bounce * approach : 0f;
+            c.Pe = 0f;
+            c.RollArm = surface.Rolling;
+            c.Pr1 = c.Pr2 = c.Pr3 = 0f;
+            if (c.RollArm > 0f)
+            {
+                c.RollMass1 = AngularRow(a, b, t1, out c.RollA1, out c.RollB1);
+                c.RollMass2 = AngularRow(a, b, t2, out c.RollA2, out c.RollB2);
+                c.RollMass3 = AngularRow(a, b, n, out c.RollA3, out c.RollB3);
+            }
             c.Normal.Apply(ref a, ref b, c.Pn);
             c.Tangent1.Apply(ref a, ref b, c.Pt1);
             c.Tangent2.Apply(ref a, ref b, c.Pt2);
         }
+    }
+
+    static float AngularRow(in SolverBody a, in SolverBody b, Vector3 axis, out Vector3 ma, out Vector3 mb)
+    {
+        ma = a.InvI * axis;
+        mb = b.InvI * axis;
+        var k = Vector3.Dot(axis, ma) + Vector3.Dot(axis, mb);
+        return k > 1e-12f ? 1f / k : 0f;
+    }
+
+    /// <summary>An angular impulse about one axis, kept within +-max in total.</summary>
+    static void AngularImpulse(ref SolverBody a, ref SolverBody b, Vector3 axis, Vector3 ma, Vector3 mb, float mass, float max, ref float total)
+    {
+        var next = Math.Clamp(total - Vector3.Dot(b.W - a.W, axis) * mass, -max, max);
+        a.W -= ma * (next - total);
+        b.W += mb * (next - total);
+        total = next;
     }
 
     /// <summary>Adds a ball joint between slots ia and ib with anchor offsets from their centres of mass.</summary>
@@ -197,6 +252,17 @@ internal sealed class ContactSolver
 
     public void Solve(float dt)
     {
+        if (order.Length < constraintCount)
+        {
+            order = new int[constraints.Length];
+            heights = new float[constraints.Length];
+        }
+        for (var i = 0; i < constraintCount; i++)
+        {
+            order[i] = i;
+            heights[i] = constraints[i].Height;
+        }
+        Array.Sort(heights, order, 0, constraintCount);
         for (var it = 0; it < VelocityIterations; it++)
         {
             for (var i = 0; i < linkCount; i++)
@@ -209,13 +275,21 @@ internal sealed class ContactSolver
                 l.Impulse += p;
                 ApplyLink(ref a, ref b, l.RA, l.RB, p, false);
             }
-            for (var i = 0; i < constraintCount; i++)
+            for (var k = 0; k < constraintCount; k++)
             {
-                ref var c = ref constraints[i];
+                ref var c = ref constraints[order[k]];
                 ref var a = ref bodies[c.A];
                 ref var b = ref bodies[c.B];
 
-                var maxF = Friction * c.Pn;
+                if (c.RollArm > 0f)
+                {
+                    var maxR = c.RollArm * c.Pn;
+                    AngularImpulse(ref a, ref b, c.Tangent1.D, c.RollA1, c.RollB1, c.RollMass1, maxR, ref c.Pr1);
+                    AngularImpulse(ref a, ref b, c.Tangent2.D, c.RollA2, c.RollB2, c.RollMass2, maxR, ref c.Pr2);
+                    AngularImpulse(ref a, ref b, c.Normal.D, c.RollA3, c.RollB3, c.RollMass3, maxR, ref c.Pr3);
+                }
+
+                var maxF = c.Friction * c.Pn;
                 var l1 = -c.Tangent1.Speed(a, b) * c.Tangent1.Mass;
                 var n1 = Math.Clamp(c.Pt1 + l1, -maxF, maxF);
                 c.Tangent1.Apply(ref a, ref b, n1 - c.Pt1);
@@ -232,6 +306,24 @@ internal sealed class ContactSolver
             }
         }
 
+        for (var it = 0; it < BounceIterations; it++)
+            for (var k = 0; k < constraintCount; k++)
+            {
+                ref var c = ref constraints[order[k]];
+                if (c.Bounce <= 0f || c.Pn <= 0f) continue;
+                ref var a = ref bodies[c.A];
+                ref var b = ref bodies[c.B];
+                ref readonly var r = ref c.Normal;
+                var speed = Vector3.Dot(b.V + b.VR - a.V - a.VR, r.D) + Vector3.Dot(b.W + b.WR, r.JB) - Vector3.Dot(a.W + a.WR, r.JA);
+                var pe = MathF.Max(c.Pe + r.Mass * (c.Bounce - speed), 0f);
+                var l = pe - c.Pe;
+                c.Pe = pe;
+                a.VR -= r.LA * l;
+                a.WR -= r.MA * l;
+                b.VR += r.LB * l;
+                b.WR += r.MB * l;
+            }
+
         for (var it = 0; it < PositionIterations; it++)
         {
             for (var i = 0; i < linkCount; i++)
@@ -245,9 +337,9 @@ internal sealed class ContactSolver
                 if (len > MaxCorrectionSpeed) target *= MaxCorrectionSpeed / len;
                 ApplyLink(ref a, ref b, l.RA, l.RB, l.Mass * (target - dv), true);
             }
-            for (var i = 0; i < constraintCount; i++)
+            for (var k = 0; k < constraintCount; k++)
             {
-                ref var c = ref constraints[i];
+                ref var c = ref constraints[order[k]];
                 if (c.Depth <= Slop) continue;
                 ref var a = ref bodies[c.A];
                 ref var b = ref bodies[c.B];

@@ -272,6 +272,7 @@ public sealed class PhysicsWorld : EngineSystem
         if (b.HasCustomCenterOfMass) com = pos + Vector3.Transform(b.CustomCenterOfMass, rot);
         var r = Mat3.FromQuaternion(rot);
         var local = inertia.Rotated(r.Transpose());
+        b.GyrationSquared = MathF.Max((local.M00 + local.M11 + local.M22) / (3f * mass), 1e-4f);
         var minimum = mass * 1e-4f;
         local = local + Mat3.Diagonal(new Vector3(minimum));
         b.InverseInertiaLocal = local.Inverse();
@@ -354,6 +355,8 @@ public sealed class PhysicsWorld : EngineSystem
                 continue;
             }
             b.InverseInertiaWorld = b.CurrentInverseInertia();
+            b.StartVelocity = b.Velocity;
+            b.StartAngularVelocity = b.AngularVelocity;
             var v = b.Velocity + (b.ForceAccum / b.Mass + (b.UseGravity ? Gravity : Vector3.Zero)) * dt;
             var av = b.AngularVelocity + (b.InverseInertiaWorld * b.TorqueAccum) * dt;
             v *= MathF.Max(0f, 1f - b.Drag * dt);
@@ -588,9 +591,23 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>A dynamic neighbour disturbs by its speed; a static or kinematic one by having moved at all.</summary>
     static bool Disturbs(Collider c, Rigidbody? body) =>
-        body != null && !body.IsKinematic ? !body.Sleeping && Moving(body) : c.Moved || (body != null && Moving(body));
+        body != null && !body.IsKinematic ? !body.Sleeping && Shakes(body) : c.Moved || (body != null && Moving(body));
 
-    static bool Moving(Rigidbody b) => b.Velocity.LengthSquared() > SleepSpeed * SleepSpeed || b.AngularVelocity.LengthSquared() > SleepSpeed * SleepSpeed;
+    /// <summary>Moving enough to wake a neighbour: a dynamic body by its speed before this step's gravity, which every resting body gains.</summary>
+    static bool Shakes(Rigidbody b) => b.IsKinematic ? Moving(b) : Moving(b, b.StartVelocity, b.StartAngularVelocity);
+
+    /// <summary>
+    /// Faster than the sleep speed; a dynamic body's turning counts at the speed it gives its surface on average, so a
+    /// big ball turning slowly on a pile may rest while a small fast spinner may not.
+    /// </summary>
+    static bool Moving(Rigidbody b) => Moving(b, b.Velocity, b.AngularVelocity);
+
+    static bool Moving(Rigidbody b, Vector3 v, Vector3 w)
+    {
+        var w2 = w.LengthSquared();
+        if (b.IsKinematic) return v.LengthSquared() > SleepSpeed * SleepSpeed || w2 > SleepSpeed * SleepSpeed;
+        return v.LengthSquared() + b.GyrationSquared * w2 > SleepSpeed * SleepSpeed;
+    }
 
     /// <summary>Fresh contact points for a solid pair, matched to the old ones to carry their impulses.</summary>
     bool Manifold(ContactPair pair, Span<ContactCandidate> scratch, float travel)
@@ -642,10 +659,11 @@ public sealed class PhysicsWorld : EngineSystem
             var own = j.Body;
             var other = j.ConnectedBody;
             if (own == null || other == null) continue;
-            if (own.Sleeping && !other.Sleeping && Moving(other)) own.WakeUp();
-            else if (other.Sleeping && !own.Sleeping && Moving(own)) other.WakeUp();
+            if (own.Sleeping && !other.Sleeping && Shakes(other)) own.WakeUp();
+            else if (other.Sleeping && !own.Sleeping && Shakes(own)) other.WakeUp();
         }
         solver.Begin();
+        if (Gravity.LengthSquared() > 1e-12f) solver.Up = -Vector3.Normalize(Gravity);
         foreach (var b in bodies)
         {
             if (b == null) continue;
@@ -662,6 +680,7 @@ public sealed class PhysicsWorld : EngineSystem
             if (c.AttachedBody == null && (c.MoverVelocity != Vector3.Zero || c.MoverAngularVelocity != Vector3.Zero))
                 c.SolverIndex = solver.AddBody(c.MoverVelocity, c.MoverAngularVelocity, Vector3.Zero, Mat3.Zero, c.Shape.Center);
         }
+        var surface = new ContactSolver.Surface();
         foreach (var pair in candidates)
         {
             pair.Impulse = Vector3.Zero;
@@ -671,7 +690,10 @@ public sealed class PhysicsWorld : EngineSystem
             var dynA = ba != null && ba.IsAwakeDynamic;
             var dynB = bb != null && bb.IsAwakeDynamic;
             if (!dynA && !dynB) continue;
-            solver.AddPair(pair, ba?.SolverIndex ?? pair.A.SolverIndex, bb?.SolverIndex ?? pair.B.SolverIndex, dt, MovedByCode(pair.A), MovedByCode(pair.B));
+            PhysicsMaterial.Combine(pair.A.Material ?? PhysicsMaterial.Standard, pair.B.Material ?? PhysicsMaterial.Standard,
+                out surface.StaticFriction, out surface.DynamicFriction, out surface.Bounce, out var rolling);
+            surface.Rolling = rolling * RollingRadius(pair.A, dynA, pair.B, dynB);
+            solver.AddPair(pair, ba?.SolverIndex ?? pair.A.SolverIndex, bb?.SolverIndex ?? pair.B.SolverIndex, dt, surface, MovedByCode(pair.A), MovedByCode(pair.B));
         }
         foreach (var j in joints)
         {
@@ -709,7 +731,9 @@ public sealed class PhysicsWorld : EngineSystem
             var w = s.W;
             var max = b.MaxAngularVelocity;
             if (w.LengthSquared() > max * max) w = Vector3.Normalize(w) * max;
-            b.SetVelocities(b.ApplyLinearConstraints(s.V), b.ApplyAngularConstraints(w));
+            var kept = s.W + s.WR;
+            if (kept.LengthSquared() > max * max) kept = Vector3.Normalize(kept) * max;
+            b.SetVelocities(b.ApplyLinearConstraints(s.V + s.VR), b.ApplyAngularConstraints(kept));
             var rot = b.Transform.WorldRotation;
             var com = b.PositionCache + b.ApplyLinearConstraints(s.V + s.VB) * dt;
             var spin = b.ApplyAngularConstraints(w + s.WB);
@@ -731,6 +755,14 @@ public sealed class PhysicsWorld : EngineSystem
                 foreach (var c in list)
                     if (c.Slot >= 0 && c.Sync()) c.Resynced = false;
         }
+    }
+
+    /// <summary>The radius that rolls in a pair: only balls and capsules roll, boxes tip over instead.</summary>
+    static float RollingRadius(Collider a, bool dynamicA, Collider b, bool dynamicB)
+    {
+        var ra = dynamicA && a.Shape.Kind != ShapeKind.Box ? a.Shape.Radius : 0f;
+        var rb = dynamicB && b.Shape.Kind != ShapeKind.Box ? b.Shape.Radius : 0f;
+        return ra > 0f && rb > 0f ? (ra + rb) * 0.5f : ra + rb;
     }
 
     void RebuildWriteOrder()

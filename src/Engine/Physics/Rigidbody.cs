@@ -27,6 +27,10 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 TorqueAccum;
     internal int WrittenVersion = int.MinValue;
     internal bool MassDirty = true;
+    /// <summary>Speeds as the step began, before gravity: what a sleeping neighbour judges it by.</summary>
+    internal Vector3 StartVelocity, StartAngularVelocity;
+    /// <summary>Mean squared distance of the mass from the centre: turning at w moves it about w times this root.</summary>
+    internal float GyrationSquared = 1f / 6f;
     internal Vector3 LocalCenterOfMass;
     internal Mat3 InverseInertiaLocal = Mat3.Identity;
     internal Mat3 InverseInertiaWorld = Mat3.Identity;
@@ -56,7 +60,7 @@ public sealed class Rigidbody : Behaviour
     public bool UseGravity { get; set; } = true;
 
     /// <summary>Spin is capped to this many radians per second.</summary>
-    public float MaxAngularVelocity { get; set; } = 7f;
+    public float MaxAngularVelocity { get; set; } = 50f;
 
     /// <summary>A kinematic body ignores forces, gravity and contacts; it moves by MovePosition or by its transform.</summary>
     public bool IsKinematic
@@ -296,6 +300,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     public bool IsSleeping() => Sleeping;
+
 
     internal bool IsDynamic => !isKinematic && IsActiveAndEnabled;
 
