@@ -110,14 +110,18 @@ public sealed class DataStorage
     }
 
     /// <summary>Replaces the file with the text as UTF-8, atomically; see <see cref="WriteBytes"/>.</summary>
-    public void WriteText(string relativeName, string text)
+    public void WriteText(string relativeName, string text, bool flushToDisk = true)
     {
         ArgumentNullException.ThrowIfNull(text);
-        WriteBytes(relativeName, utf8.GetBytes(text));
+        WriteBytes(relativeName, utf8.GetBytes(text), flushToDisk);
     }
 
-    /// <summary>Replaces the file whole or not at all (temp file in the same folder, flushed to disk, renamed over); throws IOException when the disk refuses, leaving no temp file.</summary>
-    public void WriteBytes(string relativeName, byte[] bytes)
+    /// <summary>
+    /// Replaces the file whole or not at all (temp file in the same folder, renamed over); throws IOException when the disk
+    /// refuses, leaving no temp file. The temp file is flushed to disk first unless <paramref name="flushToDisk"/> is false,
+    /// which still survives a killed process but not a power cut.
+    /// </summary>
+    public void WriteBytes(string relativeName, byte[] bytes, bool flushToDisk = true)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var path = ResolveFile(relativeName);
@@ -129,7 +133,7 @@ public sealed class DataStorage
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
             File.Move(temp, path, overwrite: true);
         }

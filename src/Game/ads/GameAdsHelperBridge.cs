@@ -201,7 +201,7 @@ public sealed class GameAdsHelperBridge : Behaviour
 
     static void consentString(string message, string description)
     {
-        SdkUtil.debugLog("GameAdsHelperBridge " + message + "=" + description);
+        SdkUtil.debugLog("GameAdsHelperBridge " + message + "=" + LogMask.id(description));
         raiseConsent(1, description ?? "");
     }
 

@@ -42,4 +42,23 @@ public class BoardSceneTests
         Assert.Equal("CQconsentFromBridge", PlayerPrefs.GetString("mem_iab_tcv2", ""));
         Assert.Equal("CQconsentFromBridge", Platform.AdBoards.GadsmeSdk.ConsentString);
     }
+
+    [Fact]
+    public void The_consent_string_reaches_the_services_whole_but_the_log_shows_it_masked()
+    {
+        const string consent = "CQsecretConsentStringOfTheUser";
+        GameScenes.RegisterAll();
+        using var run = new HeadlessRunner();
+        run.World.Scenes.LoadNow(GameScenes.Services);
+        run.Step();
+        using var log = Debug.Capture();
+        GameAdsHelperBridge.Instance!.AndroidCBCMP(consent);
+        GameAdsHelperBridge.Instance!.iOSCBCMP(consent);
+        run.Step();
+
+        Assert.Equal(consent, PlayerPrefs.GetString("mem_iab_tcv2", ""));
+        Assert.DoesNotContain(log.Lines, l => l.Contains(consent));
+        Assert.Contains(log.Lines, l => l.Contains("AndroidCBCMP=" + LogMask.id(consent)));
+        Assert.Contains(log.Lines, l => l.Contains("Bidstack onCMPOK=" + LogMask.id(consent)));
+    }
 }

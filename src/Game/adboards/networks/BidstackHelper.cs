@@ -20,7 +20,7 @@ public sealed class BidstackHelper : PooledAdCanvas<BidstackObject, BidstackObje
 
     public override void onShowCmpNative() => SdkUtil.debugLog("adcv Bidstack onShowCmpiOS");
 
-    public override void onCMPOK(string iABTCv2String) => SdkUtil.debugLog("adcv Bidstack onCMPOK=" + iABTCv2String);
+    public override void onCMPOK(string iABTCv2String) => SdkUtil.debugLog("adcv Bidstack onCMPOK=" + LogMask.id(iABTCv2String));
 
     public override void onUpdate() { }
 

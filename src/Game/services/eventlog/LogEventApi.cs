@@ -10,9 +10,12 @@ namespace Myapi;
 
 /// <summary>
 /// The event log: each event is one POST of a JSON object to the log server's address for its kind, with the game,
-/// device, version, platform, country and creation time as query parameters. A failed send is queued in the retry file
-/// "log.dat" of the data folder and sent again, head first and one pass at a time, after the next success and at start.
-/// Without a server address nothing is sent and events wait in the file, which keeps at most <see cref="MaxQueued"/>.
+/// device, version, platform, country, creation time and a per-event id ("eventid", the same on every resend, so that a
+/// server can drop repeats) as query parameters. Each event is appended to the retry file "log.dat" of the data folder
+/// before its first send and removed once a send succeeds, so a quit or a kill loses none; what failed is sent again,
+/// head first and one pass at a time, after the next success and at start. The device id is masked in the file and
+/// put back at the resend. Without a server address nothing is sent or kept; the file keeps at most
+/// <see cref="MaxQueued"/> entries: past that the oldest go at once, down to <see cref="TrimBatch"/> fewer.
 /// </summary>
 public sealed class LogEventApi
 {
@@ -22,10 +25,10 @@ public sealed class LogEventApi
     /// <summary>Oldest entries beyond this many are dropped, so that a long time without a server cannot fill the disk.</summary>
     public const int MaxQueued = 1000;
 
-    // Build settings: the log server's base address (none here: the remote "mem_url_log" supplies it), the game's id on it and the version code.
-    const string urlLogEvent = "";
-    const int gameID = 1;
-    const int verapp = 12;
+    /// <summary>How far below <see cref="MaxQueued"/> a full queue is cut, so the file is rewritten once per that many events.</summary>
+    public const int TrimBatch = 100;
+
+    const string deviceIdKey = "deviceid=";
     const long maxAgeMillis = 259_200_000;
     const int maxTries = 3;
     // A send that never ends would hold the one retry pass for the rest of the run.
@@ -63,15 +66,19 @@ public sealed class LogEventApi
 
     static PlayerPrefsBase Store => PlayerPrefsBase.Instance;
 
-    /// <summary>Sends a new event; with "mem_flag_log" not 1 it is dropped, and a failed send is queued.</summary>
+    /// <summary>Sends a new event, kept in the retry file until a send succeeds; with "mem_flag_log" not 1 or no server address it is dropped.</summary>
     public void LogEvent(MyEventLog eventLog, string jsonData, bool isFoceLog)
     {
         var url = getbaseParam(eventLog);
-        if (Store.getInt("mem_flag_log", 1) != 1) return;
+        if (Store.getInt("mem_flag_log", 1) != 1 || !isSendable(url)) return;
+        var entry = saveLog(url, jsonData);
+        if (entry != null) entry.isSending = true;
         post(url, jsonData, ok =>
         {
-            if (ok) pushMemLog();
-            else saveLog(url, jsonData);
+            if (entry != null) entry.isSending = false;
+            if (!ok) return;
+            if (entry != null) removeLogwhenLogOkOrOvertime(entry);
+            pushMemLog();
         });
     }
 
@@ -141,11 +148,12 @@ public sealed class LogEventApi
     /// <summary>One retry pass: raises the head's try count, saves the file and resends the head; a success moves on to the next entry. A pass already running is not doubled.</summary>
     public void pushMemLog()
     {
-        if (isPushing || listQueueLog.Count == 0) return;
-        var head = listQueueLog[0];
-        // Entries queued while no server address was known go to the address known now; without one they wait
-        // without using up their tries.
-        var url = isSendable(head.url) ? head.url : Store.getString("mem_url_log", urlLogEvent) + head.url;
+        // An event whose first send is still out is not sent twice.
+        var head = listQueueLog.Find(e => !e.isSending);
+        if (isPushing || head == null) return;
+        // Entries of older files queued while no server address was known go to the address known now; without one
+        // they wait without using up their tries.
+        var url = withDeviceId(isSendable(head.url) ? head.url : Store.getString("mem_url_log", AppConfig.urlLogEvent) + head.url);
         if (!isSendable(url)) return;
         head.tryCount++;
         saveListLog();
@@ -159,29 +167,27 @@ public sealed class LogEventApi
         });
     }
 
-    /// <summary>The request URL of an event kind; query values are percent-encoded.</summary>
+    /// <summary>The request URL of an event kind, with a new event id; query values are percent-encoded.</summary>
     public string getbaseParam(MyEventLog eventlog)
     {
-        var helper = GameHelper.Instance;
-        var adsId = helper?.AdsIdentify ?? "";
-        var deviceId = adsId.Length > 2 ? adsId : helper?.deviceid ?? SystemInfo.DeviceUniqueIdentifier;
         var seconds = GameHelper.CurrentTimeMilisReal() / 1000;
-        return Store.getString("mem_url_log", urlLogEvent) + "/" + eventlog
-            + "?gameid=" + gameID.ToString(CultureInfo.InvariantCulture)
-            + "&deviceid=" + PercentEncoding.Encode(deviceId)
-            + "&version=" + verapp.ToString(CultureInfo.InvariantCulture)
+        return Store.getString("mem_url_log", AppConfig.urlLogEvent) + "/" + eventlog
+            + "?gameid=" + AppConfig.gameID.ToString(CultureInfo.InvariantCulture)
+            + "&" + deviceIdKey + PercentEncoding.Encode(deviceId())
+            + "&version=" + AppConfig.verapp.ToString(CultureInfo.InvariantCulture)
             + "&platform=" + PercentEncoding.Encode(platform)
             + "&country=" + PercentEncoding.Encode(country())
-            + "&createTime=" + seconds.ToString(CultureInfo.InvariantCulture);
+            + "&createTime=" + seconds.ToString(CultureInfo.InvariantCulture)
+            + "&eventid=" + Guid.NewGuid().ToString("N");
     }
 
-    /// <summary>Queues a failed event and appends its line to the retry file; null when the file refused it.</summary>
+    /// <summary>Queues an event and appends its line to the retry file; null, and not queued, when the file refused it.</summary>
     public ObjectLog? saveLog(string url, string jsonData)
     {
         var entry = new ObjectLog { logId = GameHelper.CurrentTimeMilisReal(), url = url, jsonData = jsonData, tryCount = 0 };
         try
         {
-            storage.AppendLine(LogFile, entry.toString());
+            storage.AppendLine(LogFile, fileLine(entry));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -191,7 +197,7 @@ public sealed class LogEventApi
         listQueueLog.Add(entry);
         if (listQueueLog.Count > MaxQueued)
         {
-            listQueueLog.RemoveRange(0, listQueueLog.Count - MaxQueued);
+            listQueueLog.RemoveRange(0, listQueueLog.Count - (MaxQueued - TrimBatch));
             saveListLog();
         }
         return entry;
@@ -201,10 +207,11 @@ public sealed class LogEventApi
     public void saveListLog()
     {
         var text = new StringBuilder();
-        foreach (var entry in listQueueLog) text.Append(entry.toString()).Append('\n');
+        foreach (var entry in listQueueLog) text.Append(fileLine(entry)).Append('\n');
         try
         {
-            storage.WriteText(LogFile, text.ToString());
+            // Rename-over keeps the file whole through a kill; a disk flush per event would stall the frame.
+            storage.WriteText(LogFile, text.ToString(), flushToDisk: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -265,6 +272,41 @@ public sealed class LogEventApi
     }
 
     static string country() => GameHelper.Instance?.countryCode ?? "";
+
+    static string deviceId()
+    {
+        var helper = GameHelper.Instance;
+        var adsId = helper?.AdsIdentify ?? "";
+        return adsId.Length > 2 ? adsId : helper?.deviceid ?? SystemInfo.DeviceUniqueIdentifier;
+    }
+
+    // The file holds the device id masked as in the logs; the whole id exists only in memory and on the wire.
+    static string fileLine(ObjectLog entry)
+    {
+        var (start, end) = deviceIdValue(entry.url);
+        if (start < 0) return entry.toString();
+        var masked = PercentEncoding.Encode(LogMask.id(PercentEncoding.Decode(entry.url[start..end])));
+        return new ObjectLog { logId = entry.logId, tryCount = entry.tryCount, url = entry.url[..start] + masked + entry.url[end..], jsonData = entry.jsonData }.toString();
+    }
+
+    // An entry read back from the file carries the masked id: the device's own id goes in its place.
+    static string withDeviceId(string url)
+    {
+        var (start, end) = deviceIdValue(url);
+        if (start < 0 || !PercentEncoding.Decode(url[start..end]).EndsWith(LogMask.Ellipsis, StringComparison.Ordinal)) return url;
+        return url[..start] + PercentEncoding.Encode(deviceId()) + url[end..];
+    }
+
+    static (int start, int end) deviceIdValue(string url)
+    {
+        var query = url.IndexOf('?');
+        if (query < 0) return (-1, -1);
+        var key = url.IndexOf("&" + deviceIdKey, query, StringComparison.Ordinal);
+        if (key < 0) return (-1, -1);
+        var start = key + 1 + deviceIdKey.Length;
+        var end = url.IndexOf('&', start);
+        return (start, end < 0 ? url.Length : end);
+    }
 
     static string body(JsonObject fields) => fields.ToJsonString(bodyOptions);
 

@@ -27,6 +27,9 @@ public sealed class ObjectLog
     /// <summary>How many retry sends were started for this entry.</summary>
     public int tryCount;
 
+    /// <summary>The entry's first send is still out; not kept in the file.</summary>
+    public bool isSending;
+
     /// <summary>The entry's line in the retry file, without the line end.</summary>
     public string toString()
     {

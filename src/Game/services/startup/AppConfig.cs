@@ -9,7 +9,8 @@ public static class AppConfig
     public const string appid = "com.tarvok.lumvere.pelsk.drovan";
     public const string urlstore = "market://details?id={0}";
     public const string urlstorehttp = "https://store.playhub.example/apps/details?id={0}";
-    public const string urlLogEvent = "https://log.playhub.example/api";
+    /// <summary>The event-log server's base address: none is built in, the remote setting "cf_url_mylog" names one.</summary>
+    public const string urlLogEvent = "";
     public const bool isOnlyDefault = false;
     public const bool isBannerIpad = false;
     public const string defaultStepBanner = "cir:6#re:0";

@@ -38,13 +38,14 @@ public class LogEventApiTests
         var request = server.Requests.Single();
         Assert.Equal("POST", request.Method);
         Assert.Equal("/api/logLevel", request.Path);
-        Assert.Equal("1", request.Query["gameid"]);
-        Assert.Equal("12", request.Query["version"]);
+        Assert.Equal("1207", request.Query["gameid"]);
+        Assert.Equal(AppConfig.verapp.ToString(), request.Query["version"]);
         Assert.Equal("AND ROID&country=xx", request.Query["platform"]);
         Assert.Equal("", request.Query["country"]);
         Assert.Equal(SystemInfo.DeviceUniqueIdentifier, request.Query["deviceid"]);
         Assert.Equal(createTime, request.Query["createTime"]);
-        Assert.Equal(6, request.Query.Count);
+        Assert.Matches("^[0-9a-f]{32}$", request.Query["eventid"]);
+        Assert.Equal(7, request.Query.Count);
         Assert.Equal("{\"level\":3,\"mode\":\"m&m\",\"levelDifficulty\":\"Hard\",\"duration\":\"42\",\"passLevelStatus\":\"Win\",\"where\":\"a\\\"b\\nc\"}", request.Body);
         Assert.Equal("a\"b\nc", JsonNode.Parse(request.Body)!["where"]!.GetValue<string>());
     }
@@ -131,18 +132,39 @@ public class LogEventApiTests
     }
 
     [Fact]
-    public void Without_a_server_address_nothing_is_sent_and_the_queue_keeps_only_the_newest_thousand()
+    public void Without_a_server_address_nothing_is_sent_or_kept()
     {
         using var rig = new EventLogRig(null);
         var api = LogEventApi.Instance();
-        for (var i = 0; i < LogEventApi.MaxQueued + 5; i++) api.logLevel(i, "m", TypeDif.Easy, LevelPassStatus.Play, 0, "w");
+        for (var i = 0; i < 50; i++) api.logLevel(i, "m", TypeDif.Easy, LevelPassStatus.Play, 0, "w");
+        EventLogHooks.logLogin();
         api.pushMemLog();
         rig.Settle();
-        Assert.Equal(LogEventApi.MaxQueued, api.listQueueLog.Count);
-        Assert.StartsWith("{\"level\":5,", api.listQueueLog[0].jsonData);
-        Assert.All(api.listQueueLog, e => Assert.Equal(0, e.tryCount));
+        Assert.Empty(api.listQueueLog);
+        Assert.False(File.Exists(rig.LogPath));
+    }
+
+    [Fact]
+    public void A_full_queue_drops_its_oldest_entries_a_batch_at_a_time_and_keeps_the_newest()
+    {
+        // Nothing listens on port 1: every send fails at once.
+        using var rig = new EventLogRig("http://127.0.0.1:1/api");
+        var api = LogEventApi.Instance();
+        var sizes = new List<int>();
+        for (var i = 0; i < LogEventApi.MaxQueued + LogEventApi.TrimBatch + 2; i++)
+        {
+            api.logLevel(i, "m", TypeDif.Easy, LevelPassStatus.Play, 0, "w");
+            sizes.Add(api.listQueueLog.Count);
+        }
+        rig.Settle();
+
+        Assert.Equal(LogEventApi.MaxQueued, sizes.Max());
+        Assert.Equal(LogEventApi.MaxQueued - LogEventApi.TrimBatch, sizes[LogEventApi.MaxQueued]);
+        Assert.Equal(LogEventApi.MaxQueued - LogEventApi.TrimBatch, sizes[^1]);
+        Assert.StartsWith($"{{\"level\":{LogEventApi.TrimBatch * 2 + 2},", api.listQueueLog[0].jsonData);
+        Assert.StartsWith($"{{\"level\":{LogEventApi.MaxQueued + LogEventApi.TrimBatch + 1},", api.listQueueLog[^1].jsonData);
         rig.Restart();
-        Assert.Equal(LogEventApi.MaxQueued, LogEventApi.Instance().listQueueLog.Count);
+        Assert.Equal(LogEventApi.MaxQueued - LogEventApi.TrimBatch, LogEventApi.Instance().listQueueLog.Count);
     }
 
     [Fact]
@@ -150,8 +172,9 @@ public class LogEventApiTests
     {
         using var server = new LoopbackServer(_ => Answer.Ok);
         using var rig = new EventLogRig(null);
-        EventLogHooks.logLogin();
-        EventLogHooks.logAds(AdsTypeLog.Reward, "gift_x");
+        // As an older file holds them: addresses without a server part.
+        File.WriteAllLines(rig.LogPath, ["1;s;0;s;/login?gameid=1&deviceid=d;s;{\"country\":\"\"}", "2;s;0;s;/logAd?gameid=1&deviceid=d;s;{\"where\":\"gift_x\"}"]);
+        rig.Restart();
         EventLogHooks.pushMemLog();
         rig.Settle();
         Assert.Equal(0, server.Count);

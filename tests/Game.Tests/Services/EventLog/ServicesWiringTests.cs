@@ -9,10 +9,12 @@ namespace Game.Tests.Services.EventLog;
 public class ServicesWiringTests
 {
     [Fact]
-    public void Start_up_scene_takes_the_install_media_type_from_attribution_and_queues_reports_while_no_log_server_is_known()
+    public void Start_up_scene_takes_the_install_media_type_from_attribution_and_reports_it_to_the_log_server()
     {
         GameScenes.RegisterAll();
+        using var server = new LoopbackServer(_ => Answer.Ok);
         using var run = new HeadlessRunner();
+        PlayerPrefs.SetString("mem_url_log", server.BaseUrl + "/api");
         var platform = PlatformRuntime.Install(run.World, DeviceRig.Instant with { MediaSource = "bytedanceglobal_int", Campaign = "spring" });
         try
         {
@@ -30,9 +32,15 @@ public class ServicesWiringTests
             Assert.Equal(7, PlayerPrefs.GetInt("mem_mediatype", -1));
 
             AdsFacadeHooks.logAds(1, "gift_wheel");
-            var queued = LogEventApi.Instance().listQueueLog;
-            Assert.Contains(queued, e => e.url.StartsWith("/AdsMaxConversionData?", StringComparison.Ordinal) && e.jsonData.Contains("\"campaign \":\"spring\""));
-            Assert.Contains(queued, e => e.url.StartsWith("/logAd?", StringComparison.Ordinal) && e.jsonData.Contains("\"typeAd\":\"Reward\""));
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            bool Arrived(string path, string body) => server.Requests.Any(r => r.Path == path && r.Body.Contains(body));
+            while (!(Arrived("/api/AdsMaxConversionData", "\"campaign \":\"spring\"") && Arrived("/api/logAd", "\"typeAd\":\"Reward\"")) && watch.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                run.Step();
+                Thread.Sleep(1);
+            }
+            Assert.True(Arrived("/api/AdsMaxConversionData", "\"campaign \":\"spring\""));
+            Assert.True(Arrived("/api/logAd", "\"typeAd\":\"Reward\""));
             Assert.Equal(2, PlayerPrefs.GetInt("gameResCountAds", 1));
         }
         finally

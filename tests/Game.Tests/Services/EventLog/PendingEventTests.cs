@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Engine;
+using mygame.sdk;
+using Myapi;
+
+namespace Game.Tests.Services.EventLog;
+
+public class PendingEventTests
+{
+    static string Where(Received r) => JsonNode.Parse(r.Body)!["where"]!.GetValue<string>();
+
+    [Fact]
+    public void Events_whose_first_send_is_still_out_at_a_quit_arrive_after_the_restart_with_their_first_ids()
+    {
+        using var server = new LoopbackServer(index => index < 50 ? Answer.Slow : Answer.Ok);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        var api = LogEventApi.Instance();
+        for (var i = 0; i < 50; i++) api.logLevel(i, "m", TypeDif.Easy, LevelPassStatus.Win, 0, "event" + i);
+        Assert.True(rig.Pump(() => server.Count == 50));
+
+        rig.Restart();
+        var restarted = LogEventApi.Instance();
+        Assert.Equal(50, restarted.listQueueLog.Count);
+        restarted.pushMemLog();
+        Assert.True(rig.Pump(() => restarted.listQueueLog.Count == 0 && restarted.sendsInFlight == 0, 10));
+
+        var firstSends = server.Requests.Where(r => r.Answer == Answer.Slow).ToDictionary(Where, r => r.Query["eventid"]);
+        var resends = server.Requests.Where(r => r.Answer == Answer.Ok).ToList();
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => "event" + i), resends.Select(Where));
+        Assert.All(resends, r => Assert.Equal(firstSends[Where(r)], r.Query["eventid"]));
+        Assert.Equal(50, resends.Select(r => r.Query["eventid"]).Distinct().Count());
+        Assert.Equal("", File.ReadAllText(rig.LogPath));
+    }
+
+    [Fact]
+    public void A_lost_answer_resends_the_same_event_id_and_an_event_still_out_is_not_resent_by_a_pass()
+    {
+        using var server = new LoopbackServer(index => index switch { 0 => Answer.Garbage, 2 => Answer.SlowOk, _ => Answer.Ok });
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        var api = LogEventApi.Instance();
+        api.logLevel(1, "m", TypeDif.Easy, LevelPassStatus.Win, 0, "lost");
+        rig.Settle();
+        Assert.Single(api.listQueueLog);
+
+        api.pushMemLog();
+        rig.Settle();
+        api.logLevel(2, "m", TypeDif.Easy, LevelPassStatus.Win, 0, "slow");
+        api.pushMemLog();
+        rig.Settle();
+
+        Assert.Equal(["lost", "lost", "slow"], server.Requests.Select(Where));
+        var ids = server.Requests.Select(r => r.Query["eventid"]).ToList();
+        Assert.Equal(ids[0], ids[1]);
+        Assert.NotEqual(ids[0], ids[2]);
+        Assert.Empty(api.listQueueLog);
+    }
+
+    [Fact]
+    public void The_retry_file_holds_the_device_id_masked_and_a_resend_after_a_restart_sends_it_whole()
+    {
+        using var server = new LoopbackServer(index => index == 0 ? Answer.ServerError : Answer.Ok);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        var deviceId = SystemInfo.DeviceUniqueIdentifier;
+        EventLogHooks.logLogin();
+        rig.Settle();
+
+        var file = File.ReadAllText(rig.LogPath);
+        Assert.DoesNotContain(deviceId, file);
+        var stored = new ObjectLog();
+        Assert.True(stored.fromData(file.TrimEnd('\n')));
+        Assert.Contains("&deviceid=" + PercentEncoding.Encode(LogMask.id(deviceId)) + "&", stored.url);
+
+        rig.Restart();
+        EventLogHooks.pushMemLog();
+        rig.Settle();
+        Assert.Equal([deviceId, deviceId], server.Requests.Select(r => r.Query["deviceid"]));
+        Assert.Empty(LogEventApi.Instance().listQueueLog);
+    }
+}
