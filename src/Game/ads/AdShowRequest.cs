@@ -39,6 +39,9 @@ internal sealed class AdShowRequest
     /// <summary>Ads of the request that have not ended; only the ending that brings it from 1 to 0 reaches the caller.</summary>
     public int statusAds2;
 
+    /// <summary>The first ad was asked for with a delay: its daily cap is spent once it reports that it is on screen.</summary>
+    public bool isCapPending;
+
     /// <summary>The chained second ad reported that it is on screen.</summary>
     public bool isShown2;
 

@@ -252,7 +252,9 @@ public sealed partial class AdsHelper
                 if (!adapter.showNativeFull(placement, false, timeClose, 0, true, callback)) continue;
                 typeShow = -id;
             }
-            subCountShowFull();
+            // A delayed show is only accepted once the plugin has it on screen.
+            if (isDelayShow && id != 20 && id != 60) request.isCapPending = true;
+            else subCountShowFull();
             nameShowFullGift = adapter.fullAdNetwork ?? "";
             whenShowFullOk(request.isShowLoad, false, typeShow, request.typeShowOnPlaying != 2, request.isReplaceimgtime);
             if (placement == AdsBase.PLFullSplash) logEvent("show_ads_full_resume");
@@ -331,6 +333,11 @@ public sealed partial class AdsHelper
             case AD_State.AD_SHOW:
                 bgFullGift?.SetActive(false);
                 closeWaitCover();
+                if (request.isCapPending)
+                {
+                    request.isCapPending = false;
+                    subCountShowFull();
+                }
                 request.send(state);
                 return;
             default:

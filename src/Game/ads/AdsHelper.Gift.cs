@@ -126,7 +126,7 @@ public sealed partial class AdsHelper
         if (admob != null && highPriorityGift(placement) && admob.showGift(placement, timeDelay, callback))
         {
             shownBy = admob;
-            giftShown(admob);
+            giftShown(request, admob, timeDelay);
             logEvent("show_ads_reward_" + admob.adsType + "_high");
         }
         if (shownBy == null)
@@ -139,7 +139,7 @@ public sealed partial class AdsHelper
                 if (adapter == null || adapter.getGiftLoaded(placement) <= 0) continue;
                 if (!adapter.showGift(placement, timeDelay, callback)) continue;
                 shownBy = adapter;
-                giftShown(adapter);
+                giftShown(request, adapter, timeDelay);
                 break;
             }
         }
@@ -149,9 +149,11 @@ public sealed partial class AdsHelper
         return true;
     }
 
-    void giftShown(AdsBase adapter)
+    void giftShown(AdShowRequest request, AdsBase adapter, float timeDelay)
     {
-        subCountShowGift();
+        // A delayed show is only accepted once the plugin has it on screen.
+        if (timeDelay > 0) request.isCapPending = true;
+        else subCountShowGift();
         nameShowFullGift = adapter.giftAdNetwork ?? "";
         setIsAdsShowing(true);
         typeFullGift = 1;
@@ -183,6 +185,11 @@ public sealed partial class AdsHelper
                 return;
             case AD_State.AD_SHOW:
                 bgFullGift?.SetActive(false);
+                if (request.isCapPending)
+                {
+                    request.isCapPending = false;
+                    subCountShowGift();
+                }
                 request.send(state);
                 return;
             default:

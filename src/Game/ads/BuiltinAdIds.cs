@@ -3,12 +3,8 @@ namespace mygame.sdk;
 /// <summary>The house ad-unit and slot ids that apply until the remote configuration names others.</summary>
 public static class BuiltinAdIds
 {
+    /// <summary>The device's own app-open ad unit; the ad adapters' built-in units are their own (the AdMob template's).</summary>
     public const string OpenAd = "playhub-openad-0001";
-    public const string Banner = "playhub-banner-0001";
-    public const string Native = "playhub-native-0001";
-    public const string NativeFull = "playhub-ntfull-0001";
-    public const string Full = "playhub-full-0001";
-    public const string Gift = "playhub-gift-0001";
 
     /// <summary>Floor lists of the second network, highest floor first.</summary>
     public const string MyTargetBannerFloors = "1610101;1610102;1610103";

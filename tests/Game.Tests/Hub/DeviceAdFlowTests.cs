@@ -84,4 +84,33 @@ public class DeviceAdFlowTests
         Assert.True(AdsHelper.Instance!.adsAdmobMy!.getFullLoaded("full_default") > 0);
         Assert.True(AdsHelper.Instance.adsAdmobMy.getGiftLoaded("gift_default") > 0);
     }
+
+    [Fact]
+    public void A_delayed_interstitial_the_plugin_refuses_goes_on_at_once_and_spends_nothing()
+    {
+        // With no native or app-open ad to chain, the chained ad would be the low-floor interstitial, another AdMob one, so
+        // the first is asked for a moment later (and the low-floor one is then passed over as the same network).
+        var dry = quick with { FillRate = 0 };
+        using var rig = HubRig.OverDevice(quick, new() { [AdsAdmobMyTemplate.NativeFullId] = dry, [AdsAdmobMyTemplate.OpenAdId] = dry });
+        var ads = AdsHelper.Instance!;
+        rig.Launch(1);
+        rig.Win();
+        rig.Run.Run(GameComplete.SkipDelay);
+        var capBefore = ads.countFullShowOfDay;
+        var before = rig.StageEvents("play").Count;
+        var main = rig.Device!.AdMob.Objects.Single(o => o.Commands.Contains("setCfNtFull"));
+
+        rig.Tap(rig.UI.gameComplete!.nextBtn!);
+        // The ad the plugin held is gone before the delayed command reaches it, as an expired ad is.
+        main.clearCurrFull("full_default");
+        Settle(rig, 1);
+
+        Assert.Contains("showFull", main.Commands);
+        Assert.Null(rig.Screen.FullScreen);
+        Assert.Equal(capBefore, ads.countFullShowOfDay);
+        Assert.Equal(0, ads.count4AdShowing);
+        Assert.False(rig.UI.gameComplete.GameObject.ActiveSelf);
+        Settle(rig, HubRig.TransitionSeconds);
+        Assert.Equal(["HideNSeek_level002_play"], rig.StageEvents("play").Skip(before));
+    }
 }

@@ -211,6 +211,60 @@ public class AdmobFullScreenTests
         Assert.Equal(["gift_default"], plugin.CallsOf("showGift"));
     }
 
+    [Theory]
+    // the load, the plugin command it sends
+    [InlineData("gift", "loadGift")]
+    [InlineData("full", "loadFull")]
+    [InlineData("ntfull", "loadNativeFull")]
+    [InlineData("banner", "loadBanner")]
+    public void With_the_built_in_policy_a_load_asks_the_plugin_once_and_loads(string load, string command)
+    {
+        using var rig = new AdmobRig().WithDevice(QuickRule with { LoadLatencyMs = 50 }).Build();
+        var main = rig.Platform!.AdMob.Objects[0];
+        var heard = new List<AD_State>();
+
+        switch (load)
+        {
+            case "gift": rig.Admob.loadGift("gift_default", heard.Add); break;
+            case "full": rig.Admob.loadFull("full_default", heard.Add); break;
+            case "ntfull": rig.Admob.loadNativeFull("full_default", heard.Add); break;
+            default: rig.Admob.loadBanner("bn_default", false, heard.Add); break;
+        }
+        rig.Settle();
+
+        Assert.Equal([AD_State.AD_LOAD_OK], heard);
+        Assert.Single(main.Commands, c => c == command);
+    }
+
+    [Theory]
+    // the show: main interstitial, main rewarded, low-floor interstitial; what its caller hears once the plugin refuses
+    [InlineData("full", new[] { AD_State.AD_SHOW_FAIL })]
+    [InlineData("gift", new[] { AD_State.AD_REWARD_FAIL, AD_State.AD_SHOW_FAIL })]
+    [InlineData("low", new[] { AD_State.AD_SHOW_FAIL })]
+    public void A_delayed_show_that_the_plugin_refuses_reports_the_failure_and_can_be_loaded_again(string show, AD_State[] expected)
+    {
+        using var rig = new AdmobRig().WithDevice().Build();
+        var (main, low) = (rig.Platform!.AdMob.Objects[0], rig.Platform.AdMob.Objects[1]);
+        AdsBase adapter = show == "low" ? rig.Low : rig.Admob;
+        var placement = show == "gift" ? "gift_default" : "full_default";
+        if (show == "gift") adapter.loadGift(placement, null);
+        else adapter.loadFull(placement, null);
+        rig.Settle();
+        Assert.True(show == "gift" ? adapter.getGiftLoaded(placement) > 0 : adapter.getFullLoaded(placement) > 0);
+        var heard = new List<AD_State>();
+
+        Assert.True(show == "gift" ? adapter.showGift(placement, 0.1f, heard.Add) : adapter.showFull(placement, false, 0.1f, heard.Add));
+        // The plugin no longer holds the ad when the command comes, as when it expired.
+        if (show == "gift") main.clearCurrGift(placement);
+        else (show == "low" ? low : main).clearCurrFull(placement);
+        rig.Run.Run(0.2);
+        rig.Settle();
+
+        Assert.Equal(expected, heard);
+        Assert.Null(SimulatedAdDisplay.For(rig.Run.World).FullScreen);
+        Assert.Equal(0, show == "gift" ? adapter.getGiftLoaded(placement) : adapter.getFullLoaded(placement));
+    }
+
     [Fact]
     public void A_show_of_a_placement_with_nothing_loaded_shows_another_loaded_interstitial_under_its_own_key()
     {

@@ -13,7 +13,8 @@ public sealed partial class AdsAdmobMy
 
     /// <summary>
     /// Shows the placement's interstitial, or another loaded one when it has none; false, without a callback, when nothing is
-    /// loaded. With a delay the command goes after that many seconds and the answer is true; else the plugin's answer.
+    /// loaded. With a delay the command goes after that many seconds and the answer is true (a refusal then comes as
+    /// AD_SHOW_FAIL); else the plugin's answer.
     /// </summary>
     public override bool showFull(string placement, bool isShow2, float timeDelay, AdCallBack? cb)
     {
@@ -23,7 +24,10 @@ public sealed partial class AdsAdmobMy
         var key = adpl.placement;
         if (timeDelay > 0)
         {
-            queue(() => bridge?.showFull(key), timeDelay);
+            queue(() =>
+            {
+                if (bridge?.showFull(key) != true) full.onFailedToShow(key);
+            }, timeDelay);
             return true;
         }
         return bridge?.showFull(key) ?? false;
@@ -56,7 +60,10 @@ public sealed partial class AdsAdmobMy
         var key = adpl.placement;
         if (timeDelay > 0)
         {
-            queue(() => bridge?.showGift(key), timeDelay);
+            queue(() =>
+            {
+                if (bridge?.showGift(key) != true) gift.onFailedToShow(key);
+            }, timeDelay);
             return true;
         }
         return bridge?.showGift(key) ?? false;

@@ -91,7 +91,8 @@ public sealed class AdsAdmobMyLow : AdsBase
 
     /// <summary>
     /// Shows the placement's interstitial, or another loaded one; false, without a callback, when nothing is loaded. With a
-    /// delay the command goes after that many seconds and the answer is true; else the plugin's answer.
+    /// delay the command goes after that many seconds and the answer is true (a refusal then comes as AD_SHOW_FAIL); else
+    /// the plugin's answer.
     /// </summary>
     public override bool showFull(string placement, bool isShow2, float timeDelay, AdCallBack? cb)
     {
@@ -101,7 +102,10 @@ public sealed class AdsAdmobMyLow : AdsBase
         var key = adpl.placement;
         if (timeDelay > 0)
         {
-            queue(() => bridge?.showFull(key, 0), timeDelay);
+            queue(() =>
+            {
+                if (bridge?.showFull(key, 0) != true) full.onFailedToShow(key);
+            }, timeDelay);
             return true;
         }
         return bridge?.showFull(key, 0) ?? false;
