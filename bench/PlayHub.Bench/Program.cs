@@ -2,11 +2,11 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
-/// bare raylib loop), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).
+/// bare raylib loop), "demo" (a busy stage-like scene), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | engine [--frames N] | physics [--frames N]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | engine [--frames N] | physics [--frames N]";
 
     public static int Main(string[] args)
     {
@@ -20,6 +20,7 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "render": return RenderBench.Run(frames);
+            case "demo": return DemoBench.Run(frames, args.Contains("--msaa"), Option(args, "--screenshot"));
             case "cubes": return CubesBench.Run(Math.Max(2, frames / CubesBench.BlockFrames), args.Contains("--msaa"), Option(args, "--screenshots"));
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);

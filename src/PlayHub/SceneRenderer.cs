@@ -5,6 +5,7 @@ using Raylib_cs;
 using Camera = Engine.Camera;
 using Color = Engine.Color;
 using GpuMesh = Raylib_cs.Mesh;
+using BlendMode = Engine.BlendMode;
 using Material = Engine.Material;
 using RlColor = Raylib_cs.Color;
 
@@ -13,8 +14,9 @@ namespace PlayHub;
 /// <summary>
 /// Draws a world's cameras in depth order. The world is left-handed (+Z forward) and GL right-handed,
 /// so the view matrix mirrors Z and the mesh pass culls GL's front faces. Per camera: opaque meshes
-/// batched by mesh and material state (instanced), transparent meshes back to front, then sprites,
-/// world texts, lines, trails and particles through raylib's batch.
+/// batched by mesh and material state (instanced), then one back-to-front list of everything see-through
+/// (<see cref="TransparentOrder"/>): transparent meshes through the mesh programs, sprites, world texts,
+/// lines, trails and particles through raylib's batch, each alpha-blended or additive as its material asks.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -26,13 +28,18 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Round built-in shapes smaller than these sizes on screen (pixels) are drawn from their coarser twins.</summary>
     const float CoarseBelowPixels = 80f;
-    const float CoarsestBelowPixels = 28f;
+    const float CoarserBelowPixels = 28f;
+    const float CoarsestBelowPixels = 12f;
+
+    /// <summary>How far a blob shadow floats over the ground it lies on, in world units.</summary>
+    const float ShadowLift = 0.015f;
 
     struct MeshItem
     {
         public GpuMesh Gpu;
         public ShaderLibrary.MeshProgram Program;
         public Vector2 Clip;
+        public int StateKey;
         public Material Material;
         public Engine.Texture2D? Texture;
         public Matrix4x4 Model;
@@ -42,8 +49,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     readonly List<MeshItem> opaque = new();
     readonly List<MeshItem> transparent = new();
-    readonly List<(float distance, int order, Renderer renderer)> flat = new();
-    readonly List<(float distance, ParticleSystem system)> particleOrder = new();
+    readonly List<TransparentItem> order = new();
+    readonly List<int> meshSlots = new();
     readonly List<Light> lights = new();
     readonly Vector3[] directionalVectors = new Vector3[ShaderLibrary.MaxDirectionalLights];
     readonly Vector3[] directionalColors = new Vector3[ShaderLibrary.MaxDirectionalLights];
@@ -53,8 +60,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     int directionalCount;
     int localCount;
     long pass;
-    ShaderLibrary.Features sceneFeatures;
+    RenderEnvironment environment = null!;
     Matrix4x4 viewProjection;
+    BlendMode blend;
+    Vector3 fogColor;
     readonly List<Vector3> ribbon = new();
     readonly List<float> ribbonT = new();
     float[] instanceData = new float[InstanceFloats * 256];
@@ -82,15 +91,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var registry = world.FindSystem<RenderRegistry>();
         if (registry == null) return;
-        var particles = world.FindSystem<ParticleSimulation>();
         var cameras = registry.CamerasByDepth;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].IsActiveAndEnabled) RenderCamera(cameras[i], registry, particles);
+            if (cameras[i].IsActiveAndEnabled) RenderCamera(world, cameras[i], registry);
         MeshCache.EndFrame();
         TextureCache.EndFrame();
     }
 
-    void RenderCamera(Camera camera, RenderRegistry registry, ParticleSimulation? particles)
+    void RenderCamera(World world, Camera camera, RenderRegistry registry)
     {
         var rect = camera.PixelRect;
         int x = (int)MathF.Round(rect.X), y = (int)MathF.Round(rect.Y);
@@ -125,10 +133,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         pass++;
         this.viewProjection = viewProjection;
         CollectLights(registry);
-        sceneFeatures = (registry.Environment.Fog ? ShaderLibrary.Features.Fog : 0) | (localCount > 0 ? ShaderLibrary.Features.LocalLights : 0);
+        environment = registry.Environment;
         CollectMeshes(camera, registry);
-        DrawMeshes(camera, registry);
-        DrawFlat(camera, registry, particles);
+        TransparentOrder.Build(world, camera, order);
+        CollectTransparentMeshes();
+        MeshesDrawn += opaque.Count + transparent.Count;
+        UploadInstances();
+        DrawOpaque(camera, registry.Environment);
+        DrawTransparent(camera, registry.Environment);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
@@ -186,52 +198,76 @@ public sealed unsafe class SceneRenderer : IDisposable
     void CollectMeshes(Camera camera, RenderRegistry registry)
     {
         opaque.Clear();
-        transparent.Clear();
         var renderers = registry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var mesh = r.Mesh;
-            if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
-            var bounds = r.Bounds;
-            if (!Visible(bounds)) continue;
-            if (mesh.PrimitiveShape is PrimitiveType shape)
-            {
-                var pixels = ScreenSize(bounds);
-                if (pixels < CoarseBelowPixels) mesh = Engine.Mesh.CoarsePrimitive(shape, pixels < CoarsestBelowPixels ? 2 : 1);
-            }
-            if (!MeshCache.TryGet(mesh, out var gpu)) continue;
             var material = r.SharedMaterial ?? DefaultMaterial;
-            var model = r.Transform.LocalToWorld;
-            var clip = ClipLimits(material);
-            var features = sceneFeatures | (material.Unlit ? 0 : ShaderLibrary.Features.Lit) | (clip != NoClip ? ShaderLibrary.Features.Clip : 0);
-            var item = new MeshItem
-            {
-                Gpu = gpu,
-                Program = ShaderLibrary.Mesh(features),
-                Clip = clip,
-                Material = material,
-                Texture = material.Texture,
-                Model = model,
-                Color = material.Color,
-                Distance = Vector3.Distance(cameraPosition, bounds.Center),
-            };
-            if (material.DrawsTransparent) transparent.Add(item);
-            else
-            {
-                item.Color = item.Color with { A = 1f };
-                opaque.Add(item);
-            }
+            if (material.DrawsTransparent || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            if (!TryMakeItem(r, material, out var item)) continue;
+            item.Color = item.Color with { A = 1f };
+            opaque.Add(item);
         }
         opaque.Sort(OpaqueOrder);
-        transparent.Sort(TransparentOrder);
-        MeshesDrawn += opaque.Count + transparent.Count;
     }
 
-    /// <summary>Roughly how many pixels tall a box appears.</summary>
+    /// <summary>The mesh entries of the see-through list, in its order; a slot of -1 marks one that is culled or has nothing to draw.</summary>
+    void CollectTransparentMeshes()
+    {
+        transparent.Clear();
+        meshSlots.Clear();
+        foreach (var t in order)
+        {
+            if (t.Kind == TransparentKind.Mesh && TryMakeItem((MeshRenderer)t.Source, t.Material!, out var item))
+            {
+                meshSlots.Add(transparent.Count);
+                transparent.Add(item);
+            }
+            else meshSlots.Add(-1);
+        }
+    }
+
+    /// <summary>A mesh renderer's draw, or false when it is outside the view or has no triangles.</summary>
+    bool TryMakeItem(MeshRenderer r, Material material, out MeshItem item)
+    {
+        item = default;
+        var mesh = r.Mesh;
+        if (mesh == null) return false;
+        var bounds = r.Bounds;
+        if (!Visible(bounds)) return false;
+        if (mesh.PrimitiveShape is PrimitiveType shape)
+        {
+            var pixels = ScreenSize(bounds);
+            if (pixels < CoarseBelowPixels) mesh = Engine.Mesh.CoarsePrimitive(shape, pixels < CoarsestBelowPixels ? 3 : pixels < CoarserBelowPixels ? 2 : 1);
+        }
+        if (!MeshCache.TryGet(mesh, out var gpu)) return false;
+        var clip = ClipLimits(material);
+        var features = (clip != NoClip ? ShaderLibrary.Features.Clip : 0) | (Fogged(bounds) ? ShaderLibrary.Features.Fog : 0);
+        if (!material.Unlit) features |= ShaderLibrary.Features.Lit | (ReachedByLocalLight(bounds) ? ShaderLibrary.Features.LocalLights : 0);
+        item = new MeshItem
+        {
+            Gpu = gpu,
+            Program = ShaderLibrary.Mesh(features),
+            Clip = clip,
+            StateKey = HashCode.Combine(material.EmissionColor, material.TextureScale, material.TextureOffset, clip),
+            Material = material,
+            Texture = material.Texture,
+            Model = r.Transform.LocalToWorld,
+            Color = material.Color,
+            Distance = Vector3.Distance(cameraPosition, bounds.Center),
+        };
+        return true;
+    }
+
+    /// <summary>
+    /// Roughly how many pixels a box spans on screen, measured across its middle dimension (scaled as a cube's
+    /// diagonal): a long thin limb is as coarse as its thickness allows, a ball keeps its size.
+    /// </summary>
     float ScreenSize(Bounds b)
     {
-        var size = b.Size.Length();
+        var s = b.Size;
+        var middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
+        var size = middle * 1.732f;
         if (orthographic) return size * pixelsPerUnit;
         var depth = Vector3.Dot(b.Center - cameraPosition, cameraForward);
         return depth <= size ? float.MaxValue : size * pixelsPerUnit / depth;
@@ -260,48 +296,72 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (c != 0) return c;
         c = TextureKey(a.Texture).CompareTo(TextureKey(b.Texture));
         if (c != 0) return c;
-        c = StateKey(a.Material).CompareTo(StateKey(b.Material));
+        c = a.StateKey.CompareTo(b.StateKey);
         // Front to back within a batch, so the depth test spares the hidden pixels their shading.
         return c != 0 ? c : a.Distance.CompareTo(b.Distance);
     };
 
-    static readonly Comparison<MeshItem> TransparentOrder = static (a, b) =>
-    {
-        var c = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-        return c != 0 ? c : b.Distance.CompareTo(a.Distance);
-    };
-
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
 
-    static int StateKey(Material m) => HashCode.Combine(m.EmissionColor, m.TextureScale, m.TextureOffset, ClipLimits(m));
+    /// <summary>
+    /// True when some point or spot light's range touches the box. Only those surfaces get the per-pixel light loop;
+    /// beyond its range a light adds nothing, so the picture is the same.
+    /// </summary>
+    bool ReachedByLocalLight(Bounds b)
+    {
+        for (var i = 0; i < localCount; i++)
+        {
+            var p = localPositions[i];
+            var centre = new Vector3(p.X, p.Y, p.Z);
+            if (Vector3.DistanceSquared(Vector3.Clamp(centre, b.Min, b.Max), centre) < p.W * p.W) return true;
+        }
+        return false;
+    }
+
+    /// <summary>False for a box wholly nearer than where linear fog begins (it would be left as it is); true whenever fog is on otherwise.</summary>
+    bool Fogged(Bounds b)
+    {
+        if (!environment.Fog) return false;
+        if (environment.FogMode != FogMode.Linear) return true;
+        var e = b.Extents;
+        var farthest = Vector3.Dot(b.Center - cameraPosition, cameraForward) +
+                       MathF.Abs(cameraForward.X) * e.X + MathF.Abs(cameraForward.Y) * e.Y + MathF.Abs(cameraForward.Z) * e.Z;
+        return farthest > environment.FogStartDistance;
+    }
 
     static bool SameState(in MeshItem a, in MeshItem b) =>
         a.Gpu.VaoId == b.Gpu.VaoId && ReferenceEquals(a.Texture, b.Texture) && a.Program == b.Program && a.Clip == b.Clip &&
         a.Material.EmissionColor == b.Material.EmissionColor && a.Material.TextureScale == b.Material.TextureScale &&
         a.Material.TextureOffset == b.Material.TextureOffset;
 
-    void DrawMeshes(Camera camera, RenderRegistry registry)
+    void DrawOpaque(Camera camera, RenderEnvironment env)
     {
-        if (opaque.Count == 0 && transparent.Count == 0) return;
-        UploadInstances();
+        if (opaque.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
+        fogColor = Rgb(env.FogColor);
+        BeginMeshes();
+        Rlgl.DisableColorBlend();
+        DrawRuns(opaque, 0, camera, env);
+        Rlgl.EnableColorBlend();
+        EndMeshes();
+    }
+
+    void BeginMeshes()
+    {
         current = null;
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
+    }
 
-        Rlgl.DisableColorBlend();
-        DrawRuns(opaque, 0, camera, registry.Environment);
-        Rlgl.EnableColorBlend();
-        Rlgl.DisableDepthMask();
-        DrawRuns(transparent, opaque.Count, camera, registry.Environment);
-        Rlgl.EnableDepthMask();
-
+    void EndMeshes()
+    {
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        current = null;
     }
 
     ShaderLibrary.MeshProgram? current;
@@ -325,6 +385,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     void UploadInstances()
     {
         var total = opaque.Count + transparent.Count;
+        if (total == 0) return;
         if (instanceData.Length < total * InstanceFloats) instanceData = new float[Math.Max(total, instanceData.Length / InstanceFloats * 2) * InstanceFloats];
         var k = Pack(opaque, 0);
         Pack(transparent, k);
@@ -379,6 +440,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetUniform(program.Emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
         var tt = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
         Rlgl.SetUniform(program.TextureTransform, &tt, (int)ShaderUniformDataType.Vec4, 1);
+        if ((program.Features & ShaderLibrary.Features.Fog) != 0)
+        {
+            var fog = fogColor;
+            Rlgl.SetUniform(program.FogColor, &fog, (int)ShaderUniformDataType.Vec3, 1);
+        }
         if ((program.Features & ShaderLibrary.Features.Clip) != 0)
         {
             var clip = first.Clip;
@@ -500,46 +566,82 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // ---- sprites, texts, lines, trails, particles ----
 
-    void DrawFlat(Camera camera, RenderRegistry registry, ParticleSimulation? particles)
+    void DrawTransparent(Camera camera, RenderEnvironment env)
     {
+        if (order.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        var batch = ShaderLibrary.Batch(registry.Environment.Fog);
+        var batch = ShaderLibrary.Batch(env.Fog);
         Raylib.BeginShaderMode(batch.Shader);
         if (batch.Fog)
         {
             Rlgl.EnableShader(batch.Shader.Id);
-            SetFog(batch, camera, registry.Environment);
-            Rlgl.DisableShader();
+            SetFog(batch, camera, env);
         }
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        blend = BlendMode.Alpha;
+        fogColor = Rgb(env.FogColor);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
 
-        Sorted(camera, registry.SpriteRenderers, bySortingOrder: true);
-        foreach (var (_, _, r) in flat) DrawSprite((SpriteRenderer)r);
-        Sorted(camera, registry.TextMeshes, bySortingOrder: true);
-        foreach (var (_, _, r) in flat) DrawText((TextMesh)r);
-        Sorted(camera, registry.LineRenderers, bySortingOrder: true);
-        foreach (var (_, _, r) in flat) DrawLine((LineRenderer)r);
-        Sorted(camera, registry.TrailRenderers, bySortingOrder: true);
-        foreach (var (_, _, r) in flat) DrawTrail((TrailRenderer)r);
-        if (particles != null) DrawParticles(camera, particles);
+        var items = CollectionsMarshal.AsSpan(order);
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var t = ref items[i];
+            SetBlend(t.Material?.BlendMode ?? BlendMode.Alpha, batch, env);
+            switch (t.Kind)
+            {
+                case TransparentKind.Mesh:
+                    var slot = meshSlots[i];
+                    if (slot < 0) break;
+                    var count = 1;
+                    while (i + count < items.Length && meshSlots[i + count] == slot + count &&
+                           items[i + count].Material!.BlendMode == blend && SameState(transparent[slot], transparent[slot + count])) count++;
+                    DrawTransparentRun(slot, count, camera, env);
+                    i += count - 1;
+                    break;
+                case TransparentKind.Sprite: DrawSprite((SpriteRenderer)t.Source); break;
+                case TransparentKind.Text: DrawText((TextMesh)t.Source); break;
+                case TransparentKind.Line: DrawLine((LineRenderer)t.Source); break;
+                case TransparentKind.Trail: DrawTrail((TrailRenderer)t.Source); break;
+                case TransparentKind.Particles: DrawParticles((ParticleSystem)t.Source); break;
+                case TransparentKind.Shadow: DrawBlobShadow((BlobShadow)t.Source); break;
+            }
+        }
 
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    void Sorted<T>(Camera camera, IReadOnlyList<T> renderers, bool bySortingOrder) where T : Renderer
+    /// <summary>
+    /// Switches between alpha and additive blending. Fog fades an added surface to nothing, not to the fog's
+    /// colour, or far sparks would glow with it.
+    /// </summary>
+    void SetBlend(BlendMode mode, ShaderLibrary.BatchProgram batch, RenderEnvironment env)
     {
-        flat.Clear();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (!camera.DrawsLayer(r.GameObject.Layer)) continue;
-            flat.Add((Vector3.Distance(cameraPosition, r.Transform.Position), bySortingOrder ? r.SortingOrder : 0, r));
-        }
-        flat.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : b.distance.CompareTo(a.distance));
+        if (mode == blend) return;
+        blend = mode;
+        // Changing raylib's blend mode draws what its batch holds first.
+        Rlgl.SetBlendMode(mode == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        fogColor = mode == BlendMode.Additive ? Vector3.Zero : Rgb(env.FogColor);
+        if (!batch.Fog) return;
+        Rlgl.EnableShader(batch.Shader.Id);
+        var fog = fogColor;
+        Rlgl.SetUniform(batch.FogColor, &fog, (int)ShaderUniformDataType.Vec3, 1);
+        current = null;
+    }
+
+    /// <summary>Transparent meshes between batch items: the batch is drawn first, and gets its own state back after.</summary>
+    void DrawTransparentRun(int slot, int count, Camera camera, RenderEnvironment env)
+    {
+        Rlgl.DrawRenderBatchActive();
+        BeginMeshes();
+        Use(transparent[slot].Program, camera, env);
+        DrawRun(transparent[slot], opaque.Count + slot, count);
+        EndMeshes();
+        Rlgl.DisableBackfaceCulling();
     }
 
     void DrawSprite(SpriteRenderer s)
@@ -722,41 +824,51 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    void DrawParticles(Camera camera, ParticleSimulation simulation)
+    void DrawParticles(ParticleSystem s)
     {
-        particleOrder.Clear();
-        var systems = simulation.Systems;
-        for (var i = 0; i < systems.Count; i++)
+        var material = s.Material;
+        var texture = material?.Texture != null ? TextureCache.Get(material.Texture) : TextureCache.SoftDot;
+        var tint = material?.Color ?? Color.White;
+        var local = s.SimulationSpace == ParticleSimulationSpace.Local;
+        var m = s.Transform.LocalToWorld;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (ref readonly var p in s.Particles)
         {
-            var s = systems[i];
-            if (s.ParticleCount > 0 && camera.DrawsLayer(s.GameObject.Layer))
-                particleOrder.Add((Vector3.Distance(cameraPosition, s.Transform.Position), s));
+            var centre = local ? Vector3.Transform(p.Position, m) : p.Position;
+            var r = cameraRight * (p.Size * 0.5f);
+            var u = cameraUp * (p.Size * 0.5f);
+            Quad(centre, r, u, ToRl(p.Color * tint));
         }
-        particleOrder.Sort(static (a, b) => b.distance.CompareTo(a.distance));
-        foreach (var (_, s) in particleOrder)
-        {
-            var material = s.Material;
-            var texture = material?.Texture != null ? TextureCache.Get(material.Texture) : TextureCache.SoftDot;
-            var tint = material?.Color ?? Color.White;
-            var local = s.SimulationSpace == ParticleSimulationSpace.Local;
-            var m = s.Transform.LocalToWorld;
-            Rlgl.SetTexture(texture.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            foreach (ref readonly var p in s.Particles)
-            {
-                var centre = local ? Vector3.Transform(p.Position, m) : p.Position;
-                var r = cameraRight * (p.Size * 0.5f);
-                var u = cameraUp * (p.Size * 0.5f);
-                var c = ToRl(p.Color * tint);
-                Rlgl.CheckRenderBatchLimit(4);
-                Vertex(centre - r - u, 0f, 1f, c);
-                Vertex(centre + r - u, 1f, 1f, c);
-                Vertex(centre + r + u, 1f, 0f, c);
-                Vertex(centre - r + u, 0f, 0f, c);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A soft black disc lying on the ground, lifted a little so the ground does not hide it.</summary>
+    void DrawBlobShadow(BlobShadow b)
+    {
+        var normal = b.GroundNormal.LengthSquared() > 1e-8f ? Vector3.Normalize(b.GroundNormal) : Vector3.UnitY;
+        var centre = b.GroundPoint + normal * ShadowLift;
+        var across = Vector3.Cross(normal, MathF.Abs(normal.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX);
+        var r = Vector3.Normalize(across) * b.Radius;
+        var u = Vector3.Cross(normal, r);
+        if (!Visible(new Bounds(centre, new Vector3(b.Radius * 2f)))) return;
+        var c = new RlColor((byte)0, (byte)0, (byte)0, ToByte(b.Strength));
+        Rlgl.SetTexture(TextureCache.SoftDot.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Quad(centre, r, u, c);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A whole texture on the square of half-sides <paramref name="r"/> (to the texture's right) and <paramref name="u"/> (up).</summary>
+    static void Quad(Vector3 centre, Vector3 r, Vector3 u, RlColor c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Vertex(centre - r - u, 0f, 1f, c);
+        Vertex(centre + r - u, 1f, 1f, c);
+        Vertex(centre + r + u, 1f, 0f, c);
+        Vertex(centre - r + u, 0f, 0f, c);
     }
 
     static void Vertex(Vector3 p, float u, float v, RlColor c)

@@ -205,7 +205,7 @@ public static class ShaderLibrary
         }
         """;
 
-    static readonly Dictionary<Features, MeshProgram> meshPrograms = new();
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[16];
     static BatchProgram? batch;
     static BatchProgram? batchFog;
 
@@ -224,7 +224,8 @@ public static class ShaderLibrary
 
     static MeshProgram? TryMesh(Features features)
     {
-        if (meshPrograms.TryGetValue(features, out var p)) return p;
+        var p = meshPrograms[(int)features];
+        if (p != null) return p;
         var defines = "";
         if ((features & Features.Lit) != 0) defines += "#define LIT\n";
         if ((features & Features.LocalLights) != 0) defines += "#define LOCAL_LIGHTS\n";
@@ -233,7 +234,7 @@ public static class ShaderLibrary
         var shader = Compile(defines, MeshVertex, MeshFragment);
         if (shader == null) return null;
         p = new MeshProgram(shader.Value, features);
-        meshPrograms[features] = p;
+        meshPrograms[(int)features] = p;
         return p;
     }
 
@@ -257,8 +258,9 @@ public static class ShaderLibrary
 
     public static void Unload()
     {
-        foreach (var p in meshPrograms.Values) Raylib.UnloadShader(p.Shader);
-        meshPrograms.Clear();
+        foreach (var p in meshPrograms)
+            if (p != null) Raylib.UnloadShader(p.Shader);
+        Array.Clear(meshPrograms);
         if (batch != null) Raylib.UnloadShader(batch.Shader);
         if (batchFog != null) Raylib.UnloadShader(batchFog.Shader);
         batch = null;

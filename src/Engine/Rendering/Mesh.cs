@@ -131,7 +131,7 @@ public sealed class Mesh
     /// <summary>The built-in shape this shared mesh is, if it is one.</summary>
     public PrimitiveType? PrimitiveShape { get; private set; }
 
-    /// <summary>A coarser twin of a round built-in shape (detail 1 or 2), for the host to draw when it is small on screen.</summary>
+    /// <summary>A coarser twin of a round built-in shape (detail 1 to 3), for the host to draw when it is small on screen.</summary>
     internal static Mesh CoarsePrimitive(PrimitiveType type, int detail) =>
         type is PrimitiveType.Sphere or PrimitiveType.Capsule or PrimitiveType.Cylinder
             ? SharedPrimitive(type, Math.Clamp(detail, 0, PrimitiveMeshes.CoarsestDetail))

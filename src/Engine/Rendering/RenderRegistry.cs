@@ -2,14 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// The world's enabled cameras, lights and renderers, kept by their own enable and disable calls so the
-/// host draws without scanning every object. It also records trails once per frame, after tweens and
-/// animators have moved their objects.
+/// host draws without scanning every object. It also records trails and places blob shadows once per frame,
+/// after tweens and animators have moved their objects.
 /// </summary>
 public sealed class RenderRegistry : EngineSystem
 {
     readonly List<Camera> cameras = new();
     readonly List<Camera> byDepth = new();
     readonly List<Light> lights = new();
+    readonly List<BlobShadow> shadows = new();
     readonly RendererSet<MeshRenderer> meshes = new();
     readonly RendererSet<SpriteRenderer> sprites = new();
     readonly RendererSet<TextMesh> texts = new();
@@ -63,6 +64,7 @@ public sealed class RenderRegistry : EngineSystem
     }
 
     public IReadOnlyList<Light> Lights => lights;
+    public IReadOnlyList<BlobShadow> BlobShadows => shadows;
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshes.Items;
     public IReadOnlyList<SpriteRenderer> SpriteRenderers => sprites.Items;
     public IReadOnlyList<TextMesh> TextMeshes => texts.Items;
@@ -88,6 +90,13 @@ public sealed class RenderRegistry : EngineSystem
     }
 
     internal void Remove(Light l) => lights.Remove(l);
+
+    internal void Add(BlobShadow s)
+    {
+        if (!shadows.Contains(s)) shadows.Add(s);
+    }
+
+    internal void Remove(BlobShadow s) => shadows.Remove(s);
 
     internal void Add(Renderer r)
     {
@@ -117,5 +126,6 @@ public sealed class RenderRegistry : EngineSystem
     {
         var items = trails.Items;
         for (var i = 0; i < items.Count; i++) items[i].Record();
+        for (var i = 0; i < shadows.Count; i++) shadows[i].Locate();
     }
 }

@@ -46,9 +46,10 @@ public class RenderRegistryTests
         go.AddComponent<Light>();
         go.AddComponent<Camera>();
         go.AddComponent<ParticleSystem>();
+        go.AddComponent<BlobShadow>();
         var r = Registry(run);
         var particles = run.World.GetSystem<ParticleSimulation>();
-        int[] Counts() => [r.MeshRenderers.Count, r.SpriteRenderers.Count, r.TextMeshes.Count, r.LineRenderers.Count, r.TrailRenderers.Count, r.Lights.Count, r.Cameras.Count, particles.Systems.Count];
+        int[] Counts() => [r.MeshRenderers.Count, r.SpriteRenderers.Count, r.TextMeshes.Count, r.LineRenderers.Count, r.TrailRenderers.Count, r.Lights.Count, r.Cameras.Count, particles.Systems.Count, r.BlobShadows.Count];
         Assert.All(Counts(), c => Assert.Equal(1, c));
         go.SetActive(false);
         Assert.All(Counts(), c => Assert.Equal(0, c));

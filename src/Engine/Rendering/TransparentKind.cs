@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>What a <see cref="TransparentItem"/> draws.</summary>
+public enum TransparentKind { Mesh, Sprite, Text, Line, Trail, Particles, Shadow }

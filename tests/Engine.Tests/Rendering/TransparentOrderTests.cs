@@ -1,0 +1,108 @@
+using Engine;
+
+namespace Engine.Tests.Rendering;
+
+public class TransparentOrderTests
+{
+    static Camera CameraAtOrigin()
+    {
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.Transform.Position = Vector3.Zero;
+        return camera;
+    }
+
+    static MeshRenderer Glass(string name, float z)
+    {
+        var pane = Primitives.Create(PrimitiveType.Quad, name).GetComponent<MeshRenderer>()!;
+        pane.SharedMaterial = new Material(new Color(0.6f, 0.8f, 1f, 0.4f)) { Transparent = true };
+        pane.Transform.Position = new Vector3(0f, 0f, z);
+        return pane;
+    }
+
+    static ParticleSystem Sparks(string name, float z, BlendMode blend = BlendMode.Alpha)
+    {
+        var ps = new GameObject(name).AddComponent<ParticleSystem>();
+        ps.RateOverTime = 0f;
+        ps.StartSpeed = 0f;
+        ps.StartLifetime = 100f;
+        ps.Material = new Material(name) { BlendMode = blend };
+        ps.Transform.Position = new Vector3(0f, 0f, z);
+        ps.Emit(20);
+        return ps;
+    }
+
+    static List<string> Names(HeadlessRunner run, Camera camera)
+    {
+        var list = new List<TransparentItem>();
+        TransparentOrder.Build(run.World, camera, list);
+        return list.Select(t => t.Source.GameObject.Name).ToList();
+    }
+
+    [Theory]
+    [InlineData(5f, 10f, new[] { "sparks", "glass" })]
+    [InlineData(10f, 5f, new[] { "glass", "sparks" })]
+    public void Glass_and_particles_are_drawn_farthest_first_whichever_is_in_front(float glassZ, float sparksZ, string[] expected)
+    {
+        using var run = new HeadlessRunner();
+        var camera = CameraAtOrigin();
+        Glass("glass", glassZ);
+        Sparks("sparks", sparksZ, BlendMode.Additive);
+        run.Step();
+        Assert.Equal(expected, Names(run, camera));
+    }
+
+    [Fact]
+    public void Every_see_through_kind_shares_one_list_and_opaque_meshes_stay_out()
+    {
+        using var run = new HeadlessRunner();
+        var camera = CameraAtOrigin();
+        Glass("glass far", 20f);
+        Glass("glass near", 2f);
+        Primitives.Create(PrimitiveType.Cube, "solid").Transform.Position = new Vector3(0f, 0f, 12f);
+        var glow = Primitives.Create(PrimitiveType.Sphere, "glow");
+        glow.GetComponent<MeshRenderer>()!.SharedMaterial = new Material { BlendMode = BlendMode.Additive };
+        glow.Transform.Position = new Vector3(0f, 0f, 8f);
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        label.Text = "7";
+        label.Transform.Position = new Vector3(0f, 0f, 15f);
+        var laser = new GameObject("laser").AddComponent<LineRenderer>();
+        laser.SetPositions([new Vector3(-1f, 0f, 10f), new Vector3(1f, 0f, 10f)]);
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        trail.Transform.Position = new Vector3(0f, 0f, 4f);
+        var sprite = new GameObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.Transform.Position = new Vector3(0f, 0f, 6f);
+        Sparks("sparks", 9f);
+        run.Step();
+        Assert.Equal(new[] { "glass far", "label", "laser", "sparks", "glow", "sprite", "trail", "glass near" }, Names(run, camera));
+    }
+
+    [Fact]
+    public void Queue_then_sorting_order_come_before_distance_and_hidden_layers_are_left_out()
+    {
+        using var run = new HeadlessRunner();
+        var camera = CameraAtOrigin();
+        var late = Glass("late queue", 1f);
+        late.SharedMaterial!.RenderQueue = Material.TransparentQueue + 1;
+        var ordered = Glass("sorting order 1", 2f);
+        ordered.SortingOrder = 1;
+        Glass("far", 30f);
+        Glass("hidden", 40f).GameObject.Layer = 5;
+        camera.CullingMask = ~(1 << 5);
+        run.Step();
+        Assert.Equal(new[] { "far", "sorting order 1", "late queue" }, Names(run, camera));
+    }
+
+    [Fact]
+    public void An_orthographic_camera_sorts_by_depth_along_its_view()
+    {
+        using var run = new HeadlessRunner();
+        var camera = CameraAtOrigin();
+        camera.Orthographic = true;
+        // Farther from the eye but nearer along the view axis.
+        var wide = Glass("wide", 3f);
+        wide.Transform.Position = new Vector3(20f, 0f, 3f);
+        Glass("deep", 6f);
+        run.Step();
+        Assert.Equal(new[] { "deep", "wide" }, Names(run, camera));
+    }
+}
