@@ -2,11 +2,12 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
-/// bare raylib loop), "demo" (a busy stage-like scene), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).
+/// bare raylib loop), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
+/// the hub or the red-light race), "engine" (frame cost of many behaviours) and "physics" (bodies and agents per physics step).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | engine [--frames N] | physics [--frames N]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] | race [--frames N] | engine [--frames N] | physics [--frames N]";
 
     public static int Main(string[] args)
     {
@@ -22,6 +23,8 @@ public static class Program
             case "render": return RenderBench.Run(frames);
             case "demo": return DemoBench.Run(frames, args.Contains("--msaa"), Option(args, "--screenshot"));
             case "cubes": return CubesBench.Run(Math.Max(2, frames / CubesBench.BlockFrames), args.Contains("--msaa"), Option(args, "--screenshots"));
+            case "hub": return FrameBench.Run(false, frames);
+            case "race": return FrameBench.Run(true, frames);
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);
             default:

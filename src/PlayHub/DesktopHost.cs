@@ -183,6 +183,7 @@ public sealed class DesktopHost(HostOptions options)
 
     void CloseWindow()
     {
+        UiRenderer.Unload();
         FontLibrary.Unload();
         TextureCache.Unload();
         MeshCache.Unload();

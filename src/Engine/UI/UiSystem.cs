@@ -273,7 +273,8 @@ public sealed class UiSystem : EngineSystem
         for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), sortCanvas, alpha, blocks, childClip, false);
     }
 
-    static Rect Intersect(Rect a, Rect b)
+    /// <summary>The part two rectangles share; empty (zero size) at the nearer edge when they do not meet.</summary>
+    internal static Rect Intersect(Rect a, Rect b)
     {
         var x0 = MathF.Max(a.XMin, b.XMin);
         var y0 = MathF.Max(a.YMin, b.YMin);

@@ -1,0 +1,418 @@
+using System.Runtime.InteropServices;
+using Engine;
+using Color = Engine.Color;
+using Font = Raylib_cs.Font;
+using Image = Engine.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace PlayHub;
+
+/// <summary>
+/// The triangles of one frame's UI, ready for the GPU: every visible graphic of the draw list, its shadows and outlines
+/// first, in screen pixels (world units on a world-space canvas), grouped into batches that share a texture, a clip
+/// and a canvas. Graphics outside their clip or the screen are left out. A graphic keeps its triangles while nothing
+/// it is drawn from changes, and the frame keeps all of them (<see cref="Changed"/> false) while no graphic changed.
+/// </summary>
+public sealed class UiGeometry
+{
+    /// <summary>One corner: position, texture coordinate (v from the top) and colour; the layout the vertex buffer holds.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Vertex
+    {
+        public Vector3 Position;
+        public Vector2 Uv;
+        public RlColor Color;
+    }
+
+    /// <summary>Consecutive triangles drawn with one texture, one clip and one canvas's camera.</summary>
+    public readonly record struct Batch(uint Texture, Rect? Clip, Canvas Root, int Start, int Count);
+
+    /// <summary>Where a texture lives on the GPU: the texture and the part of it that holds the picture (0..1, v from the bottom).</summary>
+    public readonly record struct TexturePlace(uint Texture, Rect Uv);
+
+    sealed class Item
+    {
+        public int Key;
+        public Vertex[] Vertices = new Vertex[12];
+        public int Count;
+        public readonly List<(uint Texture, int Count)> Parts = new();
+        public Rect Bounds;
+        public long LastUsed;
+    }
+
+    const int UnusedFramesBeforeFree = 600;
+
+    readonly Func<Engine.Texture2D?, TexturePlace> place;
+    readonly Func<int, bool, Font> font;
+    readonly Dictionary<Graphic, Item> items = new(ReferenceEqualityComparer.Instance);
+    readonly List<UiImageMesh.Vertex> mesh = new();
+    readonly List<Shadow> effects = new();
+    readonly List<Batch> batches = new();
+    readonly List<Graphic> drawn = new();
+    readonly List<Graphic> stale = new();
+    Vertex[] vertices = new Vertex[4096];
+    int frameKey;
+    long frame;
+
+    /// <param name="place">Where an engine texture (null: plain white) is on the GPU.</param>
+    /// <param name="font">The font rasterised at a pixel size, bold or not.</param>
+    public UiGeometry(Func<Engine.Texture2D?, TexturePlace> place, Func<int, bool, Font> font)
+    {
+        this.place = place;
+        this.font = font;
+    }
+
+    public Vertex[] Vertices => vertices;
+
+    /// <summary>Vertices in use this frame.</summary>
+    public int Count { get; private set; }
+
+    public IReadOnlyList<Batch> Batches => batches;
+
+    /// <summary>The graphics drawn this frame, in draw order (the culled ones left out).</summary>
+    public IReadOnlyList<Graphic> Drawn => drawn;
+
+    /// <summary>False when this frame's triangles are the last frame's, so a GPU copy of them can be kept.</summary>
+    public bool Changed { get; private set; }
+
+    /// <summary>
+    /// Builds the frame from <paramref name="list"/>; <paramref name="screen"/> is the window in screen pixels and
+    /// <paramref name="version"/> rises whenever texture places move (an atlas packed again).
+    /// </summary>
+    public void Build(IReadOnlyList<UiDrawItem> list, Rect screen, int version)
+    {
+        frame++;
+        var key = new HashCode();
+        key.Add(version);
+        key.Add(screen);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var entry = list[i];
+            if (!entry.Visible) continue;
+            var item = Current(entry, version);
+            key.Add(item.Key);
+        }
+        var fresh = key.ToHashCode();
+        Changed = fresh != frameKey || Count == 0 && batches.Count == 0;
+        frameKey = fresh;
+        if (Changed) Assemble(list, screen);
+        if (frame % 120 == 0) Forget();
+    }
+
+    Item Current(in UiDrawItem entry, int version)
+    {
+        var g = entry.Graphic;
+        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item { Key = 0 };
+        item.LastUsed = frame;
+        var m = g.Transform.LocalToWorld;
+        var root = entry.Canvas.RootCanvas;
+        var pixels = g is Text ? PixelsPerUnit(m, root) : 0f;
+        // Asked every frame, so a texture in use is never freed as unused and a texture uploaded anew is seen.
+        var where = g switch
+        {
+            Image image => place(image.Sprite?.Texture),
+            RawImage raw => place(raw.Texture),
+            _ => default,
+        };
+        var key = Key(entry, version, pixels, where);
+        if (key == item.Key && item.Count > 0) return item;
+        item.Key = key;
+        Fill(item, entry, m, pixels, where);
+        return item;
+    }
+
+    void Assemble(IReadOnlyList<UiDrawItem> list, Rect screen)
+    {
+        Count = 0;
+        batches.Clear();
+        drawn.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var entry = list[i];
+            if (!entry.Visible || !items.TryGetValue(entry.Graphic, out var item) || item.Count == 0) continue;
+            var root = entry.Canvas.RootCanvas;
+            // World-space canvases are seen through a camera: they are not culled against the screen.
+            if (root.ViewCamera == null)
+            {
+                var view = entry.Clip is Rect clip ? UiSystem.Intersect(clip, screen) : screen;
+                if (!item.Bounds.Overlaps(view)) continue;
+            }
+            drawn.Add(entry.Graphic);
+            Reserve(Count + item.Count);
+            Array.Copy(item.Vertices, 0, vertices, Count, item.Count);
+            var start = Count;
+            foreach (var (texture, count) in item.Parts)
+            {
+                AddBatch(texture, entry.Clip, root, start, count);
+                start += count;
+            }
+            Count += item.Count;
+        }
+    }
+
+    void AddBatch(uint texture, Rect? clip, Canvas root, int start, int count)
+    {
+        if (batches.Count > 0)
+        {
+            var last = batches[^1];
+            if (last.Texture == texture && last.Clip == clip && last.Root == root && last.Start + last.Count == start)
+            {
+                batches[^1] = last with { Count = last.Count + count };
+                return;
+            }
+        }
+        batches.Add(new Batch(texture, clip, root, start, count));
+    }
+
+    void Reserve(int count)
+    {
+        if (count <= vertices.Length) return;
+        Array.Resize(ref vertices, Math.Max(count, vertices.Length * 2));
+    }
+
+    // Frees the triangles of graphics that have not been drawn for a while (closed screens, destroyed objects).
+    void Forget()
+    {
+        stale.Clear();
+        foreach (var (g, item) in items)
+            if (frame - item.LastUsed > UnusedFramesBeforeFree) stale.Add(g);
+        foreach (var g in stale) items.Remove(g);
+        stale.Clear();
+    }
+
+    // Everything the triangles of a graphic are made from; equal keys give equal triangles.
+    int Key(in UiDrawItem entry, int version, float pixels, TexturePlace where)
+    {
+        var g = entry.Graphic;
+        var h = new HashCode();
+        h.Add(version);
+        h.Add(where);
+        h.Add(g.Transform.Version);
+        h.Add(g.Color);
+        h.Add(g.StateTint);
+        h.Add(entry.Alpha);
+        h.Add(g.RectTransform.Rect);
+        switch (g)
+        {
+            case Image image:
+                h.Add(image.Sprite);
+                h.Add(image.Sprite?.Texture.Version ?? 0);
+                h.Add(image.Type);
+                h.Add(image.FillCenter);
+                h.Add(image.FillMethod);
+                h.Add(image.FillOrigin);
+                h.Add(image.FillClockwise);
+                h.Add(image.FillAmount);
+                h.Add(image.PreserveAspect);
+                break;
+            case RawImage raw:
+                h.Add(raw.Texture);
+                h.Add(raw.Texture?.Version ?? 0);
+                h.Add(raw.UvRect);
+                break;
+            case Text text:
+                h.Add(text.Layout);
+                h.Add(pixels);
+                break;
+        }
+        var components = g.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Shadow { IsActiveAndEnabled: true } e)
+            {
+                h.Add(e.GetType());
+                h.Add(e.EffectColor);
+                h.Add(e.EffectDistance);
+                h.Add(e.UseGraphicAlpha);
+            }
+        return h.ToHashCode();
+    }
+
+    void Fill(Item item, in UiDrawItem entry, Matrix4x4 m, float pixels, TexturePlace where)
+    {
+        item.Count = 0;
+        item.Parts.Clear();
+        var g = entry.Graphic;
+        var colour = g.Color * g.StateTint;
+        colour = colour with { A = colour.A * entry.Alpha };
+        var ownAlpha = g.Color.A * g.StateTint.A;
+        Effects(g.GameObject);
+        switch (g)
+        {
+            case Image image:
+                mesh.Clear();
+                UiImageMesh.Build(image, mesh);
+                AddMesh(item, m, where, colour, ownAlpha, entry.Alpha);
+                break;
+            case RawImage raw:
+                mesh.Clear();
+                UiImageMesh.Quad(raw.RectTransform.Rect, raw.UvRect, mesh);
+                AddMesh(item, m, where, colour, ownAlpha, entry.Alpha);
+                break;
+            case Text text:
+                var layout = text.Layout;
+                if (layout.Runs.Count == 0) break;
+                foreach (var e in effects)
+                    foreach (var offset in e.Offsets) AddRuns(item, text, layout, m, pixels, offset, EffectColour(e, ownAlpha, entry.Alpha), entry.Alpha);
+                AddRuns(item, text, layout, m, pixels, Vector2.Zero, null, entry.Alpha);
+                break;
+        }
+        item.Bounds = Bounds(item);
+    }
+
+    void Effects(GameObject go)
+    {
+        effects.Clear();
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Shadow { IsActiveAndEnabled: true } e) effects.Add(e);
+    }
+
+    static Color EffectColour(Shadow e, float graphicAlpha, float groupAlpha)
+    {
+        var c = e.EffectColor;
+        return c with { A = c.A * groupAlpha * (e.UseGraphicAlpha ? graphicAlpha : 1f) };
+    }
+
+    void AddMesh(Item item, Matrix4x4 m, TexturePlace where, Color colour, float ownAlpha, float groupAlpha)
+    {
+        if (mesh.Count == 0) return;
+        foreach (var e in effects)
+            foreach (var offset in e.Offsets) AddTriangles(item, m, offset, where, EffectColour(e, ownAlpha, groupAlpha));
+        AddTriangles(item, m, Vector2.Zero, where, colour);
+    }
+
+    void AddTriangles(Item item, Matrix4x4 m, Vector2 offset, TexturePlace where, Color colour)
+    {
+        if (colour.A <= 0f) return;
+        var c = ToRl(colour);
+        var uv = where.Uv;
+        Grow(item, mesh.Count);
+        for (var i = 0; i < mesh.Count; i++)
+        {
+            var v = mesh[i];
+            item.Vertices[item.Count++] = new Vertex
+            {
+                Position = Vector3.Transform(new Vector3(v.Position + offset, 0f), m),
+                Uv = new Vector2(uv.X + v.Uv.X * uv.Width, 1f - (uv.Y + v.Uv.Y * uv.Height)),
+                Color = c,
+            };
+        }
+        AddPart(item, where.Texture, mesh.Count);
+    }
+
+    static void AddPart(Item item, uint texture, int count)
+    {
+        if (count == 0) return;
+        if (item.Parts.Count > 0 && item.Parts[^1].Texture == texture)
+        {
+            item.Parts[^1] = (texture, item.Parts[^1].Count + count);
+            return;
+        }
+        item.Parts.Add((texture, count));
+    }
+
+    static void Grow(Item item, int more)
+    {
+        if (item.Count + more <= item.Vertices.Length) return;
+        Array.Resize(ref item.Vertices, Math.Max(item.Count + more, item.Vertices.Length * 2));
+    }
+
+    // How many screen pixels one unit of the text's own space covers, so glyphs are rasterised at the size they appear.
+    static float PixelsPerUnit(Matrix4x4 m, Canvas root)
+    {
+        var axis = new Vector3(m.M11, m.M12, m.M13).Length();
+        var camera = root.ViewCamera;
+        if (camera == null) return axis;
+        var origin = m.Translation;
+        var a = camera.WorldToScreenPoint(origin);
+        var b = camera.WorldToScreenPoint(origin + new Vector3(m.M11, m.M12, m.M13));
+        return a.Z <= 0f ? axis : MathF.Max(0.01f, Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
+    }
+
+    void AddRuns(Item item, Text text, TextLayout layout, Matrix4x4 m, float pixelsPerUnit, Vector2 offset, Color? effect, float groupAlpha)
+    {
+        for (var i = 0; i < layout.Runs.Count; i++)
+        {
+            var run = layout.Runs[i];
+            var colour = effect ?? RunColour(text, run, groupAlpha);
+            if (colour.A <= 0f) continue;
+            var lineHeight = run.FontSize * UiTextMeasurer.LineFactor;
+            var f = font(RasterSize(lineHeight * pixelsPerUnit), run.Bold);
+            AddGlyphs(item, f, run.Text, run.Position + offset, lineHeight / f.BaseSize, m, ToRl(colour));
+        }
+    }
+
+    // Glyphs are rasterised at a few fixed sizes and scaled down from the next one up: a text that grows or shrinks
+    // in an animation then reuses a handful of font atlases instead of building one per frame.
+    static readonly int[] rasterSizes = { 8, 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 224, 256 };
+
+    static int RasterSize(float pixels)
+    {
+        foreach (var size in rasterSizes)
+            if (size >= pixels - 0.5f) return size;
+        return rasterSizes[^1];
+    }
+
+    static Color RunColour(Text text, in TextRun run, float groupAlpha)
+    {
+        var c = run.Color is Color own ? own with { A = own.A * text.Color.A } : text.Color;
+        c *= text.StateTint;
+        return c with { A = c.A * groupAlpha };
+    }
+
+    static unsafe void AddGlyphs(Item item, Font font, string s, Vector2 topLeft, float scale, Matrix4x4 m, RlColor c)
+    {
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        var pad = font.GlyphPadding;
+        var x = topLeft.X;
+        var top = topLeft.Y;
+        var added = 0;
+        foreach (var rune in s.EnumerateRunes())
+        {
+            var index = Raylib_cs.Raylib.GetGlyphIndex(font, rune.Value);
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (rune.Value != ' ' && rec.Width > 0)
+            {
+                var left = x + (glyph.OffsetX - pad) * scale;
+                var upper = top - (glyph.OffsetY - pad) * scale;
+                var right = left + (rec.Width + 2 * pad) * scale;
+                var lower = upper - (rec.Height + 2 * pad) * scale;
+                float u0 = (rec.X - pad) / tw, u1 = (rec.X + rec.Width + pad) / tw;
+                float v0 = (rec.Y - pad) / th, v1 = (rec.Y + rec.Height + pad) / th;
+                Grow(item, 6);
+                var a = Corner(left, lower, u0, v1, m, c);
+                var b = Corner(right, lower, u1, v1, m, c);
+                var d = Corner(right, upper, u1, v0, m, c);
+                var e = Corner(left, upper, u0, v0, m, c);
+                var vs = item.Vertices;
+                vs[item.Count++] = a; vs[item.Count++] = b; vs[item.Count++] = d;
+                vs[item.Count++] = a; vs[item.Count++] = d; vs[item.Count++] = e;
+                added += 6;
+            }
+            x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale;
+        }
+        AddPart(item, font.Texture.Id, added);
+    }
+
+    static Vertex Corner(float x, float y, float u, float v, Matrix4x4 m, RlColor c) =>
+        new() { Position = Vector3.Transform(new Vector3(x, y, 0f), m), Uv = new Vector2(u, v), Color = c };
+
+    static Rect Bounds(Item item)
+    {
+        if (item.Count == 0) return default;
+        var p = item.Vertices[0].Position;
+        float x0 = p.X, y0 = p.Y, x1 = p.X, y1 = p.Y;
+        for (var i = 1; i < item.Count; i++)
+        {
+            p = item.Vertices[i].Position;
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    static RlColor ToRl(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

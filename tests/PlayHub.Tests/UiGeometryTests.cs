@@ -1,0 +1,112 @@
+using Engine;
+
+namespace PlayHub.Tests;
+
+public class UiGeometryTests
+{
+    static readonly Rect Screen = new(0, 0, 540, 960);
+
+    sealed class Scene : IDisposable
+    {
+        public readonly HeadlessRunner Run = new();
+        public readonly Canvas Canvas;
+        public readonly RectTransform Viewport;
+        public readonly RectTransform Content;
+        public readonly List<Image> Rows = new();
+        public readonly Image Header;
+        public readonly Image OffScreen;
+        public readonly Texture2D Panel = new(8, 8, "panel");
+        public readonly Texture2D Other = new(8, 8, "other");
+        public readonly UiGeometry Geometry;
+
+        public Scene()
+        {
+            var go = new GameObject("Canvas");
+            RectTransform.Of(go);
+            Canvas = go.AddComponent<Canvas>();
+            Header = ImageAt("header", Canvas, new Vector2(0, 400), new Vector2(300, 80), Panel);
+            OffScreen = ImageAt("beyond the right edge", Canvas, new Vector2(600, 0), new Vector2(100, 100), Panel);
+            Viewport = Box("viewport", Canvas, Vector2.Zero, new Vector2(400, 300));
+            Viewport.GameObject.AddComponent<RectMask2D>();
+            Content = Box("content", Viewport, Vector2.Zero, new Vector2(400, 300));
+            // Rows 100 high from the viewport's top down: rows 0-2 inside, the rest below the clip.
+            for (var i = 0; i < 8; i++) Rows.Add(ImageAt("row " + i, Content, new Vector2(0, 100 - i * 100), new Vector2(380, 90), Panel));
+            Geometry = new UiGeometry(t => new UiGeometry.TexturePlace(t == Other ? 2u : 1u, new Rect(0, 0, 1, 1)),
+                (_, _) => throw new InvalidOperationException("no text in this scene"));
+            Run.Step();
+        }
+
+        static RectTransform Box(string name, Component parent, Vector2 position, Vector2 size)
+        {
+            var rt = RectTransform.Of(new GameObject(name));
+            rt.SetParent(parent.Transform);
+            rt.SizeDelta = size;
+            rt.AnchoredPosition = position;
+            return rt;
+        }
+
+        static Image ImageAt(string name, Component parent, Vector2 position, Vector2 size, Texture2D texture)
+        {
+            var image = Box(name, parent, position, size).GameObject.AddComponent<Image>();
+            image.Sprite = new Sprite(texture, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+            return image;
+        }
+
+        public void Frame(int version = 0)
+        {
+            Run.Step();
+            Geometry.Build(Run.World.GetSystem<UiSystem>().DrawList, Screen, version);
+        }
+
+        public IEnumerable<string> Drawn => Geometry.Drawn.Select(g => g.GameObject.Name);
+
+        public void Dispose() => Run.Dispose();
+    }
+
+    [Fact]
+    public void Graphics_outside_their_clip_or_the_screen_are_not_drawn_until_they_scroll_in()
+    {
+        using var s = new Scene();
+        s.Frame();
+
+        Assert.Equal(new[] { "header", "row 0", "row 1", "row 2" }, s.Drawn);
+
+        s.Content.AnchoredPosition += new Vector2(0, 500);
+        s.Frame();
+
+        Assert.Equal(new[] { "header", "row 5", "row 6", "row 7" }, s.Drawn);
+        Assert.Equal(6 * 4, s.Geometry.Count);
+    }
+
+    [Fact]
+    public void Neighbours_with_one_texture_and_one_clip_share_a_batch_and_a_new_texture_or_clip_starts_one()
+    {
+        using var s = new Scene();
+        s.Rows[1].Sprite = new Sprite(s.Other, new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        s.Frame();
+
+        var batches = s.Geometry.Batches.Select(b => (b.Texture, b.Clip.HasValue, b.Count)).ToArray();
+        Assert.Equal(new[] { (1u, false, 6), (1u, true, 6), (2u, true, 6), (1u, true, 6) }, batches);
+        var starts = s.Geometry.Batches.Select(b => b.Start);
+        Assert.Equal(new[] { 0, 6, 12, 18 }, starts);
+    }
+
+    [Fact]
+    public void A_still_frame_keeps_its_triangles_and_a_change_or_a_moved_texture_makes_them_anew()
+    {
+        using var s = new Scene();
+        s.Frame();
+        s.Frame();
+        Assert.False(s.Geometry.Changed);
+
+        s.Rows[0].Color = new Color(1f, 0f, 0f);
+        s.Frame();
+        Assert.True(s.Geometry.Changed);
+        Assert.Equal(new Raylib_cs.Color(255, 0, 0, 255), s.Geometry.Vertices[6].Color);
+
+        s.Frame();
+        Assert.False(s.Geometry.Changed);
+        s.Frame(version: 1);
+        Assert.True(s.Geometry.Changed);
+    }
+}
