@@ -49,6 +49,8 @@ public class DeviceSettingsTests
     [InlineData("null")]
     [InlineData("{ \"sdkInt\": \"thirty\" }")]
     [InlineData("{ \"adUnits\": { \"default\": 0.5 } }")]
+    [InlineData("{ \"country\": \"\\ud800\" }")]
+    [InlineData("{ \"adUnits\": { \"\\udc00\": { \"fillRate\": 1 } } }")]
     public void A_malformed_settings_file_is_reported_once_by_name_kept_and_the_defaults_used(string text)
     {
         using var run = new HeadlessRunner();

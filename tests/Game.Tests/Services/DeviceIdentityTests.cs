@@ -133,6 +133,18 @@ public class DeviceIdentityTests
     }
 
     [Fact]
+    public void The_creation_step_readies_the_language_tables_once_after_the_language_is_known()
+    {
+        using var log = Debug.Capture();
+        using var rig = new DeviceRig(DeviceRig.Instant with { Language = "PT" }).Build(0);
+        var lines = log.Lines.ToList();
+        var language = lines.FindIndex(l => l.Contains("getLanguageCode=pt"));
+        var tables = lines.FindIndex(l => l.Contains("mysdk: mutil lang initRes 0"));
+        Assert.InRange(language, 0, tables - 1);
+        Assert.Single(log.Lines, l => l.Contains("mysdk: mutil lang initRes 0"));
+    }
+
+    [Fact]
     public void Without_the_device_side_start_up_runs_on_with_the_stored_values()
     {
         using var log = Debug.Capture();
@@ -155,6 +167,7 @@ public class DeviceIdentityTests
             Assert.Equal(run.Clock.WallMillis, GameHelper.CurrentTimeMilisReal());
             Assert.DoesNotContain(log.Lines, l => l.StartsWith("[exception]", StringComparison.Ordinal));
             Assert.Contains(log.Lines, l => l.Contains("getLanguageCode failed"));
+            Assert.Single(log.Lines, l => l.Contains("mysdk: mutil lang initRes 0"));
         }
         finally
         {

@@ -87,7 +87,7 @@ public sealed class WrapperBtOtherGame : Behaviour
             }
             loader.loadTexttureFromCache(ImageLoader.url2nameData(withIcon.getImg(0), 1), iconSize, iconSize, t2 =>
             {
-                if (t2 != null && this.IsAlive()) present(withIcon, ImageLoader.CreateSprite(t2));
+                if (this.IsAlive()) present(withIcon, ImageLoader.CreateSprite(t2));
             });
         });
     }
@@ -96,6 +96,8 @@ public sealed class WrapperBtOtherGame : Behaviour
     {
         gameProCurr = game;
         gameOther!.intitGame(game);
+        // Without a picture the tile shows its default sprite while the frame downloads, instead of staying hidden.
+        if (sprite == null) gameOther.GameObject.SetActive(true);
         gameOther.show(sprite);
     }
 }

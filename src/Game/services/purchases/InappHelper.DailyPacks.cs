@@ -9,9 +9,6 @@ public sealed partial class InappHelper
     const float fakeSubRetrySeconds = 60f;
     const int fakeSubTries = 4;
 
-    /// <summary>The day number of a date: year × 365 + day of the year.</summary>
-    public static int DayNumber(DateTime date) => date.Year * 365 + date.DayOfYear;
-
     IEnumerable<PkgObject> boughtPacks() => listCurr.listWithId.Values.Where(p => p.typeInapp == 0 && p.periodSub > 0 && p.dayPurchased > 0);
 
     public void checkTime4FakeSub()
@@ -48,7 +45,7 @@ public sealed partial class InappHelper
     {
         var minutes = SDKManager.Instance?.timeOnline ?? 0;
         var date = DateTimeOffset.FromUnixTimeSeconds(minutes * 60L).UtcDateTime;
-        var today = DayNumber(date);
+        var today = SdkUtil.DayNumber(date);
         Debug.Log(string.Format("mysdk: IAP checkFakeSub curr day={0}:{1}", today, date));
         foreach (var pack in boughtPacks().ToList())
         {

@@ -35,18 +35,8 @@ public sealed partial class FIRhelper
         Debug.Log("mysdk: fir cf_game_promo");
         var root = RemoteJson.Object(raw, key);
         RemoteJson.TryNumber(root, "ver", out var ver);
-        if (PlayerPrefs.GetInt(keyPromoVersion, 0) < ver)
-        {
-            gamePromoCurr = null;
-            PlayerPrefs.SetInt(keyPromoVersion, ver);
-            PlayerPrefs.SetString(keyPromoList, "");
-            PlayerPrefs.SetString(keyWillPromo, "");
-            PlayerPrefs.SetString(keyWillNtPromo, "");
-        }
-        var stored = readPromoGames();
-        var storedPkgs = new HashSet<string>((stored ?? new List<JsonObject>()).Select(g => text(g, "pkg")));
+        // Every game is checked before anything stored changes: a bad entry must not wipe the list that works.
         var games = new List<PromoGameOb>();
-        var changed = false;
         if (root["games"] is JsonNode gamesNode)
         {
             if (gamesNode is not JsonArray array) throw new RemoteConfigException("\"games\" is not an array");
@@ -60,12 +50,19 @@ public sealed partial class FIRhelper
                 }
                 RemoteJson.Text(game["ad_h"], "ad_h");
                 RemoteJson.Text(game["ad_v"], "ad_v");
-                var ob = getGameObFromData(game);
-                games.Add(ob);
-                if (!storedPkgs.Contains(ob.pkg)) changed = true;
+                games.Add(getGameObFromData(game));
             }
         }
-        if (!changed) return;
+        if (PlayerPrefs.GetInt(keyPromoVersion, 0) < ver)
+        {
+            gamePromoCurr = null;
+            PlayerPrefs.SetInt(keyPromoVersion, ver);
+            PlayerPrefs.SetString(keyPromoList, "");
+            PlayerPrefs.SetString(keyWillPromo, "");
+            PlayerPrefs.SetString(keyWillNtPromo, "");
+        }
+        var storedPkgs = new HashSet<string>((readPromoGames() ?? new List<JsonObject>()).Select(g => text(g, "pkg")));
+        if (!games.Any(g => !storedPkgs.Contains(g.pkg))) return;
         PlayerPrefs.SetString(keyPromoList, PromoListJson(games));
         gamePromoCurr = null;
         getGamePromo();
@@ -121,9 +118,6 @@ public sealed partial class FIRhelper
         checkUpdate();
     }
 
-    /// <summary>The day number of the update check: year × 365 + day of the year (leap days are not counted).</summary>
-    public static int UpdateDayNumber(DateTime date) => date.Year * 365 + date.DayOfYear;
-
     partial void checkUpdate()
     {
         var version = PlayerPrefs.GetInt(keyUpdateVersion, AppConfig.verapp);
@@ -137,7 +131,7 @@ public sealed partial class FIRhelper
         var install = PlayerPrefs.GetInt(keyUpdateInstallDay, -1);
 
         var nowMillis = GameHelper.CurrentTimeMilisReal();
-        var today = UpdateDayNumber(DateTimeOffset.FromUnixTimeMilliseconds(nowMillis).ToLocalTime().DateTime);
+        var today = SdkUtil.DayNumber(DateTimeOffset.FromUnixTimeMilliseconds(nowMillis).ToLocalTime().DateTime);
         int days;
         if (install < 0)
         {
@@ -171,34 +165,47 @@ public sealed partial class FIRhelper
         var mem = PlayerPrefs.GetInt(keyMoreGameVersion, 0);
         Debug.Log("mysdk: fir parserMoregame idcf=" + id + ", idmem=" + mem);
         if (mem >= id) return;
-        var sdk = SDKManager.Instance;
-        var list = sdk?.listMoreGame ?? new List<MoreGameOb>();
-        list.Clear();
-        if (RemoteJson.TryText(root, "btMore", out var button)) PlayerPrefs.SetString(keyMoreGameButton, button);
-        if (root["games"] is JsonNode gamesNode)
+        var hasButton = RemoteJson.TryText(root, "btMore", out var button);
+        // The whole list is checked before the stored one is replaced: a bad entry must not leave half a list.
+        var games = new List<MoreGameOb>();
+        var gamesNode = root["games"];
+        if (gamesNode != null)
         {
             if (gamesNode is not JsonArray array) throw new RemoteConfigException("\"games\" is not an array");
             foreach (var node in array)
             {
                 var game = RemoteJson.Object(node, "games");
-                var ob = new MoreGameOb();
-                list.Add(ob);
-                ob.gameName = requiredText(game, "name");
-                ob.icon = requiredText(game, "icon");
-                ob.gameId = requiredText(game, "gameId");
-                ob.playAbleAds = requiredText(game, "playAbleAds");
+                var ob = new MoreGameOb
+                {
+                    gameName = storableText(game, "name"),
+                    icon = storableText(game, "icon"),
+                    gameId = storableText(game, "gameId"),
+                    playAbleAds = storableText(game, "playAbleAds"),
+                };
                 if (!RemoteJson.TryNumber(game, "isStatic", out ob.isStatic)) throw new RemoteConfigException("\"isStatic\" is missing");
-                ob.linkStore = requiredText(game, "linkStore");
+                ob.linkStore = storableText(game, "linkStore");
+                games.Add(ob);
             }
+        }
+        var sdk = SDKManager.Instance;
+        var list = sdk?.listMoreGame ?? new List<MoreGameOb>();
+        list.Clear();
+        list.AddRange(games);
+        if (hasButton) PlayerPrefs.SetString(keyMoreGameButton, button);
+        if (gamesNode != null)
+        {
             sdk?.saveMoreGame();
             sdk?.downMoreGame();
         }
         PlayerPrefs.SetInt(keyMoreGameVersion, id);
     }
 
-    static string requiredText(JsonObject obj, string key)
+    // The stored more-games text joins fields with ',' and entries with ';', so a value holding either cannot be kept.
+    static string storableText(JsonObject obj, string key)
     {
         if (!obj.ContainsKey(key)) throw new RemoteConfigException($"\"{key}\" is missing");
-        return RemoteJson.Text(obj[key], key) ?? "";
+        var value = RemoteJson.Text(obj[key], key) ?? "";
+        if (value.AsSpan().IndexOfAny(',', ';') >= 0) throw new RemoteConfigException($"\"{key}\" holds ',' or ';', which the stored list cannot keep");
+        return value;
     }
 }

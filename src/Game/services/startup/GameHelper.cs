@@ -56,8 +56,8 @@ public sealed partial class GameHelper : Behaviour
         if (AdsIdentify.StartsWith(zeroIdPrefix, StringComparison.Ordinal)) AdsIdentify = "";
 
         installHooks();
-        if (!getLanguageCode()) return;
-        if (languageCode.Length == 0) languageCode = defaultLanguage;
+        if (getLanguageCode() && languageCode.Length == 0) languageCode = defaultLanguage;
+        MutilLanguage.Instance.initRes();
     }
 
     protected override void Start()

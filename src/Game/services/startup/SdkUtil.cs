@@ -37,6 +37,15 @@ public static class SdkUtil
         return (dateFrom - dateTo).Days;
     }
 
+    /// <summary>
+    /// The calendar day number of the date: consecutive days are one apart, leap days included. Numbered so that the days
+    /// of 2025 to 2028 get year × 365 + day of the year, the numbers already stored by the daily packs and the update check.
+    /// </summary>
+    public static int DayNumber(DateTime date) => (date.Date - dayNumberStart).Days + dayNumberOfStart;
+
+    static readonly DateTime dayNumberStart = new(2025, 1, 1);
+    const int dayNumberOfStart = 2025 * 365 + 1;
+
     /// <summary>Whole days from <paramref name="to"/> to <paramref name="from"/>.</summary>
     public static int SubDay(DateTime from, DateTime to) => (from - to).Days;
 

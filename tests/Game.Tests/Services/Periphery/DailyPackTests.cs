@@ -29,7 +29,7 @@ public class DailyPackTests
         try
         {
             var bought = new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
-            iap.listCurr.listWithId["starter_week"].dayPurchased = InappHelper.DayNumber(bought);
+            iap.listCurr.listWithId["starter_week"].dayPurchased = SdkUtil.DayNumber(bought);
             for (var d = 0; d < 8; d++)
             {
                 SetNetworkDay(bought.AddDays(d));
@@ -48,9 +48,10 @@ public class DailyPackTests
     }
 
     [Theory]
-    // leap-year end: 31 December and 1 January share a day number; an ordinary year end does not
-    [InlineData(2024, 1)]
+    // a leap year's end like any other: 31 December and 1 January are two days, two rewards
+    [InlineData(2024, 2)]
     [InlineData(2025, 2)]
+    [InlineData(2028, 2)]
     public void Pack_bought_on_31_December_pays_by_day_number_across_the_year_end(int year, int rewards)
     {
         using var run = StartUp();
@@ -61,7 +62,7 @@ public class DailyPackTests
         try
         {
             var last = new DateTime(year, 12, 31, 12, 0, 0, DateTimeKind.Utc);
-            iap.listCurr.listWithId["starter_week"].dayPurchased = InappHelper.DayNumber(last);
+            iap.listCurr.listWithId["starter_week"].dayPurchased = SdkUtil.DayNumber(last);
             SetNetworkDay(last);
             iap.checkFakeSub();
             SetNetworkDay(last.AddDays(1));

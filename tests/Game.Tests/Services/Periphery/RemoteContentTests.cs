@@ -74,11 +74,21 @@ public class RemoteContentTests
     }
 
     [Theory]
-    [InlineData(2024, 12, 31, 2025, 1, 1, 0)]
+    [InlineData(2024, 12, 31, 2025, 1, 1, 1)]
     [InlineData(2025, 12, 31, 2026, 1, 1, 1)]
     [InlineData(2026, 1, 1, 2026, 1, 4, 3)]
-    public void Update_day_numbers_count_365_days_a_year(int y1, int m1, int d1, int y2, int m2, int d2, int days) =>
-        Assert.Equal(days, FIRhelper.UpdateDayNumber(new DateTime(y2, m2, d2)) - FIRhelper.UpdateDayNumber(new DateTime(y1, m1, d1)));
+    [InlineData(2024, 2, 28, 2024, 3, 1, 2)]
+    [InlineData(2028, 12, 31, 2029, 1, 1, 1)]
+    [InlineData(2020, 1, 1, 2030, 1, 1, 3653)]
+    public void Update_day_numbers_count_calendar_days(int y1, int m1, int d1, int y2, int m2, int d2, int days) =>
+        Assert.Equal(days, SdkUtil.DayNumber(new DateTime(y2, m2, d2)) - SdkUtil.DayNumber(new DateTime(y1, m1, d1)));
+
+    [Theory]
+    [InlineData(2025, 1, 1)]
+    [InlineData(2026, 3, 10)]
+    [InlineData(2028, 12, 31)]
+    public void Day_numbers_of_2025_to_2028_are_the_ones_already_stored(int y, int m, int d) =>
+        Assert.Equal(y * 365 + new DateTime(y, m, d).DayOfYear, SdkUtil.DayNumber(new DateTime(y, m, d, 23, 59, 0)));
 
     static string Promo(int ver, params (string pkg, string name, string adH)[] games)
     {
@@ -148,5 +158,70 @@ public class RemoteContentTests
         rig.Parse(("cf_more_game_android", """{"id":4,"games":[{"name":"x"}]}"""));
         Assert.Equal(0, PlayerPrefs.GetInt("my_more_game_id_mem", 0));
         Assert.Contains(log.Lines, l => l.Contains("mysdk: fir ex="));
+    }
+
+    const string GoodPromoGame = """{"pkg":"com.g","name":"G","appid":"idg","icon":"https://example.com/g.png","link":"","des":"Fun"}""";
+
+    [Theory]
+    [InlineData("""{"ver":2,"games":[{"pkg":"com.c","name":"C"}]}""")]
+    [InlineData("""{"ver":2,"games":[""" + GoodPromoGame + """,{"pkg":"com.c","name":"C","appid":"x","icon":5,"link":"","des":""}]}""")]
+    [InlineData("""{"ver":2,"games":[""" + GoodPromoGame + """,7]}""")]
+    [InlineData("""{"ver":2,"games":"com.c"}""")]
+    [InlineData("""{"ver":2,"games":[""" + GoodPromoGame + """,{"pkg":"com.d","name":"D","appid":"x","icon":"i","link":"","des":"","ad_h":[1]}]}""")]
+    public void A_rejected_promotion_value_keeps_the_stored_list_and_version(string value)
+    {
+        using var rig = Rig();
+        rig.Parse(("cf_game_promo_android", Promo(1, ("com.a", "A", ""), ("com.b", "B", ""))));
+        var stored = PlayerPrefs.GetString("cf_game_promo", "");
+        using var log = Debug.Capture();
+
+        rig.Parse(("cf_game_promo_android", value));
+
+        Assert.Equal(stored, PlayerPrefs.GetString("cf_game_promo", ""));
+        Assert.Equal(1, PlayerPrefs.GetInt("mem_ver_gamepromo", 0));
+        Assert.Single(log.Lines, l => l.Contains("mysdk: fir ex=cf_game_promo_android"));
+        Assert.Equal("com.a", rig.Fir.getGamePromo()!.pkg);
+    }
+
+    static string MoreGame(string name, string icon = "https://example.com/i.png") =>
+        new JsonObject { ["name"] = name, ["icon"] = icon, ["gameId"] = "com.example.x", ["playAbleAds"] = "https://example.com/p.html", ["linkStore"] = "", ["isStatic"] = 0 }.ToJsonString();
+
+    [Theory]
+    [InlineData("Cats, Dogs; More")]
+    [InlineData("Cats, Dogs")]
+    [InlineData("semi;colon")]
+    [InlineData(null)]
+    public void A_more_games_entry_that_cannot_be_stored_or_is_incomplete_keeps_the_stored_list(string? badName)
+    {
+        using var rig = Rig();
+        rig.Parse(("cf_more_game_android", MoreGames(3, "hop", "dash")));
+        var stored = PlayerPrefs.GetString("my_more_game_data_mem", "");
+        using var log = Debug.Capture();
+
+        var bad = badName == null ? """{"name":"y"}""" : MoreGame(badName);
+        rig.Parse(("cf_more_game_android", $$"""{"id":4,"btMore":"https://example.com/new.png","games":[{{MoreGame("fine")}},{{bad}}]}"""));
+
+        Assert.Equal(["hop", "dash"], rig.Manager.listMoreGame.Select(m => m.gameName));
+        Assert.Equal(stored, PlayerPrefs.GetString("my_more_game_data_mem", ""));
+        Assert.Equal(3, PlayerPrefs.GetInt("my_more_game_id_mem", 0));
+        Assert.Equal("https://example.com/more.png", PlayerPrefs.GetString("my_more_game_btmore_mem", ""));
+        Assert.Single(log.Lines, l => l.Contains("mysdk: fir ex=cf_more_game_android"));
+    }
+
+    [Theory]
+    [InlineData("""{"id":4,"games":"hop"}""")]
+    [InlineData("""{"id":4,"btMore":5,"games":[]}""")]
+    [InlineData("""{"id":4,"games":[7]}""")]
+    public void A_more_games_value_of_the_wrong_shape_keeps_the_stored_list(string value)
+    {
+        using var rig = Rig();
+        rig.Parse(("cf_more_game_android", MoreGames(3, "hop", "dash")));
+        using var log = Debug.Capture();
+
+        rig.Parse(("cf_more_game_android", value));
+
+        Assert.Equal(["hop", "dash"], rig.Manager.listMoreGame.Select(m => m.gameName));
+        Assert.Equal(3, PlayerPrefs.GetInt("my_more_game_id_mem", 0));
+        Assert.Single(log.Lines, l => l.Contains("mysdk: fir ex=cf_more_game_android"));
     }
 }
