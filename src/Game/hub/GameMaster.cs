@@ -111,7 +111,23 @@ public sealed partial class GameMaster : Behaviour
         InitGame();
     }
 
-    void LoadAds() => HubAds.ShowBottomBanner(HubAds.BannerWidthAtStart);
+    // A stage launched before this call hid the banner for itself; the way back to the menu asks for it again.
+    void LoadAds()
+    {
+        if (currentGame == BannerlessStage && StageRuns) return;
+        HubAds.ShowBottomBanner(HubAds.BannerWidthAtStart);
+    }
+
+    bool StageRuns
+    {
+        get
+        {
+            if (gameHolder == null) return false;
+            foreach (var child in gameHolder.Children)
+                if (!child.GameObject.IsDestroyed) return true;
+            return false;
+        }
+    }
 
     void InitGame()
     {

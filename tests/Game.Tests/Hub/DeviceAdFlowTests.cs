@@ -113,4 +113,30 @@ public class DeviceAdFlowTests
         Settle(rig, HubRig.TransitionSeconds);
         Assert.Equal(["HideNSeek_level002_play"], rig.StageEvents("play").Skip(before));
     }
+
+    [Theory]
+    // seconds after the hub came up: before the hub's own banner call, and after it while the facade still holds it back
+    [InlineData(0)]
+    [InlineData(3.5)]
+    public void The_bannerless_stage_launched_early_keeps_the_banner_hidden_while_it_runs_and_the_menu_brings_it_back(double after)
+    {
+        using var rig = HubRig.OverDevice(quick, prefs: _ => PrefsUtils.Medal = MainMenuTemplate.Tiles.Single(t => t.Id == GameMaster.BannerlessStage).Price, startSeconds: after);
+        rig.TapTile(GameMaster.BannerlessStage);
+        rig.Run.Run(0.6);
+        rig.Tap(rig.Tile(GameMaster.BannerlessStage));
+        rig.Run.Run(HubRig.TransitionSeconds);
+        Assert.Equal(GameMaster.BannerlessStage, rig.Master.currentGame);
+
+        // Past the hub's own banner call and the facade's replay of the banners asked for before it was ready.
+        for (var t = 0.0; t < 10; t += 0.25)
+        {
+            rig.Settle(15);
+            Assert.Empty(rig.Screen.Banners);
+        }
+
+        rig.Tap(rig.UI.homeBtn!);
+        Settle(rig, 4);
+        Assert.True(rig.Menu.GameObject.ActiveInHierarchy);
+        Assert.NotEmpty(rig.Screen.Banners);
+    }
 }

@@ -71,9 +71,11 @@ sealed class HubRig : IDisposable
 
     /// <summary>
     /// The start-up scene over the device stand-in with these ad-unit rules (the default unit, and single units), run
-    /// until the hub is up and the start-up preloads have answered. Preferences given reach the policy before the start.
+    /// until the hub is up and, unless told otherwise, the start-up preloads have answered. Preferences given reach the
+    /// policy before the start.
     /// </summary>
-    public static HubRig OverDevice(AdUnitRule rule, Dictionary<string, AdUnitRule>? units = null, Action<HeadlessRunner>? prefs = null)
+    public static HubRig OverDevice(AdUnitRule rule, Dictionary<string, AdUnitRule>? units = null, Action<HeadlessRunner>? prefs = null,
+        double startSeconds = 8)
     {
         var run = new HeadlessRunner();
         var rules = new Dictionary<string, AdUnitRule>(units ?? new()) { [DeviceSettings.DefaultAdUnit] = rule };
@@ -87,7 +89,7 @@ sealed class HubRig : IDisposable
         run.Step(2);
         GameMaster.Instance!.stageTemplates = StageTable.Rows.Select(PlaceholderStageTemplate.For).ToArray();
         // The start-up preloads come a few seconds after the services start.
-        run.Run(8);
+        run.Run(startSeconds);
         var rig = new HubRig(run, device);
         rig.Settle();
         return rig;
