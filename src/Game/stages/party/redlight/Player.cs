@@ -1,4 +1,5 @@
 using Engine;
+using IG;
 
 namespace HideAndSeek;
 
@@ -30,7 +31,7 @@ public sealed class Player : Character
     /// <summary>The cheer played when the runner starts its finish dance.</summary>
     public AudioSource? source;
 
-    public DynamicJoystick? joystick;
+    public IGJoystick? joystick;
     public Animator? animator;
 
     /// <summary>The looks the runner can wear; one is shown at each reset.</summary>

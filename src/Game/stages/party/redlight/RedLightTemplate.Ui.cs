@@ -1,4 +1,5 @@
 using Engine;
+using IG;
 
 namespace HideAndSeek;
 
@@ -82,11 +83,11 @@ public static partial class RedLightTemplate
     }
 
     /// <summary>The whole overlay is the joystick's area: holding anywhere runs, dragging steers.</summary>
-    static DynamicJoystick BuildJoystick(Transform inGame)
+    static IGJoystick BuildJoystick(Transform inGame)
     {
         var area = UiBuilder.Stretched("Joystick", inGame);
         UiBuilder.Image(area, null, new Color(0f, 0f, 0f, 0f), true);
-        var joystick = area.AddComponent<DynamicJoystick>();
+        var joystick = area.AddComponent<IGJoystick>();
         var ring = UiBuilder.Rect("Ring", area.Transform, centre, Vector2.Zero, new Vector2(300f, 300f));
         UiBuilder.Image(ring, SpriteLibrary.Ring(10), new Color(1f, 1f, 1f, 0.55f));
         var knob = UiBuilder.Rect("Knob", ring.Transform, centre, Vector2.Zero, new Vector2(130f, 130f));
