@@ -5,8 +5,8 @@ using GpuMesh = Raylib_cs.Mesh;
 namespace PlayHub;
 
 /// <summary>
-/// The GPU copies of engine meshes: uploaded on first use and again whenever a mesh's Version changes,
-/// freed when a mesh has gone unused for a while. Missing normals are computed; missing colours are white.
+/// The GPU copies of engine meshes, one for each submesh: uploaded on first use and again whenever a mesh's
+/// Version changes, freed when a mesh has gone unused for a while. Missing normals are computed; missing colours are white.
 /// Needs the window's GL context.
 /// </summary>
 public static class MeshCache
@@ -15,7 +15,7 @@ public static class MeshCache
 
     sealed class Entry
     {
-        public GpuMesh Gpu;
+        public GpuMesh[] Gpu = [];
         public int Version;
         public long LastUsed;
         public int Uploads;
@@ -24,8 +24,8 @@ public static class MeshCache
     static readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     static long frame;
 
-    /// <summary>The GPU mesh, or false when the mesh has no triangles to draw.</summary>
-    public static bool TryGet(EngineMesh mesh, out GpuMesh gpu)
+    /// <summary>The GPU mesh of one submesh, or false when it has no triangles to draw.</summary>
+    public static bool TryGet(EngineMesh mesh, int subMesh, out GpuMesh gpu)
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
@@ -34,14 +34,18 @@ public static class MeshCache
         }
         if (e.Version != mesh.Version)
         {
-            if (e.Gpu.VaoId != 0) Raylib.UnloadMesh(e.Gpu);
+            Free(e);
             e.Uploads++;
             // A mesh rebuilt again and again is uploaded as dynamic data.
-            e.Gpu = Upload(mesh, e.Uploads > 2);
+            var dynamic = e.Uploads > 2;
+            e.Gpu = new GpuMesh[mesh.SubMeshCount];
+            if (mesh.SubMeshCount == 1) e.Gpu[0] = Upload(mesh, mesh.TriangleData, dynamic);
+            else
+                for (var i = 0; i < e.Gpu.Length; i++) e.Gpu[i] = UploadSubMesh(mesh, i, dynamic);
             e.Version = mesh.Version;
         }
         e.LastUsed = frame;
-        gpu = e.Gpu;
+        gpu = subMesh >= 0 && subMesh < e.Gpu.Length ? e.Gpu[subMesh] : default;
         return gpu.VaoId != 0 && gpu.TriangleCount > 0;
     }
 
@@ -55,22 +59,62 @@ public static class MeshCache
         if (stale == null) return;
         foreach (var key in stale)
         {
-            if (entries[key].Gpu.VaoId != 0) Raylib.UnloadMesh(entries[key].Gpu);
+            Free(entries[key]);
             entries.Remove(key);
         }
     }
 
     public static void Unload()
     {
-        foreach (var e in entries.Values)
-            if (e.Gpu.VaoId != 0) Raylib.UnloadMesh(e.Gpu);
+        foreach (var e in entries.Values) Free(e);
         entries.Clear();
     }
 
-    static unsafe GpuMesh Upload(EngineMesh mesh, bool dynamic)
+    static void Free(Entry e)
+    {
+        foreach (var g in e.Gpu)
+            if (g.VaoId != 0) Raylib.UnloadMesh(g);
+        e.Gpu = [];
+    }
+
+    /// <summary>One submesh on its own: only the vertices its triangles use, renumbered.</summary>
+    static GpuMesh UploadSubMesh(EngineMesh mesh, int subMesh, bool dynamic)
+    {
+        var tris = mesh.SubMeshTriangleData(subMesh);
+        if (tris.Length < 3) return default;
+        var used = new Dictionary<int, int>();
+        var remapped = new int[tris.Length];
+        var order = new List<int>();
+        for (var i = 0; i < tris.Length; i++)
+        {
+            if (!used.TryGetValue(tris[i], out var k))
+            {
+                k = order.Count;
+                used[tris[i]] = k;
+                order.Add(tris[i]);
+            }
+            remapped[i] = k;
+        }
+        var part = new EngineMesh(mesh.Name);
+        part.Vertices = Pick(mesh.VertexData, order);
+        // Normals come from the whole mesh, so that a seam between submeshes stays smooth.
+        part.Normals = Pick(mesh.NormalData.Length == mesh.VertexCount ? mesh.NormalData : EngineMesh.ComputeNormals(mesh.VertexData, mesh.TriangleData), order);
+        if (mesh.UVData.Length == mesh.VertexCount) part.UV = Pick(mesh.UVData, order);
+        if (mesh.ColorData.Length == mesh.VertexCount) part.Colors = Pick(mesh.ColorData, order);
+        part.Triangles = remapped;
+        return Upload(part, part.TriangleData, dynamic);
+    }
+
+    static T[] Pick<T>(ReadOnlySpan<T> source, List<int> order)
+    {
+        var a = new T[order.Count];
+        for (var i = 0; i < a.Length; i++) a[i] = source[order[i]];
+        return a;
+    }
+
+    static unsafe GpuMesh Upload(EngineMesh mesh, ReadOnlySpan<int> tris, bool dynamic)
     {
         var src = mesh.VertexData;
-        var tris = mesh.TriangleData;
         if (src.Length == 0 || tris.Length < 3) return default;
         // 16-bit indices reach 65,535 vertices; a larger mesh is sent as plain triangles.
         var indexed = src.Length <= ushort.MaxValue;

@@ -202,11 +202,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var material = r.SharedMaterial ?? DefaultMaterial;
-            if (material.DrawsTransparent || !camera.DrawsLayer(r.GameObject.Layer)) continue;
-            if (!TryMakeItem(r, material, out var item)) continue;
-            item.Color = item.Color with { A = 1f };
-            opaque.Add(item);
+            var mesh = r.Mesh;
+            if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
+            for (var sub = 0; sub < mesh.SubMeshCount; sub++)
+            {
+                var material = r.GetSharedMaterial(sub) ?? DefaultMaterial;
+                if (material.DrawsTransparent || !TryMakeItem(r, material, sub, out var item)) continue;
+                item.Color = item.Color with { A = 1f };
+                opaque.Add(item);
+            }
         }
         opaque.Sort(OpaqueOrder);
     }
@@ -218,7 +222,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshSlots.Clear();
         foreach (var t in order)
         {
-            if (t.Kind == TransparentKind.Mesh && TryMakeItem((MeshRenderer)t.Source, t.Material!, out var item))
+            if (t.Kind == TransparentKind.Mesh && TryMakeItem((MeshRenderer)t.Source, t.Material!, t.SubMesh, out var item))
             {
                 meshSlots.Add(transparent.Count);
                 transparent.Add(item);
@@ -227,8 +231,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>A mesh renderer's draw, or false when it is outside the view or has no triangles.</summary>
-    bool TryMakeItem(MeshRenderer r, Material material, out MeshItem item)
+    /// <summary>The draw of one submesh of a mesh renderer, or false when it is outside the view or has no triangles.</summary>
+    bool TryMakeItem(MeshRenderer r, Material material, int subMesh, out MeshItem item)
     {
         item = default;
         var mesh = r.Mesh;
@@ -240,7 +244,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var pixels = ScreenSize(bounds);
             if (pixels < CoarseBelowPixels) mesh = Engine.Mesh.CoarsePrimitive(shape, pixels < CoarsestBelowPixels ? 3 : pixels < CoarserBelowPixels ? 2 : 1);
         }
-        if (!MeshCache.TryGet(mesh, out var gpu)) return false;
+        if (!MeshCache.TryGet(mesh, subMesh, out var gpu)) return false;
         var clip = ClipLimits(material);
         var features = (clip != NoClip ? ShaderLibrary.Features.Clip : 0) | (Fogged(bounds) ? ShaderLibrary.Features.Fog : 0);
         if (!material.Unlit) features |= ShaderLibrary.Features.Lit | (ReachedByLocalLight(bounds) ? ShaderLibrary.Features.LocalLights : 0);

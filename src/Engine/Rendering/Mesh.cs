@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Triangle geometry. Triangles wind clockwise seen from their front side; normals, colours and UVs
-/// hold one entry per vertex or none. Property getters return copies; every assignment raises
+/// hold one entry per vertex or none. The triangles form one or more submeshes, each an index list that
+/// a renderer draws with its own material. Property getters return copies; every assignment raises
 /// <see cref="Version"/> so the host uploads the mesh again.
 /// </summary>
 public sealed class Mesh
@@ -11,6 +12,7 @@ public sealed class Mesh
 
     Vector3[] vertices = [];
     int[] triangles = [];
+    int[][] subMeshes = [[]];
     Vector3[] normals = [];
     Color[] colors = [];
     Vector2[] uv = [];
@@ -46,19 +48,71 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>Vertex indices, three per triangle.</summary>
+    /// <summary>Vertex indices, three per triangle, of every submesh in order; assigning makes them the one submesh.</summary>
     public int[] Triangles
     {
         get => (int[])triangles.Clone();
         set
         {
-            var t = value ?? [];
-            if (t.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {t.Length} triangle indices is not a multiple of 3");
-            foreach (var i in t)
-                if (i < 0 || i >= vertices.Length) throw new ArgumentException($"mesh '{Name}': triangle index {i} is outside its {vertices.Length} vertices");
+            var t = CheckedTriangles(value);
             Edit();
+            subMeshes = [t];
             triangles = (int[])t.Clone();
         }
+    }
+
+    /// <summary>How many index lists the mesh holds (at least one); more adds empty ones, fewer drops the last ones.</summary>
+    public int SubMeshCount
+    {
+        get => subMeshes.Length;
+        set
+        {
+            var n = Math.Max(1, value);
+            if (n == subMeshes.Length) return;
+            Edit();
+            var resized = new int[n][];
+            for (var i = 0; i < n; i++) resized[i] = i < subMeshes.Length ? subMeshes[i] : [];
+            subMeshes = resized;
+            JoinSubMeshes();
+        }
+    }
+
+    /// <summary>Sets one submesh's index list, adding empty submeshes before it when the mesh has fewer.</summary>
+    public void SetTriangles(int[] indices, int subMesh)
+    {
+        if (subMesh < 0) throw new ArgumentOutOfRangeException(nameof(subMesh), $"mesh '{Name}': submesh {subMesh} does not exist");
+        var t = CheckedTriangles(indices);
+        if (subMesh >= subMeshes.Length) SubMeshCount = subMesh + 1;
+        Edit();
+        subMeshes[subMesh] = t;
+        JoinSubMeshes();
+    }
+
+    /// <summary>A copy of one submesh's index list; empty for a submesh the mesh does not have.</summary>
+    public int[] GetTriangles(int subMesh) => subMesh >= 0 && subMesh < subMeshes.Length ? (int[])subMeshes[subMesh].Clone() : [];
+
+    /// <summary>One submesh's indices without a copy.</summary>
+    public ReadOnlySpan<int> SubMeshTriangleData(int subMesh) => subMesh >= 0 && subMesh < subMeshes.Length ? subMeshes[subMesh] : [];
+
+    int[] CheckedTriangles(int[]? value)
+    {
+        var t = value ?? [];
+        if (t.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {t.Length} triangle indices is not a multiple of 3");
+        foreach (var i in t)
+            if (i < 0 || i >= vertices.Length) throw new ArgumentException($"mesh '{Name}': triangle index {i} is outside its {vertices.Length} vertices");
+        return (int[])t.Clone();
+    }
+
+    void JoinSubMeshes()
+    {
+        var joined = new int[subMeshes.Sum(static m => m.Length)];
+        var k = 0;
+        foreach (var m in subMeshes)
+        {
+            m.CopyTo(joined, k);
+            k += m.Length;
+        }
+        triangles = joined;
     }
 
     public Vector3[] Normals { get => (Vector3[])normals.Clone(); set { Edit(); normals = (Vector3[])(value ?? []).Clone(); } }
@@ -82,6 +136,7 @@ public sealed class Mesh
         Edit();
         vertices = [];
         triangles = [];
+        subMeshes = [[]];
         normals = [];
         colors = [];
         uv = [];
@@ -119,6 +174,7 @@ public sealed class Mesh
     {
         vertices = (Vector3[])vertices.Clone(),
         triangles = (int[])triangles.Clone(),
+        subMeshes = subMeshes.Select(static m => (int[])m.Clone()).ToArray(),
         normals = (Vector3[])normals.Clone(),
         colors = (Color[])colors.Clone(),
         uv = (Vector2[])uv.Clone(),
@@ -152,7 +208,7 @@ public sealed class Mesh
 
     internal static Mesh FromData(string name, Vector3[] vertices, int[] triangles, Vector3[] normals, Vector2[] uv)
     {
-        return new Mesh(name) { vertices = vertices, triangles = triangles, normals = normals, uv = uv, bounds = BoundsOf(vertices) };
+        return new Mesh(name) { vertices = vertices, triangles = triangles, subMeshes = [triangles], normals = normals, uv = uv, bounds = BoundsOf(vertices) };
     }
 
     /// <summary>Smooth normals of any triangle list; vertices no triangle uses get +Y.</summary>

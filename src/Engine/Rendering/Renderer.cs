@@ -8,6 +8,7 @@ namespace Engine;
 public abstract class Renderer : Behaviour
 {
     Material? shared;
+    Material?[] more = [];
     bool ownsMaterial;
 
     internal int RegistryIndex = -1;
@@ -42,7 +43,23 @@ public abstract class Renderer : Behaviour
         }
     }
 
-    /// <summary>Draw order among sprites, lines and texts (lower first).</summary>
+    /// <summary>One material per submesh, the first being <see cref="SharedMaterial"/>; the getter returns a copy of the list.</summary>
+    public Material?[] SharedMaterials
+    {
+        get => [shared, .. more];
+        set
+        {
+            var list = value ?? [];
+            shared = list.Length > 0 ? list[0] : null;
+            more = list.Length > 1 ? list[1..] : [];
+            ownsMaterial = false;
+        }
+    }
+
+    /// <summary>The material of submesh <paramref name="index"/>, or null when none is set for it.</summary>
+    public Material? GetSharedMaterial(int index) => index == 0 ? shared : index > 0 && index <= more.Length ? more[index - 1] : null;
+
+    /// <summary>Draw order among see-through things of one render queue (lower first), before their distance.</summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Kept for the scene data; the renderer draws no shadows.</summary>

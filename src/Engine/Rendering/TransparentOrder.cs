@@ -19,9 +19,16 @@ public static class TransparentOrder
         for (var i = 0; i < meshes.Count; i++)
         {
             var m = meshes[i];
-            var material = m.SharedMaterial;
-            if (m.Mesh == null || material == null || !material.DrawsTransparent || !camera.DrawsLayer(m.GameObject.Layer)) continue;
-            into.Add(new TransparentItem(TransparentKind.Mesh, m, material.RenderQueue, m.SortingOrder, Distance(camera, m.Bounds.Center), into.Count));
+            var mesh = m.Mesh;
+            if (mesh == null || !camera.DrawsLayer(m.GameObject.Layer)) continue;
+            float? distance = null;
+            for (var sub = 0; sub < mesh.SubMeshCount; sub++)
+            {
+                var material = m.GetSharedMaterial(sub);
+                if (material == null || !material.DrawsTransparent || mesh.SubMeshTriangleData(sub).Length == 0) continue;
+                distance ??= Distance(camera, m.Bounds.Center);
+                into.Add(new TransparentItem(TransparentKind.Mesh, m, sub, material.RenderQueue, m.SortingOrder, distance.Value, into.Count));
+            }
         }
         AddRenderers(registry.SpriteRenderers, TransparentKind.Sprite, camera, into);
         AddRenderers(registry.TextMeshes, TransparentKind.Text, camera, into);
@@ -37,7 +44,7 @@ public static class TransparentOrder
                 var s = systems[i];
                 if (s.ParticleCount == 0 || !camera.DrawsLayer(s.GameObject.Layer)) continue;
                 var queue = BatchQueue(s.Material);
-                into.Add(new TransparentItem(TransparentKind.Particles, s, queue, 0, Distance(camera, ParticleCentre(s)), into.Count));
+                into.Add(new TransparentItem(TransparentKind.Particles, s, 0, queue, 0, Distance(camera, ParticleCentre(s)), into.Count));
             }
         }
         var shadows = registry.BlobShadows;
@@ -45,7 +52,7 @@ public static class TransparentOrder
         {
             var b = shadows[i];
             if (!b.OnGround || b.Strength <= 0f || !camera.DrawsLayer(b.GameObject.Layer)) continue;
-            into.Add(new TransparentItem(TransparentKind.Shadow, b, Material.TransparentQueue, 0, Distance(camera, b.GroundPoint), into.Count));
+            into.Add(new TransparentItem(TransparentKind.Shadow, b, 0, Material.TransparentQueue, 0, Distance(camera, b.GroundPoint), into.Count));
         }
         into.Sort(DrawOrder);
     }
@@ -59,7 +66,7 @@ public static class TransparentOrder
             // A text's box is built from its string; its anchor point stands for it.
             var point = kind == TransparentKind.Text ? r.Transform.Position : r.Bounds.Center;
             var queue = BatchQueue(r.SharedMaterial);
-            into.Add(new TransparentItem(kind, r, queue, r.SortingOrder, Distance(camera, point), into.Count));
+            into.Add(new TransparentItem(kind, r, 0, queue, r.SortingOrder, Distance(camera, point), into.Count));
         }
     }
 

@@ -154,4 +154,45 @@ public class MeshTests
         m.Vertices = [Vector3.Zero];
         Assert.Equal(0, m.TriangleData.Length);
     }
+
+    static Mesh Square() => new("square") { Vertices = [Vector3.Zero, Vector3.UnitY, new Vector3(1, 1, 0), Vector3.UnitX] };
+
+    [Fact]
+    public void Submeshes_keep_their_own_index_lists_and_the_triangles_hold_them_all_in_order()
+    {
+        var m = Square();
+        m.SetTriangles([0, 1, 2], 0);
+        m.SetTriangles([0, 2, 3], 2);
+        Assert.Equal(3, m.SubMeshCount);
+        Assert.Equal(new[] { 0, 1, 2 }, m.GetTriangles(0));
+        Assert.Empty(m.GetTriangles(1));
+        Assert.Equal(new[] { 0, 2, 3 }, m.GetTriangles(2));
+        Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, m.Triangles);
+        Assert.Empty(m.GetTriangles(5));
+
+        var copy = m.Copy();
+        m.SubMeshCount = 1;
+        Assert.Equal(new[] { 0, 1, 2 }, m.Triangles);
+        Assert.Equal(3, copy.SubMeshCount);
+        Assert.Equal(new[] { 0, 2, 3 }, copy.GetTriangles(2));
+
+        m.Triangles = [0, 2, 3];
+        Assert.Equal(1, m.SubMeshCount);
+        m.Clear();
+        Assert.Equal(1, m.SubMeshCount);
+        Assert.Empty(m.TriangleData.ToArray());
+    }
+
+    [Fact]
+    public void A_submesh_with_bad_indices_is_refused_and_leaves_the_mesh_as_it_was()
+    {
+        var m = Square();
+        m.SetTriangles([0, 1, 2], 0);
+        Assert.Throws<ArgumentException>(() => m.SetTriangles([0, 1, 4], 1));
+        Assert.Throws<ArgumentException>(() => m.SetTriangles([0, 1], 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => m.SetTriangles([0, 1, 2], -1));
+        Assert.Equal(1, m.SubMeshCount);
+        Assert.Equal(new[] { 0, 1, 2 }, m.Triangles);
+        Assert.Throws<InvalidOperationException>(() => Mesh.Primitive(PrimitiveType.Cube).SetTriangles([0, 1, 2], 1));
+    }
 }

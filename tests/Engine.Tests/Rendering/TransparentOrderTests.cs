@@ -105,4 +105,31 @@ public class TransparentOrderTests
         run.Step();
         Assert.Equal(new[] { "deep", "wide" }, Names(run, camera));
     }
+
+    [Fact]
+    public void Each_see_through_submesh_is_its_own_entry_with_its_own_material()
+    {
+        using var run = new HeadlessRunner();
+        var camera = CameraAtOrigin();
+        var mesh = Mesh.Primitive(PrimitiveType.Cube).Copy();
+        var all = mesh.Triangles;
+        mesh.SetTriangles(all[..12], 0);
+        mesh.SetTriangles(all[12..24], 1);
+        mesh.SetTriangles(all[24..], 2);
+        mesh.SubMeshCount = 4;
+        var piece = new GameObject("piece").AddComponent<MeshRenderer>();
+        piece.Mesh = mesh;
+        var glass = new Material("glass") { Transparent = true };
+        var glow = new Material("glow") { BlendMode = BlendMode.Additive };
+        // The fourth submesh is empty: nothing to draw, no entry.
+        piece.SharedMaterials = [new Material("stone"), glass, glow, glass];
+        piece.Transform.Position = new Vector3(0f, 0f, 5f);
+        Glass("far pane", 9f);
+        run.Step();
+        var list = new List<TransparentItem>();
+        TransparentOrder.Build(run.World, camera, list);
+        Assert.Equal(new[] { ("far pane", 0), ("piece", 1), ("piece", 2) }, list.Select(t => (t.Source.GameObject.Name, t.SubMesh)));
+        Assert.Same(glass, list[1].Material);
+        Assert.Same(glow, list[2].Material);
+    }
 }
