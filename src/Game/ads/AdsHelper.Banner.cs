@@ -185,7 +185,7 @@ public sealed partial class AdsHelper
         while (true)
         {
             yield return new WaitForSeconds(bannerWatchdogSeconds);
-            if (AdsFacadeHooks.isInternetReachable()) checkBannerHealth();
+            if (isInternetReachable()) checkBannerHealth();
             if (isRemoveAds(0)) yield break;
         }
     }

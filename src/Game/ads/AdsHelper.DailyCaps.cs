@@ -64,7 +64,7 @@ public sealed partial class AdsHelper
         PlayerPrefs.SetInt("mem_count_to_show", countTotalShowAds);
         var title = string.Format(CultureInfo.InvariantCulture, "show_ads_total_{0:000}", countTotalShowAds);
         logEvent(title);
-        if (countTotalShowAds is 3 or 5 or 10 or 15 || countTotalShowAds % 10 == 0) AdsFacadeHooks.logAttributionEvent(title);
+        if (countTotalShowAds is 3 or 5 or 10 or 15 || countTotalShowAds % 10 == 0) World.Registered<IAttributionEvents>()?.logAttributionEvent(title);
     }
 
     /// <summary>
@@ -131,6 +131,6 @@ public sealed partial class AdsHelper
         var kept = mask & 7;
         PlayerPrefs.SetInt(keyRemoveMask, kept);
         PlayerPrefs.Save();
-        if (kept == 0) AdsFacadeHooks.setRemoveAds4OpenAds(false);
+        if (kept == 0) World.Registered<IOpenAdDevice>()?.setRemoveAds4OpenAds(false);
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class AdsHelper
     {
         if (isshow) count4AdShowing++;
         else if (count4AdShowing > 0) count4AdShowing--;
-        AdsFacadeHooks.setFlagAdShowing();
+        World.Registered<IOpenAdDevice>()?.setFlagAdShowing();
     }
 
     // An ad on screen refuses a new one, unless it has been up 30 s or more: then the guard drops once.
@@ -143,7 +143,7 @@ public sealed partial class AdsHelper
 
         if (!showFullCircle(request, typeShowImg, slvf, name2.Length > 0))
         {
-            if (!AdsFacadeHooks.isInternetReachable()) logEvent("show_ads_full_fail_not_con");
+            if (!isInternetReachable()) logEvent("show_ads_full_fail_not_con");
             if (currFull == request) currFull = null;
             loadFull4ThisTurn(placement, isSplash, level, 0, ischecknumover, null);
             return false;

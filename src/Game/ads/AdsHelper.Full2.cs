@@ -102,7 +102,7 @@ public sealed partial class AdsHelper
         logEvent("show_ads_full2_call");
         if (!showFull2Circle(request, placement, isFull, isShowLoad, timeDelay, netFG))
         {
-            if (!AdsFacadeHooks.isInternetReachable()) logEvent("show_ads_full2_fail_not_con");
+            if (!isInternetReachable()) logEvent("show_ads_full2_fail_not_con");
             loadFull2(placement, levelCurr4Full, null);
             return false;
         }

@@ -62,7 +62,7 @@ public sealed partial class AdsHelper
 
         if (!showGiftCircle(request, same ? 0.1f : 0f))
         {
-            if (!AdsFacadeHooks.isInternetReachable()) logEvent("show_ads_reward_fail_not_con");
+            if (!isInternetReachable()) logEvent("show_ads_reward_fail_not_con");
             if (currGift == request) currGift = null;
             loadGift4ThisTurn(placement, lv, null);
             return -2;

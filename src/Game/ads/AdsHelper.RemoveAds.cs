@@ -65,7 +65,7 @@ public sealed partial class AdsHelper
         }
         PlayerPrefs.SetInt(keyRemoveMask, PlayerPrefs.GetInt(keyRemoveMask, 0) | bits);
         PlayerPrefs.Save();
-        AdsFacadeHooks.setRemoveAds4OpenAds(true);
+        World.Registered<IOpenAdDevice>()?.setRemoveAds4OpenAds(true);
         if (facade == null) return;
         facade.hideBanner(0);
         facade.hideBannerCollapse(false);
@@ -98,7 +98,7 @@ public sealed partial class AdsHelper
     {
         if (PlayerPrefs.GetInt(keyIntervalLength, 0) <= 0) return;
         countTryCheckRemoveInterval++;
-        AdsFacadeHooks.getTimeOnline((ok, networkMillis) =>
+        getTimeOnline((ok, networkMillis) =>
         {
             if (ok) storeNetworkTime(networkMillis);
             else if (countTryCheckRemoveInterval < 4 && this.IsAlive()) Invoke(nameof(checkRemoveAdsInterval), 60f);
@@ -129,7 +129,7 @@ public sealed partial class AdsHelper
     /// <summary>Starts an interval removal of the given hours from network time; result (when given) hears whether it started.</summary>
     public void removeAdsWithTimeInterval(int timeIntervalInHour, Action<bool>? result)
     {
-        AdsFacadeHooks.getTimeOnline((ok, networkMillis) =>
+        getTimeOnline((ok, networkMillis) =>
         {
             if (ok)
             {

@@ -8,7 +8,7 @@ namespace mygame.sdk;
 /// its order lists, the counters and the pending callbacks. A refused request answers by its return value alone; an
 /// accepted one reports through its callback.
 /// </summary>
-public sealed partial class AdsHelper : Behaviour, IAdsFacade
+public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
 {
     /// <summary>Raised with the rectangle of a banner an adapter reports as loaded.</summary>
     public static event Action<int, Rect>? CBGetHighBanner;
@@ -111,8 +111,9 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
 
         countFullShowOfDay = currConfig.fullTotalOfday;
         countGiftShowOfDay = currConfig.giftTotalOfday;
-        if (isRemoveAds(0)) AdsFacadeHooks.setRemoveAds4OpenAds(true);
-        installServiceHooks();
+        if (isRemoveAds(0)) World.Registered<IOpenAdDevice>()?.setRemoveAds4OpenAds(true);
+        // The start-up manager finds the facade in its world by what it asks of it, so that it builds without the facade.
+        World.Current.Registry.Set<IStartupAds>(this);
     }
 
     protected override void Start()
@@ -145,14 +146,9 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
         World.Current.Registry.Remove<IAdsFacade>(this);
     }
 
-    // The start-up manager reaches the facade through its hooks, so that it builds without the facade.
-    static void installServiceHooks()
-    {
-        AdsHooks.isRemoveAds = static () => isRemoveAds(0);
-        AdsHooks.isShowOpenAds = static () => Instance?.isShowOpenAds(true) ?? 0;
-        AdsHooks.checkChangeSpecialCon = static () => Instance?.checkChangeSpecialCon();
-        AdsHooks.loadNative = static (placement, still) => Instance?.loadNative(placement, still);
-    }
+    bool IStartupAds.isRemoveAds() => isRemoveAds(0);
+
+    int IStartupAds.isShowOpenAds() => isShowOpenAds(true);
 
     void registerAdapters()
     {
@@ -188,21 +184,32 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
         return dt;
     }
 
-    static void logEvent(string name) => AnalyticsHooks.logEvent(name);
+    static void logEvent(string name) => World.Registered<IAnalyticsEvents>()?.logEvent(name);
 
-    static void logAdShown(bool isGift, string placement) => AdsFacadeHooks.logAds(isGift ? 1 : 0, placement);
+    static void logAdShown(bool isGift, string placement) =>
+        World.Registered<IEventLog>()?.logAds(isGift ? Myapi.AdsTypeLog.Reward : Myapi.AdsTypeLog.Interstitial, placement);
 
-    static void showWaitCover() => AdsFacadeHooks.showWait4ShowFull();
+    // Without a reachability source the device counts as online.
+    static bool isInternetReachable() => World.Registered<IInternetReachability>()?.isInternetReachable() ?? true;
 
-    static void closeWaitCover() => AdsFacadeHooks.closeWaitShowFull();
+    // Without a network clock the answer is "unknown".
+    static void getTimeOnline(Action<bool, long> result)
+    {
+        if (World.Registered<INetworkTime>() is { } clock) clock.getTimeOnline(result);
+        else result(false, 0);
+    }
+
+    static void showWaitCover() => World.Registered<IAdWaitCover>()?.showWait4ShowFull();
+
+    static void closeWaitCover() => World.Registered<IAdWaitCover>()?.closeWaitShowFull();
 
     static void queue(Action action, float delay) => AdsProcessCB.Instance().Enqueue(action, delay);
 
     void wrapperInitAds()
     {
-        if (AdsFacadeHooks.isRequestIDFA())
+        if (World.Registered<IConsentPrompts>()?.isRequestIDFA() == true)
         {
-            AdsFacadeHooks.requestIDFA();
+            World.Registered<IConsentPrompts>()?.requestIDFA();
             StartCoroutine(initAfterPermissionWait());
         }
         else initAds();
@@ -229,7 +236,7 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
     System.Collections.IEnumerator preloadAtStart()
     {
         yield return new WaitForSeconds(0.2f);
-        if (isShowOpenAds(true) > 0) AdsFacadeHooks.loadAppOpenAdFull4First();
+        if (isShowOpenAds(true) > 0) World.Registered<IOpenAdDevice>()?.loadAppOpenAdFull4First();
         yield return new WaitForSeconds(2.1f);
         if (isFullLoadStart) loadFull4ThisTurn(AdsBase.PLFullSplash, false, GameRes.LevelCommon(), 0, false, null);
         if (!isGiftLoadStart) yield break;
@@ -351,7 +358,7 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade
         initFloorLists(adsMyTarget as IFloorListAdapter);
         initFloorLists(adsMyYandex as IFloorListAdapter);
         if (currConfig.OpenAdShowat == -1) return;
-        AdsFacadeHooks.configAppOpenAd(currConfig.OpenAdShowtype, currConfig.OpenAdShowat, currConfig.OpenAdIsShowFirstOpen,
+        World.Registered<IOpenAdDevice>()?.configAppOpenAd(currConfig.OpenAdShowtype, currConfig.OpenAdShowat, currConfig.OpenAdIsShowFirstOpen,
             currConfig.OpenAdDelTimeOpen, PlayerPrefs.GetString("mem_df0_open_id", OpenAdIdAndroid));
         if (isDisableAds(0)) hideBanner(0);
     }

@@ -67,7 +67,7 @@ public sealed class GameComplete : Behaviour
             ui?.AddMedal(MedalPrize);
             ui?.AddMoney(MoneyPrize);
             ui?.PlayCurrentGame();
-            mygame.sdk.AnalyticsHooks.logEvent("double_price");
+            World.Registered<mygame.sdk.IAnalyticsEvents>()?.logEvent("double_price");
         });
         if (result != 0) GameMaster.Instance?.ShowNoAds();
     }

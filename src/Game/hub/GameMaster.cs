@@ -182,7 +182,7 @@ public sealed partial class GameMaster : Behaviour
             }
         }
 
-        AnalyticsHooks.logEvent(StageEvent("play", stage));
+        World.Registered<IAnalyticsEvents>()?.logEvent(StageEvent("play", stage));
         currentGame = stage;
         if (PrefsUtils.Level <= 0) PrefsUtils.Level = 1;
 
@@ -219,7 +219,7 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>The win hand-back of a stage: logged, counted, paid on the win panel, and now and then a rating prompt.</summary>
     public void OnCompleteGame()
     {
-        AnalyticsHooks.logEvent(StageEvent("win", currentGame));
+        World.Registered<IAnalyticsEvents>()?.logEvent(StageEvent("win", currentGame));
         myUI?.mainMenu?.UpdateGameData(currentGame, true);
         myUI?.ShowWinPanel();
         var n = countShowRate;
@@ -230,7 +230,7 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>The loss hand-back of a stage; true asks the lose panel to offer the second chance.</summary>
     public void OnLoseGame(bool isShowSecondChance)
     {
-        AnalyticsHooks.logEvent(StageEvent("lose", currentGame));
+        World.Registered<IAnalyticsEvents>()?.logEvent(StageEvent("lose", currentGame));
         myUI?.mainMenu?.UpdateGameData(currentGame, false);
         myUI?.ShowLosePanel(isShowSecondChance);
     }

@@ -86,7 +86,7 @@ public class AudioAdTests
     {
         var (run, service) = Service();
         using var _ = run;
-        AdBoardHooks.setCountShowAudioMob(0);
+        World.Registered<IAudioAdCount>()!.setCountShowAudioMob(0);
         Assert.Equal(0, service.CfCountShowAudioMob);
         Assert.False(service.listAdUse[(int)AdAudioType.Audiomob].isShow());
     }

@@ -10,13 +10,14 @@ sealed class BoardRig : IDisposable
     public readonly AdCanvasHelper Service;
     public readonly Camera Camera;
     public readonly List<string> Events = new();
+    readonly ServiceStandIn analytics;
 
     /// <summary>Sets the preferences first (the service reads them when it starts), then builds the service and runs its start step.</summary>
     public BoardRig(Action? prefs = null, bool withTestNetwork = false)
     {
         Run = new HeadlessRunner();
         prefs?.Invoke();
-        AnalyticsHooks.logEvent = Events.Add;
+        analytics = new ServiceStandIn { logEvent = Events.Add }.Install();
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera = cameraObject.AddComponent<Camera>();
         cameraObject.Transform.Position = new Vector3(0f, AdBoardTemplates.PostHeight + 1.25f, -6f);
@@ -42,7 +43,7 @@ sealed class BoardRig : IDisposable
 
     public void Dispose()
     {
-        AnalyticsHooks.logEvent = null!;
+        analytics.Dispose();
         Run.Dispose();
     }
 }

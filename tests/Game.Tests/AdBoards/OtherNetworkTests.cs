@@ -14,7 +14,7 @@ public class OtherNetworkTests
     {
         using var rig = new BoardRig();
         var google = GoogleHelper.Instance!;
-        AdBoardHooks.initListIds(text);
+        World.Registered<IGoogleAdIds>()!.initListIds(text);
         Assert.Equal(groups, google.listIds.Select(g => string.Join("|", g.ids)));
     }
 

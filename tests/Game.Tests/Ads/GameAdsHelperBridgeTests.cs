@@ -78,23 +78,17 @@ public class GameAdsHelperBridgeTests
     [Fact]
     public void Tracking_answer_starts_the_adapters_the_facade_was_holding_back()
     {
-        AdsFacadeHooks.isRequestIDFA = () => true;
-        try
-        {
-            using var rig = new FacadeRig().Build(0);
-            Bridge();
-            rig.Run.Run(1);
-            Assert.Equal(0, rig[0].initCount);
-            NativeMessages.Send(bridgeName, "requestIDFACallBack", "3");
-            rig.Run.Step();
-            Assert.Equal(1, rig[0].initCount);
-            rig.Run.Run(11);
-            Assert.Equal(1, rig[0].initCount);
-        }
-        finally
-        {
-            AdsFacadeHooks.isRequestIDFA = null!;
-        }
+        using var rig = new FacadeRig();
+        using var standIn = new ServiceStandIn { isRequestIDFA = () => true }.Install();
+        rig.Build(0);
+        Bridge();
+        rig.Run.Run(1);
+        Assert.Equal(0, rig[0].initCount);
+        NativeMessages.Send(bridgeName, "requestIDFACallBack", "3");
+        rig.Run.Step();
+        Assert.Equal(1, rig[0].initCount);
+        rig.Run.Run(11);
+        Assert.Equal(1, rig[0].initCount);
     }
 
     [Fact]

@@ -27,78 +27,50 @@ public class AdCoverAndClickGuardTests
         return (manager!, cover!);
     }
 
-    static void ResetOverlayHooks()
-    {
-        AdsFacadeHooks.showWait4ShowFull = null!;
-        AdsFacadeHooks.closeWaitShowFull = null!;
-        AdsFacadeHooks.onClickAd = null!;
-    }
-
     [Fact]
     public void The_wait_overlay_shows_the_indicator_and_hides_itself_after_90_frames()
     {
-        using var hooks = new HookRecorder();
         using var run = new HeadlessRunner();
-        try
-        {
-            var (_, cover) = StartManager(run);
-            AdsFacadeHooks.showWait4ShowFull();
-            Assert.True(cover.ActiveSelf);
-            Assert.True(cover.Transform.GetChild(1).GameObject.ActiveSelf);
-            run.Step(89);
-            Assert.True(cover.ActiveSelf);
-            run.Step();
-            Assert.False(cover.ActiveSelf);
-        }
-        finally
-        {
-            ResetOverlayHooks();
-        }
+        using var hooks = new HookRecorder();
+        var (_, cover) = StartManager(run);
+        World.Registered<IAdWaitCover>()!.showWait4ShowFull();
+        Assert.True(cover.ActiveSelf);
+        Assert.True(cover.Transform.GetChild(1).GameObject.ActiveSelf);
+        run.Step(89);
+        Assert.True(cover.ActiveSelf);
+        run.Step();
+        Assert.False(cover.ActiveSelf);
     }
 
     [Fact]
     public void Closing_the_wait_overlay_hides_the_cover_but_a_close_without_an_overlay_leaves_the_cover_alone()
     {
-        using var hooks = new HookRecorder();
         using var run = new HeadlessRunner();
-        try
-        {
-            var (manager, cover) = StartManager(run);
-            manager.showWait4ShowFull();
-            run.Step(10);
-            AdsFacadeHooks.closeWaitShowFull();
-            Assert.False(cover.ActiveSelf);
+        using var hooks = new HookRecorder();
+        var (manager, cover) = StartManager(run);
+        manager.showWait4ShowFull();
+        run.Step(10);
+        World.Registered<IAdWaitCover>()!.closeWaitShowFull();
+        Assert.False(cover.ActiveSelf);
 
-            manager.showWaitCommon();
-            Assert.False(cover.Transform.GetChild(1).GameObject.ActiveSelf);
-            manager.closeWaitShowFull();
-            run.Step(100);
-            Assert.True(cover.ActiveSelf);
-        }
-        finally
-        {
-            ResetOverlayHooks();
-        }
+        manager.showWaitCommon();
+        Assert.False(cover.Transform.GetChild(1).GameObject.ActiveSelf);
+        manager.closeWaitShowFull();
+        run.Step(100);
+        Assert.True(cover.ActiveSelf);
     }
 
     [Fact]
     public void Leaving_and_returning_to_the_app_closes_the_wait_overlay()
     {
-        using var hooks = new HookRecorder();
         using var run = new HeadlessRunner();
-        try
-        {
-            var (manager, cover) = StartManager(run);
-            manager.showWait4ShowFull();
-            run.World.Pause();
-            Assert.False(cover.ActiveSelf);
-            Assert.Equal(0, manager.isShowWaitShowfull);
-            run.World.Resume();
-        }
-        finally
-        {
-            ResetOverlayHooks();
-        }
+        using var hooks = new HookRecorder();
+        var (manager, cover) = StartManager(run);
+        manager.showWait4ShowFull();
+        run.World.Pause();
+        Assert.False(cover.ActiveSelf);
+        Assert.Equal(0, manager.isShowWaitShowfull);
+        run.World.Resume();
     }
 
     [Theory]
@@ -107,34 +79,27 @@ public class AdCoverAndClickGuardTests
     [InlineData(true, 0.35)]
     public void After_an_ad_click_the_device_open_ad_stays_off_until_the_player_is_back(bool leavesApp, double allowedAfter)
     {
-        using var hooks = new HookRecorder();
         using var run = new HeadlessRunner();
-        try
+        using var hooks = new HookRecorder();
+        var (manager, _) = StartManager(run);
+        hooks.AllowOpenAd.Clear();
+        World.Registered<IAdClickGuard>()!.onClickAd();
+        Assert.Equal([false], hooks.AllowOpenAd);
+        var start = run.Clock.Seconds;
+        if (leavesApp)
         {
-            var (manager, _) = StartManager(run);
-            hooks.AllowOpenAd.Clear();
-            AdsFacadeHooks.onClickAd();
-            Assert.Equal([false], hooks.AllowOpenAd);
-            var start = run.Clock.Seconds;
-            if (leavesApp)
-            {
-                run.Step(10);
-                run.World.Pause();
-                run.Clock.Advance(30);
-                run.World.Resume();
-                start = run.Clock.Seconds;
-            }
-            Assert.True(run.StepUntil(() => hooks.AllowOpenAd.Count == 2, 400));
-            Assert.InRange(run.Clock.Seconds - start, allowedAfter - 0.02, allowedAfter + 0.05);
-            Assert.Equal([false, true], hooks.AllowOpenAd);
-            Assert.False(manager.isClickAd);
-            // The other wait re-allows nothing more.
-            run.Run(4);
-            Assert.Equal([false, true], hooks.AllowOpenAd);
+            run.Step(10);
+            run.World.Pause();
+            run.Clock.Advance(30);
+            run.World.Resume();
+            start = run.Clock.Seconds;
         }
-        finally
-        {
-            ResetOverlayHooks();
-        }
+        Assert.True(run.StepUntil(() => hooks.AllowOpenAd.Count == 2, 400));
+        Assert.InRange(run.Clock.Seconds - start, allowedAfter - 0.02, allowedAfter + 0.05);
+        Assert.Equal([false, true], hooks.AllowOpenAd);
+        Assert.False(manager.isClickAd);
+        // The other wait re-allows nothing more.
+        run.Run(4);
+        Assert.Equal([false, true], hooks.AllowOpenAd);
     }
 }

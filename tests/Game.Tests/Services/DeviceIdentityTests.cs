@@ -12,7 +12,7 @@ public class DeviceIdentityTests
     static List<string> CountRebuilds()
     {
         var rebuilds = new List<string>();
-        AdsFacadeHooks.configAppOpenAd = (type, showAt, first, delay, id) => rebuilds.Add(id);
+        new ServiceStandIn { configAppOpenAd = (type, showAt, first, delay, id) => rebuilds.Add(id) }.Install();
         return rebuilds;
     }
 
@@ -151,28 +151,21 @@ public class DeviceIdentityTests
         using var run = new HeadlessRunner();
         PlayerPrefs.SetString("mem_languageCode", "it");
         GameHelper? device = null;
-        try
+        new Template("SDKManager", () =>
         {
-            new Template("SDKManager", () =>
-            {
-                var go = new GameObject("SDKManager");
-                go.AddComponent<SDKManager>().flagShowSplashLoading = 0;
-                device = go.AddComponent<GameHelper>();
-                return go;
-            }).Instantiate();
-            run.Step(3);
-            Assert.Equal("it", device!.languageCode);
-            Assert.Equal("", device.countryCode);
-            Assert.False(device.appReview());
-            Assert.Equal(run.Clock.WallMillis, GameHelper.CurrentTimeMilisReal());
-            Assert.DoesNotContain(log.Lines, l => l.StartsWith("[exception]", StringComparison.Ordinal));
-            Assert.Contains(log.Lines, l => l.Contains("getLanguageCode failed"));
-            Assert.Single(log.Lines, l => l.Contains("mysdk: mutil lang initRes 0"));
-        }
-        finally
-        {
-            DeviceRig.ResetHooks();
-        }
+            var go = new GameObject("SDKManager");
+            go.AddComponent<SDKManager>().flagShowSplashLoading = 0;
+            device = go.AddComponent<GameHelper>();
+            return go;
+        }).Instantiate();
+        run.Step(3);
+        Assert.Equal("it", device!.languageCode);
+        Assert.Equal("", device.countryCode);
+        Assert.False(device.appReview());
+        Assert.Equal(run.Clock.WallMillis, GameHelper.CurrentTimeMilisReal());
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[exception]", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Contains("getLanguageCode failed"));
+        Assert.Single(log.Lines, l => l.Contains("mysdk: mutil lang initRes 0"));
     }
 
     public static TheoryData<Type_vibreate, int, int> Vibrations => new()

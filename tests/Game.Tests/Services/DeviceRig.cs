@@ -73,25 +73,5 @@ sealed class DeviceRig : IDisposable
         Run.Step();
     }
 
-    public void Dispose()
-    {
-        ResetHooks();
-        Facade.Dispose();
-    }
-
-    /// <summary>Puts back the defaults of every hook the device component and the start-up manager install.</summary>
-    public static void ResetHooks()
-    {
-        DeviceHooks.setAllowShowOpenAd = null!;
-        DeviceHooks.showCMP = null!;
-        AdsFacadeHooks.setRemoveAds4OpenAds = null!;
-        AdsFacadeHooks.setFlagAdShowing = null!;
-        AdsFacadeHooks.isRequestIDFA = null!;
-        AdsFacadeHooks.requestIDFA = null!;
-        AdsFacadeHooks.loadAppOpenAdFull4First = null!;
-        AdsFacadeHooks.configAppOpenAd = null!;
-        AdsFacadeHooks.showWait4ShowFull = null!;
-        AdsFacadeHooks.closeWaitShowFull = null!;
-        AdsFacadeHooks.onClickAd = null!;
-    }
+    public void Dispose() => Facade.Dispose();
 }

@@ -3,7 +3,7 @@ using Myapi;
 
 namespace Game.Tests.Services;
 
-/// <summary>Installs recorders into the services' hooks and puts the defaults back on dispose.</summary>
+/// <summary>Registers recorders in place of the services with the current world and puts the earlier ones back on dispose.</summary>
 sealed class HookRecorder : IDisposable
 {
     public readonly List<string> Events = new();
@@ -18,33 +18,25 @@ sealed class HookRecorder : IDisposable
     public bool RemoveAds;
     public int OpenAdsAnswer;
 
+    readonly ServiceStandIn standIn;
+
     public HookRecorder()
     {
-        AnalyticsHooks.logEvent = Events.Add;
-        EventLogHooks.logLogin = () => Logins++;
-        EventLogHooks.pushMemLog = () => MemLogPushes++;
-        EventLogHooks.logLevel = (lv, mode, dif, status, dua, where) => Levels.Add((lv, mode, dif, status, dua, where));
-        EventLogHooks.logResource = (lv, flow, item, _, _, amount, vaB, vaA, des) => Resources.Add((lv, flow, item, amount, vaB, vaA, des));
-        DeviceHooks.setAllowShowOpenAd = AllowOpenAd.Add;
-        DeviceHooks.showCMP = () => ConsentDialogs++;
-        AdsHooks.isRemoveAds = () => RemoveAds;
-        AdsHooks.isShowOpenAds = () => OpenAdsAnswer;
-        AdsHooks.checkChangeSpecialCon = () => SpecialConChecks++;
-        AdsHooks.loadNative = (placement, evenRemoved) => Natives.Add((placement, evenRemoved));
+        standIn = new ServiceStandIn
+        {
+            logEvent = Events.Add,
+            logLogin = () => Logins++,
+            pushMemLog = () => MemLogPushes++,
+            logLevel = (lv, mode, dif, status, dua, where) => Levels.Add((lv, mode, dif, status, dua, where)),
+            logResource = (lv, flow, item, _, _, amount, vaB, vaA, des) => Resources.Add((lv, flow, item, amount, vaB, vaA, des)),
+            setAllowShowOpenAd = AllowOpenAd.Add,
+            showCMP = () => ConsentDialogs++,
+            isRemoveAds = () => RemoveAds,
+            isShowOpenAds = () => OpenAdsAnswer,
+            checkChangeSpecialCon = () => SpecialConChecks++,
+            loadNative = (placement, evenRemoved) => Natives.Add((placement, evenRemoved)),
+        }.Install();
     }
 
-    public void Dispose()
-    {
-        AnalyticsHooks.logEvent = null!;
-        EventLogHooks.logLogin = null!;
-        EventLogHooks.pushMemLog = null!;
-        EventLogHooks.logLevel = null!;
-        EventLogHooks.logResource = null!;
-        DeviceHooks.setAllowShowOpenAd = null!;
-        DeviceHooks.showCMP = null!;
-        AdsHooks.isRemoveAds = null!;
-        AdsHooks.isShowOpenAds = null!;
-        AdsHooks.checkChangeSpecialCon = null!;
-        AdsHooks.loadNative = null!;
-    }
+    public void Dispose() => standIn.Dispose();
 }

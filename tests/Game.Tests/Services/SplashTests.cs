@@ -73,31 +73,24 @@ public class SplashTests
     public void Splash_loads_the_hub_from_20_percent_lets_it_activate_at_85_and_hands_over_at_once(int? splashSeconds, double barSeconds)
     {
         using var run = StartUpScene(splashSeconds);
-        try
-        {
-            var watch = Watch(run, barSeconds + 1, w => w.HandedOver != null);
-            const double frame = 1.0 / 60;
-            // 20 % of a bar that reaches 90 % at 0.75 T, and 85 %.
-            Assert.InRange(watch.LoadStarted!.Value, barSeconds / 6 - frame, barSeconds / 6 + 2 * frame);
-            Assert.InRange(watch.ActivationAllowed!.Value, barSeconds * 0.85 * 0.75 / 0.9 - frame, barSeconds * 0.85 * 0.75 / 0.9 + 2 * frame);
-            Assert.InRange(watch.SceneActive!.Value - watch.ActivationAllowed.Value, 0, 2 * frame);
-            Assert.InRange(watch.HandedOver!.Value - watch.SceneActive.Value, 0, 3 * frame);
-            Assert.True(watch.HandedOver < barSeconds);
-            Assert.Contains("20%", watch.Percents);
-            Assert.Equal("100%", watch.Percents[^1]);
-            var numbers = watch.Percents.Select(p => int.Parse(p.TrimEnd('%'))).ToList();
-            Assert.InRange(numbers[0], 0, 1);
-            Assert.Equal(numbers.OrderBy(n => n), numbers);
+        var watch = Watch(run, barSeconds + 1, w => w.HandedOver != null);
+        const double frame = 1.0 / 60;
+        // 20 % of a bar that reaches 90 % at 0.75 T, and 85 %.
+        Assert.InRange(watch.LoadStarted!.Value, barSeconds / 6 - frame, barSeconds / 6 + 2 * frame);
+        Assert.InRange(watch.ActivationAllowed!.Value, barSeconds * 0.85 * 0.75 / 0.9 - frame, barSeconds * 0.85 * 0.75 / 0.9 + 2 * frame);
+        Assert.InRange(watch.SceneActive!.Value - watch.ActivationAllowed.Value, 0, 2 * frame);
+        Assert.InRange(watch.HandedOver!.Value - watch.SceneActive.Value, 0, 3 * frame);
+        Assert.True(watch.HandedOver < barSeconds);
+        Assert.Contains("20%", watch.Percents);
+        Assert.Equal("100%", watch.Percents[^1]);
+        var numbers = watch.Percents.Select(p => int.Parse(p.TrimEnd('%'))).ToList();
+        Assert.InRange(numbers[0], 0, 1);
+        Assert.Equal(numbers.OrderBy(n => n), numbers);
 
-            run.Step(2);
-            var manager = SDKManager.Instance!;
-            Assert.False(manager.splashLoadingCtr.IsAlive());
-            Assert.Equal(0, manager.CanvasLoading!.ChildCount);
-        }
-        finally
-        {
-            DeviceRig.ResetHooks();
-        }
+        run.Step(2);
+        var manager = SDKManager.Instance!;
+        Assert.False(manager.splashLoadingCtr.IsAlive());
+        Assert.Equal(0, manager.CanvasLoading!.ChildCount);
     }
 
     [Fact]
@@ -125,7 +118,6 @@ public class SplashTests
         finally
         {
             SceneSet.Register(HubScene.Data);
-            DeviceRig.ResetHooks();
         }
     }
 
@@ -133,48 +125,34 @@ public class SplashTests
     public void Without_a_scene_to_load_the_splash_runs_to_100_percent_and_hands_over_when_the_bar_ends()
     {
         using var run = StartUpScene(2);
-        try
-        {
-            SDKManager.Instance!.IndexSceneLoading = 0;
-            var watch = Watch(run, 3, w => w.HandedOver != null);
-            Assert.Null(watch.LoadStarted);
-            Assert.InRange(watch.HandedOver!.Value, 2.0 - 1.0 / 60, 2.0 + 2.0 / 60);
-            Assert.Equal("100%", watch.TextAtHandOver);
-            Assert.Equal("99%", watch.Percents[^1]);
-            Assert.Equal(GameScenes.Services, SceneManager.ActiveSceneIndex);
-        }
-        finally
-        {
-            DeviceRig.ResetHooks();
-        }
+        SDKManager.Instance!.IndexSceneLoading = 0;
+        var watch = Watch(run, 3, w => w.HandedOver != null);
+        Assert.Null(watch.LoadStarted);
+        Assert.InRange(watch.HandedOver!.Value, 2.0 - 1.0 / 60, 2.0 + 2.0 / 60);
+        Assert.Equal("100%", watch.TextAtHandOver);
+        Assert.Equal("99%", watch.Percents[^1]);
+        Assert.Equal(GameScenes.Services, SceneManager.ActiveSceneIndex);
     }
 
     [Fact]
     public void Splash_covers_the_screen_with_the_name_the_bar_and_a_readable_percentage()
     {
         using var run = StartUpScene(3);
-        try
-        {
-            run.Run(1);
-            var splash = SDKManager.Instance!.splashLoadingCtr!;
-            var screen = RectTransform.Of(splash.GameObject).ScreenRect;
-            Assert.Equal((0f, 0f, (float)Screen.Width, (float)Screen.Height), (screen.X, screen.Y, screen.Width, screen.Height));
+        run.Run(1);
+        var splash = SDKManager.Instance!.splashLoadingCtr!;
+        var screen = RectTransform.Of(splash.GameObject).ScreenRect;
+        Assert.Equal((0f, 0f, (float)Screen.Width, (float)Screen.Height), (screen.X, screen.Y, screen.Width, screen.Height));
 
-            var title = splash.GetComponentsInChildren<Text>().Single(t => t.Value == "PlayHub");
-            var percent = splash.txtFill!;
-            var bar = RectTransform.Of(splash.imgFill!.GameObject).ScreenRect;
-            foreach (var rect in new[] { RectTransform.Of(title.GameObject).ScreenRect, RectTransform.Of(percent.GameObject).ScreenRect, bar })
-            {
-                Assert.True(rect.XMin >= 0 && rect.XMax <= Screen.Width && rect.YMin >= 0 && rect.YMax <= Screen.Height, $"{rect} leaves the screen");
-            }
-            Assert.True(RectTransform.Of(percent.GameObject).ScreenRect.YMin > bar.YMax, "the percentage sits above the bar");
-            Assert.True(percent.Layout.Width <= RectTransform.Of(percent.GameObject).Rect.Width);
-            Assert.InRange(splash.imgFill.FillAmount, 0.38f, 0.42f);
-            Assert.Equal($"{(int)(splash.imgFill.FillAmount * 100)}%", percent.Value);
-        }
-        finally
+        var title = splash.GetComponentsInChildren<Text>().Single(t => t.Value == "PlayHub");
+        var percent = splash.txtFill!;
+        var bar = RectTransform.Of(splash.imgFill!.GameObject).ScreenRect;
+        foreach (var rect in new[] { RectTransform.Of(title.GameObject).ScreenRect, RectTransform.Of(percent.GameObject).ScreenRect, bar })
         {
-            DeviceRig.ResetHooks();
+            Assert.True(rect.XMin >= 0 && rect.XMax <= Screen.Width && rect.YMin >= 0 && rect.YMax <= Screen.Height, $"{rect} leaves the screen");
         }
+        Assert.True(RectTransform.Of(percent.GameObject).ScreenRect.YMin > bar.YMax, "the percentage sits above the bar");
+        Assert.True(percent.Layout.Width <= RectTransform.Of(percent.GameObject).Rect.Width);
+        Assert.InRange(splash.imgFill.FillAmount, 0.38f, 0.42f);
+        Assert.Equal($"{(int)(splash.imgFill.FillAmount * 100)}%", percent.Value);
     }
 }

@@ -8,7 +8,7 @@ namespace mygame.sdk;
 /// every show by the time since the last audio ad, the number of interstitials already seen and a remote switch.
 /// Every refusal is silent apart from a trace line.
 /// </summary>
-public sealed class AdAudioHelper : Behaviour
+public sealed class AdAudioHelper : Behaviour, IAudioAdCount
 {
     public const string DefaultRotation = "0,1,0";
     public const int DefaultCountShowAudioMob = 3;
@@ -65,10 +65,7 @@ public sealed class AdAudioHelper : Behaviour
             if (!registered.TryAdd((int)ad.typeAdAudio, ad)) Debug.LogWarning($"adaudio: network id {(int)ad.typeAdAudio} of '{ad.Name}' is already registered; it is left out");
         }
         foreach (var ad in registered.Values) ad.onAwake();
-        AdBoardHooks.setCountShowAudioMob = static n =>
-        {
-            if (Instance is AdAudioHelper service) service.CfCountShowAudioMob = n;
-        };
+        World.Current.Registry.Set<IAudioAdCount>(this);
         if (Interlocked.Exchange(ref consentSubscribed, 1) == 0)
             GameAdsHelperBridge.CBRequestGDPR += static (state, des) => Instance?.onShowCmp(state, des);
         isPlayAudioMob = false;
@@ -88,8 +85,10 @@ public sealed class AdAudioHelper : Behaviour
     {
         if (Instance != this) return;
         World.Current.Registry.Remove(this);
-        AdBoardHooks.setCountShowAudioMob = null!;
+        World.Current.Registry.Remove<IAudioAdCount>(this);
     }
+
+    void IAudioAdCount.setCountShowAudioMob(int count) => CfCountShowAudioMob = count;
 
     // ---- static entry points ----
 

@@ -38,7 +38,7 @@ public sealed class AdMyHelper : PooledAdCanvas<AdMyObject, AdMyObjectWithType>
     /// <summary>A tap on a native face: the event is logged and, when the bit 16 of "cf_adcanvas_click" is set, the app-open ad is held back.</summary>
     public void onclickAdMy()
     {
-        AnalyticsHooks.logEvent("AdMy_onclick");
+        World.Registered<IAnalyticsEvents>()?.logEvent("AdMy_onclick");
         if ((PlayerPrefsBase.Instance.getInt("cf_adcanvas_click", 255) & AdCanvasHelper.ClickBitNative) != 0) openAdHold.hold(this);
     }
 

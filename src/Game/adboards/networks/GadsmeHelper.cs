@@ -116,7 +116,7 @@ public sealed class GadsmeHelper : PooledAdCanvas<GadsmeObject, GadsmeObjectWith
     /// <summary>A tap was accepted: the event is logged and, when the lowest bit of "cf_adcanvas_click" is set, the app-open ad is held back.</summary>
     public void onclickGadsme()
     {
-        AnalyticsHooks.logEvent("Gadsme_onclick");
+        World.Registered<IAnalyticsEvents>()?.logEvent("Gadsme_onclick");
         if ((PlayerPrefsBase.Instance.getInt("cf_adcanvas_click", 255) & AdCanvasHelper.ClickBitGadsme) != 0) openAdHold.hold(this);
     }
 

@@ -6,7 +6,7 @@ namespace mygame.sdk;
 /// The Google immersive network. It keeps pools and the ad-unit id groups that the remote configuration sends, but
 /// has no ads SDK: it places no board, so requests that the rotation gives it pass on to the next network.
 /// </summary>
-public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWithType>
+public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWithType>, IGoogleAdIds
 {
     public const string TemplatePlacement = "cvgg_default";
 
@@ -31,7 +31,7 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
     public override void onAwake()
     {
         World.Current.Registry.Set(this);
-        AdBoardHooks.initListIds = static list => Instance?.initListIds(list);
+        World.Current.Registry.Set<IGoogleAdIds>(this);
         buildPools();
     }
 
@@ -69,7 +69,7 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
     /// <summary>A tap on an immersive board: the event is logged and, when the bit 16 of "cf_adcanvas_click" is set, the app-open ad is held back.</summary>
     public void onclickGoogle()
     {
-        AnalyticsHooks.logEvent("Google_onclick");
+        World.Registered<IAnalyticsEvents>()?.logEvent("Google_onclick");
         if ((PlayerPrefsBase.Instance.getInt("cf_adcanvas_click", 255) & AdCanvasHelper.ClickBitNative) == 0) return;
         if (openAdHold.hold(this)) SdkUtil.logd("adcv google onclickGoogle Google_onclick=" + Google_clicking);
     }
@@ -85,6 +85,6 @@ public sealed class GoogleHelper : PooledAdCanvas<GoogleObject, GoogleObjectWith
         base.OnDestroy();
         if (Instance != this) return;
         World.Current.Registry.Remove(this);
-        AdBoardHooks.initListIds = null!;
+        World.Current.Registry.Remove<IGoogleAdIds>(this);
     }
 }

@@ -45,7 +45,7 @@ public sealed class WinCtr : Behaviour
         AdsHelper.Instance?.showGift(BonusPlacement, GameRes.GetLevel(Level_type.Normal), state =>
         {
             if (state != AD_State.AD_REWARD_OK || m_CheckReward) return;
-            AnalyticsHooks.logEvent(BonusEvent);
+            World.Registered<IAnalyticsEvents>()?.logEvent(BonusEvent);
             btnBonusMoney?.GameObject.SetActive(false);
             m_CheckReward = true;
             Pay(BonusMoney);

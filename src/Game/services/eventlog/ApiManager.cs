@@ -14,7 +14,7 @@ namespace Myapi;
 /// on the main thread, with the reply body (ok) or the transfer's error text (not ok). It also keeps an optional disk cache
 /// of replies and reads network time from the "date" header of a public web server.
 /// </summary>
-public sealed class ApiManager : Behaviour
+public sealed class ApiManager : Behaviour, IEventLog, INetworkTime
 {
     const string cacheFolder = "cache/api";
     const string dateHeaderPattern = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
@@ -40,24 +40,22 @@ public sealed class ApiManager : Behaviour
         if (!World.Current.Registry.TryAdd(this)) return;
         isLoading = false;
         listApi = [];
-        installHooks();
+        World.Current.Registry.Set<IEventLog>(this);
+        World.Current.Registry.Set<INetworkTime>(this);
     }
 
-    static void installHooks()
-    {
-        EventLogHooks.logLogin = static () => LogEventApi.Instance().logLogin();
-        EventLogHooks.pushMemLog = static () => LogEventApi.Instance().pushMemLog();
-        EventLogHooks.logLevel = static (lv, mode, dif, status, dua, where) => LogEventApi.Instance().logLevel(lv, mode, dif, status, dua, where);
-        EventLogHooks.logResource = static (lv, flow, type, id, currency, amount, before, after, des) =>
-            LogEventApi.Instance().logResource(lv, flow, type, id, currency, amount, before, after, des);
-        EventLogHooks.logAds = static (type, where) => LogEventApi.Instance().LogAds(type, where);
-        AdsFacadeHooks.logAds = static (type, where) => EventLogHooks.logAds((AdsTypeLog)type, where);
-        AdsFacadeHooks.getTimeOnline = static result =>
-        {
-            if (Instance is { } api) api.getTimeOnline(result);
-            else result(false, -1);
-        };
-    }
+    // The reports go out through the event-log uploader of the same world.
+    void IEventLog.logLogin() => LogEventApi.Instance().logLogin();
+
+    void IEventLog.pushMemLog() => LogEventApi.Instance().pushMemLog();
+
+    void IEventLog.logLevel(int lv, string gameMode, TypeDif typeDif, LevelPassStatus passLevelStatus, int dua, string where) =>
+        LogEventApi.Instance().logLevel(lv, gameMode, typeDif, passLevelStatus, dua, where);
+
+    void IEventLog.logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des) =>
+        LogEventApi.Instance().logResource(lv, flowtype, itemtype, itemid, currency, amount, vaB, vaA, des);
+
+    void IEventLog.logAds(AdsTypeLog typeLog, string where) => LogEventApi.Instance().LogAds(typeLog, where);
 
     /// <summary>GET of <paramref name="urlget"/>; a timeout of 0 or less sets none.</summary>
     public void getRequest(string urlget, Action<bool, string>? result, int timeout, bool isgetCache, bool isCache) =>

@@ -41,7 +41,7 @@ public sealed class PopupRateCtl : Behaviour
     {
         if (countStar > 0)
         {
-            AnalyticsHooks.logEvent("game_rate_" + countStar);
+            World.Registered<IAnalyticsEvents>()?.logEvent("game_rate_" + countStar);
             if (countStar > 3) GameHelper.Instance?.rate();
         }
         PlayerPrefsBase.Instance.setInt(KeyShown, 1);

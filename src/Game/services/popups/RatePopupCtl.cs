@@ -21,7 +21,7 @@ public sealed class RatePopupCtl : SingletonPopup<RatePopupCtl>
     public void onClickRate()
     {
         OnCloseClick();
-        AnalyticsHooks.logEvent(string.Format("user_rate_{0}", countStar));
+        World.Registered<IAnalyticsEvents>()?.logEvent(string.Format("user_rate_{0}", countStar));
         if (countStar > 3) GameHelper.Instance?.rate();
     }
 

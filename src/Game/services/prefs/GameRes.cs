@@ -165,7 +165,7 @@ public static class GameRes
         var stored = (int)Math.Clamp(sum, 0, int.MaxValue);
         Store.setInt(keyResPrefix + name, stored);
         if (isLog)
-            EventLogHooks.logResource(LevelCommon(), value <= 0 ? "sink" : "source", name, 1, name, value, old, stored, desUpdate);
+            World.Registered<IEventLog>()?.logResource(LevelCommon(), value <= 0 ? "sink" : "source", name, 1, name, value, old, stored, desUpdate);
         cb?.Invoke(old, stored, true);
         return true;
     }

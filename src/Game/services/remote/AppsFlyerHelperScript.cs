@@ -13,7 +13,7 @@ namespace mygame.sdk;
 /// forwards the first conversion report of a run to the event log. The service calls back on its own thread; the
 /// reports are handled on the main thread.
 /// </summary>
-public sealed class AppsFlyerHelperScript : Behaviour, IConversionDataListener
+public sealed class AppsFlyerHelperScript : Behaviour, IConversionDataListener, IAttributionEvents
 {
     static readonly JsonSerializerOptions textOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -59,7 +59,7 @@ public sealed class AppsFlyerHelperScript : Behaviour, IConversionDataListener
     {
         if (!World.Current.Registry.TryAdd(this)) return;
         dispatcher = World.Current.Dispatcher;
-        AdsFacadeHooks.logAttributionEvent = static name => logEvent(name, null);
+        World.Current.Registry.Set<IAttributionEvents>(this);
     }
 
     protected override void Start()
@@ -99,6 +99,8 @@ public sealed class AppsFlyerHelperScript : Behaviour, IConversionDataListener
     }
 
     /// <summary>Sends the event with its string parameters (none when null) to the attribution service.</summary>
+    void IAttributionEvents.logAttributionEvent(string name) => logEvent(name, null);
+
     public static void logEvent(string eventName, Dictionary<string, string>? dicPrams)
     {
         if (string.IsNullOrEmpty(eventName)) return;

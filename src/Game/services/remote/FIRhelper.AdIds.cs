@@ -96,7 +96,7 @@ public sealed partial class FIRhelper
             case "cf_immersive":
                 if (lastList == null) break;
                 PlayerPrefs.SetString("mem_list_ids_low", lastList);
-                AdBoardHooks.initListIds(lastList);
+                World.Registered<IGoogleAdIds>()?.initListIds(lastList);
                 break;
         }
     }

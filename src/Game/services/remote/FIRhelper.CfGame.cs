@@ -40,7 +40,7 @@ public sealed partial class FIRhelper
         if (copyNumber(remoteValue, "cf_per_post_adva", keyPerPostAdVa, out n)) perPostAdVa = n;
         copyNumber(remoteValue, "time_splash_scr");
         copyNumber(remoteValue, "cf_show_first_open");
-        if (copyNumber(remoteValue, "cf_count_show_aodiomob", out n)) AdBoardHooks.setCountShowAudioMob(n);
+        if (copyNumber(remoteValue, "cf_count_show_aodiomob", out n)) World.Registered<IAudioAdCount>()?.setCountShowAudioMob(n);
         copyNumber(remoteValue, "cf_time_close_ntfull");
         copyNumber(remoteValue, "cf_time_close_ntfull2");
         copyNumber(remoteValue, "cf_show_langage");

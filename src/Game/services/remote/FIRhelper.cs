@@ -10,7 +10,7 @@ namespace mygame.sdk;
 /// fetched once per run and parsed into the ad policy, the adapters and the preference store; the region block stops
 /// the app for the blocked country. Promotion and update parsers plug in through the partial methods declared here.
 /// </summary>
-public sealed partial class FIRhelper : Behaviour
+public sealed partial class FIRhelper : Behaviour, IAnalyticsEvents, IAdRevenueLog
 {
     /// <summary>Events kept while the services are not ready; past it the oldest are dropped.</summary>
     public const int MaxWaitingEvents = 2000;
@@ -53,9 +53,8 @@ public sealed partial class FIRhelper : Behaviour
         checkOvertimePromoClick();
         listWaitLog.Clear();
         waitListOverflowLogged = false;
-        AnalyticsHooks.logEvent = static name => logEvent(name);
-        AdsFacadeHooks.logEventAdsPaidAdmob = static (typeAds, adunitId, precisionType, currencyCode, valueMicros) =>
-            logEventAdsPaidAdmob(typeAds, adunitId, precisionType, currencyCode, valueMicros);
+        World.Current.Registry.Set<IAnalyticsEvents>(this);
+        World.Current.Registry.Set<IAdRevenueLog>(this);
     }
 
     protected override void Start()
@@ -87,6 +86,11 @@ public sealed partial class FIRhelper : Behaviour
 
     /// <summary>Logs the event to the analytics service when it is ready; otherwise it waits for the service's initialisation.</summary>
     public static void logEvent(string eventName) => logEventCore(eventName, null);
+
+    void IAnalyticsEvents.logEvent(string name) => logEvent(name);
+
+    void IAdRevenueLog.logEventAdsPaidAdmob(int typeAds, string adunitId, int precisionType, string currencyCode, long valueMicros) =>
+        logEventAdsPaidAdmob(typeAds, adunitId, precisionType, currencyCode, valueMicros);
 
     /// <summary>As <see cref="logEvent(string)"/>, with parameters sent as texts; an empty dictionary logs the name alone.</summary>
     public static void logEvent(string eventName, Dictionary<string, object>? dic) => logEventCore(eventName, dic);

@@ -34,6 +34,8 @@ public sealed partial class GameHelper
     public static void setRemoveAds4OpenAds(int isRemove) =>
         DeviceBridgeCall.Try("setRemoveAds4OpenAds", () => GameHelperAndroid.setRemoveAds4OpenAds(isRemove));
 
+    void IOpenAdDevice.setRemoveAds4OpenAds(bool removed) => setRemoveAds4OpenAds(removed ? 1 : 0);
+
     /// <summary>Allows or forbids the device plugin's own app-open ad.</summary>
     public void setAllowShowOpenAd(bool isShowopen) =>
         DeviceBridgeCall.Try("setAllowShowOpen", () => GameHelperAndroid.setAllowShowOpen(isShowopen));
@@ -93,6 +95,8 @@ public sealed partial class GameHelper
         return true;
     }
 
+    void IConsentPrompts.showCMP() => showCMP();
+
     /// <summary>Whether the tracking prompt is to be shown: never on this platform.</summary>
     public static bool isRequestIDFA()
     {
@@ -103,6 +107,10 @@ public sealed partial class GameHelper
 
     /// <summary>Marks the tracking prompt as asked.</summary>
     public static void requestIDFA() => PlayerPrefsBase.Instance.setInt(keyRequestIDFA, -1);
+
+    bool IConsentPrompts.isRequestIDFA() => isRequestIDFA();
+
+    void IConsentPrompts.requestIDFA() => requestIDFA();
 
     static void onFirstOpenState(AD_State state, bool fromFacade)
     {

@@ -9,7 +9,7 @@ namespace mygame.sdk;
 /// messages <see cref="HandleGetCountryCode"/> and <see cref="HandleGetAdsIdentify"/>. Further parts of this class
 /// hold the links, the review, vibration, the device's own app-open ad and the consent dialog.
 /// </summary>
-public sealed partial class GameHelper : Behaviour
+public sealed partial class GameHelper : Behaviour, IOpenAdDevice, IConsentPrompts
 {
     const string keyCountry = "mem_countryCode";
     const string keyLanguage = "mem_languageCode";
@@ -55,7 +55,7 @@ public sealed partial class GameHelper : Behaviour
         // An all-zero id is what the device gives when tracking is limited: it identifies nobody.
         if (AdsIdentify.StartsWith(zeroIdPrefix, StringComparison.Ordinal)) AdsIdentify = "";
 
-        installHooks();
+        registerServices();
         if (getLanguageCode() && languageCode.Length == 0) languageCode = defaultLanguage;
         MutilLanguage.Instance.initRes();
     }
@@ -131,28 +131,12 @@ public sealed partial class GameHelper : Behaviour
         else (ownerWorld ?? World.Current).Dispatcher.Enqueue(action);
     }
 
-    // The facade and the start-up manager reach this component through their hooks; each does nothing once this
-    // component is gone with its world.
-    void installHooks()
+    // The facade and the start-up manager find this component in its world.
+    void registerServices()
     {
-        DeviceHooks.setAllowShowOpenAd = static allow => Instance?.setAllowShowOpenAd(allow);
-        DeviceHooks.showCMP = static () =>
-        {
-            if (Instance != null) showCMP();
-        };
-        AdsFacadeHooks.setRemoveAds4OpenAds = static removed =>
-        {
-            if (Instance != null) setRemoveAds4OpenAds(removed ? 1 : 0);
-        };
-        AdsFacadeHooks.setFlagAdShowing = static () => Instance?.setFlagAdShowing();
-        AdsFacadeHooks.isRequestIDFA = static () => Instance != null && isRequestIDFA();
-        AdsFacadeHooks.requestIDFA = static () =>
-        {
-            if (Instance != null) requestIDFA();
-        };
-        AdsFacadeHooks.loadAppOpenAdFull4First = static () => Instance?.loadAppOpenAdFull4First();
-        AdsFacadeHooks.configAppOpenAd = static (type, showAt, first, delay, id) => Instance?.configAppOpenAd(type, showAt, first, delay, id);
+        World.Current.Registry.Set<IOpenAdDevice>(this);
+        World.Current.Registry.Set<IConsentPrompts>(this);
         // The facade woke first and may already have reported removed ads to nobody.
-        if (AdsHooks.isRemoveAds()) setRemoveAds4OpenAds(1);
+        if (World.Registered<IStartupAds>()?.isRemoveAds() == true) setRemoveAds4OpenAds(1);
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class SDKManager
 
     static void allowDeviceOpenAd(bool allow)
     {
-        DeviceHooks.setAllowShowOpenAd(allow);
+        World.Registered<IOpenAdDevice>()?.setAllowShowOpenAd(allow);
         var device = GameHelper.Instance;
         if (device != null) device.isAlowShowOpen = allow;
     }

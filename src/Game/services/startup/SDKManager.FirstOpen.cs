@@ -116,7 +116,7 @@ public sealed partial class SDKManager
     {
         SdkUtil.debugLog(string.Format(CultureInfo.InvariantCulture, "doShowFirst isSetAllowShowFirst={0}, isAllow={1}, isAdsShowFirsted={2}",
             isSetAllowShowFirst, isAllow, isAdsShowFirsted));
-        var removed = AdsHooks.isRemoveAds();
+        var removed = World.Registered<IStartupAds>()?.isRemoveAds() == true;
         if (isAdsShowFirsted && !removed)
         {
             var ads = AdsHelper.Instance;

@@ -171,14 +171,14 @@ public sealed partial class SDKManager : Behaviour
         if (Instance != this) return;
         SdkUtil.debugLog("sdkmanager Start deviceUniqueIdentifier=" + LogMask.id(SystemInfo.DeviceUniqueIdentifier));
 
-        if (AdsHooks.isRemoveAds())
+        if (World.Registered<IStartupAds>()?.isRemoveAds() == true)
         {
             SdkUtil.debugLog("sdkmanager removeads not show first");
             tcheckFirstShow = FirstOpenTimerOff;
         }
         else
         {
-            var openAnswer = AdsHooks.isShowOpenAds();
+            var openAnswer = World.Registered<IStartupAds>()?.isShowOpenAds() ?? 0;
             if (openAnswer < 2)
             {
                 SdkUtil.debugLog(string.Format(CultureInfo.InvariantCulture, "ads open sdkmanager isshowopen={0}", openAnswer));
@@ -189,7 +189,7 @@ public sealed partial class SDKManager : Behaviour
         if (flagShowSplashLoading == 0) onSplashFinishLoding(false);
         else
         {
-            DeviceHooks.setAllowShowOpenAd(false);
+            World.Registered<IOpenAdDevice>()?.setAllowShowOpenAd(false);
             if (flagShowSplashLoading == 1) startSplash(Store.getInt("time_splash_scr", 3));
             else
             {
@@ -211,7 +211,7 @@ public sealed partial class SDKManager : Behaviour
         if (statusCheckFollowPlay == 1) onEndGame(LevelPassStatus.EndOther, "terminate");
         checkShowCMP();
         if (Store.getInt("cf_show_langage", 0) > 0 && AdsProcessCB.Exists())
-            AdsProcessCB.Instance().Enqueue(static () => AdsHooks.loadNative("nt_chose_langage", true), 3f);
+            AdsProcessCB.Instance().Enqueue(static () => World.Registered<IStartupAds>()?.loadNative("nt_chose_langage", true), 3f);
     }
 
     protected override void Update()
@@ -289,10 +289,10 @@ public sealed partial class SDKManager : Behaviour
         Store.setInt(keyDifPlay, (int)type);
 
         var prefix = modePrefix(mode);
-        AnalyticsHooks.logEvent(levelEvent(prefix, lv, "play"));
-        if (statusplay == LevelPassStatus.PlayRe) AnalyticsHooks.logEvent(levelEvent(prefix, lv, "playre"));
-        else if (statusplay == LevelPassStatus.PlayAgain) AnalyticsHooks.logEvent(levelEvent(prefix, lv, "playagain"));
-        EventLogHooks.logLevel(lv, mode ?? "", type, statusplay, 0, where ?? "");
+        World.Registered<IAnalyticsEvents>()?.logEvent(levelEvent(prefix, lv, "play"));
+        if (statusplay == LevelPassStatus.PlayRe) World.Registered<IAnalyticsEvents>()?.logEvent(levelEvent(prefix, lv, "playre"));
+        else if (statusplay == LevelPassStatus.PlayAgain) World.Registered<IAnalyticsEvents>()?.logEvent(levelEvent(prefix, lv, "playagain"));
+        World.Registered<IEventLog>()?.logLevel(lv, mode ?? "", type, statusplay, 0, where ?? "");
     }
 
     /// <summary>Closes the level log: adds its time to the total and sends the end events of the stored level.</summary>
@@ -318,21 +318,21 @@ public sealed partial class SDKManager : Behaviour
             _ => ("endother", null),
         };
         var prefix = modePrefix(mode);
-        AnalyticsHooks.logEvent(levelEvent(prefix, lv, word));
-        if (secondWord != null) AnalyticsHooks.logEvent(levelEvent(prefix, lv, secondWord));
-        EventLogHooks.logLevel(lv, mode, type, stateEnd, seconds, where ?? "");
-        if (duarationPlayLv > 10f) AdsHooks.checkChangeSpecialCon();
+        World.Registered<IAnalyticsEvents>()?.logEvent(levelEvent(prefix, lv, word));
+        if (secondWord != null) World.Registered<IAnalyticsEvents>()?.logEvent(levelEvent(prefix, lv, secondWord));
+        World.Registered<IEventLog>()?.logLevel(lv, mode, type, stateEnd, seconds, where ?? "");
+        if (duarationPlayLv > 10f) World.Registered<IStartupAds>()?.checkChangeSpecialCon();
     }
 
     /// <summary>Opens the consent dialog at start.</summary>
     public void checkShowCMP()
     {
         SdkUtil.debugLog("sdkmanager ShowCMP");
-        DeviceHooks.showCMP();
+        World.Registered<IConsentPrompts>()?.showCMP();
     }
 
     /// <summary>Opens the consent dialog (asked by an ad network after its start).</summary>
-    public void ShowCMPiOS() => DeviceHooks.showCMP();
+    public void ShowCMPiOS() => World.Registered<IConsentPrompts>()?.showCMP();
 
     /// <summary>At the end of this frame, copies the screen into a new opaque texture of the screen's size and passes it to <paramref name="cb"/>.</summary>
     public void Screenshot(Action<Texture2D> cb)
@@ -350,7 +350,7 @@ public sealed partial class SDKManager : Behaviour
     {
         if (isSetAllowShowFirstOpen) isAllowShowFirstOpen = true;
         raise(CBFinishloadDing);
-        DeviceHooks.setAllowShowOpenAd(true);
+        World.Registered<IOpenAdDevice>()?.setAllowShowOpenAd(true);
         checShowFirst();
         var popupOpened = false;
         showLangAge(ref popupOpened);
@@ -410,9 +410,9 @@ public sealed partial class SDKManager : Behaviour
     {
         yield return new WaitForSeconds(0.05f);
         yield return new WaitForSeconds(2f);
-        EventLogHooks.logLogin();
+        World.Registered<IEventLog>()?.logLogin();
         yield return new WaitForSeconds(5f);
-        EventLogHooks.pushMemLog();
+        World.Registered<IEventLog>()?.pushMemLog();
     }
 
     IEnumerator captureAtFrameEnd(Action<Texture2D> cb)
@@ -424,7 +424,7 @@ public sealed partial class SDKManager : Behaviour
     void onLowMemory()
     {
         if (Instance != this) return;
-        AnalyticsHooks.logEvent("app_low_mem");
+        World.Registered<IAnalyticsEvents>()?.logEvent("app_low_mem");
         if (Store.getInt("is_unload_when_lowmem", 0) == 1) unloadUnusedAssets();
     }
 

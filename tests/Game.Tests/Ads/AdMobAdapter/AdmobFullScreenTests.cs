@@ -286,31 +286,22 @@ public class AdmobFullScreenTests
     {
         using var rig = Scripted();
         var overlay = new List<string>();
-        AdsFacadeHooks.showWait4ShowFull = () => overlay.Add("show");
-        AdsFacadeHooks.closeWaitShowFull = () => overlay.Add("close " + rig.MainPlugin.CallsOf("showOpenAd").Count);
-        try
-        {
-            Loaded(rig, 7, "openad_default", () => rig.Admob.loadOpenAd("full_splash", null));
-            var heard = new List<AD_State>();
+        using var standIn = new ServiceStandIn { showWait4ShowFull = () => overlay.Add("show"), closeWaitShowFull = () => overlay.Add("close " + rig.MainPlugin.CallsOf("showOpenAd").Count) }.Install();
+        Loaded(rig, 7, "openad_default", () => rig.Admob.loadOpenAd("full_splash", null));
+        var heard = new List<AD_State>();
 
-            Assert.True(rig.Admob.showOpenAd("full_splash", false, true, heard.Add));
-            Assert.Equal(["show"], overlay);
-            rig.Run.Step(3);
-            Assert.Empty(rig.MainPlugin.CallsOf("showOpenAd"));
-            rig.Run.Step(5);
-            rig.MainPlugin.Report("onShowed", 7, "openad_default", "unit");
-            rig.MainPlugin.Report("onDismissed", 7, "openad_default", "unit");
-            rig.Run.Step(2);
+        Assert.True(rig.Admob.showOpenAd("full_splash", false, true, heard.Add));
+        Assert.Equal(["show"], overlay);
+        rig.Run.Step(3);
+        Assert.Empty(rig.MainPlugin.CallsOf("showOpenAd"));
+        rig.Run.Step(5);
+        rig.MainPlugin.Report("onShowed", 7, "openad_default", "unit");
+        rig.MainPlugin.Report("onDismissed", 7, "openad_default", "unit");
+        rig.Run.Step(2);
 
-            Assert.Equal(["openad_default"], rig.MainPlugin.CallsOf("showOpenAd"));
-            Assert.Equal(["show", "close 1"], overlay);
-            Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], heard);
-        }
-        finally
-        {
-            AdsFacadeHooks.showWait4ShowFull = null!;
-            AdsFacadeHooks.closeWaitShowFull = null!;
-        }
+        Assert.Equal(["openad_default"], rig.MainPlugin.CallsOf("showOpenAd"));
+        Assert.Equal(["show", "close 1"], overlay);
+        Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], heard);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ sealed class AdmobRig : IDisposable
     public readonly List<string> Events = new();
     public readonly List<string> Paid = new();
     public int Clicks;
+    readonly ServiceStandIn listeners;
     public PlatformRuntime? Platform;
     public ScriptedAdmobPlugin? Scripted;
     public AdsHelper Ads = null!;
@@ -28,9 +29,12 @@ sealed class AdmobRig : IDisposable
 
     public AdmobRig()
     {
-        AnalyticsHooks.logEvent = name => Events.Add(name);
-        AdsFacadeHooks.logEventAdsPaidAdmob = (kind, id, precision, currency, micros) => Paid.Add($"{kind} {id} {precision} {currency} {micros}");
-        AdsFacadeHooks.onClickAd = () => Clicks++;
+        listeners = new ServiceStandIn
+        {
+            logEvent = name => Events.Add(name),
+            logEventAdsPaidAdmob = (kind, id, precision, currency, micros) => Paid.Add($"{kind} {id} {precision} {currency} {micros}"),
+            onClickAd = () => Clicks++,
+        }.Install();
     }
 
     /// <summary>Every device answer at once; full-screen ads stay up until closed and rewards come at once, unless the rule says otherwise.</summary>
@@ -115,9 +119,7 @@ sealed class AdmobRig : IDisposable
             Run.World.Resume();
             Run.Step(2);
         }
-        AnalyticsHooks.logEvent = null!;
-        AdsFacadeHooks.logEventAdsPaidAdmob = null!;
-        AdsFacadeHooks.onClickAd = null!;
+        listeners.Dispose();
         Run.Dispose();
     }
 }

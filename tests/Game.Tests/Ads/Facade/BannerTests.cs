@@ -181,19 +181,12 @@ public class BannerTests
     public void The_watchdog_stays_quiet_offline()
     {
         using var rig = Rig("cir:6#re:0", 6);
-        AdsFacadeHooks.isInternetReachable = () => false;
-        try
-        {
-            Show(rig);
-            rig.Ads.onBannerLoadFail(6);
-            rig.Jump(1000);
-            rig.Run.Run(45);
-            Assert.Single(Asked(rig));
-        }
-        finally
-        {
-            AdsFacadeHooks.isInternetReachable = null!;
-        }
+        using var standIn = new ServiceStandIn { isInternetReachable = () => false }.Install();
+        Show(rig);
+        rig.Ads.onBannerLoadFail(6);
+        rig.Jump(1000);
+        rig.Run.Run(45);
+        Assert.Single(Asked(rig));
     }
 
     static FacadeRig CollapseRig(string rule, string interval = "")

@@ -13,6 +13,7 @@ sealed class FacadeRig : IDisposable
     public readonly Dictionary<int, ScriptedAdapter> Adapters = new();
     public readonly List<string> Events = new();
     public readonly List<string> AttributionEvents = new();
+    readonly ServiceStandIn listeners;
 
     /// <summary>Every adapter call of the rig in the order the facade made them, as "adsType:operation:placement".</summary>
     public readonly List<string> AdapterCalls = new();
@@ -27,8 +28,7 @@ sealed class FacadeRig : IDisposable
     public FacadeRig(HeadlessRunner run)
     {
         Run = run;
-        AnalyticsHooks.logEvent = Events.Add;
-        AdsFacadeHooks.logAttributionEvent = AttributionEvents.Add;
+        listeners = new ServiceStandIn { logEvent = Events.Add, logAttributionEvent = AttributionEvents.Add }.Install();
     }
 
     public FacadeRig Pref(string key, int value)
@@ -113,8 +113,7 @@ sealed class FacadeRig : IDisposable
 
     public void Dispose()
     {
-        AnalyticsHooks.logEvent = null!;
-        AdsFacadeHooks.logAttributionEvent = null!;
+        listeners.Dispose();
         Run.Dispose();
     }
 }

@@ -119,37 +119,30 @@ public class FacadeStartupTests
             ads.isGiftLoadStart = true;
         });
         var firstOpenPreloads = 0;
-        AdsFacadeHooks.loadAppOpenAdFull4First = () => firstOpenPreloads++;
-        try
-        {
-            rig.Run.Step();
-            Assert.All(rig.Adapters.Values, a => Assert.Equal(1, a.initCount));
-            rig.Ads.initAds();
-            Assert.All(rig.Adapters.Values, a => Assert.Equal(1, a.initCount));
+        using var standIn = new ServiceStandIn { loadAppOpenAdFull4First = () => firstOpenPreloads++ }.Install();
+        rig.Run.Step();
+        Assert.All(rig.Adapters.Values, a => Assert.Equal(1, a.initCount));
+        rig.Ads.initAds();
+        Assert.All(rig.Adapters.Values, a => Assert.Equal(1, a.initCount));
 
-            rig.Run.Run(0.15);
-            Assert.Empty(rig[10].calls);
-            rig.Run.Run(0.1);
-            Assert.Equal(["loadFull:full_splash"], rig[10].calls);
-            Assert.Equal(1, firstOpenPreloads);
+        rig.Run.Run(0.15);
+        Assert.Empty(rig[10].calls);
+        rig.Run.Run(0.1);
+        Assert.Equal(["loadFull:full_splash"], rig[10].calls);
+        Assert.Equal(1, firstOpenPreloads);
 
-            rig.Run.Run(1.9);
-            Assert.Empty(rig[6].callsOf("loadFull"));
-            rig.Run.Run(0.2);
-            Assert.Equal(["loadFull:full_splash"], rig[6].callsOf("loadFull"));
+        rig.Run.Run(1.9);
+        Assert.Empty(rig[6].callsOf("loadFull"));
+        rig.Run.Run(0.2);
+        Assert.Equal(["loadFull:full_splash"], rig[6].callsOf("loadFull"));
 
-            rig.Run.Run(1.9);
-            Assert.Empty(rig[6].callsOf("loadGift"));
-            rig.Run.Run(0.2);
-            Assert.Equal(["loadGift:gift_default"], rig[6].callsOf("loadGift"));
-            Assert.False(rig.Ads.isInitSuc);
-            rig.Run.Run(2.8);
-            Assert.True(rig.Ads.isInitSuc);
-        }
-        finally
-        {
-            AdsFacadeHooks.loadAppOpenAdFull4First = null!;
-        }
+        rig.Run.Run(1.9);
+        Assert.Empty(rig[6].callsOf("loadGift"));
+        rig.Run.Run(0.2);
+        Assert.Equal(["loadGift:gift_default"], rig[6].callsOf("loadGift"));
+        Assert.False(rig.Ads.isInitSuc);
+        rig.Run.Run(2.8);
+        Assert.True(rig.Ads.isInitSuc);
     }
 
     [Fact]
@@ -157,23 +150,14 @@ public class FacadeStartupTests
     {
         using var rig = new FacadeRig();
         var asked = 0;
-        AdsFacadeHooks.isRequestIDFA = () => true;
-        AdsFacadeHooks.requestIDFA = () => asked++;
-        try
-        {
-            rig.Build(6);
-            rig.Run.Run(9.9);
-            Assert.Equal(1, asked);
-            Assert.Equal(0, rig[6].initCount);
-            Assert.True(rig.Ads.isInitSuc);
-            rig.Run.Run(0.2);
-            Assert.Equal(1, rig[6].initCount);
-        }
-        finally
-        {
-            AdsFacadeHooks.isRequestIDFA = null!;
-            AdsFacadeHooks.requestIDFA = null!;
-        }
+        using var standIn = new ServiceStandIn { isRequestIDFA = () => true, requestIDFA = () => asked++ }.Install();
+        rig.Build(6);
+        rig.Run.Run(9.9);
+        Assert.Equal(1, asked);
+        Assert.Equal(0, rig[6].initCount);
+        Assert.True(rig.Ads.isInitSuc);
+        rig.Run.Run(0.2);
+        Assert.Equal(1, rig[6].initCount);
     }
 
     [Fact]
@@ -230,23 +214,16 @@ public class FacadeStartupTests
         rig.Build(0);
         rig.Run.Step();
         var configured = new List<string>();
-        AdsFacadeHooks.configAppOpenAd = (type, at, first, del, id) => configured.Add($"{type},{at},{first},{del},{id}");
-        try
-        {
-            rig.Ads.currConfig.fullDeltatime = 45000;
-            rig.Ads.currConfig.OpenAdShowat = 2;
-            rig.Ads.configWithRegion(true);
-            Assert.Equal(45000, PlayerPrefs.GetInt("cf_fullDeltatime", 0));
-            Assert.Equal(2, PlayerPrefs.GetInt("cf_open_ad_showat", 0));
-            Assert.Equal([$"4,2,1,30,{BuiltinAdIds.OpenAd}"], configured);
+        using var standIn = new ServiceStandIn { configAppOpenAd = (type, at, first, del, id) => configured.Add($"{type},{at},{first},{del},{id}") }.Install();
+        rig.Ads.currConfig.fullDeltatime = 45000;
+        rig.Ads.currConfig.OpenAdShowat = 2;
+        rig.Ads.configWithRegion(true);
+        Assert.Equal(45000, PlayerPrefs.GetInt("cf_fullDeltatime", 0));
+        Assert.Equal(2, PlayerPrefs.GetInt("cf_open_ad_showat", 0));
+        Assert.Equal([$"4,2,1,30,{BuiltinAdIds.OpenAd}"], configured);
 
-            rig.Ads.currConfig.OpenAdShowat = -1;
-            rig.Ads.configWithRegion(false);
-            Assert.Single(configured);
-        }
-        finally
-        {
-            AdsFacadeHooks.configAppOpenAd = null!;
-        }
+        rig.Ads.currConfig.OpenAdShowat = -1;
+        rig.Ads.configWithRegion(false);
+        Assert.Single(configured);
     }
 }

@@ -52,30 +52,23 @@ public class RemoveAdsTests
     {
         using var rig = new FacadeRig();
         var openAdsRemoved = new List<bool>();
-        AdsFacadeHooks.setRemoveAds4OpenAds = openAdsRemoved.Add;
-        try
-        {
-            rig.Build(0);
-            rig.Run.Step();
-            var start = rig.Run.Clock.WallMillis / 1000;
-            AdsHelper.setRemoveAds(1, 24, 0);
-            Assert.Equal(8, PlayerPrefs.GetInt("key_mem_rm_ads", 0));
-            Assert.Equal(24, PlayerPrefs.GetInt("key_mem_rm_time_ads", 0));
-            Assert.InRange(PlayerPrefs.GetInt("key_mem_rm_timebuy_ads", 0), start, start + 1);
-            Assert.Contains("hideBanner", rig[0].calls);
+        using var standIn = new ServiceStandIn { setRemoveAds4OpenAds = openAdsRemoved.Add }.Install();
+        rig.Build(0);
+        rig.Run.Step();
+        var start = rig.Run.Clock.WallMillis / 1000;
+        AdsHelper.setRemoveAds(1, 24, 0);
+        Assert.Equal(8, PlayerPrefs.GetInt("key_mem_rm_ads", 0));
+        Assert.Equal(24, PlayerPrefs.GetInt("key_mem_rm_time_ads", 0));
+        Assert.InRange(PlayerPrefs.GetInt("key_mem_rm_timebuy_ads", 0), start, start + 1);
+        Assert.Contains("hideBanner", rig[0].calls);
 
-            rig.Jump(24 * hour - 10_000);
-            rig.Run.Run(6);
-            Assert.True(AdsHelper.isRemoveAds(0));
-            rig.Run.Run(10);
-            Assert.False(AdsHelper.isRemoveAds(0));
-            Assert.Equal(0, PlayerPrefs.GetInt("key_mem_rm_timebuy_ads", -1));
-            Assert.Equal([true, false], openAdsRemoved);
-        }
-        finally
-        {
-            AdsFacadeHooks.setRemoveAds4OpenAds = null!;
-        }
+        rig.Jump(24 * hour - 10_000);
+        rig.Run.Run(6);
+        Assert.True(AdsHelper.isRemoveAds(0));
+        rig.Run.Run(10);
+        Assert.False(AdsHelper.isRemoveAds(0));
+        Assert.Equal(0, PlayerPrefs.GetInt("key_mem_rm_timebuy_ads", -1));
+        Assert.Equal([true, false], openAdsRemoved);
     }
 
     [Fact]
@@ -83,20 +76,13 @@ public class RemoveAdsTests
     {
         using var rig = new FacadeRig();
         var openAdsRemoved = new List<bool>();
-        AdsFacadeHooks.setRemoveAds4OpenAds = openAdsRemoved.Add;
-        try
-        {
-            var buy = (int)(rig.Run.Clock.WallMillis / 1000) - 2 * 3600;
-            rig.Pref("key_mem_rm_ads", 9).Pref("key_mem_rm_time_ads", 1).Pref("key_mem_rm_timebuy_ads", buy).Build();
-            rig.Run.Run(5.5);
-            Assert.Equal(1, PlayerPrefs.GetInt("key_mem_rm_ads", 0));
-            Assert.True(AdsHelper.isRemoveAds(0));
-            Assert.DoesNotContain(false, openAdsRemoved);
-        }
-        finally
-        {
-            AdsFacadeHooks.setRemoveAds4OpenAds = null!;
-        }
+        using var standIn = new ServiceStandIn { setRemoveAds4OpenAds = openAdsRemoved.Add }.Install();
+        var buy = (int)(rig.Run.Clock.WallMillis / 1000) - 2 * 3600;
+        rig.Pref("key_mem_rm_ads", 9).Pref("key_mem_rm_time_ads", 1).Pref("key_mem_rm_timebuy_ads", buy).Build();
+        rig.Run.Run(5.5);
+        Assert.Equal(1, PlayerPrefs.GetInt("key_mem_rm_ads", 0));
+        Assert.True(AdsHelper.isRemoveAds(0));
+        Assert.DoesNotContain(false, openAdsRemoved);
     }
 
     [Fact]
@@ -105,28 +91,24 @@ public class RemoveAdsTests
         using var rig = new FacadeRig();
         var network = rig.Run.Clock.WallMillis + 10 * 60_000;
         var asks = 0;
-        AdsFacadeHooks.getTimeOnline = result =>
+        using var standIn = new ServiceStandIn
         {
-            asks++;
-            result(true, network);
-        };
-        try
-        {
-            rig.Pref("ads_remove_inval", 60).Pref("ads_remove_inval_tbegin", (int)(network / 60_000) - 5);
-            rig.Started(6);
-            rig[6].full.loaded = true;
-            Assert.Equal(1, asks);
-            Assert.True(rig.Ads.isRemoveAdsInterval());
-            Assert.False(rig.Ads.showFull("next", 5, 0, 0, true, true, null, true, true));
+            getTimeOnline = result =>
+            {
+                asks++;
+                result(true, network);
+            },
+        }.Install();
+        rig.Pref("ads_remove_inval", 60).Pref("ads_remove_inval_tbegin", (int)(network / 60_000) - 5);
+        rig.Started(6);
+        rig[6].full.loaded = true;
+        Assert.Equal(1, asks);
+        Assert.True(rig.Ads.isRemoveAdsInterval());
+        Assert.False(rig.Ads.showFull("next", 5, 0, 0, true, true, null, true, true));
 
-            rig.Jump(56 * 60_000);
-            Assert.False(rig.Ads.isRemoveAdsInterval());
-            Assert.True(rig.Ads.showFull("next", 5, 0, 0, true, true, null, true, true));
-        }
-        finally
-        {
-            AdsFacadeHooks.getTimeOnline = null!;
-        }
+        rig.Jump(56 * 60_000);
+        Assert.False(rig.Ads.isRemoveAdsInterval());
+        Assert.True(rig.Ads.showFull("next", 5, 0, 0, true, true, null, true, true));
     }
 
     [Fact]
@@ -134,23 +116,19 @@ public class RemoveAdsTests
     {
         using var rig = new FacadeRig();
         var asks = 0;
-        AdsFacadeHooks.getTimeOnline = result =>
+        using var standIn = new ServiceStandIn
         {
-            asks++;
-            result(false, 0);
-        };
-        try
-        {
-            rig.Pref("ads_remove_inval", 60).Pref("ads_remove_inval_tbegin", (int)(rig.Run.Clock.WallMillis / 60_000));
-            rig.Build(6);
-            rig.Run.Run(300);
-            Assert.Equal(4, asks);
-            Assert.False(rig.Ads.isRemoveAdsInterval());
-        }
-        finally
-        {
-            AdsFacadeHooks.getTimeOnline = null!;
-        }
+            getTimeOnline = result =>
+            {
+                asks++;
+                result(false, 0);
+            },
+        }.Install();
+        rig.Pref("ads_remove_inval", 60).Pref("ads_remove_inval_tbegin", (int)(rig.Run.Clock.WallMillis / 60_000));
+        rig.Build(6);
+        rig.Run.Run(300);
+        Assert.Equal(4, asks);
+        Assert.False(rig.Ads.isRemoveAdsInterval());
     }
 
     [Fact]
@@ -158,21 +136,14 @@ public class RemoveAdsTests
     {
         using var rig = new FacadeRig();
         var network = rig.Run.Clock.WallMillis;
-        AdsFacadeHooks.getTimeOnline = result => result(true, network);
-        try
-        {
-            rig.Pref("ads_remove_inval", 60).Pref("ads_remove_inval_tbegin", (int)(network / 60_000));
-            rig.Build(6);
-            rig.Run.Step();
-            rig.Jump(2 * 60_000);
-            Assert.True(rig.Ads.isRemoveAdsInterval());
-            rig.Jump(-3 * 60_000);
-            Assert.False(rig.Ads.isRemoveAdsInterval());
-        }
-        finally
-        {
-            AdsFacadeHooks.getTimeOnline = null!;
-        }
+        using var standIn = new ServiceStandIn { getTimeOnline = result => result(true, network) }.Install();
+        rig.Pref("ads_remove_inval", 60).Pref("ads_remove_inval_tbegin", (int)(network / 60_000));
+        rig.Build(6);
+        rig.Run.Step();
+        rig.Jump(2 * 60_000);
+        Assert.True(rig.Ads.isRemoveAdsInterval());
+        rig.Jump(-3 * 60_000);
+        Assert.False(rig.Ads.isRemoveAdsInterval());
     }
 
     [Theory]

@@ -145,7 +145,7 @@ public class ApiManagerTests
         using var rig = new EventLogRig(null);
         rig.Api.urlTimeOnline = server.BaseUrl + "/";
         (bool Ok, long Time)? heard = null;
-        AdsFacadeHooks.getTimeOnline((ok, t) => heard = (ok, t));
+        World.Registered<INetworkTime>()!.getTimeOnline((ok, t) => heard = (ok, t));
         Assert.True(rig.Pump(() => heard != null));
         Assert.True(heard!.Value.Ok);
         Assert.InRange(heard.Value.Time, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 60_000, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 60_000);

@@ -57,14 +57,6 @@ sealed class EventLogRig : IDisposable
 
     public void Dispose()
     {
-        EventLogHooks.logLogin = null!;
-        EventLogHooks.pushMemLog = null!;
-        EventLogHooks.logLevel = null!;
-        EventLogHooks.logResource = null!;
-        EventLogHooks.logAds = null!;
-        AdsFacadeHooks.logAds = null!;
-        AdsFacadeHooks.getTimeOnline = null!;
-        AdsFacadeHooks.logAttributionEvent = null!;
         first.Dispose();
     }
 }

@@ -17,7 +17,7 @@ public class LogEventApiTests
     {
         using var server = new LoopbackServer(_ => answer);
         using var rig = new EventLogRig(server.BaseUrl + "/api");
-        EventLogHooks.logLogin();
+        World.Registered<IEventLog>()!.logLogin();
         rig.Settle();
         Assert.Equal(1, server.Count);
         Assert.Equal(queued ? 1 : 0, LogEventApi.Instance().listQueueLog.Count);
@@ -32,7 +32,7 @@ public class LogEventApiTests
         var api = LogEventApi.Instance();
         api.platform = "AND ROID&country=xx";
         var createTime = (rig.Run.Clock.WallMillis / 1000).ToString();
-        EventLogHooks.logLevel(3, "m&m", TypeDif.Hard, LevelPassStatus.Win, 42, "a\"b\nc");
+        World.Registered<IEventLog>()!.logLevel(3, "m&m", TypeDif.Hard, LevelPassStatus.Win, 42, "a\"b\nc");
         rig.Settle();
 
         var request = server.Requests.Single();
@@ -55,14 +55,14 @@ public class LogEventApiTests
     {
         using var server = new LoopbackServer(_ => Answer.Ok);
         using var rig = new EventLogRig(server.BaseUrl + "/api");
-        EventLogHooks.logResource(2, "source", "gold", 1, "gold", 50, 10, 60, "win \"x\"");
+        World.Registered<IEventLog>()!.logResource(2, "source", "gold", 1, "gold", 50, 10, 60, "win \"x\"");
         rig.Settle();
-        AdsFacadeHooks.logAds(0, "full_end");
+        World.Registered<IEventLog>()!.logAds(AdsTypeLog.Interstitial, "full_end");
         rig.Settle();
-        AdsFacadeHooks.logAds(1, "gift_spin");
+        World.Registered<IEventLog>()!.logAds(AdsTypeLog.Reward, "gift_spin");
         rig.Settle();
         rig.Restart();
-        EventLogHooks.logAds(AdsTypeLog.Interstitial, "full_menu");
+        World.Registered<IEventLog>()!.logAds(AdsTypeLog.Interstitial, "full_menu");
         rig.Settle();
 
         var bodies = server.Requests.Select(r => JsonNode.Parse(r.Body)!.AsObject()).ToList();
@@ -82,9 +82,9 @@ public class LogEventApiTests
         using var rig = new EventLogRig(server.BaseUrl + "/api");
         var api = LogEventApi.Instance();
         for (var i = 0; i < 4; i++) api.saveLog(server.BaseUrl + "/api/logAd", $"{{\"where\":\"queued{i}\"}}");
-        for (var i = 0; i < 3; i++) EventLogHooks.logAds(AdsTypeLog.Reward, $"new{i}");
-        EventLogHooks.pushMemLog();
-        EventLogHooks.pushMemLog();
+        for (var i = 0; i < 3; i++) World.Registered<IEventLog>()!.logAds(AdsTypeLog.Reward, $"new{i}");
+        World.Registered<IEventLog>()!.pushMemLog();
+        World.Registered<IEventLog>()!.pushMemLog();
         Assert.True(rig.Pump(() => api.listQueueLog.Count == 0 && api.sendsInFlight == 0, 8));
 
         var queuedSends = server.Requests.Where(r => r.Body.Contains("queued")).Select(r => r.Body).ToList();
@@ -121,11 +121,11 @@ public class LogEventApiTests
         PlayerPrefs.SetInt("mem_flag_log", 0);
         var api = LogEventApi.Instance();
         api.saveLog(server.BaseUrl + "/api/logAd", "{\"where\":\"old\"}");
-        EventLogHooks.logLogin();
+        World.Registered<IEventLog>()!.logLogin();
         rig.Settle();
         Assert.Equal(0, server.Count);
         Assert.Single(api.listQueueLog);
-        EventLogHooks.pushMemLog();
+        World.Registered<IEventLog>()!.pushMemLog();
         rig.Settle();
         Assert.Equal(["{\"where\":\"old\"}"], server.Requests.Select(r => r.Body));
         Assert.Empty(api.listQueueLog);
@@ -137,7 +137,7 @@ public class LogEventApiTests
         using var rig = new EventLogRig(null);
         var api = LogEventApi.Instance();
         for (var i = 0; i < 50; i++) api.logLevel(i, "m", TypeDif.Easy, LevelPassStatus.Play, 0, "w");
-        EventLogHooks.logLogin();
+        World.Registered<IEventLog>()!.logLogin();
         api.pushMemLog();
         rig.Settle();
         Assert.Empty(api.listQueueLog);
@@ -175,14 +175,14 @@ public class LogEventApiTests
         // As an older file holds them: addresses without a server part.
         File.WriteAllLines(rig.LogPath, ["1;s;0;s;/login?gameid=1&deviceid=d;s;{\"country\":\"\"}", "2;s;0;s;/logAd?gameid=1&deviceid=d;s;{\"where\":\"gift_x\"}"]);
         rig.Restart();
-        EventLogHooks.pushMemLog();
+        World.Registered<IEventLog>()!.pushMemLog();
         rig.Settle();
         Assert.Equal(0, server.Count);
         Assert.All(LogEventApi.Instance().listQueueLog, e => Assert.Equal(0, e.tryCount));
 
         PlayerPrefs.SetString("mem_url_log", server.BaseUrl + "/api");
         rig.Restart();
-        EventLogHooks.pushMemLog();
+        World.Registered<IEventLog>()!.pushMemLog();
         Assert.True(rig.Pump(() => LogEventApi.Instance().listQueueLog.Count == 0 && LogEventApi.Instance().sendsInFlight == 0));
         Assert.Equal(["/api/login", "/api/logAd"], server.Requests.Select(r => r.Path));
         Assert.Equal("gift_x", JsonNode.Parse(server.Requests.Last().Body)!["where"]!.GetValue<string>());

@@ -61,7 +61,7 @@ public class PendingEventTests
         using var server = new LoopbackServer(index => index == 0 ? Answer.ServerError : Answer.Ok);
         using var rig = new EventLogRig(server.BaseUrl + "/api");
         var deviceId = SystemInfo.DeviceUniqueIdentifier;
-        EventLogHooks.logLogin();
+        World.Registered<IEventLog>()!.logLogin();
         rig.Settle();
 
         var file = File.ReadAllText(rig.LogPath);
@@ -71,7 +71,7 @@ public class PendingEventTests
         Assert.Contains("&deviceid=" + PercentEncoding.Encode(LogMask.id(deviceId)) + "&", stored.url);
 
         rig.Restart();
-        EventLogHooks.pushMemLog();
+        World.Registered<IEventLog>()!.pushMemLog();
         rig.Settle();
         Assert.Equal([deviceId, deviceId], server.Requests.Select(r => r.Query["deviceid"]));
         Assert.Empty(LogEventApi.Instance().listQueueLog);

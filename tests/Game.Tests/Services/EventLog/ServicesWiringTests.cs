@@ -16,44 +16,29 @@ public class ServicesWiringTests
         using var run = new HeadlessRunner();
         PlayerPrefs.SetString("mem_url_log", server.BaseUrl + "/api");
         var platform = PlatformRuntime.Install(run.World, DeviceRig.Instant with { MediaSource = "bytedanceglobal_int", Campaign = "spring" });
-        try
+        run.World.Scenes.LoadNow(GameScenes.Services);
+        Assert.NotNull(ApiManager.Instance);
+        Assert.NotNull(AnalyticCommonParam.Instance);
+        run.Step();
+        Assert.True(platform.WaitForIdle(TimeSpan.FromSeconds(10)));
+        run.Step(2);
+
+        var manager = SDKManager.Instance!;
+        Assert.Equal(7, manager.mediaType);
+        Assert.Equal("bytedanceglobal_int", manager.mediaName);
+        Assert.Equal("spring", manager.mediaCampain);
+        Assert.Equal(7, PlayerPrefs.GetInt("mem_mediatype", -1));
+
+        World.Registered<IEventLog>()!.logAds(AdsTypeLog.Reward, "gift_wheel");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        bool Arrived(string path, string body) => server.Requests.Any(r => r.Path == path && r.Body.Contains(body));
+        while (!(Arrived("/api/AdsMaxConversionData", "\"campaign \":\"spring\"") && Arrived("/api/logAd", "\"typeAd\":\"Reward\"")) && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
-            run.World.Scenes.LoadNow(GameScenes.Services);
-            Assert.NotNull(ApiManager.Instance);
-            Assert.NotNull(AnalyticCommonParam.Instance);
             run.Step();
-            Assert.True(platform.WaitForIdle(TimeSpan.FromSeconds(10)));
-            run.Step(2);
-
-            var manager = SDKManager.Instance!;
-            Assert.Equal(7, manager.mediaType);
-            Assert.Equal("bytedanceglobal_int", manager.mediaName);
-            Assert.Equal("spring", manager.mediaCampain);
-            Assert.Equal(7, PlayerPrefs.GetInt("mem_mediatype", -1));
-
-            AdsFacadeHooks.logAds(1, "gift_wheel");
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            bool Arrived(string path, string body) => server.Requests.Any(r => r.Path == path && r.Body.Contains(body));
-            while (!(Arrived("/api/AdsMaxConversionData", "\"campaign \":\"spring\"") && Arrived("/api/logAd", "\"typeAd\":\"Reward\"")) && watch.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                run.Step();
-                Thread.Sleep(1);
-            }
-            Assert.True(Arrived("/api/AdsMaxConversionData", "\"campaign \":\"spring\""));
-            Assert.True(Arrived("/api/logAd", "\"typeAd\":\"Reward\""));
-            Assert.Equal(2, PlayerPrefs.GetInt("gameResCountAds", 1));
+            Thread.Sleep(1);
         }
-        finally
-        {
-            DeviceRig.ResetHooks();
-            EventLogHooks.logLogin = null!;
-            EventLogHooks.pushMemLog = null!;
-            EventLogHooks.logLevel = null!;
-            EventLogHooks.logResource = null!;
-            EventLogHooks.logAds = null!;
-            AdsFacadeHooks.logAds = null!;
-            AdsFacadeHooks.getTimeOnline = null!;
-            AdsFacadeHooks.logAttributionEvent = null!;
-        }
+        Assert.True(Arrived("/api/AdsMaxConversionData", "\"campaign \":\"spring\""));
+        Assert.True(Arrived("/api/logAd", "\"typeAd\":\"Reward\""));
+        Assert.Equal(2, PlayerPrefs.GetInt("gameResCountAds", 1));
     }
 }

@@ -121,7 +121,7 @@ public class AdIdsTests
     {
         using var rig = new RemoteRig().Build();
         var received = new List<string>();
-        AdBoardHooks.initListIds = received.Add;
+        using var standIn = new ServiceStandIn { initListIds = received.Add }.Install();
         rig.Parse(("cf_ids_placement", """{"cf_immersive": {"one": {"list": "i1;i2"}, "two": {"list": "j1;;j2"}}}"""));
         Assert.Equal(["j1;;j2"], received);
         Assert.Equal("j1;;j2", PlayerPrefs.GetString("mem_list_ids_low", ""));

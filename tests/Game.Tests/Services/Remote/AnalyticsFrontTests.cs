@@ -14,7 +14,7 @@ public class AnalyticsFrontTests
         FIRhelper.logEvent("too_early");
         rig.Build();
         Assert.Equal(0, rig.Fir.statusInitFir);
-        AnalyticsHooks.logEvent("first_wait");
+        World.Registered<IAnalyticsEvents>()!.logEvent("first_wait");
         FIRhelper.logEvent("second_wait", new Dictionary<string, object> { ["level"] = 3, ["ratio"] = 0.5 });
         FIRhelper.logEvent("third_wait", new Dictionary<string, object>());
         Assert.Equal(["first_wait", "second_wait", "third_wait"], FIRhelper.listWaitLog.Select(e => e.nameevent));

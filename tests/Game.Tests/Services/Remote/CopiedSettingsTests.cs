@@ -91,7 +91,7 @@ public class CopiedSettingsTests
     {
         using var rig = new RemoteRig().Build();
         var audio = new List<int>();
-        AdBoardHooks.setCountShowAudioMob = audio.Add;
+        using var standIn = new ServiceStandIn { setCountShowAudioMob = audio.Add }.Install();
         rig.Parse(("cf_per_post_adva", "70"), ("cf_count_show_aodiomob", "4"), ("cf_ads_placement", """{"full_level_end": {"flag": 0, "lv": 6}}"""));
         Assert.Equal(70, FIRhelper.perPostAdVa);
         Assert.Equal([4], audio);

@@ -158,9 +158,6 @@ sealed class RemoteRig : IDisposable
 
     public void Dispose()
     {
-        AnalyticsHooks.logEvent = null!;
-        AdBoardHooks.initListIds = null!;
-        AdBoardHooks.setCountShowAudioMob = null!;
         Run.Dispose();
     }
 }

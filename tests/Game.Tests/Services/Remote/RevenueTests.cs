@@ -223,7 +223,7 @@ public class RevenueTests
     public void The_AdMob_adapters_reach_the_revenue_report_through_the_facade_hook()
     {
         using var rig = Ready();
-        AdsFacadeHooks.logEventAdsPaidAdmob(10, "unit-open", 3, "USD", 2000);
+        World.Registered<IAdRevenueLog>()!.logEventAdsPaidAdmob(10, "unit-open", 3, "USD", 2000);
         rig.Run.Step(2);
         Assert.Equal("openad", Assert.Single(Reports(rig)).Parameters["ad_type"]);
     }

@@ -161,7 +161,7 @@ public sealed partial class AdsAdmobMy
     }
 
     // Arrives on the plugin's thread; the rectangle banner's clicks come here too.
-    void onBannerClick(string placement, string adsId) => queue(AdsFacadeHooks.onClickAd, 0f);
+    void onBannerClick(string placement, string adsId) => queue(static () => World.Registered<IAdClickGuard>()?.onClickAd(), 0f);
 
     void onBannerPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) =>
         onPaid(normal, adsId, precisionType, currencyCode, valueMicros);
@@ -219,13 +219,13 @@ public sealed partial class AdsAdmobMy
         if (statusShowCl != 1) return;
         StatusClViewShow++;
         if (policy.typeAutoReloadBannerCl == 0) tShowBannerCl = -1f;
-        AnalyticsHooks.logEvent("show_ads_banner_cletr");
+        World.Registered<IAnalyticsEvents>()?.logEvent("show_ads_banner_cletr");
     }
 
     // Arrives on the plugin's thread.
     void onBannerClClick(string placement, string adsId) => queue(() =>
     {
-        AdsFacadeHooks.onClickAd();
+        World.Registered<IAdClickGuard>()?.onClickAd();
         statusShowCl = 2;
     }, 0f);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace mygame.sdk;
 
@@ -122,11 +123,11 @@ public sealed partial class AdsAdmobMy
         if (adpl == null || !openAd.beginShow(adpl, cb)) return false;
         var key = adpl.placement;
         if (!isDelay) return bridge?.showOpenAd(key) ?? false;
-        AdsFacadeHooks.showWait4ShowFull();
+        World.Registered<IAdWaitCover>()?.showWait4ShowFull();
         queue(() =>
         {
             bridge?.showOpenAd(key);
-            AdsFacadeHooks.closeWaitShowFull();
+            World.Registered<IAdWaitCover>()?.closeWaitShowFull();
         }, AdsAdmobMyTemplate.OpenAdDelaySeconds);
         return true;
     }
@@ -161,7 +162,7 @@ public sealed partial class AdsAdmobMy
 
     // Arrives on the plugin's thread.
     void onNtFullClick(string placement, string adsId) =>
-        queue(() => AnalyticsHooks.logEvent(isFullNt2 ? "show_ads_full2_nt_click" : "show_ads_full_nt_click"), 0f);
+        queue(() => World.Registered<IAnalyticsEvents>()?.logEvent(isFullNt2 ? "show_ads_full2_nt_click" : "show_ads_full_nt_click"), 0f);
 
     void onNtFullPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros) =>
         reportPaid(3, adsId, precisionType, currencyCode, valueMicros,

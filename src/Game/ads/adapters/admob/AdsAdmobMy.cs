@@ -248,7 +248,7 @@ public sealed partial class AdsAdmobMy : AdsBase, IRemoteFloorCheck
 
     void reportPaid(int code, string adsId, int precisionType, string currencyCode, long valueMicros, params string[] counters)
     {
-        AdsFacadeHooks.logEventAdsPaidAdmob(code, adsId, precisionType, currencyCode, valueMicros);
-        foreach (var name in counters) AnalyticsHooks.logEvent(name);
+        World.Registered<IAdRevenueLog>()?.logEventAdsPaidAdmob(code, adsId, precisionType, currencyCode, valueMicros);
+        foreach (var name in counters) World.Registered<IAnalyticsEvents>()?.logEvent(name);
     }
 }

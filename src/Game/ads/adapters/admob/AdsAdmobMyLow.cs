@@ -160,11 +160,11 @@ public sealed class AdsAdmobMyLow : AdsBase
 
     void onFullPaid(string placement, string adsId, int precisionType, string currencyCode, long valueMicros)
     {
-        AdsFacadeHooks.logEventAdsPaidAdmob(4, adsId, precisionType, currencyCode, valueMicros);
+        World.Registered<IAdRevenueLog>()?.logEventAdsPaidAdmob(4, adsId, precisionType, currencyCode, valueMicros);
         if (isFull2) return;
-        AnalyticsHooks.logEvent("show_ads_total_imp");
-        AnalyticsHooks.logEvent("show_ads_full_imp");
-        AnalyticsHooks.logEvent("show_ads_full_imp_10");
+        World.Registered<IAnalyticsEvents>()?.logEvent("show_ads_total_imp");
+        World.Registered<IAnalyticsEvents>()?.logEvent("show_ads_full_imp");
+        World.Registered<IAnalyticsEvents>()?.logEvent("show_ads_full_imp_10");
     }
 
     // Impressions and clicks have nothing to act on and stay without a handler.
