@@ -210,6 +210,9 @@ public sealed class Animator : Behaviour
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
         layer >= 0 && layer < layers.Count && layers[layer].Current is { } s ? Info(s, layers[layer].Time) : AnimatorStateInfo.None;
 
+    /// <summary>The state data a layer plays (during a blend, the state being blended into), or null.</summary>
+    internal AnimatorState? StateOf(int layer) => layer >= 0 && layer < layers.Count ? layers[layer].Current : null;
+
     /// <summary>The state a layer is blending away from; <see cref="AnimatorStateInfo.None"/> outside a blend.</summary>
     public AnimatorStateInfo GetFadingStateInfo(int layer = 0) =>
         layer >= 0 && layer < layers.Count && layers[layer].Fading is { } s ? Info(s, layers[layer].FadingTime) : AnimatorStateInfo.None;

@@ -13,6 +13,9 @@ public sealed class AnimatorLayer
     /// <summary>The layer's weight when the animator starts.</summary>
     public float DefaultWeight { get; set; } = 1f;
 
+    /// <summary>The joints this layer poses on a humanoid; a layer above the base overrides only these, by its weight.</summary>
+    public HumanoidBodyParts Mask { get; set; } = HumanoidBodyParts.All;
+
     /// <summary>The state entered on reset; the first added state unless set.</summary>
     public string? DefaultState { get; set; }
 

@@ -29,6 +29,12 @@ public sealed class AnimatorState
 
     public List<AnimatorTransition> Transitions { get; } = new();
 
+    /// <summary>The motions this state mixes by a float parameter, or null for a single motion named as the state.</summary>
+    public BlendTree? BlendTree { get; set; }
+
+    /// <summary>Makes the state a blend of motions by <paramref name="parameter"/>; add the motions to the returned tree.</summary>
+    public BlendTree BlendBy(string parameter) => BlendTree = new BlendTree(parameter);
+
     /// <summary>Adds a transition to <paramref name="destination"/>; configure it with When/AfterExitTime/Over.</summary>
     public AnimatorTransition AddTransition(string destination)
     {

@@ -10,7 +10,16 @@ public static class HumanoidPoses
     const float Tau = MathF.PI * 2f;
 
     /// <summary>The pose that an animator state's name stands for: "Run Fast" runs, "Falling 2" falls, an unknown name idles.</summary>
-    public static HumanoidPose FromStateName(string? state)
+    public static HumanoidPose FromStateName(string? state) => TryFromStateName(state, out var pose) ? pose : HumanoidPose.Idle;
+
+    /// <summary>The pose a state's name stands for; false for a name that names none (such as an empty layer's "Empty").</summary>
+    public static bool TryFromStateName(string? state, out HumanoidPose pose)
+    {
+        pose = Named(state);
+        return pose != HumanoidPose.Idle || (state != null && Has(state.ToLowerInvariant(), "idle", "stand", "wait", "breath"));
+    }
+
+    static HumanoidPose Named(string? state)
     {
         if (string.IsNullOrEmpty(state)) return HumanoidPose.Idle;
         var s = state.ToLowerInvariant();

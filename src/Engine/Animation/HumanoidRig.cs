@@ -1,9 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// Poses a humanoid built of jointed parts (see <see cref="HumanoidBuilder"/>): it follows the pose named by its
-/// animator's current state, or a pose set in code, and blends smoothly from one pose to the next. Gaits speed up
-/// with the move speed. Stepped by the world's <see cref="AnimationSystem"/> right after the animators.
+/// Poses a humanoid built of jointed parts (see <see cref="HumanoidBuilder"/>): it follows the poses named by its
+/// animator's states, or a pose set in code, and blends smoothly from one pose to the next. The base layer poses the
+/// whole body (a blend-tree state mixes its motions); each layer above lays its pose over the joints of its mask by
+/// its weight, so a character can run and shoot at once. Gaits speed up with the move speed. Stepped by the world's
+/// <see cref="AnimationSystem"/> right after the animators.
 /// </summary>
 public sealed class HumanoidRig : Behaviour
 {
@@ -15,7 +17,21 @@ public sealed class HumanoidRig : Behaviour
         UpperLegRName = "UpperLeg.R", LowerLegRName = "LowerLeg.R", FootRName = "Foot.R",
         HatSlotName = "HatSlot", HairSlotName = "HairSlot";
 
+    /// <summary>What the rig follows of one animator layer; the state's name is parsed once, when the state changes.</summary>
+    sealed class LayerTrack
+    {
+        public AnimatorState? State;
+        public bool Followed;
+        public bool HasPose;
+        public HumanoidPose Pose;
+        public HumanoidPose[] Motions = [];
+        public float OwnTime;
+        public float Seconds;
+    }
+
+    readonly List<LayerTrack> tracks = new();
     HumanoidPose? forced;
+    HumanoidPose? shownForced;
     HumanoidPose current = HumanoidPose.Idle;
     RigPose from;
     RigPose applied;
@@ -23,9 +39,6 @@ public sealed class HumanoidRig : Behaviour
     float ownTime;
     Vector3 hipsRest;
     bool bound;
-    string? followedState;
-    HumanoidPose followedPose;
-    float followedSeconds;
 
     public Transform? Hips, Torso, Head;
     public Transform? UpperArmL, LowerArmL, HandL, UpperArmR, LowerArmR, HandR;
@@ -108,41 +121,111 @@ public sealed class HumanoidRig : Behaviour
         if (!bound) return;
         // Looked up late: a builder adds the animator after the rig.
         Animator ??= GetComponentInParent<Animator>() ?? GetComponentInChildren<Animator>();
-        var rate = Animator is { } a && a.IsActiveAndEnabled ? a.Speed : 1f;
-        var pose = Resolve();
-        if (pose != current)
+        var animator = Animator is { } a && a.IsActiveAndEnabled ? a : null;
+        var step = dt * (animator?.Speed ?? 1f);
+        var changed = false;
+        RigPose target;
+        if (forced != null || animator == null)
+        {
+            var pose = forced ?? HumanoidPose.Idle;
+            if (pose != current || shownForced != pose)
+            {
+                changed = true;
+                current = pose;
+                ownTime = 0f;
+            }
+            shownForced = pose;
+            foreach (var t in tracks) t.Followed = false;
+            ownTime += step;
+            Phase += step * CycleRate(pose);
+            target = HumanoidPoses.Evaluate(pose, ownTime, Phase);
+        }
+        else
+        {
+            if (shownForced != null) changed = true;
+            shownForced = null;
+            target = FromLayers(animator, step, ref changed);
+        }
+        if (changed)
         {
             from = applied;
             blend = BlendSeconds > 0f ? 0f : 1f;
-            current = pose;
-            ownTime = 0f;
         }
-        ownTime += dt * rate;
-        Phase += dt * rate * CycleRate(pose);
-        var target = HumanoidPoses.Evaluate(pose, ownTime, Phase);
         if (blend < 1f) blend = MathF.Min(1f, blend + dt / BlendSeconds);
         applied = blend < 1f ? RigPose.Lerp(from, target, blend * blend * (3f - 2f * blend)) : target;
         Apply(applied);
     }
 
-    HumanoidPose Resolve()
+    RigPose FromLayers(Animator animator, float step, ref bool changed)
     {
-        if (forced is { } f) return f;
-        if (Animator is not { } a || !a.IsActiveAndEnabled) return HumanoidPose.Idle;
-        var info = a.GetCurrentStateInfo(AnimatorLayer);
-        if (info.Name.Length == 0) return HumanoidPose.Idle;
-        // Re-entering a state (a second punch) restarts the pose's own clock with it.
-        var seconds = info.NormalizedTime * MathF.Max(info.Length, 0.01f);
-        if (info.Name != followedState)
+        var count = Math.Max(1, animator.LayerCount);
+        while (tracks.Count < count) tracks.Add(new LayerTrack());
+        var result = default(RigPose);
+        for (var i = 0; i < count; i++)
         {
-            // Parsing a name costs; it happens once per change of state, not every frame.
-            followedState = info.Name;
-            followedPose = HumanoidPoses.FromStateName(info.Name);
-            ownTime = 0f;
+            var layer = i == 0 ? AnimatorLayer : i;
+            if (i > 0 && layer == AnimatorLayer) continue;
+            var track = tracks[i];
+            if (Follow(animator, layer, track, i == 0, step)) changed = true;
+            if (!track.HasPose) continue;
+            var pose = LayerPose(animator, track);
+            if (i == 0) result = pose;
+            else result = RigPose.Blend(result, pose, animator.GetLayerWeight(layer), animator.Controller!.Layers[layer].Mask);
         }
-        else if (seconds < followedSeconds) ownTime = 0f;
-        followedSeconds = seconds;
-        return followedPose;
+        return result;
+    }
+
+    /// <summary>Catches up with the layer's state; true when the shown poses change.</summary>
+    bool Follow(Animator animator, int layer, LayerTrack track, bool isBase, float step)
+    {
+        var state = animator.StateOf(layer);
+        var info = animator.GetCurrentStateInfo(layer);
+        var seconds = info.NormalizedTime * MathF.Max(info.Length, 0.01f);
+        var changed = false;
+        if (state != track.State || !track.Followed)
+        {
+            // Parsing names costs; it happens once per change of state, not every frame.
+            track.State = state;
+            track.Followed = true;
+            track.OwnTime = 0f;
+            track.Motions = state?.BlendTree is { } tree ? tree.Children.Select(c => HumanoidPoses.FromStateName(c.Motion)).ToArray() : [];
+            track.HasPose = isBase || (state != null && (track.Motions.Length > 0 || HumanoidPoses.TryFromStateName(state.Name, out _)));
+            track.Pose = state != null ? HumanoidPoses.FromStateName(state.Name) : HumanoidPose.Idle;
+            changed = true;
+        }
+        // Re-entering a state (a second punch) restarts the pose's own clock with it.
+        else if (seconds < track.Seconds) track.OwnTime = 0f;
+        track.Seconds = seconds;
+        track.OwnTime += step;
+        if (isBase)
+        {
+            var (lower, upper, weight) = Mix(animator, track);
+            var shown = track.Motions.Length == 0 ? track.Pose : track.Motions[weight < 0.5f ? lower : upper];
+            if (shown != current)
+            {
+                current = shown;
+                changed = true;
+            }
+            Phase += step * (track.Motions.Length == 0
+                ? CycleRate(track.Pose)
+                : CycleRate(track.Motions[lower]) * (1f - weight) + CycleRate(track.Motions[upper]) * weight);
+            ownTime = track.OwnTime;
+        }
+        return changed;
+    }
+
+    RigPose LayerPose(Animator animator, LayerTrack track)
+    {
+        if (track.Motions.Length == 0) return HumanoidPoses.Evaluate(track.Pose, track.OwnTime, Phase);
+        var (lower, upper, weight) = Mix(animator, track);
+        var a = HumanoidPoses.Evaluate(track.Motions[lower], track.OwnTime, Phase);
+        return lower == upper ? a : RigPose.Lerp(a, HumanoidPoses.Evaluate(track.Motions[upper], track.OwnTime, Phase), weight);
+    }
+
+    static (int Lower, int Upper, float Weight) Mix(Animator animator, LayerTrack track)
+    {
+        if (track.Motions.Length == 0 || track.State?.BlendTree is not { } tree) return (0, 0, 0f);
+        return tree.Evaluate(animator.GetFloat(tree.Parameter));
     }
 
     /// <summary>Gait cycles per second: from the ground speed when known (a stride per cycle), otherwise a natural pace.</summary>

@@ -11,6 +11,31 @@ public struct RigPose
     public Vector3 UpperArmL, LowerArmL, UpperArmR, LowerArmR;
     public Vector3 UpperLegL, LowerLegL, UpperLegR, LowerLegR;
 
+    /// <summary>
+    /// <paramref name="a"/> with the joints of <paramref name="parts"/> moved a fraction <paramref name="t"/> of the way
+    /// to <paramref name="b"/>: how a layer lays its pose over the layers below it.
+    /// </summary>
+    public static RigPose Blend(in RigPose a, in RigPose b, float t, HumanoidBodyParts parts)
+    {
+        if (parts == HumanoidBodyParts.All) return Lerp(a, b, t);
+        t = Mathf.Clamp01(t);
+        var r = a;
+        if ((parts & HumanoidBodyParts.Hips) != 0) Mix(ref r.HipsOffset, ref r.Hips, b.HipsOffset, b.Hips, t);
+        if ((parts & HumanoidBodyParts.Torso) != 0) r.Torso += (b.Torso - r.Torso) * t;
+        if ((parts & HumanoidBodyParts.Head) != 0) r.Head += (b.Head - r.Head) * t;
+        if ((parts & HumanoidBodyParts.LeftArm) != 0) Mix(ref r.UpperArmL, ref r.LowerArmL, b.UpperArmL, b.LowerArmL, t);
+        if ((parts & HumanoidBodyParts.RightArm) != 0) Mix(ref r.UpperArmR, ref r.LowerArmR, b.UpperArmR, b.LowerArmR, t);
+        if ((parts & HumanoidBodyParts.LeftLeg) != 0) Mix(ref r.UpperLegL, ref r.LowerLegL, b.UpperLegL, b.LowerLegL, t);
+        if ((parts & HumanoidBodyParts.RightLeg) != 0) Mix(ref r.UpperLegR, ref r.LowerLegR, b.UpperLegR, b.LowerLegR, t);
+        return r;
+    }
+
+    static void Mix(ref Vector3 first, ref Vector3 second, Vector3 toFirst, Vector3 toSecond, float t)
+    {
+        first += (toFirst - first) * t;
+        second += (toSecond - second) * t;
+    }
+
     /// <summary>The pose a fraction <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public static RigPose Lerp(in RigPose a, in RigPose b, float t)
     {

@@ -5,6 +5,9 @@ public static class Input
 {
     static InputState S => World.Current.Input;
 
+    /// <summary>Whether more than one finger is reported; see <see cref="InputState.MultiTouchEnabled"/>.</summary>
+    public static bool MultiTouchEnabled { get => S.MultiTouchEnabled; set => S.MultiTouchEnabled = value; }
+
     public static int TouchCount => S.TouchCount;
     public static Touch GetTouch(int index) => S.GetTouch(index);
     public static Vector2 MousePosition => S.MousePosition;

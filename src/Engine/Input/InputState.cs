@@ -21,12 +21,21 @@ public sealed class InputState
     readonly bool[] mouseUp = new bool[3];
     readonly bool[] rawMouse = new bool[3];
     readonly List<Action> beforeFrame = new();
+    readonly bool[] unreported = new bool[MaxFingers];
+    int primaryFinger = -1;
 
     public int TouchCount { get; private set; }
     public Vector2 MousePosition { get; private set; }
     public float ScrollDelta { get; private set; }
     float rawScroll;
     Vector2 rawMousePos;
+
+    /// <summary>
+    /// Whether every finger is reported (on, the default) or only the one that went down first: with it off, a
+    /// further finger stays unreported until it lifts, and one already held when it is switched off is reported
+    /// cancelled once. A stage that changes it restores it when it ends.
+    /// </summary>
+    public bool MultiTouchEnabled { get; set; } = true;
 
     /// <summary>Frame whose edges this state holds.</summary>
     public int Frame { get; private set; }
@@ -79,6 +88,7 @@ public sealed class InputState
             if (rawDown[f] && !wasDown[f]) phase = TouchPhase.Began;
             else if (rawDown[f]) phase = rawPos[f] == lastPos[f] ? TouchPhase.Stationary : TouchPhase.Moved;
             else if (wasDown[f]) phase = TouchPhase.Ended;
+            if (phase is TouchPhase raw) phase = Filter(f, raw);
             if (phase is TouchPhase p)
             {
                 var delta = p == TouchPhase.Began ? Vector2.Zero : rawPos[f] - lastPos[f];
@@ -104,6 +114,25 @@ public sealed class InputState
             if (!rawKeys.Contains(k)) upKeys.Add(k);
         heldKeys.Clear();
         heldKeys.UnionWith(rawKeys);
+    }
+
+    /// <summary>The phase reported for a finger this frame, or null when the multi-touch switch hides it.</summary>
+    TouchPhase? Filter(int finger, TouchPhase phase)
+    {
+        var ending = phase is TouchPhase.Ended or TouchPhase.Canceled;
+        if (unreported[finger])
+        {
+            if (ending) unreported[finger] = false;
+            return null;
+        }
+        if (primaryFinger == finger || (primaryFinger < 0 && !ending))
+        {
+            primaryFinger = ending ? -1 : finger;
+            return phase;
+        }
+        if (MultiTouchEnabled || ending) return phase;
+        unreported[finger] = true;
+        return phase == TouchPhase.Began ? null : TouchPhase.Canceled;
     }
 
     public Touch GetTouch(int index) =>

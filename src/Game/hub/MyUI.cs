@@ -134,6 +134,7 @@ public sealed class MyUI : Behaviour
     /// <summary>Leaves the stage for the menu, undoing what stages change of time and input.</summary>
     public void BackToMenu()
     {
+        Input.MultiTouchEnabled = false;
         Time.TimeScale = 1f;
         Time.FixedDeltaTime = 0.02f;
         playCount++;
@@ -183,7 +184,10 @@ public sealed class MyUI : Behaviour
             yield break;
         }
         var running = GameMaster.Instance?.currentGame ?? stage;
-        Screen.Orientation = GameMaster.RunsInLandscape(running) ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        var landscape = GameMaster.RunsInLandscape(running);
+        Screen.Orientation = landscape ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        // The landscape stages steer and look with two fingers at once.
+        if (landscape) Input.MultiTouchEnabled = true;
         if (running == GameMaster.BannerlessStage) AdsHelper.Instance?.hideBanner(0);
     }
 }

@@ -85,6 +85,90 @@ public class HumanoidRigTests
         Assert.InRange(rig.HandR.Position.Y, 1.2f, 1.6f);
     }
 
+    static (float Stride, float LowestRightHand, float NearestRightHand) Watch(HeadlessRunner run, HumanoidRig rig, int frames)
+    {
+        float stride = 0f, lowest = float.MaxValue, nearest = float.MaxValue;
+        for (var i = 0; i < frames; i++)
+        {
+            run.Step();
+            stride = MathF.Max(stride, MathF.Abs(rig.FootL!.Position.Z - rig.FootR!.Position.Z));
+            lowest = MathF.Min(lowest, rig.HandR!.Position.Y);
+            nearest = MathF.Min(nearest, rig.HandR.Position.Z);
+        }
+        return (stride, lowest, nearest);
+    }
+
+    [Fact]
+    public void An_upper_body_layer_shoots_while_the_base_layer_runs()
+    {
+        using var run = new HeadlessRunner();
+        var (rig, animator) = Character(run);
+        var controller = HumanoidBuilder.CreateController();
+        var arms = controller.AddLayer("Arms");
+        arms.Mask = HumanoidBodyParts.UpperBody;
+        arms.AddState("Empty");
+        arms.AddState("Shoot", 0.5f, true);
+        animator.Controller = controller;
+        animator.Play("Run");
+        animator.SetFloat("Speed", 4f);
+        animator.Play("Shoot", 1);
+        run.Run(0.5);
+
+        var both = Watch(run, rig, 60);
+        Assert.True(both.Stride > 0.5f, $"stride {both.Stride}");
+        Assert.True(both.LowestRightHand > 1.15f && both.NearestRightHand > 0.35f, $"hand fell to {both.LowestRightHand}, came back to {both.NearestRightHand}");
+
+        // At weight 0 the layer gives the arms back to the run, which swings them.
+        animator.SetLayerWeight(1, 0f);
+        run.Run(0.5);
+        var running = Watch(run, rig, 60);
+        Assert.True(running.Stride > 0.5f);
+        Assert.True(running.NearestRightHand < 0.1f, $"hand stayed out at {running.NearestRightHand}");
+
+        // Its empty state poses nothing either.
+        animator.SetLayerWeight(1, 1f);
+        animator.Play("Empty", 1);
+        run.Run(0.5);
+        Assert.True(Watch(run, rig, 60).NearestRightHand < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0, 0, 0f)]
+    [InlineData(0.7f, 0, 1, 0.5f)]
+    [InlineData(2.7f, 1, 2, 0.5f)]
+    [InlineData(4f, 2, 2, 0f)]
+    [InlineData(9f, 2, 2, 0f)]
+    [InlineData(float.NaN, 0, 0, 0f)]
+    public void A_blend_tree_mixes_the_two_motions_around_its_parameter(float value, int lower, int upper, float weight)
+    {
+        var tree = new BlendTree("Speed").Add("Run", 4f).Add("Idle", 0f).Add("Walk", 1.4f);
+        Assert.Equal(new[] { "Idle", "Walk", "Run" }, tree.Children.Select(c => c.Motion));
+        var mix = tree.Evaluate(value);
+        Assert.Equal((lower, upper), (mix.Lower, mix.Upper));
+        Assert.Equal(weight, mix.Weight, 3);
+    }
+
+    [Fact]
+    public void A_locomotion_blend_strides_longer_as_the_speed_rises()
+    {
+        using var run = new HeadlessRunner();
+        var (rig, animator) = Character(run);
+        var controller = HumanoidBuilder.CreateController();
+        controller.BaseLayer.AddState("Locomotion", 1f, true).BlendBy("Speed").Add("Idle", 0f).Add("Walk", 1.4f).Add("Run", 4f);
+        animator.Controller = controller;
+        animator.Play("Locomotion");
+        var strides = new List<float>();
+        foreach (var speed in new[] { 0f, 1.4f, 2.7f, 4f })
+        {
+            animator.SetFloat("Speed", speed);
+            run.Run(0.5);
+            strides.Add(Watch(run, rig, 90).Stride);
+        }
+        Assert.True(strides[0] < 0.05f, $"standing stride {strides[0]}");
+        Assert.True(strides[1] > 0.3f && strides[2] > strides[1] + 0.05f && strides[3] > strides[2] + 0.05f, string.Join(", ", strides));
+        Assert.Equal(HumanoidPose.Run, rig.CurrentPose);
+    }
+
     [Fact]
     public void Hats_and_hair_sit_in_their_slots_and_a_new_hat_replaces_the_old()
     {

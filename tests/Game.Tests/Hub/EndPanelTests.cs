@@ -168,9 +168,11 @@ public class EndPanelTests
             rig.Launch(1);
             Time.TimeScale = 0.25f;
             Time.FixedDeltaTime = 0.005f;
+            Input.MultiTouchEnabled = true;
             rig.Tap(rig.UI.homeBtn!);
             Assert.Equal(1f, Time.TimeScale);
             Assert.Equal(0.02f, Time.FixedDeltaTime);
+            Assert.False(Input.MultiTouchEnabled);
             rig.Run.Run(HubRig.TransitionSeconds);
             Assert.True(rig.Menu.GameObject.ActiveSelf);
             Assert.Null(rig.RunningStage);
@@ -187,6 +189,7 @@ public class EndPanelTests
     public void The_baby_stage_turns_the_window_landscape_and_hides_the_banner_until_the_menu()
     {
         using var rig = HubRig.Start(r => r.Pref("my_medal", 100));
+        Input.MultiTouchEnabled = false;
         Assert.True(rig.Ads.Ads.isShowBanner);
         rig.TapTile(19);
         rig.Tap(rig.Tile(19).playButton!);
@@ -195,6 +198,7 @@ public class EndPanelTests
         Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
         Assert.True(Screen.Width > Screen.Height);
         Assert.False(rig.Ads.Ads.isShowBanner);
+        Assert.True(Input.MultiTouchEnabled);
 
         rig.Lose();
         Assert.True(rig.UI.hozGameLose!.GameObject.ActiveSelf);
@@ -205,5 +209,6 @@ public class EndPanelTests
         Assert.Equal(ScreenOrientation.Portrait, Screen.Orientation);
         Assert.True(Screen.Height > Screen.Width);
         Assert.True(rig.Ads.Ads.isShowBanner);
+        Assert.False(Input.MultiTouchEnabled);
     }
 }
