@@ -79,6 +79,8 @@ internal sealed class ContactSolver
     }
 
     const float Slop = 0.005f;
+    /// <summary>A joint may rest this far (radians) past its limit, so a limb pressed on the ground finds a still pose.</summary>
+    const float AngularSlop = 0.04f;
     /// <summary>Below this sliding speed a contact grips with its static friction.</summary>
     const float GripSpeed = 0.1f;
     /// <summary>Impacts slower than this do not bounce, so resting bodies settle.</summary>
@@ -95,6 +97,17 @@ internal sealed class ContactSolver
         public Mat3 Mass;
     }
 
+    /// <summary>A joint limit: turning B against A about U must not deepen it past its target speed.</summary>
+    struct Bend
+    {
+        public int A, B, Slot;
+        public CharacterJoint Joint;
+        public Vector3 MA, MB, U;
+        public float Mass, Target, Impulse, Over, BiasImpulse;
+    }
+
+    Bend[] bends = new Bend[16];
+    int bendCount;
     Link[] links = new Link[16];
     int[] order = new int[256];
     float[] heights = new float[256];
@@ -110,6 +123,7 @@ internal sealed class ContactSolver
     public Vector3 Up { get; set; } = Vector3.UnitY;
     public int PositionIterations { get; set; } = 4;
     const int BounceIterations = 3;
+    const int JointPasses = 2;
 
     public int ConstraintCount => constraintCount;
 
@@ -119,6 +133,7 @@ internal sealed class ContactSolver
         bodyCount = 0;
         constraintCount = 0;
         linkCount = 0;
+        bendCount = 0;
         AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, Vector3.Zero);
     }
 
@@ -227,6 +242,32 @@ internal sealed class ContactSolver
         ApplyLink(ref a, ref b, ra, rb, l.Impulse, false);
     }
 
+    /// <summary>
+    /// Adds a joint limit between slots ia (connected) and ib (own): <paramref name="angle"/> reached about world axis
+    /// <paramref name="u"/>, which may approach <paramref name="limit"/> this step but not pass it; past it, it is pushed back.
+    /// </summary>
+    public void AddBend(CharacterJoint joint, int slot, int ia, int ib, Vector3 u, float angle, float limit, float dt)
+    {
+        if (bendCount == bends.Length) Array.Resize(ref bends, bends.Length * 2);
+        ref var a = ref bodies[ia];
+        ref var b = ref bodies[ib];
+        ref var l = ref bends[bendCount++];
+        l.A = ia;
+        l.B = ib;
+        l.U = u;
+        l.Mass = AngularRow(a, b, u, out l.MA, out l.MB);
+        var over = angle - limit;
+        // Past the limit the turning only stops; the overshoot is taken back by the position pass, adding no spin.
+        l.Target = over > 0f ? 0f : over / dt;
+        l.Over = over;
+        l.Joint = joint;
+        l.Slot = slot;
+        l.Impulse = joint.LimitImpulses[slot];
+        l.BiasImpulse = 0f;
+        a.W += l.MA * l.Impulse;
+        b.W -= l.MB * l.Impulse;
+    }
+
     static Mat3 Skew(Vector3 r) => new(0f, -r.Z, r.Y, r.Z, 0f, -r.X, -r.Y, r.X, 0f);
 
     static void ApplyLink(ref SolverBody a, ref SolverBody b, Vector3 ra, Vector3 rb, Vector3 p, bool bias)
@@ -265,45 +306,10 @@ internal sealed class ContactSolver
         Array.Sort(heights, order, 0, constraintCount);
         for (var it = 0; it < VelocityIterations; it++)
         {
-            for (var i = 0; i < linkCount; i++)
-            {
-                ref var l = ref links[i];
-                ref var a = ref bodies[l.A];
-                ref var b = ref bodies[l.B];
-                var dv = b.V + Vector3.Cross(b.W, l.RB) - a.V - Vector3.Cross(a.W, l.RA);
-                var p = l.Mass * -dv;
-                l.Impulse += p;
-                ApplyLink(ref a, ref b, l.RA, l.RB, p, false);
-            }
-            for (var k = 0; k < constraintCount; k++)
-            {
-                ref var c = ref constraints[order[k]];
-                ref var a = ref bodies[c.A];
-                ref var b = ref bodies[c.B];
-
-                if (c.RollArm > 0f)
-                {
-                    var maxR = c.RollArm * c.Pn;
-                    AngularImpulse(ref a, ref b, c.Tangent1.D, c.RollA1, c.RollB1, c.RollMass1, maxR, ref c.Pr1);
-                    AngularImpulse(ref a, ref b, c.Tangent2.D, c.RollA2, c.RollB2, c.RollMass2, maxR, ref c.Pr2);
-                    AngularImpulse(ref a, ref b, c.Normal.D, c.RollA3, c.RollB3, c.RollMass3, maxR, ref c.Pr3);
-                }
-
-                var maxF = c.Friction * c.Pn;
-                var l1 = -c.Tangent1.Speed(a, b) * c.Tangent1.Mass;
-                var n1 = Math.Clamp(c.Pt1 + l1, -maxF, maxF);
-                c.Tangent1.Apply(ref a, ref b, n1 - c.Pt1);
-                c.Pt1 = n1;
-                var l2 = -c.Tangent2.Speed(a, b) * c.Tangent2.Mass;
-                var n2 = Math.Clamp(c.Pt2 + l2, -maxF, maxF);
-                c.Tangent2.Apply(ref a, ref b, n2 - c.Pt2);
-                c.Pt2 = n2;
-
-                var ln = c.Normal.Mass * (c.Target - c.Normal.Speed(a, b));
-                var nn = MathF.Max(c.Pn + ln, 0f);
-                c.Normal.Apply(ref a, ref b, nn - c.Pn);
-                c.Pn = nn;
-            }
+            // Joints get extra passes: a light forearm on a heavy torso converges far slower than a contact.
+            SolveContacts();
+            for (var pass = 0; pass < JointPasses; pass++)
+                SolveJoints();
         }
 
         for (var it = 0; it < BounceIterations; it++)
@@ -326,6 +332,18 @@ internal sealed class ContactSolver
 
         for (var it = 0; it < PositionIterations; it++)
         {
+            for (var i = 0; i < bendCount; i++)
+            {
+                ref var l = ref bends[i];
+                if (l.Over <= AngularSlop) continue;
+                ref var a = ref bodies[l.A];
+                ref var b = ref bodies[l.B];
+                var target = MathF.Min(Correction * (l.Over - AngularSlop) / dt, MaxCorrectionSpeed);
+                var next = MathF.Max(l.BiasImpulse + l.Mass * (target - Vector3.Dot(a.WB - b.WB, l.U)), 0f);
+                a.WB += l.MA * (next - l.BiasImpulse);
+                b.WB -= l.MB * (next - l.BiasImpulse);
+                l.BiasImpulse = next;
+            }
             for (var i = 0; i < linkCount; i++)
             {
                 ref var l = ref links[i];
@@ -352,9 +370,71 @@ internal sealed class ContactSolver
         }
     }
 
+    void SolveJoints()
+    {
+        for (var i = 0; i < bendCount; i++)
+        {
+            ref var l = ref bends[i];
+            ref var a = ref bodies[l.A];
+            ref var b = ref bodies[l.B];
+            var next = MathF.Max(l.Impulse + l.Mass * (l.Target - Vector3.Dot(a.W - b.W, l.U)), 0f);
+            a.W += l.MA * (next - l.Impulse);
+            b.W -= l.MB * (next - l.Impulse);
+            l.Impulse = next;
+        }
+        for (var i = 0; i < linkCount; i++)
+        {
+            ref var l = ref links[i];
+            ref var a = ref bodies[l.A];
+            ref var b = ref bodies[l.B];
+            var dv = b.V + Vector3.Cross(b.W, l.RB) - a.V - Vector3.Cross(a.W, l.RA);
+            var p = l.Mass * -dv;
+            l.Impulse += p;
+            ApplyLink(ref a, ref b, l.RA, l.RB, p, false);
+        }
+    }
+
+    void SolveContacts()
+    {
+        for (var k = 0; k < constraintCount; k++)
+        {
+            ref var c = ref constraints[order[k]];
+            ref var a = ref bodies[c.A];
+            ref var b = ref bodies[c.B];
+
+            if (c.RollArm > 0f)
+            {
+                var maxR = c.RollArm * c.Pn;
+                AngularImpulse(ref a, ref b, c.Tangent1.D, c.RollA1, c.RollB1, c.RollMass1, maxR, ref c.Pr1);
+                AngularImpulse(ref a, ref b, c.Tangent2.D, c.RollA2, c.RollB2, c.RollMass2, maxR, ref c.Pr2);
+                AngularImpulse(ref a, ref b, c.Normal.D, c.RollA3, c.RollB3, c.RollMass3, maxR, ref c.Pr3);
+            }
+
+            var maxF = c.Friction * c.Pn;
+            var l1 = -c.Tangent1.Speed(a, b) * c.Tangent1.Mass;
+            var n1 = Math.Clamp(c.Pt1 + l1, -maxF, maxF);
+            c.Tangent1.Apply(ref a, ref b, n1 - c.Pt1);
+            c.Pt1 = n1;
+            var l2 = -c.Tangent2.Speed(a, b) * c.Tangent2.Mass;
+            var n2 = Math.Clamp(c.Pt2 + l2, -maxF, maxF);
+            c.Tangent2.Apply(ref a, ref b, n2 - c.Pt2);
+            c.Pt2 = n2;
+
+            var ln = c.Normal.Mass * (c.Target - c.Normal.Speed(a, b));
+            var nn = MathF.Max(c.Pn + ln, 0f);
+            c.Normal.Apply(ref a, ref b, nn - c.Pn);
+            c.Pn = nn;
+        }
+    }
+
     /// <summary>Keeps the impulses for warm starting and sums each pair's impulse on its second collider.</summary>
     public void Store()
     {
+        for (var i = 0; i < bendCount; i++)
+        {
+            bends[i].Joint.LimitImpulses[bends[i].Slot] = bends[i].Impulse;
+            bends[i].Joint = null!;
+        }
         for (var i = 0; i < linkCount; i++)
         {
             links[i].Joint.AccumulatedImpulse = links[i].Impulse;

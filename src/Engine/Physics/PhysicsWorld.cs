@@ -13,6 +13,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal const float TouchDistance = 0.01f;
     const float SleepSpeed = 0.08f;
     const float SleepDelay = 0.5f;
+    /// <summary>Joint limits nearer than this (radians) are watched, so a fast limb stops at the limit rather than past it.</summary>
+    const float LimitReach = 0.35f;
     /// <summary>A collider that jumps further than this in one step was put there, not moved: it sweeps and pushes nothing.</summary>
     const float TeleportDistance = 20f;
 
@@ -146,10 +148,16 @@ public sealed class PhysicsWorld : EngineSystem
         if (body != null) body.MassDirty = true;
     }
 
+    /// <summary>A body switched kind: its next pose is where it starts from, so a switch never reads as a fast move.</summary>
     internal void BodyChanged(Rigidbody b)
     {
+        b.HasStepPose = false;
         if (!bodyColliders.TryGetValue(b, out var list)) return;
-        foreach (var c in list) c.Moved = true;
+        foreach (var c in list)
+        {
+            c.Moved = true;
+            c.HasLastPose = false;
+        }
     }
 
     void WakeTouching(Collider c)
@@ -663,11 +671,13 @@ public sealed class PhysicsWorld : EngineSystem
             else if (other.Sleeping && !own.Sleeping && Shakes(own)) other.WakeUp();
         }
         solver.Begin();
+        Span<(Vector3 Axis, float Angle, float Limit, int Slot)> limits = stackalloc (Vector3, float, float, int)[3];
         if (Gravity.LengthSquared() > 1e-12f) solver.Up = -Vector3.Normalize(Gravity);
         foreach (var b in bodies)
         {
             if (b == null) continue;
-            var com = b.Transform.Position + Vector3.Transform(b.LocalCenterOfMass, b.Transform.WorldRotation);
+            b.RotationCache = b.Transform.WorldRotation;
+            var com = b.Transform.Position + Vector3.Transform(b.LocalCenterOfMass, b.RotationCache);
             b.PositionCache = com;
             if (b.IsKinematic) b.SolverIndex = solver.AddBody(b.Velocity, b.AngularVelocity, Vector3.Zero, Mat3.Zero, com);
             else if (b.Sleeping) b.SolverIndex = solver.AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, com);
@@ -705,6 +715,15 @@ public sealed class PhysicsWorld : EngineSystem
             j.WorldPoints(out var pOwn, out var pOther);
             var comOther = other?.PositionCache ?? pOther;
             solver.AddJoint(j, other?.SolverIndex ?? 0, own.SolverIndex, pOther - comOther, pOwn - own.PositionCache, pOwn - pOther);
+            var count = j.Limits(own.Transform.WorldRotation, other?.Transform.WorldRotation ?? Quaternion.Identity, LimitReach, limits);
+            var seen = 0;
+            for (var i = 0; i < count; i++)
+            {
+                solver.AddBend(j, limits[i].Slot, other?.SolverIndex ?? 0, own.SolverIndex, limits[i].Axis, limits[i].Angle, limits[i].Limit, dt);
+                seen |= 1 << limits[i].Slot;
+            }
+            for (var slot = 0; slot < 3; slot++)
+                if ((seen & (1 << slot)) == 0) j.LimitImpulses[slot] = 0f;
         }
         solver.Solve(dt);
         solver.Store();
@@ -734,7 +753,8 @@ public sealed class PhysicsWorld : EngineSystem
             var kept = s.W + s.WR;
             if (kept.LengthSquared() > max * max) kept = Vector3.Normalize(kept) * max;
             b.SetVelocities(b.ApplyLinearConstraints(s.V + s.VR), b.ApplyAngularConstraints(kept));
-            var rot = b.Transform.WorldRotation;
+            // From the pose the step began with: a parent body written just before has already carried this one along.
+            var rot = b.RotationCache;
             var com = b.PositionCache + b.ApplyLinearConstraints(s.V + s.VB) * dt;
             var spin = b.ApplyAngularConstraints(w + s.WB);
             if (spin.LengthSquared() > 0f)

@@ -50,4 +50,39 @@ public class JointTests
         Assert.True(upper.Transform.Position.Y < 1f, "the pair should have toppled onto the floor");
         Assert.True(lower.Transform.Position.Y > 0.1f && upper.Transform.Position.Y > 0.1f);
     }
+
+    [Theory]
+    [InlineData(20f, 0f, 30f)]
+    [InlineData(0f, 8f, 20f)]
+    [InlineData(16f, -6f, 30f)]
+    public void Limb_spun_against_its_limits_stops_at_them(float swingSpin, float twistSpin, float limit)
+    {
+        using var run = new HeadlessRunner();
+        var limb = new GameObject("limb");
+        limb.Transform.Position = new Vector3(0f, 5f, 0f);
+        var capsule = limb.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, -0.25f, 0f);
+        capsule.Height = 0.5f;
+        capsule.Radius = 0.05f;
+        var body = limb.AddComponent<Rigidbody>();
+        var joint = limb.AddComponent<CharacterJoint>();
+        joint.Axis = -Vector3.UnitY;
+        joint.Swing1Limit = 30f;
+        joint.Swing2Limit = 30f;
+        joint.LowTwistLimit = -20f;
+        joint.HighTwistLimit = 20f;
+        run.Step();
+        body.AngularVelocity = new Vector3(swingSpin, twistSpin, 0f);
+
+        Span<(Vector3, float, float, int)> limits = stackalloc (Vector3, float, float, int)[3];
+        var furthest = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            run.Step();
+            var n = joint.Limits(limb.Transform.WorldRotation, Quaternion.Identity, 10f, limits);
+            for (var k = 0; k < n; k++) furthest = MathF.Max(furthest, limits[k].Item2 * Mathf.Rad2Deg);
+        }
+
+        Assert.InRange(furthest, limit * 0.5f, limit + 3f);
+    }
 }
