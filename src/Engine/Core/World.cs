@@ -18,6 +18,8 @@ public sealed class World
     readonly List<EngineObject> pendingDestroy = new();
     readonly List<(EngineObject target, double at)> delayedDestroy = new();
     readonly List<GameObject> building = new();
+    // The same objects for membership tests: a scene build holds thousands, and every component added asks.
+    readonly HashSet<GameObject> buildingSet = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineSystem> systems = new();
     readonly List<EngineSystem> newSystems = new();
     readonly Action<EngineSystem> lateStep;
@@ -304,11 +306,15 @@ public sealed class World
         HierarchyVersion++;
         all.Add(go);
         roots.Add(go);
-        if (buildDepth > 0) building.Add(go);
+        if (buildDepth > 0)
+        {
+            building.Add(go);
+            buildingSet.Add(go);
+        }
         else go.SetActiveInHierarchyFlag(true);
     }
 
-    bool IsBuilding(GameObject go) => buildDepth > 0 && building.Contains(go);
+    bool IsBuilding(GameObject go) => buildDepth > 0 && buildingSet.Contains(go);
 
     /// <summary>Opens a build scope: objects made inside it are woken together when the outermost scope ends.</summary>
     internal void BeginBuild() => buildDepth++;
@@ -319,6 +325,7 @@ public sealed class World
         HierarchyVersion++;
         var made = building.ToArray();
         building.Clear();
+        buildingSet.Clear();
         foreach (var go in made)
             go.SetActiveInHierarchyFlag(go.ComputeActiveInHierarchy());
         foreach (var go in made)

@@ -62,6 +62,7 @@ public static class AvatarItemsTemplate
     static readonly object gate = new();
     static List<Texture2D>? outfitTextures;
     static bool iconsRegistered;
+    static Task<(string Path, Sprite Icon)[]>? painting;
 
     /// <summary>One texture per outfit id, made once.</summary>
     public static List<Texture2D> OutfitTextures()
@@ -77,17 +78,33 @@ public static class AvatarItemsTemplate
     public static List<Template> Hats() =>
         hatStyles.Select((h, i) => new Template("Hat" + i, () => MakeHat(h.Color, h.Trim, h.Style))).ToList();
 
-    /// <summary>Draws every tile icon and registers it in the sprite library under its resource path.</summary>
+    /// <summary>Starts painting every tile icon on a worker thread (once), so that the shop's first build only registers them.</summary>
+    internal static void PaintIconsInBackground()
+    {
+        lock (gate) painting ??= Task.Run(PaintIcons);
+    }
+
+    /// <summary>Registers every tile icon in the sprite library under its resource path: the ones painted in the background, else painted now.</summary>
     public static void RegisterIcons()
     {
+        Task<(string Path, Sprite Icon)[]>? started;
         lock (gate)
         {
             if (iconsRegistered) return;
             iconsRegistered = true;
+            started = painting;
         }
-        for (var i = 0; i < outfits.Length; i++) SpriteLibrary.Register(OutfitIconPrefix + i, OutfitIcon(outfits[i], OutfitIconPrefix + i));
-        for (var i = 0; i < hairStyles.Length; i++) SpriteLibrary.Register(HairIconPrefix + i, HairIcon(hairStyles[i].Color, hairStyles[i].Style, HairIconPrefix + i));
-        for (var i = 0; i < hatStyles.Length; i++) SpriteLibrary.Register(HatIconPrefix + i, HatIcon(hatStyles[i], HatIconPrefix + i));
+        var icons = started != null ? started.GetAwaiter().GetResult() : PaintIcons();
+        foreach (var (path, icon) in icons) SpriteLibrary.Register(path, icon);
+    }
+
+    static (string Path, Sprite Icon)[] PaintIcons()
+    {
+        var icons = new List<(string, Sprite)>();
+        for (var i = 0; i < outfits.Length; i++) icons.Add((OutfitIconPrefix + i, OutfitIcon(outfits[i], OutfitIconPrefix + i)));
+        for (var i = 0; i < hairStyles.Length; i++) icons.Add((HairIconPrefix + i, HairIcon(hairStyles[i].Color, hairStyles[i].Style, HairIconPrefix + i)));
+        for (var i = 0; i < hatStyles.Length; i++) icons.Add((HatIconPrefix + i, HatIcon(hatStyles[i], HatIconPrefix + i)));
+        return icons.ToArray();
     }
 
     // ---- outfits ----

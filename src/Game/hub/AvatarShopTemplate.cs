@@ -192,30 +192,42 @@ public static class AvatarShopTemplate
         return tile;
     });
 
-    static Sprite? tileOn, tileOff, tabOn, tabOff, backArrow, padlock;
-
-    static Sprite TileOff() => tileOff ??= new IconPainter("shop_tile", 96)
+    // Painted once, by whichever thread asks first: the splash's worker, or the shop's first build.
+    static readonly Lazy<Sprite> tileOff = new(() => new IconPainter("shop_tile", 96)
         .Box(Vector2.Zero, Vector2.One, 0.3f, new Color(0.55f, 0.52f, 0.75f))
-        .Box(new Vector2(0.05f), new Vector2(0.95f), 0.26f, new Color(0.93f, 0.92f, 0.98f)).ToSprite(36f);
+        .Box(new Vector2(0.05f), new Vector2(0.95f), 0.26f, new Color(0.93f, 0.92f, 0.98f)).ToSprite(36f));
 
-    static Sprite TileOn() => tileOn ??= new IconPainter("shop_tile_selected", 96)
+    static readonly Lazy<Sprite> tileOn = new(() => new IconPainter("shop_tile_selected", 96)
         .Box(Vector2.Zero, Vector2.One, 0.3f, new Color(1f, 0.7f, 0.1f))
-        .Box(new Vector2(0.12f), new Vector2(0.88f), 0.2f, new Color(1f, 0.97f, 0.82f)).ToSprite(36f);
+        .Box(new Vector2(0.12f), new Vector2(0.88f), 0.2f, new Color(1f, 0.97f, 0.82f)).ToSprite(36f));
 
-    static Sprite TabOn() => tabOn ??= new IconPainter("shop_tab_on", 96)
+    static readonly Lazy<Sprite> tabOn = new(() => new IconPainter("shop_tab_on", 96)
         .Box(Vector2.Zero, Vector2.One, 0.32f, new Color(0.85f, 0.45f, 0.05f))
-        .Box(new Vector2(0f, 0.1f), Vector2.One, 0.32f, new Color(1f, 0.62f, 0.15f)).ToSprite(38f);
+        .Box(new Vector2(0f, 0.1f), Vector2.One, 0.32f, new Color(1f, 0.62f, 0.15f)).ToSprite(38f));
 
-    static Sprite TabOff() => tabOff ??= new IconPainter("shop_tab_off", 96)
+    static readonly Lazy<Sprite> tabOff = new(() => new IconPainter("shop_tab_off", 96)
         .Box(Vector2.Zero, Vector2.One, 0.32f, new Color(0.12f, 0.1f, 0.25f))
-        .Box(new Vector2(0f, 0.1f), Vector2.One, 0.32f, new Color(0.32f, 0.28f, 0.55f)).ToSprite(38f);
+        .Box(new Vector2(0f, 0.1f), Vector2.One, 0.32f, new Color(0.32f, 0.28f, 0.55f)).ToSprite(38f));
 
-    static Sprite BackArrow() => backArrow ??= new IconPainter("shop_back")
+    static readonly Lazy<Sprite> backArrow = new(() => new IconPainter("shop_back")
         .Polygon(Color.White, new Vector2(0.08f, 0.5f), new Vector2(0.5f, 0.9f), new Vector2(0.5f, 0.64f), new Vector2(0.92f, 0.64f),
-            new Vector2(0.92f, 0.36f), new Vector2(0.5f, 0.36f), new Vector2(0.5f, 0.1f)).ToSprite();
+            new Vector2(0.92f, 0.36f), new Vector2(0.5f, 0.36f), new Vector2(0.5f, 0.1f)).ToSprite());
 
-    static Sprite Padlock() => padlock ??= new IconPainter("shop_padlock")
+    static readonly Lazy<Sprite> padlock = new(() => new IconPainter("shop_padlock")
         .Arc(new Vector2(0.5f, 0.55f), 0.28f, 0.1f, 0f, 180f, new Color(0.8f, 0.8f, 0.85f))
         .Box(new Vector2(0.14f, 0.08f), new Vector2(0.86f, 0.58f), 0.08f, gold)
-        .Disc(new Vector2(0.5f, 0.35f), 0.08f, new Color(0.35f, 0.22f, 0.05f)).ToSprite();
+        .Disc(new Vector2(0.5f, 0.35f), 0.08f, new Color(0.35f, 0.22f, 0.05f)).ToSprite());
+
+    static Sprite TileOff() => tileOff.Value;
+    static Sprite TileOn() => tileOn.Value;
+    static Sprite TabOn() => tabOn.Value;
+    static Sprite TabOff() => tabOff.Value;
+    static Sprite BackArrow() => backArrow.Value;
+    static Sprite Padlock() => padlock.Value;
+
+    /// <summary>Paints the shop's frames, arrow and padlock if no one has yet; safe on a worker thread.</summary>
+    internal static void PaintFrames()
+    {
+        foreach (var picture in new[] { tileOff, tileOn, tabOn, tabOff, backArrow, padlock }) _ = picture.Value;
+    }
 }

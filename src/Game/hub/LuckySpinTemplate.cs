@@ -196,22 +196,32 @@ public static class LuckySpinTemplate
         return separator;
     });
 
-    static Sprite? pointer, cap, openIcon;
-
-    static Sprite PointerIcon() => pointer ??= new IconPainter("wheel_pointer")
+    // Painted once, by whichever thread asks first: the splash's worker, or the hub's build.
+    static readonly Lazy<Sprite> pointer = new(() => new IconPainter("wheel_pointer")
         .Polygon(new Color(0.55f, 0.1f, 0.1f), new Vector2(0.12f, 0.98f), new Vector2(0.88f, 0.98f), new Vector2(0.5f, 0.02f))
         .Polygon(new Color(1f, 0.85f, 0.3f), new Vector2(0.22f, 0.92f), new Vector2(0.78f, 0.92f), new Vector2(0.5f, 0.14f))
-        .ToSprite();
+        .ToSprite());
 
-    static Sprite CapIcon() => cap ??= new IconPainter("wheel_cap").Star(new Vector2(0.5f, 0.48f), 0.45f, 0.2f, Color.White).ToSprite();
+    static readonly Lazy<Sprite> cap = new(() => new IconPainter("wheel_cap").Star(new Vector2(0.5f, 0.48f), 0.45f, 0.2f, Color.White).ToSprite());
 
-    static Sprite OpenIcon()
+    static readonly Lazy<Sprite> openIcon = new(() =>
     {
-        if (openIcon != null) return openIcon;
         var painter = new IconPainter("wheel_open").Disc(new Vector2(0.5f, 0.5f), 0.48f, rimInner);
         for (var i = 0; i < 6; i++)
             painter.Arc(new Vector2(0.5f, 0.5f), 0.42f, 0.42f, 90f - 60f * (i + 1), 90f - 60f * i, sliceColors[i]);
-        return openIcon = painter.Disc(new Vector2(0.5f, 0.5f), 0.1f, gold).ToSprite();
+        return painter.Disc(new Vector2(0.5f, 0.5f), 0.1f, gold).ToSprite();
+    });
+
+    static Sprite PointerIcon() => pointer.Value;
+    static Sprite CapIcon() => cap.Value;
+    static Sprite OpenIcon() => openIcon.Value;
+
+    /// <summary>Paints the wheel's pointer, cap and open-button icons if no one has yet; safe on a worker thread.</summary>
+    internal static void PaintIcons()
+    {
+        _ = pointer.Value;
+        _ = cap.Value;
+        _ = openIcon.Value;
     }
 
     /// <summary>A ratchet that slows down with the turn: one tick per piece passing the pointer over the 4.75 s turn.</summary>

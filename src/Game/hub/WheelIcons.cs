@@ -44,6 +44,12 @@ public static class WheelIcons
         }
     }
 
+    /// <summary>Draws every wheel icon that is not drawn yet; safe on a worker thread.</summary>
+    public static void DrawAll()
+    {
+        foreach (var name in recipes.Keys) Find(name);
+    }
+
     static Vector2 V(float x, float y) => new(x, y);
 
     static readonly Color gold = new(1f, 0.78f, 0.16f), goldDark = new(0.85f, 0.55f, 0.05f);

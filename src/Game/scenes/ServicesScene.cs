@@ -17,6 +17,8 @@ public static class ServicesScene
 
     static void Build()
     {
+        // The hub's icons take a few hundred milliseconds to paint: done on a worker while the splash shows.
+        Hub.HubPictures.PaintInBackground();
         PopupNotConnectionTemplate.Register();
         PopupSplashLoadingTemplate.Register();
 
