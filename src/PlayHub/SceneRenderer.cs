@@ -679,31 +679,34 @@ public sealed unsafe class SceneRenderer : IDisposable
         var font = FontLibrary.Get(WorldTextRaster);
         var scale = t.LineHeight / font.BaseSize;
         var lineStep = t.LineHeight * t.LineSpacing;
-        var lines = t.Text.Split('\n');
-        var widths = new float[lines.Length];
+        var text = t.Text.AsSpan();
+        var lineCount = 0;
         var blockWidth = 0f;
-        for (var i = 0; i < lines.Length; i++)
+        foreach (var range in text.Split('\n'))
         {
-            widths[i] = LineWidth(font, lines[i]) * scale;
-            blockWidth = MathF.Max(blockWidth, widths[i]);
+            blockWidth = MathF.Max(blockWidth, LineWidth(font, text[range]) * scale);
+            lineCount++;
         }
-        var blockHeight = t.LineHeight + lineStep * (lines.Length - 1);
+        var blockHeight = t.LineHeight + lineStep * (lineCount - 1);
         var (ax, ay) = AnchorOffset(t.Anchor, blockWidth, blockHeight);
         var m = t.Transform.LocalToWorld;
         var color = ToRl(t.Color * (t.SharedMaterial?.Color ?? Color.White));
         float tw = font.Texture.Width, th = font.Texture.Height;
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (var i = 0; i < lines.Length; i++)
+        var i = 0;
+        foreach (var range in text.Split('\n'))
         {
+            var line = text[range];
+            var width = t.Alignment == TextAlignment.Left ? 0f : LineWidth(font, line) * scale;
             var x = ax + t.Alignment switch
             {
-                TextAlignment.Center => (blockWidth - widths[i]) / 2f,
-                TextAlignment.Right => blockWidth - widths[i],
+                TextAlignment.Center => (blockWidth - width) / 2f,
+                TextAlignment.Right => blockWidth - width,
                 _ => 0f,
             };
-            var top = ay - lineStep * i;
-            foreach (var rune in lines[i].EnumerateRunes())
+            var top = ay - lineStep * i++;
+            foreach (var rune in line.EnumerateRunes())
             {
                 var index = Raylib.GetGlyphIndex(font, rune.Value);
                 var glyph = font.Glyphs[index];
@@ -730,7 +733,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    static float LineWidth(Font font, string line)
+    static float LineWidth(Font font, ReadOnlySpan<char> line)
     {
         var w = 0f;
         foreach (var rune in line.EnumerateRunes())
