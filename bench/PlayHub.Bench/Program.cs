@@ -3,12 +3,12 @@ namespace PlayHub.Bench;
 /// <summary>
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
 /// bare raylib loop), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
-/// the hub or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step) and "ragdolls"
-/// (50 humanoids turned to ragdolls at once).
+/// the hub or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step), "ragdolls"
+/// (50 humanoids turned to ragdolls at once) and "stages" (a bot playing one level of a stage headless).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] | race [--frames N] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] | race [--frames N] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE";
 
     public static int Main(string[] args)
     {
@@ -29,6 +29,7 @@ public static class Program
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);
             case "ragdolls": return RagdollBench.Run(frames);
+            case "stages": return StageBotBench.Run(args.ElementAtOrDefault(1) ?? "");
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

@@ -18,7 +18,7 @@ public static class StageTable
         new(2, "TugWarBoard", "Tug of War", null),
         new(3, "ThrowMables", "Marbles", null),
         new(4, "GlassBridge", "Glass Bridge", null),
-        new(5, "MemoryLight", "Memory Light", null),
+        new(5, "MemoryLight", "Memory Light", ML.MemoryLightTemplate.Template),
         new(6, "BattleKnife", "Knife Battle", null),
         new(7, "MemoryCard", "Memory Card", null),
         new(8, "ImpostorGame", "Impostor", null),

@@ -385,28 +385,8 @@ public static partial class RedLightTemplate
         return sparks;
     }
 
-    /// <summary>A one-shot burst of particles, stopped until played.</summary>
-    static ParticleSystem Burst(Transform parent, string name, Color from, Color to, int count, float lifetime, float speed, float size, float gravity)
-    {
-        var go = Child(name, parent);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = false;
-        ps.Looping = false;
-        ps.Duration = lifetime;
-        ps.RateOverTime = 0f;
-        ps.StartLifetime = new ParticleRange(lifetime * 0.6f, lifetime);
-        ps.StartSpeed = new ParticleRange(speed * 0.5f, speed);
-        ps.StartSize = new ParticleRange(size * 0.6f, size);
-        ps.StartColor = new ParticleColorRange(from, to);
-        ps.GravityModifier = gravity;
-        ps.Shape = ParticleShape.Sphere;
-        ps.ShapeRadius = 0.1f;
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.SizeOverLifetime = new LifetimeCurve(1f, 0.3f);
-        ps.ColorOverLifetime = new LifetimeGradient(Color.White, Color.White.WithAlpha(0f));
-        ps.Bursts.Add(new ParticleBurst(0f, count));
-        return ps;
-    }
+    static ParticleSystem Burst(Transform parent, string name, Color from, Color to, int count, float lifetime, float speed, float size, float gravity) =>
+        StageBursts.Burst(parent, name, from, to, count, lifetime, speed, size, gravity);
 
     /// <summary>The four shot sounds the field picks from.</summary>
     static List<AudioSource> ShotSounds(Transform field)

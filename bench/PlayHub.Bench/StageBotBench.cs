@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Engine;
+
+namespace PlayHub.Bench;
+
+/// <summary>
+/// One level of a stage played headless by a bot that taps the screen like a careful player, at 1/60 s a frame
+/// without a hub: how many times faster than real time the play runs.
+/// </summary>
+public static class StageBotBench
+{
+    const int MaxFrames = 60 * 120;
+
+    public static int Run(string stage)
+    {
+        using var run = new HeadlessRunner();
+        Func<bool>? bot = stage switch
+        {
+            "memorylight" => MemoryLightBot(run),
+            _ => null,
+        };
+        if (bot == null)
+        {
+            Console.Error.WriteLine("stages: memorylight");
+            return 2;
+        }
+        var watch = Stopwatch.StartNew();
+        var frames = 0;
+        while (!bot() && frames < MaxFrames)
+        {
+            run.Step();
+            frames++;
+        }
+        var wall = watch.Elapsed.TotalSeconds;
+        var played = frames * run.FrameDelta;
+        Console.WriteLine($"{stage}: {played:F1} s of play in {frames} frames took {wall:F2} s -> {played / wall:F0}x real time (target 50x: {(played / wall >= 50 ? "met" : "missed")})");
+        return frames < MaxFrames ? 0 : 1;
+    }
+
+    static void Tap(HeadlessRunner run, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        run.Input.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>Starts the memory light and repeats every sequence once it has been shown; done when the play is won.</summary>
+    static Func<bool> MemoryLightBot(HeadlessRunner run)
+    {
+        PlayerPrefs.SetInt(ML.MemoryLight.LightCountKey, ML.MemoryLight.MaxLightCount);
+        PlayerPrefs.SetInt(ML.MemoryLight.StageCountKey, ML.MemoryLight.MaxStageCount);
+        ML.MemoryLightTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = World.Registered<ML.MemoryLight>()!;
+        stage.OnClickPlay();
+        var wait = 0;
+        return () =>
+        {
+            if (stage.gameState == 2) return stage.player!.animator!.GetCurrentStateInfo().IsName("Dance1");
+            if (stage.gameState != 1 || stage.currentStep >= stage.stepLevel.Length || --wait > 0) return false;
+            var color = stage.stepLevel[stage.currentStep];
+            Tap(run, stage.lightBalls.First(b => b.lightColor == color).button!.Position);
+            wait = 6;
+            return false;
+        };
+    }
+}

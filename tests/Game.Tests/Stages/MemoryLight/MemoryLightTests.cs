@@ -1,0 +1,187 @@
+using Engine;
+using Game.Tests.Hub;
+using Hub;
+using ML;
+
+namespace Game.Tests.Stages.MemoryLight;
+
+using MemoryLight = ML.MemoryLight;
+
+public class MemoryLightTests
+{
+    const int stageId = MemoryLightTemplate.StageId;
+
+    static HubRig Launch(int lights = 0, int sequences = 0, int typeGameLose = 0) => StageLaunch.Launch(stageId, MemoryLightTemplate.Template, r =>
+    {
+        if (lights > 0) r.Pref(MemoryLight.LightCountKey, lights);
+        if (sequences > 0) r.Pref(MemoryLight.StageCountKey, sequences);
+        if (typeGameLose != 0) r.Pref("cf_type_game_lose", typeGameLose);
+    });
+
+    static MemoryLight Stage => World.Registered<MemoryLight>() ?? throw new InvalidOperationException("no memory light");
+
+    static void Start(HubRig hub)
+    {
+        hub.Tap(Stage.startButton!);
+        Assert.False(Stage.startButton!.GameObject.ActiveSelf);
+    }
+
+    static void Press(HubRig hub, int color) => hub.TapWorld(Stage.lightBalls.Single(b => b.lightColor == color).button!.Position);
+
+    /// <summary>Waits until sequence <paramref name="number"/> has been shown and the player may repeat it.</summary>
+    static void AwaitTurn(HubRig hub, int number) =>
+        Assert.True(hub.Run.StepUntil(() => Stage is { gameState: 1, currentStep: 0 } s && s.currentStage == number, 60 * 30), $"sequence {number} never came");
+
+    /// <summary>A careful player: presses every light of every sequence in the order it was shown.</summary>
+    static void RepeatAll(HubRig hub, int sequences, int from = 1)
+    {
+        for (var s = from; s <= sequences; s++)
+        {
+            AwaitTurn(hub, s);
+            foreach (var color in Stage.stepLevel.ToArray()) Press(hub, color);
+        }
+    }
+
+    [Fact]
+    public void A_careful_player_repeats_two_sequences_of_three_and_the_hub_counts_one_win()
+    {
+        using var hub = Launch();
+        // The set-up ends by preparing the first sequence: no press counts until it has been shown.
+        Assert.Equal(3, Stage.gameState);
+        Assert.Equal("<color=#00ff00ff>0</color>/2", Stage.stageText!.Value);
+        Stage.OnLightClick(Stage.stepLevel[0]);
+        Assert.Equal(0, Stage.currentStep);
+
+        Start(hub);
+        Assert.Equal(3, Stage.stepLevel.Length);
+        Assert.Equal(MemoryLight.FocusText, Stage.tut!.Value);
+        hub.Run.Run(4.5);
+        Assert.Equal(3, Stage.gameState);
+        // A press while the sequence is being shown is ignored.
+        Press(hub, Stage.stepLevel[0]);
+        Assert.Equal(0, Stage.currentStep);
+
+        AwaitTurn(hub, 1);
+        Assert.Equal(MemoryLight.RepeatText, Stage.tut.Value);
+        var first = Stage.stepLevel.ToArray();
+        foreach (var color in first) Press(hub, color);
+        Assert.Equal("<color=#00ff00ff>1</color>/2", Stage.stageText.Value);
+        Assert.Equal(first.Select(c => c switch { 0 => new Color(1f, 0f, 0f), 1 => new Color(1f, 1f, 0f), _ => new Color(0f, 1f, 0f) }),
+            Stage.steps.Take(3).Select(s => s.color!.Color));
+
+        RepeatAll(hub, 2, from: 2);
+        Assert.Equal(2, Stage.gameState);
+        Assert.Equal("<color=#00ff00ff>2</color>/2", Stage.stageText.Value);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 8), "the win never reached the hub");
+        Assert.True(Stage.player!.animator!.GetCurrentStateInfo().IsName("Dance1"));
+        Assert.True(hub.Played(Stage.winSound));
+
+        // Presses after the end change nothing and hand no second result.
+        Press(hub, 0);
+        hub.Run.Run(5);
+        Assert.Equal(["MemoryLight_level001_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+        Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.True(hub.UI.fxFireWork!.ActiveSelf);
+        Assert.Equal((4, 2), (MemoryLight.LightCount, MemoryLight.StageCount));
+    }
+
+    [Fact]
+    public void A_wrong_press_on_the_last_light_loses_with_the_sound_at_once_and_one_loss_for_the_hub()
+    {
+        using var hub = Launch();
+        Start(hub);
+        RepeatAll(hub, 1);
+        AwaitTurn(hub, 2);
+        var sequence = Stage.stepLevel.ToArray();
+        foreach (var color in sequence.Take(2)) Press(hub, color);
+        var camera = Camera.Main!.Transform.EulerAngles;
+        Press(hub, (sequence[2] + 1) % 3);
+
+        Assert.Equal(2, Stage.gameState);
+        Assert.True(hub.Played(Stage.loseSound), "the loss sound did not play at once");
+        hub.Run.Run(0.8);
+        Assert.Equal(camera, Camera.Main!.Transform.EulerAngles);
+        hub.Run.Run(1.5);
+        Assert.Equal(-90f, Mathf.DeltaAngle(0f, Camera.Main!.Transform.EulerAngles.Y), 1f);
+
+        Press(hub, sequence[2]);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 8), "the loss never reached the hub");
+        Assert.True(Stage.player!.animator!.GetCurrentStateInfo().IsName("Dead"));
+        Assert.True(Stage.player.deathFX!.GameObject.ActiveSelf);
+        hub.Run.Run(3);
+        Assert.Equal(["MemoryLight_level001_lose"], hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.False(hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(3, MemoryLight.LightCount);
+    }
+
+    [Theory]
+    // lights and sequences before the win, and after it
+    [InlineData(5, 2, 6, 2)]
+    [InlineData(6, 2, 6, 3)]
+    [InlineData(6, 4, 6, 4)]
+    public void A_win_adds_a_light_until_six_then_a_sequence_until_four(int lights, int sequences, int lightsAfter, int sequencesAfter)
+    {
+        using var hub = Launch(lights, sequences);
+        Assert.Equal($"<color=#00ff00ff>0</color>/{sequences}", Stage.stageText!.Value);
+        Start(hub);
+        Assert.Equal(lights, Stage.stepLevel.Length);
+        RepeatAll(hub, sequences);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 8), "the win never reached the hub");
+        Assert.Equal((lightsAfter, sequencesAfter), (MemoryLight.LightCount, MemoryLight.StageCount));
+    }
+
+    [Fact]
+    public void Sequences_are_rising_runs_so_a_colour_repeats_only_as_green_after_green()
+    {
+        using var hub = Launch(lights: 6);
+        for (var n = 0; n < 300; n++)
+        {
+            Stage.GenStage();
+            var s = Stage.stepLevel;
+            Assert.Equal(6, s.Length);
+            Assert.All(s, c => Assert.InRange(c, 0, 2));
+            for (var i = 1; i < s.Length; i++)
+                Assert.True(s[i] == s[i - 1] + 1 || s[i - 1] == 2, $"{string.Join(",", s)} breaks a run");
+        }
+        Assert.Equal(6, Stage.steps.Count(m => m.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_stage_retry_after_a_refused_interstitial_starts_clean_and_nothing_of_the_play_runs_on()
+    {
+        using var hub = Launch(typeGameLose: 1);
+        Start(hub);
+        AwaitTurn(hub, 1);
+        Press(hub, Stage.stepLevel[0]);
+        Assert.Equal(1, Stage.currentStep);
+
+        hub.Tap(Stage.retryButton!);
+        Assert.Equal(3, Stage.gameState);
+        Assert.True(Stage.startButton!.GameObject.ActiveSelf);
+        Assert.False(Stage.ingameUI!.ActiveSelf);
+        Assert.Equal(0, Stage.currentStep);
+        Assert.Equal(1, Stage.currentStage);
+        Assert.All(Stage.steps, s => Assert.Equal(0f, s.color!.Color.A));
+        hub.Run.Run(12);
+        Assert.Equal(3, Stage.gameState);
+        Assert.Equal("", Stage.tut!.Value);
+        Assert.Empty(hub.StageEvents("lose"));
+    }
+
+    [Fact]
+    public void The_stage_retry_with_a_refused_reward_shows_the_notice_and_leaves_the_play_alone()
+    {
+        using var hub = Launch();
+        Start(hub);
+        AwaitTurn(hub, 1);
+        var sequence = Stage.stepLevel.ToArray();
+        hub.Tap(Stage.retryButton!);
+        Assert.Equal(1, Stage.gameState);
+        Assert.Equal(sequence, Stage.stepLevel);
+        Assert.True(hub.Master.noAds!.IsPlaying);
+    }
+}
