@@ -11,7 +11,7 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// A busy stage-like scene, stepped at 1/60 s and drawn uncapped in a window: 50 characters (running, dancing,
-/// some lying as the fallen), 12 glass panes, water, trails, a laser line, a looping explosion, a point light,
+/// walking, and ten ragdolls knocked over one after another), 12 glass panes, water, trails, a laser line, a looping explosion, a point light,
 /// fog and 50 world labels. Reports the frame (world step and drawing) against the 16.7 ms of a 60 fps frame.
 /// </summary>
 public static class DemoBench
@@ -20,10 +20,11 @@ public static class DemoBench
     const int Panes = 12;
     const int Trails = 6;
     const int WarmUpFrames = 300;
+    const int FramesBetweenBlows = 45;
     const int Width = 540;
     const int Height = 960;
 
-    static readonly HumanoidPose[] Poses = [HumanoidPose.Run, HumanoidPose.Dance, HumanoidPose.Idle, HumanoidPose.Walk, HumanoidPose.Die];
+    static readonly HumanoidPose[] Poses = [HumanoidPose.Run, HumanoidPose.Dance, HumanoidPose.Idle, HumanoidPose.Walk, HumanoidPose.Idle];
 
     public static int Run(int frames, bool msaa, string? screenshot)
     {
@@ -38,7 +39,7 @@ public static class DemoBench
         Raylib.SetTargetFPS(0);
         using var run = new HeadlessRunner();
         run.World.Screen.SetSize(Width, Height);
-        var movers = BuildScene();
+        var (movers, ragdolls) = BuildScene();
         var renderer = new SceneRenderer();
 
         var stats = new FrameStats(frames);
@@ -51,6 +52,7 @@ public static class DemoBench
             if (f == WarmUpFrames) allocated = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             Move(movers, run.World.Time.Seconds);
+            if (f % FramesBetweenBlows == 1) Knock(ragdolls, ragdolls[f / FramesBetweenBlows % ragdolls.Count], f == 1);
             run.Step();
             var stepped = watch.Elapsed.TotalMilliseconds;
             Raylib.BeginDrawing();
@@ -87,6 +89,16 @@ public static class DemoBench
         Raylib.UnloadImage(image);
     }
 
+    /// <summary>A blow to the chest; at the start every ragdoll falls at once, later they are stood up and knocked again in turn.</summary>
+    static void Knock(List<HumanoidRagdoll> all, HumanoidRagdoll one, bool everyone)
+    {
+        foreach (var r in everyone ? all : [one])
+        {
+            r.TurnOff();
+            r.TurnOn(new Vector3(0f, 0f, 30f), r.Transform.Position + new Vector3(0f, 1.4f, -0.1f));
+        }
+    }
+
     /// <summary>The trail heads circle, each on its own ring.</summary>
     static void Move(List<Transform> movers, double seconds)
     {
@@ -98,7 +110,7 @@ public static class DemoBench
         }
     }
 
-    static List<Transform> BuildScene()
+    static (List<Transform> movers, List<HumanoidRagdoll> ragdolls) BuildScene()
     {
         Rng.InitState(3);
         var camera = new GameObject("cam") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -134,6 +146,7 @@ public static class DemoBench
         water.Transform.Position = new Vector3(-5f, 0.03f, 12f);
         water.Transform.LocalScale = new Vector3(0.8f, 1f, 0.6f);
 
+        var ragdolls = new List<HumanoidRagdoll>();
         var shirts = new[] { new Color(0.85f, 0.2f, 0.2f), new Color(0.2f, 0.5f, 0.9f), new Color(0.95f, 0.8f, 0.2f), new Color(0.3f, 0.75f, 0.35f), new Color(0.6f, 0.3f, 0.8f) };
         for (var i = 0; i < Characters; i++)
         {
@@ -144,6 +157,7 @@ public static class DemoBench
             rig.Transform.Position = new Vector3((i % 10 - 4.5f) * 1.6f, 0f, i / 10 * 2.2f + 1f);
             rig.Transform.EulerAngles = new Vector3(0f, Rng.Range(-40f, 40f), 0f);
             rig.GameObject.AddComponent<BlobShadow>();
+            if (i % Poses.Length == Poses.Length - 1) ragdolls.Add(rig.GameObject.AddComponent<HumanoidRagdoll>());
             var label = new GameObject("label " + i).AddComponent<TextMesh>();
             label.Text = "P" + (i + 1);
             label.Anchor = TextAnchor.LowerCenter;
@@ -199,6 +213,6 @@ public static class DemoBench
         explosion.SizeOverLifetime = new LifetimeCurve(0.6f, 1.4f);
         explosion.GravityModifier = -0.1f;
         explosion.Material = new Material("explosion") { BlendMode = BlendMode.Additive };
-        return movers;
+        return (movers, ragdolls);
     }
 }
