@@ -39,6 +39,7 @@ public sealed class DesktopHost(HostOptions options)
         renderer = new SceneRenderer();
         world = new World(new WorldOptions { DataDirectory = options.DataDir ?? DataStorage.DefaultRoot() });
         Platform.PlatformRuntime.Install(world);
+        world.GetSystem<PhysicsWorld>().InterpolatesPoses = true;
         Application.IsDebugBuild = options.Debug;
         world.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         world.Screen.OrientationChanged += _ => RequestWindowSize(world.Screen.Width, world.Screen.Height);

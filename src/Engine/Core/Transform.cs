@@ -114,6 +114,18 @@ public sealed class Transform : Component
         WorldRotation = rotation;
     }
 
+    internal Vector3 RawLocalPosition => localPosition;
+
+    internal Quaternion RawLocalRotation => localRotation;
+
+    /// <summary>Puts back a local pose read from <see cref="RawLocalPosition"/> and <see cref="RawLocalRotation"/> bit for bit (no renormalising).</summary>
+    internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
     /// <summary>Re-parents; with worldPositionStays the object keeps its world pose.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {

@@ -32,6 +32,8 @@ public sealed class World
     bool anyDestroyed;
     double lastFrameSeconds;
     double fixedAccumulator;
+    /// <summary>Physics steps one frame may run; time beyond them is dropped (and logged) so a stall cannot snowball.</summary>
+    const int MaxStepsPerFrame = 8;
     volatile bool resumeRequested;
     Behaviour? dispatcherHost;
 
@@ -168,6 +170,8 @@ public sealed class World
         lastFrameSeconds = now;
         if (resumeRequested) ApplyResume();
         if (IsPaused) return;
+        var physics = FindSystem<PhysicsWorld>();
+        physics?.RestorePoses();
 
         Time.BeginFrame(dt);
         Input.BeginFrame(Time.FrameCount);
@@ -177,13 +181,21 @@ public sealed class World
 
         fixedAccumulator += Time.FrameDelta;
         var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6 && steps < 8)
+        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-6 && steps < MaxStepsPerFrame)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             FixedStep();
         }
-        if (steps == 8) fixedAccumulator = 0;
+        if (fixedAccumulator >= Time.FixedDeltaTime - 1e-6)
+        {
+            var kept = fixedAccumulator % Time.FixedDeltaTime;
+            Debug.LogWarning($"physics fell behind: {fixedAccumulator - kept:F3} s of game time dropped after {MaxStepsPerFrame} steps in one frame");
+            fixedAccumulator = kept;
+        }
+        // Frame calls and drawing see bodies between their last two step poses; the next step starts from the true ones.
+        physics ??= FindSystem<PhysicsWorld>();
+        physics?.DrawPoses(Time.FixedDeltaTime > 0f ? (float)(fixedAccumulator / Time.FixedDeltaTime) : 0f);
 
         RunPendingStarts();
         CallAll(updateList, static b => b.CallUpdate());

@@ -31,6 +31,7 @@ public sealed class PhysicsWorld : EngineSystem
     readonly List<Behaviour> receivers = new();
     readonly Dictionary<Rigidbody, List<Collider>> bodyColliders = new();
     readonly List<Rigidbody> writeOrder = new();
+    readonly List<Rigidbody> drawn = new();
     readonly ContactSolver solver = new();
     Proxy[] proxies = new Proxy[64];
     float[] sortKeys = new float[64];
@@ -60,6 +61,12 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Solver passes over the contacts per step; more give stiffer stacks at a higher cost.</summary>
     public int VelocityIterations { get => solver.VelocityIterations; set => solver.VelocityIterations = Math.Max(1, value); }
+
+    /// <summary>
+    /// When set, frame calls and drawing see each interpolating body between its last two step poses, so motion is
+    /// smooth whatever the frame rate; the steps always start from the true poses. A drawn world (the desktop) sets it.
+    /// </summary>
+    public bool InterpolatesPoses { get; set; }
 
     /// <summary>Physics steps run so far.</summary>
     public int StepCount => step;
@@ -679,6 +686,9 @@ public sealed class PhysicsWorld : EngineSystem
             b.RotationCache = b.Transform.WorldRotation;
             var com = b.Transform.Position + Vector3.Transform(b.LocalCenterOfMass, b.RotationCache);
             b.PositionCache = com;
+            b.DrawFromPosition = b.Transform.Position;
+            b.DrawFromRotation = b.RotationCache;
+            b.HasDrawFrom = true;
             if (b.IsKinematic) b.SolverIndex = solver.AddBody(b.Velocity, b.AngularVelocity, Vector3.Zero, Mat3.Zero, com);
             else if (b.Sleeping) b.SolverIndex = solver.AddBody(Vector3.Zero, Vector3.Zero, Vector3.Zero, Mat3.Zero, com);
             else b.SolverIndex = solver.AddBody(b.Velocity, b.AngularVelocity, b.InverseMassVector(), b.InverseInertiaWorld, com);
@@ -783,6 +793,56 @@ public sealed class PhysicsWorld : EngineSystem
         var ra = dynamicA && a.Shape.Kind != ShapeKind.Box ? a.Shape.Radius : 0f;
         var rb = dynamicB && b.Shape.Kind != ShapeKind.Box ? b.Shape.Radius : 0f;
         return ra > 0f && rb > 0f ? (ra + rb) * 0.5f : ra + rb;
+    }
+
+    /// <summary>
+    /// Poses the awake dynamic bodies for drawing, between where the last step found and left them, by the share of a
+    /// step the frame's time has run past it. The true poses come back with <see cref="RestorePoses"/> before any step.
+    /// </summary>
+    internal void DrawPoses(float fraction)
+    {
+        if (drawn.Count > 0) RestorePoses();
+        if (!InterpolatesPoses) return;
+        if (orderDirty) RebuildWriteOrder();
+        fraction = Math.Clamp(fraction, 0f, 1f);
+        foreach (var b in writeOrder)
+        {
+            if (b.Slot < 0 || b.IsKinematic || b.Sleeping || !b.HasDrawFrom || b.Interpolation == RigidbodyInterpolation.None) continue;
+            var t = b.Transform;
+            // Moved by code since the step: that pose is meant, not a step's.
+            if (t.Version != b.WrittenVersion) continue;
+            b.TruePosition = t.Position;
+            b.TrueRotation = t.WorldRotation;
+            b.TrueLocalPosition = t.RawLocalPosition;
+            b.TrueLocalRotation = t.RawLocalRotation;
+            b.Drawn = true;
+            drawn.Add(b);
+        }
+        // All true poses are read before any is drawn: drawing a parent body carries its children.
+        foreach (var b in drawn)
+            b.Transform.SetPositionAndRotation(Vector3.Lerp(b.DrawFromPosition, b.TruePosition, fraction), Quaternion.Slerp(b.DrawFromRotation, b.TrueRotation, fraction));
+        foreach (var b in drawn) b.DrawnVersion = b.Transform.Version;
+    }
+
+    /// <summary>Puts back the true poses of the bodies <see cref="DrawPoses"/> moved, unless code has moved them since.</summary>
+    internal void RestorePoses()
+    {
+        if (drawn.Count == 0) return;
+        // Decided for all before any is put back: putting back a parent moves its children too.
+        for (var i = drawn.Count - 1; i >= 0; i--)
+        {
+            drawn[i].Drawn = false;
+            if (drawn[i].Slot < 0 || drawn[i].Transform.Version != drawn[i].DrawnVersion) drawn.RemoveAt(i);
+        }
+        foreach (var b in drawn) b.Transform.RestoreLocalPose(b.TrueLocalPosition, b.TrueLocalRotation);
+        foreach (var b in drawn)
+        {
+            b.WrittenVersion = b.Transform.Version;
+            if (bodyColliders.TryGetValue(b, out var list))
+                foreach (var c in list)
+                    if (c.Slot >= 0 && c.Sync()) c.Resynced = false;
+        }
+        drawn.Clear();
     }
 
     void RebuildWriteOrder()

@@ -44,6 +44,11 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 StepCenter;
     internal Quaternion StepRotation = Quaternion.Identity;
     internal double StepSeconds;
+    /// <summary>The pose before the last step and the true pose after it (world, and local as stored), for drawing in between.</summary>
+    internal Vector3 DrawFromPosition, TruePosition, TrueLocalPosition;
+    internal Quaternion DrawFromRotation, TrueRotation, TrueLocalRotation;
+    internal bool HasDrawFrom, Drawn;
+    internal int DrawnVersion;
     internal bool HasStepPose;
     internal Vector3 PositionCache;
     internal Quaternion RotationCache = Quaternion.Identity;
@@ -58,6 +63,9 @@ public sealed class Rigidbody : Behaviour
     public float AngularDrag { get; set; } = 0.05f;
 
     public bool UseGravity { get; set; } = true;
+
+    /// <summary>How the body is drawn between physics steps; the steps themselves never see a drawn pose.</summary>
+    public RigidbodyInterpolation Interpolation { get; set; } = RigidbodyInterpolation.Interpolate;
 
     /// <summary>Spin is capped to this many radians per second.</summary>
     public float MaxAngularVelocity { get; set; } = 50f;
@@ -130,17 +138,17 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>The body's position (its transform's world position); setting it teleports.</summary>
+    /// <summary>The body's position as the physics has it (its transform may show a pose drawn between steps); setting it teleports.</summary>
     public Vector3 Position
     {
-        get => Transform.Position;
+        get => Drawn && Transform.Version == DrawnVersion ? TruePosition : Transform.Position;
         set { Transform.Position = value; WakeUp(); }
     }
 
-    /// <summary>The body's world rotation; setting it teleports.</summary>
+    /// <summary>The body's world rotation as the physics has it; setting it teleports.</summary>
     public Quaternion Rotation
     {
-        get => Transform.WorldRotation;
+        get => Drawn && Transform.Version == DrawnVersion ? TrueRotation : Transform.WorldRotation;
         set { Transform.WorldRotation = value; WakeUp(); }
     }
 
