@@ -70,8 +70,11 @@ public sealed class World
     /// <summary>The world the static facades (Time, Input, PlayerPrefs) read: the latest made or stepped here; an error when there is none.</summary>
     public static World Current => current.Value ?? throw new InvalidOperationException("no world is running here; make a World first");
 
+    /// <summary>The current world, or null when none runs here.</summary>
+    internal static World? Running => current.Value;
+
     /// <summary>The current world's entry of type T, or null (also when no world is running here).</summary>
-    public static T? Registered<T>() where T : class => current.Value?.Registry.Get<T>();
+    public static T? Registered<T>() where T : class => Running?.Registry.Get<T>();
 
     /// <summary>True when another world was made current after this one, or this one was ended.</summary>
     public bool Detached { get; private set; }

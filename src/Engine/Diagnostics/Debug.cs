@@ -5,6 +5,8 @@ public static class Debug
 {
     static readonly object gate = new();
     static readonly List<LogCapture> captures = new();
+    // The captures opened by this flow of execution (and inherited by the threads and tasks it started since).
+    static readonly AsyncLocal<LogCapture[]?> flowCaptures = new();
     static volatile bool exceptionsOnly;
 
     /// <summary>When true, only <see cref="LogError"/> and <see cref="LogException"/> lines are passed on.</summary>
@@ -33,10 +35,14 @@ public static class Debug
         Write(LogLevel.Exception, exception);
     }
 
-    /// <summary>Starts recording every line logged from any thread until the capture is disposed.</summary>
+    /// <summary>
+    /// Starts recording, until the capture is disposed, the lines logged by this code and the threads and tasks it starts,
+    /// and by any thread of the world current here; lines of unrelated code (another test's world) stay out.
+    /// </summary>
     public static LogCapture Capture()
     {
-        var capture = new LogCapture();
+        var capture = new LogCapture(World.Running);
+        flowCaptures.Value = [.. flowCaptures.Value ?? [], capture];
         lock (gate) captures.Add(capture);
         return capture;
     }
@@ -52,10 +58,13 @@ public static class Debug
         var text = message?.ToString() ?? "null";
         var line = $"[{level.ToString().ToLowerInvariant()}] {text}";
         // One lock keeps lines from different threads whole and in the same order in every sink.
+        var flow = flowCaptures.Value;
+        var world = World.Running;
         lock (gate)
         {
             Console.Error.WriteLine(line);
-            foreach (var capture in captures) capture.Add(line);
+            foreach (var capture in captures)
+                if ((world != null && capture.World == world) || (flow != null && Array.IndexOf(flow, capture) >= 0)) capture.Add(line);
         }
         MessageLogged?.Invoke(level, text);
     }

@@ -6,9 +6,10 @@ public sealed class LogCapture : IDisposable
     readonly object gate = new();
     readonly List<string> lines = new();
 
-    internal LogCapture()
-    {
-    }
+    internal LogCapture(World? world) => World = world;
+
+    /// <summary>The world whose threads' lines are recorded too; none when the capture began outside a world.</summary>
+    internal World? World { get; }
 
     /// <summary>A snapshot of the lines recorded so far, each as "[level] message", in logging order.</summary>
     public IReadOnlyList<string> Lines

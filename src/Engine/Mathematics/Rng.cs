@@ -1,40 +1,34 @@
 namespace Engine;
 
-/// <summary>The engine's shared random numbers: one xorshift128 stream behind one lock, reseedable for deterministic tests.</summary>
+/// <summary>
+/// The engine's shared random numbers: one xorshift128 stream behind one lock, reseedable for deterministic tests.
+/// A reseed starts a new stream for the code that reseeded and the threads and tasks it starts afterwards, so that
+/// a seeded test draws the same sequence whatever runs beside it; code that never reseeds draws from one process stream.
+/// </summary>
 public static class Rng
 {
-    static readonly object gate = new();
-    static uint x, y, z, w;
+    static readonly State shared = new(Random.Shared.Next());
+    static readonly AsyncLocal<State?> seeded = new();
 
-    static Rng() => InitState(Random.Shared.Next());
+    static State Current => seeded.Value ?? shared;
 
     /// <summary>Restarts the stream; the same seed always gives the same sequence of draws.</summary>
-    public static void InitState(int seed)
-    {
-        // SplitMix spreads neighbouring seeds apart and never leaves the xorshift state all zero.
-        ulong s = (ulong)(uint)seed;
-        lock (gate)
-        {
-            x = NextSplitMix(ref s);
-            y = NextSplitMix(ref s);
-            z = NextSplitMix(ref s);
-            w = NextSplitMix(ref s) | 1u;
-        }
-    }
+    public static void InitState(int seed) => seeded.Value = new State(seed);
 
     /// <summary>A uniform integer in [minInclusive, maxExclusive); minInclusive when maxExclusive &lt;= minInclusive.</summary>
     public static int Range(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive) return minInclusive;
         ulong span = (ulong)((long)maxExclusive - minInclusive);
-        lock (gate)
+        var stream = Current;
+        lock (stream)
         {
             // Lemire's multiply-and-reject: unbiased for every span, rarely draws twice.
-            ulong product = NextUInt() * span;
+            ulong product = stream.NextUInt() * span;
             if ((uint)product < span)
             {
                 uint threshold = (uint)((0x1_0000_0000UL - span) % span);
-                while ((uint)product < threshold) product = NextUInt() * span;
+                while ((uint)product < threshold) product = stream.NextUInt() * span;
             }
             return (int)(minInclusive + (long)(product >> 32));
         }
@@ -48,8 +42,9 @@ public static class Rng
     {
         get
         {
+            var stream = Current;
             uint bits;
-            lock (gate) bits = NextUInt();
+            lock (stream) bits = stream.NextUInt();
             return UnitFromBits(bits);
         }
     }
@@ -106,21 +101,37 @@ public static class Rng
     /// <summary>Maps 32 random bits to [0, 1] so that both 0 and 1 are reachable.</summary>
     internal static float UnitFromBits(uint bits) => (bits >> 8) / 16777215f;
 
-    static uint NextUInt()
+    // One xorshift128 state; drawn from under a lock on itself.
+    sealed class State
     {
-        uint t = x ^ (x << 11);
-        x = y;
-        y = z;
-        z = w;
-        w = w ^ (w >> 19) ^ t ^ (t >> 8);
-        return w;
-    }
+        uint x, y, z, w;
 
-    static uint NextSplitMix(ref ulong state)
-    {
-        ulong v = state += 0x9E3779B97F4A7C15UL;
-        v = (v ^ (v >> 30)) * 0xBF58476D1CE4E5B9UL;
-        v = (v ^ (v >> 27)) * 0x94D049BB133111EBUL;
-        return (uint)((v ^ (v >> 31)) >> 32);
+        public State(int seed)
+        {
+            // SplitMix spreads neighbouring seeds apart and never leaves the xorshift state all zero.
+            ulong s = (ulong)(uint)seed;
+            x = NextSplitMix(ref s);
+            y = NextSplitMix(ref s);
+            z = NextSplitMix(ref s);
+            w = NextSplitMix(ref s) | 1u;
+        }
+
+        public uint NextUInt()
+        {
+            uint t = x ^ (x << 11);
+            x = y;
+            y = z;
+            z = w;
+            w = w ^ (w >> 19) ^ t ^ (t >> 8);
+            return w;
+        }
+
+        static uint NextSplitMix(ref ulong state)
+        {
+            ulong v = state += 0x9E3779B97F4A7C15UL;
+            v = (v ^ (v >> 30)) * 0xBF58476D1CE4E5B9UL;
+            v = (v ^ (v >> 27)) * 0x94D049BB133111EBUL;
+            return (uint)((v ^ (v >> 31)) >> 32);
+        }
     }
 }

@@ -1,5 +1,6 @@
 namespace Engine.Tests.Diagnostics;
 
+[Collection(ProcessWideState.Name)]
 public class DebugTests
 {
     public static TheoryData<Action, string> EachLevel => new()
@@ -18,6 +19,31 @@ public class DebugTests
         using var capture = Debug.Capture();
         log();
         Assert.Equal([expected], capture.Lines);
+    }
+
+    [Fact]
+    public void A_capture_hears_its_own_code_and_its_worlds_threads_but_not_unrelated_code()
+    {
+        using var run = new HeadlessRunner();
+        using var go = new ManualResetEventSlim();
+        // A thread of the world, started before the capture opened.
+        var worldThread = new Thread(() =>
+        {
+            go.Wait();
+            Debug.Log("world thread");
+        });
+        worldThread.Start();
+        using var capture = Debug.Capture();
+
+        Debug.Log("mine");
+        go.Set();
+        worldThread.Join();
+        var unrelated = new Thread(() => Debug.Log("unrelated"));
+        using (ExecutionContext.SuppressFlow()) unrelated.Start();
+        unrelated.Join();
+        Task.Run(() => Debug.Log("my task")).Wait();
+
+        Assert.Equal(["[info] mine", "[info] world thread", "[info] my task"], capture.Lines);
     }
 
     [Fact]

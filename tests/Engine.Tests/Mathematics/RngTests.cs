@@ -117,6 +117,22 @@ public class RngTests
     }
 
     [Fact]
+    public void A_seeded_sequence_is_not_disturbed_by_draws_of_unrelated_code()
+    {
+        Rng.InitState(21);
+        var alone = Enumerable.Range(0, 6).Select(_ => Rng.Range(0, 1_000_000)).ToArray();
+
+        Rng.InitState(21);
+        var mixed = Enumerable.Range(0, 3).Select(_ => Rng.Range(0, 1_000_000)).ToList();
+        var other = new Thread(() => { for (var i = 0; i < 1000; i++) _ = Rng.Value; });
+        using (ExecutionContext.SuppressFlow()) other.Start();
+        other.Join();
+        mixed.AddRange(Enumerable.Range(0, 3).Select(_ => Rng.Range(0, 1_000_000)));
+
+        Assert.Equal(alone, mixed);
+    }
+
+    [Fact]
     public void Points_inside_the_circle_and_sphere_stay_within_radius_one_and_fill_every_quadrant()
     {
         Rng.InitState(11);

@@ -3,6 +3,7 @@ using Engine;
 namespace Engine.Tests.UI;
 
 /// <summary>The layout, the draw list and the pointer raycast do their work again only when something they depend on changed.</summary>
+[Collection(ProcessWideState.Name)]
 public class FrameReuseTests
 {
     /// <summary>An image that counts how often pointers are tested against it.</summary>
