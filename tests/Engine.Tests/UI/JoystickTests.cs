@@ -81,6 +81,10 @@ public class JoystickTests
         run.Step();
         Assert.True(stick.IsHeld);
         Assert.Equal(new Vector2(-1f, 1f), stick.Direction);
+        stick.GameObject.SetActive(false);
+        Assert.False(stick.IsHeld);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        stick.GameObject.SetActive(true);
         run.Input.KeyUp(KeyCode.LeftArrow);
         run.Input.KeyUp(KeyCode.W);
         run.Step();

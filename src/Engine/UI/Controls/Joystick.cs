@@ -135,5 +135,6 @@ public class Joystick : Behaviour, IPointerDownHandler, IPointerUpHandler, IDrag
         _ => v,
     };
 
-    Vector2 KeyInput() => FormatInput(new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical")));
+    // A hidden stick does not steer, whatever keys are down.
+    Vector2 KeyInput() => IsActiveAndEnabled ? FormatInput(new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"))) : Vector2.Zero;
 }
