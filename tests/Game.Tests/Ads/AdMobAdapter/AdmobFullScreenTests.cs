@@ -241,28 +241,44 @@ public class AdmobFullScreenTests
     [InlineData("full", new[] { AD_State.AD_SHOW_FAIL })]
     [InlineData("gift", new[] { AD_State.AD_REWARD_FAIL, AD_State.AD_SHOW_FAIL })]
     [InlineData("low", new[] { AD_State.AD_SHOW_FAIL })]
+    [InlineData("open", new[] { AD_State.AD_SHOW_FAIL })]
     public void A_delayed_show_that_the_plugin_refuses_reports_the_failure_and_can_be_loaded_again(string show, AD_State[] expected)
     {
         using var rig = new AdmobRig().WithDevice().Build();
         var (main, low) = (rig.Platform!.AdMob.Objects[0], rig.Platform.AdMob.Objects[1]);
         AdsBase adapter = show == "low" ? rig.Low : rig.Admob;
-        var placement = show == "gift" ? "gift_default" : "full_default";
-        if (show == "gift") adapter.loadGift(placement, null);
-        else adapter.loadFull(placement, null);
+        var placement = show switch { "gift" => "gift_default", "open" => "openad_default", _ => "full_default" };
+        int Loaded() => show switch { "gift" => adapter.getGiftLoaded(placement), "open" => adapter.getOpenAdLoaded(placement), _ => adapter.getFullLoaded(placement) };
+        switch (show)
+        {
+            case "gift": adapter.loadGift(placement, null); break;
+            case "open":
+                adapter.loadOpenAd(placement, null);
+                adapter.loadFull("full_default", null);
+                break;
+            default: adapter.loadFull(placement, null); break;
+        }
         rig.Settle();
-        Assert.True(show == "gift" ? adapter.getGiftLoaded(placement) > 0 : adapter.getFullLoaded(placement) > 0);
+        Assert.True(Loaded() > 0);
+        // The plugin object shows one ad at a time: an interstitial of its own keeps it busy for the app-open ad.
+        if (show == "open") Assert.True(adapter.showFull("full_default", false, 0f, null));
         var heard = new List<AD_State>();
 
-        Assert.True(show == "gift" ? adapter.showGift(placement, 0.1f, heard.Add) : adapter.showFull(placement, false, 0.1f, heard.Add));
+        Assert.True(show switch
+        {
+            "gift" => adapter.showGift(placement, 0.1f, heard.Add),
+            "open" => adapter.showOpenAd(placement, false, true, heard.Add),
+            _ => adapter.showFull(placement, false, 0.1f, heard.Add),
+        });
         // The plugin no longer holds the ad when the command comes, as when it expired.
         if (show == "gift") main.clearCurrGift(placement);
-        else (show == "low" ? low : main).clearCurrFull(placement);
+        else if (show != "open") (show == "low" ? low : main).clearCurrFull(placement);
         rig.Run.Run(0.2);
         rig.Settle();
 
         Assert.Equal(expected, heard);
-        Assert.Null(SimulatedAdDisplay.For(rig.Run.World).FullScreen);
-        Assert.Equal(0, show == "gift" ? adapter.getGiftLoaded(placement) : adapter.getFullLoaded(placement));
+        if (show != "open") Assert.Null(SimulatedAdDisplay.For(rig.Run.World).FullScreen);
+        Assert.Equal(0, Loaded());
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed partial class AdsAdmobMy
 
     protected override void tryLoadOpenAd(AdPlacementFull adpl) => openAd.tryLoad(adpl);
 
-    /// <summary>Shows the app-open ad now, or with isDelay behind the wait overlay a moment later (answering true).</summary>
+    /// <summary>Shows the app-open ad now, or with isDelay behind the wait overlay a moment later (answering true; a refusal then comes as AD_SHOW_FAIL).</summary>
     public override bool showOpenAd(string placement, bool isShow2, bool isDelay, AdCallBack? cb)
     {
         isOpenAd2 = isShow2;
@@ -126,7 +126,7 @@ public sealed partial class AdsAdmobMy
         World.Registered<IAdWaitCover>()?.showWait4ShowFull();
         queue(() =>
         {
-            bridge?.showOpenAd(key);
+            if (bridge?.showOpenAd(key) != true) openAd.onFailedToShow(key);
             World.Registered<IAdWaitCover>()?.closeWaitShowFull();
         }, AdsAdmobMyTemplate.OpenAdDelaySeconds);
         return true;
