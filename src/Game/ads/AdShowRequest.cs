@@ -48,14 +48,13 @@ internal sealed class AdShowRequest
     /// <summary>The caller has heard the request's one ending; later endings are not passed on.</summary>
     public bool isEnded { get; private set; }
 
-    /// <summary>Passes the ending on, once per request; false when the request had already ended.</summary>
-    public bool end(AD_State state)
+    /// <summary>Passes the ending on, once per request; an ending after the first is dropped.</summary>
+    public void end(AD_State state)
     {
-        if (isEnded) return false;
+        if (isEnded) return;
         isEnded = true;
         isCallMissCB = true;
         send(state);
-        return true;
     }
 
     /// <summary>The callback of the request, as given.</summary>
