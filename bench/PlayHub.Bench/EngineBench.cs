@@ -7,7 +7,9 @@ namespace PlayHub.Bench;
 public static class EngineBench
 {
     const int Objects = 5000;
-    const int WarmUpFrames = 120;
+    // The JIT moves hot code to its second tier only after a pause in first-tier compiling: warm up for a few seconds.
+    const int WarmUpFrames = 600;
+    static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
 
     public static int Run(int frames)
     {
@@ -18,7 +20,8 @@ public static class EngineBench
             go.Transform.Position = new Vector3(i % 100, 0, i / 100);
             go.AddComponent<Spinner>().DegreesPerSecond = 10f + i % 90;
         }
-        run.Step(WarmUpFrames);
+        var warm = Stopwatch.StartNew();
+        for (var f = 0; f < WarmUpFrames || warm.Elapsed < WarmUpTime; f++) run.Step();
 
         var stats = new FrameStats(frames);
         var watch = new Stopwatch();

@@ -30,9 +30,19 @@ public sealed class TextMesh : Renderer
     {
         get
         {
-            var lines = Text.Split('\n');
-            var longest = lines.Max(static l => l.Length);
-            var size = new Vector3(longest * LineHeight * 0.55f, lines.Length * LineHeight * LineSpacing, 0f);
+            // Counted in place: the renderer asks every frame.
+            int lines = 1, longest = 0, run = 0;
+            foreach (var c in Text)
+            {
+                if (c == '\n')
+                {
+                    lines++;
+                    run = 0;
+                    continue;
+                }
+                longest = Math.Max(longest, ++run);
+            }
+            var size = new Vector3(longest * LineHeight * 0.55f, lines * LineHeight * LineSpacing, 0f);
             return new Bounds(Vector3.Zero, size).Transformed(Transform.LocalToWorld);
         }
     }

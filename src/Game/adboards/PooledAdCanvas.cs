@@ -26,6 +26,8 @@ public abstract class PooledAdCanvas<TBoard, THolder> : BaseAdCanvas
     /// <summary>The board templates, at most one per size, in scene order.</summary>
     public List<TBoard> listTemplate = new();
 
+    readonly List<TBoard> stepping = new();
+
     /// <summary>The placement name the templates are prepared with.</summary>
     protected abstract string templatePlacement { get; }
 
@@ -173,12 +175,25 @@ public abstract class PooledAdCanvas<TBoard, THolder> : BaseAdCanvas
     /// <summary>Every board in use runs its frame step, sizes in template order.</summary>
     protected void updateBoardsInUse()
     {
-        foreach (var size in sizesInTemplateOrder())
+        // Runs every frame: the sizes are walked in place and the boards copied into a kept list, so nothing is allocated.
+        for (var i = 0; i < listTemplate.Count; i++)
         {
-            if (!listAdsUse.TryGetValue(size, out var used)) continue;
-            foreach (var board in used.listAds.ToArray())
+            var t = listTemplate[i];
+            if (t == null || !FirstOfItsSize(i) || !listAdsUse.TryGetValue(t.adType, out var used)) continue;
+            stepping.Clear();
+            stepping.AddRange(used.listAds);
+            foreach (var board in stepping)
                 if (board.IsAlive()) board.onUpdate();
         }
+        stepping.Clear();
+    }
+
+    bool FirstOfItsSize(int index)
+    {
+        var size = listTemplate[index].adType;
+        for (var j = 0; j < index; j++)
+            if (listTemplate[j] != null && listTemplate[j].adType == size) return false;
+        return true;
     }
 
     protected override void OnDestroy()

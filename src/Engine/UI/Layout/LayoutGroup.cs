@@ -10,6 +10,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
     Vector2 totalMin;
     Vector2 totalPreferred;
     Vector2 totalFlexible;
+    readonly List<RectTransform> children = new();
 
     public RectOffset Padding { get; set; }
 
@@ -17,13 +18,15 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
 
     protected RectTransform Rect => RectTransform.Of(GameObject);
 
-    /// <summary>The children this group places, in sibling order.</summary>
+    /// <summary>The children this group places, in sibling order; the list is the group's own and is refilled by the next call.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        var list = children;
+        list.Clear();
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var go = child.GameObject;
+            var go = t.GetChild(i).GameObject;
             if (!go.ActiveSelf) continue;
             var rt = go.GetComponent<RectTransform>();
             if (rt == null) continue;
