@@ -5,28 +5,6 @@ namespace Game.Tests.Hub.Kit;
 
 public class IGJoystickTests
 {
-    static IGJoystick Stick(KitScene scene)
-    {
-        var area = new GameObject("Joystick");
-        var rt = RectTransform.Of(area);
-        rt.SetParent(scene.Canvas.Transform);
-        rt.Stretch();
-        area.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
-        var stick = area.AddComponent<IGJoystick>();
-        stick.background = Box("Ring", rt, 300f);
-        stick.handle = Box("Knob", stick.background, 120f);
-        return stick;
-    }
-
-    static RectTransform Box(string name, RectTransform parent, float size)
-    {
-        var rt = RectTransform.Of(new GameObject(name));
-        rt.SetParent(parent.Transform);
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = new Vector2(size, size);
-        return rt;
-    }
-
     static void Near(Vector2 expected, Vector2 actual, float tolerance = 1f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
@@ -34,7 +12,7 @@ public class IGJoystickTests
     public void The_ring_shows_where_the_finger_lands_holds_the_knob_to_its_radius_and_trails_a_long_pull()
     {
         using var scene = new KitScene(withHubUi: false);
-        var stick = Stick(scene);
+        var stick = IGJoystickTemplate.Build(scene.Canvas.Transform);
         scene.Run.Step();
         var ring = stick.background!;
         Assert.False(ring.GameObject.ActiveSelf);

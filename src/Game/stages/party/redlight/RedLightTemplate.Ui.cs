@@ -45,7 +45,8 @@ public static partial class RedLightTemplate
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
         ui.inGame = inGame.AddComponent<InGame>();
-        player.joystick = BuildJoystick(inGame.Transform);
+        // The whole overlay is the joystick's area: holding anywhere runs, dragging steers.
+        player.joystick = IGJoystickTemplate.Build(inGame.Transform);
         ui.timer = BuildTimer(inGame.Transform);
         ui.playerCounter = BuildCounter(inGame.Transform);
         ui.handTut = BuildHandTutorial(inGame.Transform);
@@ -80,21 +81,6 @@ public static partial class RedLightTemplate
         var button = UiBuilder.Button(go, UiBuilder.Image(go, SpriteLibrary.RoundedRect(40), color, true), 0.94f);
         Label(UiBuilder.Stretched("Text", go.Transform), caption, fontSize, Color.White);
         return button;
-    }
-
-    /// <summary>The whole overlay is the joystick's area: holding anywhere runs, dragging steers.</summary>
-    static IGJoystick BuildJoystick(Transform inGame)
-    {
-        var area = UiBuilder.Stretched("Joystick", inGame);
-        UiBuilder.Image(area, null, new Color(0f, 0f, 0f, 0f), true);
-        var joystick = area.AddComponent<IGJoystick>();
-        var ring = UiBuilder.Rect("Ring", area.Transform, centre, Vector2.Zero, new Vector2(300f, 300f));
-        UiBuilder.Image(ring, SpriteLibrary.Ring(10), new Color(1f, 1f, 1f, 0.55f));
-        var knob = UiBuilder.Rect("Knob", ring.Transform, centre, Vector2.Zero, new Vector2(130f, 130f));
-        UiBuilder.Image(knob, SpriteLibrary.Circle(), new Color(1f, 1f, 1f, 0.8f));
-        joystick.background = RectTransform.Of(ring);
-        joystick.handle = RectTransform.Of(knob);
-        return joystick;
     }
 
     static Timer BuildTimer(Transform inGame)
