@@ -29,6 +29,7 @@ public static class Program
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);
             case "ragdolls": return RagdollBench.Run(frames);
+            case "doormap": return DoorMapBench.Run(frames);
             case "stages": return StageBotBench.Run(args.ElementAtOrDefault(1) ?? "");
             default:
                 Console.Error.WriteLine(Usage);

@@ -3,10 +3,14 @@ namespace Engine;
 /// <summary>
 /// The built walkable area: a grid of cells in world XZ, each column holding the heights at which an agent
 /// of the build radius can stand (several where floors overlap). Paths are found with A* over the cells
-/// and pulled tight by line-of-sight tests along the grid.
+/// and pulled tight by line-of-sight tests along the grid. Carving obstacles and colliders that came after
+/// the build are cut out of a separate layer that is updated around them alone, never by a rebuild.
 /// </summary>
 internal sealed class NavGrid
 {
+    /// <summary>Cells a search may open: a goal cut off by carving would otherwise open the whole area every time.</summary>
+    const int MaxSearchNodes = 20000;
+
     static readonly int[] Dx = { 1, -1, 0, 0, 1, 1, -1, -1 };
     static readonly int[] Dz = { 0, 0, 1, -1, 1, -1, 1, -1 };
 
@@ -21,6 +25,11 @@ internal sealed class NavGrid
     int[] component = Array.Empty<int>();
     readonly Vector3[] planePoint;
     readonly Vector3[] planeNormal;
+    int[] layerMasks = Array.Empty<int>();
+    bool[] surfaceCarves = Array.Empty<bool>();
+    /// <summary>Nodes cut out by obstacles (grown by the agent radius) after the build; they count as missing.</summary>
+    bool[] carved = Array.Empty<bool>();
+    float carveBottom, carveTop, carveRadius;
 
     // A* scratch, reused between searches.
     float[] cost = Array.Empty<float>();
@@ -44,6 +53,9 @@ internal sealed class NavGrid
 
     public int NodeCount => height.Length;
 
+    /// <summary>Raised whenever the carved layer changes, so agents look again at the paths they walk.</summary>
+    public int CarveVersion { get; private set; }
+
     public float CellSize => cell;
 
     // ---- building ----
@@ -55,7 +67,8 @@ internal sealed class NavGrid
         public int Surface;
     }
 
-    public static NavGrid? Build(IReadOnlyList<NavMeshSurface> surfaces, IReadOnlyList<NavMeshObstacle> obstacles, NavMeshBuildSettings settings, PhysicsWorld? physics)
+    /// <summary>Builds the area from the surfaces, cutting out the static colliders there now (recorded in <paramref name="baked"/>).</summary>
+    public static NavGrid? Build(IReadOnlyList<NavMeshSurface> surfaces, NavMeshBuildSettings settings, PhysicsWorld? physics, HashSet<Collider>? baked)
     {
         var outlines = new List<Vector3[]>();
         var points = new List<Vector3>();
@@ -128,21 +141,84 @@ internal sealed class NavGrid
         var blocked = new bool[grid.NodeCount];
         var bandBottom = grid.climb;
         var bandTop = MathF.Max(settings.AgentHeight, bandBottom + 0.05f);
-        foreach (var ob in obstacles)
-            if (ob.Carving) grid.Carve(ob.WorldShape(), bandBottom, bandTop, blocked, -1, masks);
         if (physics != null && carves.Contains(true))
         {
             physics.SyncShapes();
             foreach (var c in physics.Colliders)
             {
-                if (c == null || c.IsTrigger || c is CharacterController || c.AttachedRigidbody != null) continue;
-                grid.Carve(c.Shape, bandBottom, bandTop, blocked, c.GameObject.Layer, masks, carves);
+                if (!Carves(c)) continue;
+                grid.Carve(c!.Shape, bandBottom, bandTop, blocked, c.GameObject.Layer, masks, carves);
+                baked?.Add(c);
             }
         }
         grid.Erode(blocked, settings.AgentRadius);
         grid.Label();
+        grid.layerMasks = masks.ToArray();
+        grid.surfaceCarves = carves.ToArray();
+        grid.carved = new bool[grid.NodeCount];
+        grid.carveBottom = bandBottom;
+        grid.carveTop = bandTop;
+        grid.carveRadius = MathF.Max(settings.AgentRadius, 0f);
         return grid;
     }
+
+    /// <summary>A collider that cuts the walkable area: solid, static, not a character's capsule.</summary>
+    public static bool Carves(Collider? c) => c != null && !c.IsTrigger && c is not CharacterController && c.AttachedRigidbody == null;
+
+    /// <summary>The box a shape's cut-out can reach: grown by the agent radius and a cell.</summary>
+    public Bounds CarveReach(in PhysicsShape shape)
+    {
+        var b = shape.Bounds;
+        var grow = new Vector3(carveRadius + cell, 0f, carveRadius + cell);
+        return Bounds.FromMinMax(b.Min - grow, b.Max + grow);
+    }
+
+    /// <summary>
+    /// Works out the carved layer afresh inside <paramref name="region"/> (world XZ) from the carving obstacles and the
+    /// colliders that came after the build: only the cells there are looked at.
+    /// </summary>
+    public void Recarve(in Bounds region, IReadOnlyList<NavMeshObstacle> obstacles, IReadOnlyList<Collider> colliders)
+    {
+        var ix0 = Math.Max(0, ColumnX(region.Min.X));
+        var ix1 = Math.Min(width - 1, ColumnX(region.Max.X));
+        var iz0 = Math.Max(0, ColumnZ(region.Min.Z));
+        var iz1 = Math.Min(depth - 1, ColumnZ(region.Max.Z));
+        if (ix0 > ix1 || iz0 > iz1) return;
+        var found = new List<(PhysicsShape Shape, int Layer)>();
+        foreach (var o in obstacles)
+            if (o.Carving && o.IsActiveAndEnabled)
+            {
+                var shape = o.WorldShape();
+                if (CarveReach(shape).Intersects(region)) found.Add((shape, -1));
+            }
+        foreach (var c in colliders)
+            if (c.Slot >= 0 && CarveReach(c.Shape).Intersects(region)) found.Add((c.Shape, c.GameObject.Layer));
+        var reach = carveTop - carveBottom;
+        for (var iz = iz0; iz <= iz1; iz++)
+            for (var ix = ix0; ix <= ix1; ix++)
+            {
+                var col = iz * width + ix;
+                var x = originX + (ix + 0.5f) * cell;
+                var z = originZ + (iz + 0.5f) * cell;
+                for (var n = columnStart[col]; n < columnStart[col + 1]; n++)
+                {
+                    var h = height[n];
+                    // A standing agent: its radius round the cell centre, over the band it must pass through.
+                    var probe = PhysicsShape.Capsule(new Vector3(x, h + carveBottom, z), new Vector3(x, h + carveBottom + reach, z), carveRadius);
+                    var cut = false;
+                    foreach (var (shape, layer) in found)
+                    {
+                        if (layer >= 0 && (!surfaceCarves[surfaceOf[n]] || (layerMasks[surfaceOf[n]] & (1 << layer)) == 0)) continue;
+                        if (ShapeContacts.Overlap(probe, shape)) { cut = true; break; }
+                    }
+                    carved[n] = cut;
+                }
+            }
+        CarveVersion++;
+    }
+
+    /// <summary>True when a node is cut out by the carved layer.</summary>
+    public bool IsCarved(int node) => carved.Length > node && carved[node];
 
     static bool InsideConvex(Vector3[] o, float x, float z)
     {
@@ -306,6 +382,7 @@ internal sealed class NavGrid
         var bestD = tolerance;
         for (var n = columnStart[col]; n < columnStart[col + 1]; n++)
         {
+            if (carved.Length > 0 && carved[n]) continue;
             var dh = MathF.Abs(height[n] - h);
             if (dh <= bestD) { bestD = dh; best = n; }
         }
@@ -368,6 +445,7 @@ internal sealed class NavGrid
                     for (var n = columnStart[col]; n < columnStart[col + 1]; n++)
                     {
                         if (onlyComponent >= 0 && component[n] != onlyComponent) continue;
+                        if (carved.Length > 0 && carved[n]) continue;
                         var q = new Vector3(qx, HeightAt(n, qx, qz), qz);
                         var dist = Vector3.Distance(p, q);
                         if (dist > best || (dist == best && node >= 0)) continue;
@@ -405,6 +483,13 @@ internal sealed class NavGrid
             corners.Add(from);
             return NavMeshPathStatus.PathInvalid;
         }
+        if (nodes[^1] != b)
+        {
+            // Cut off by the carved layer: as far as the cells still reach.
+            status = NavMeshPathStatus.PathPartial;
+            to = CellCenter(nodes[^1]);
+            b = nodes[^1];
+        }
         // Pull the cell path tight: keep a cell only where the straight line from the last corner is blocked.
         var anchor = from;
         var anchorNode = a;
@@ -437,17 +522,20 @@ internal sealed class NavGrid
         parent[start] = -1;
         stamp[start] = generation;
         Push(Heuristic(start, gx, gz), start);
-        while (heap.Count > 0)
+        var nearest = start;
+        var nearestH = Heuristic(start, gx, gz);
+        var budget = MaxSearchNodes;
+        while (heap.Count > 0 && budget-- > 0)
         {
             var current = Pop();
             if (closed[current] == generation) continue;
             closed[current] = generation;
-            if (current == goal)
+            if (current == goal) return Trace(goal);
+            var hc = Heuristic(current, gx, gz);
+            if (hc < nearestH)
             {
-                var path = new List<int>();
-                for (var x = goal; x >= 0; x = parent[x]) path.Add(x);
-                path.Reverse();
-                return path;
+                nearestH = hc;
+                nearest = current;
             }
             ColumnOf(current, out var ix, out var iz);
             for (var k = 0; k < 8; k++)
@@ -462,7 +550,16 @@ internal sealed class NavGrid
                 Push(g + Heuristic(j, gx, gz), j);
             }
         }
-        return null;
+        // The goal lies beyond a carved cut (or too far to search): the way to the cell nearest it.
+        return nearest == start ? null : Trace(nearest);
+    }
+
+    List<int> Trace(int end)
+    {
+        var path = new List<int>();
+        for (var x = end; x >= 0; x = parent[x]) path.Add(x);
+        path.Reverse();
+        return path;
     }
 
     /// <summary>Octile distance to the goal cell, weighted a little: far fewer cells are opened for a path the pulling straightens anyway.</summary>

@@ -14,6 +14,8 @@ public sealed class NavMeshAgent : Behaviour
     const int SeparationPasses = 4;
 
     readonly List<Vector3> corners = new();
+    /// <summary>The way a carving cut off, kept until it opens again.</summary>
+    readonly List<Vector3> cutWay = new();
     readonly List<Vector3> scratch = new();
     Vector3 position;
     Vector3 lastWritten;
@@ -22,6 +24,9 @@ public sealed class NavMeshAgent : Behaviour
     int node = -1;
     int corner;
     int builtAt = -1;
+    int carveAt = -1;
+    double plannedAt = double.NegativeInfinity;
+    const float CarveReplanSeconds = 0.25f;
     Vector3 velocity;
     Vector3 desired;
     NavMeshPathStatus status = NavMeshPathStatus.PathInvalid;
@@ -130,6 +135,7 @@ public sealed class NavMeshAgent : Behaviour
         if (hasRequest && HasPath && builtAt == System.BuildCount && Vector3.DistanceSquared(target, requested) < 1e-6f) return true;
         requested = target;
         hasRequest = true;
+        cutWay.Clear();
         return Plan(grid);
     }
 
@@ -137,6 +143,8 @@ public sealed class NavMeshAgent : Behaviour
     {
         status = grid.FindPath(position, requested, scratch);
         builtAt = System.BuildCount;
+        carveAt = grid.CarveVersion;
+        plannedAt = GameObject.World.Time.Seconds;
         corners.Clear();
         corner = 1;
         if (status == NavMeshPathStatus.PathInvalid) return false;
@@ -156,6 +164,7 @@ public sealed class NavMeshAgent : Behaviour
         status = path.Status;
         requested = corners[^1];
         hasRequest = true;
+        cutWay.Clear();
         builtAt = System.BuildCount;
         return true;
     }
@@ -176,6 +185,7 @@ public sealed class NavMeshAgent : Behaviour
     public void ResetPath()
     {
         corners.Clear();
+        cutWay.Clear();
         corner = 0;
         hasRequest = false;
         status = NavMeshPathStatus.PathInvalid;
@@ -220,6 +230,43 @@ public sealed class NavMeshAgent : Behaviour
             node = n;
             lastWritten = here;
             if (HasPath && hasRequest && (moved || builtAt != System.BuildCount)) Plan(grid);
+        }
+        // Something was carved or uncarved. A path it cuts is searched again once, keeping the way it had; that way is
+        // only looked at again (cheaply) until it opens, so a door swinging every frame does not search every frame.
+        if (carveAt != grid.CarveVersion && GameObject.World.Time.Seconds - plannedAt >= CarveReplanSeconds)
+        {
+            carveAt = grid.CarveVersion;
+            if (HasPath && hasRequest)
+            {
+                if (cutWay.Count > 0)
+                {
+                    if (Open(grid, cutWay, 0, cutWay[0], grid.Locate(cutWay[0], grid.CellSize + 0.5f)))
+                    {
+                        cutWay.Clear();
+                        Plan(grid);
+                    }
+                }
+                else if (!Open(grid, corners, corner, position, node))
+                {
+                    cutWay.AddRange(corners);
+                    Plan(grid);
+                    if (status == NavMeshPathStatus.PathComplete) cutWay.Clear();
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>True when the way through <paramref name="way"/> from index <paramref name="from"/> crosses no missing or carved cell.</summary>
+    static bool Open(NavGrid grid, List<Vector3> way, int from, Vector3 start, int startNode)
+    {
+        if (startNode < 0) return false;
+        var at = startNode;
+        for (var i = from; i < way.Count; i++)
+        {
+            if (!grid.Walk(start, at, way[i], out var end)) return false;
+            start = way[i];
+            at = end;
         }
         return true;
     }
@@ -271,7 +318,7 @@ public sealed class NavMeshAgent : Behaviour
             if (a.IsActiveAndEnabled && a.Settle(grid)) live.Add(a);
         foreach (var a in live) a.PlanVelocity();
         foreach (var o in obstacles)
-            if (!o.Carving && o.IsActiveAndEnabled) statics.Add(o);
+            if (o.IsActiveAndEnabled && (!o.Carving || (o.CarveOnlyStationary && o.BuiltVersion != o.Transform.Version))) statics.Add(o);
         foreach (var a in live) a.Avoid(live, statics);
         foreach (var a in live) a.Advance(grid, dt);
         for (var i = 0; i < SeparationPasses; i++) Separate(live, statics, grid);

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Something agents go around. A carving obstacle cuts its outline (grown by the agent radius) out of the
-/// walkable area, which is rebuilt when it moves; a non-carving one is steered around by nearby agents.
+/// walkable area around itself, again whenever it has moved past its threshold (or, with
+/// <see cref="CarveOnlyStationary"/>, once it has stood still a while); a non-carving one is steered around by nearby agents.
 /// </summary>
 public sealed class NavMeshObstacle : Behaviour
 {
@@ -14,6 +15,14 @@ public sealed class NavMeshObstacle : Behaviour
     bool carving;
 
     internal int BuiltVersion = int.MinValue;
+    /// <summary>Where the cut-out was last made and the cells it may reach, to be looked at again when it moves.</summary>
+    internal bool HasCarved, CarvedAs, NeedsCarve = true;
+    internal Bounds CarvedReach;
+    internal Vector3 CarvedPosition;
+    internal Quaternion CarvedRotation = Quaternion.Identity;
+    /// <summary>Game seconds since the transform last moved.</summary>
+    internal float StillSeconds;
+    int trackedVersion = int.MinValue;
 
     public NavMeshObstacleShape Shape { get => shape; set { shape = value; Changed(); } }
 
@@ -30,6 +39,26 @@ public sealed class NavMeshObstacle : Behaviour
     /// <summary>Whether the obstacle cuts itself out of the walkable area.</summary>
     public bool Carving { get => carving; set { carving = value; Changed(); } }
 
+    /// <summary>A moving carving obstacle is carved again only after it has stood still for <see cref="CarvingTimeToStationary"/>; agents steer round it meanwhile.</summary>
+    public bool CarveOnlyStationary { get; set; }
+
+    /// <summary>Distance a carving obstacle must move before it is carved again.</summary>
+    public float CarvingMoveThreshold { get; set; } = 0.1f;
+
+    /// <summary>Seconds a stationary-only obstacle must stand still before it is carved where it stands.</summary>
+    public float CarvingTimeToStationary { get; set; } = 0.5f;
+
+    internal void Track(float dt)
+    {
+        var v = Transform.Version;
+        if (v != trackedVersion)
+        {
+            trackedVersion = v;
+            StillSeconds = 0f;
+        }
+        else StillSeconds += dt;
+    }
+
     /// <summary>The obstacle's volume as a physics shape in world space.</summary>
     internal PhysicsShape WorldShape()
     {
@@ -42,11 +71,7 @@ public sealed class NavMeshObstacle : Behaviour
         return PhysicsShape.Capsule(c - Vector3.UnitY * half, c + Vector3.UnitY * half, r);
     }
 
-    void Changed()
-    {
-        BuiltVersion = int.MinValue;
-        if (IsActiveAndEnabled && carving) GameObject.World.GetSystem<NavMeshSystem>().MarkDirty();
-    }
+    void Changed() => NeedsCarve = true;
 
     protected override void OnEnable() => GameObject.World.GetSystem<NavMeshSystem>().Add(this);
 

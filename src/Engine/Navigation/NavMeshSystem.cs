@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The world's navigation: the walkable area built from its surfaces, carving obstacles and static
-/// colliders (rebuilt when first needed after one of them changed), and the agents walking on it, moved
+/// The world's navigation: the walkable area built from its surfaces and static colliders (rebuilt when first
+/// needed after a surface changed or a collider it was built with went), carving obstacles and colliders added
+/// since cut out around themselves alone when they come, move, stop or go, and the agents walking on it, moved
 /// once per frame after the late-frame calls.
 /// </summary>
 public sealed class NavMeshSystem : EngineSystem
@@ -13,8 +14,14 @@ public sealed class NavMeshSystem : EngineSystem
     readonly List<Vector3> scratch = new();
     readonly List<NavMeshAgent> live = new();
     readonly List<NavMeshObstacle> statics = new();
+    /// <summary>Static colliders cut into the area when it was built, and those that came after (carved around themselves).</summary>
+    readonly HashSet<Collider> baked = new();
+    readonly List<Collider> added = new();
+    readonly Dictionary<Collider, Bounds> addedReach = new();
+    readonly List<Bounds> pendingRegions = new();
     NavGrid? grid;
     bool dirty = true;
+    int staticEpoch = -1;
 
     /// <summary>The agent size and grid the area is built for; a change applies at the next build.</summary>
     public NavMeshBuildSettings Settings { get; } = new();
@@ -40,12 +47,14 @@ public sealed class NavMeshSystem : EngineSystem
     internal void Add(NavMeshObstacle o)
     {
         if (!obstacles.Contains(o)) obstacles.Add(o);
-        if (o.Carving) dirty = true;
+        o.NeedsCarve = true;
     }
 
     internal void Remove(NavMeshObstacle o)
     {
-        if (obstacles.Remove(o) && o.Carving) dirty = true;
+        obstacles.Remove(o);
+        if (o.HasCarved) pendingRegions.Add(o.CarvedReach);
+        o.HasCarved = false;
     }
 
     internal void Add(NavMeshAgent a)
@@ -57,33 +66,106 @@ public sealed class NavMeshSystem : EngineSystem
 
     internal void MarkDirty() => dirty = true;
 
+    PhysicsWorld? Physics => surfaces.Count > 0 ? surfaces[0].GameObject.World.FindSystem<PhysicsWorld>() : null;
+
     /// <summary>Builds the walkable area now from what stands in the world.</summary>
     public void Build()
     {
         dirty = false;
         foreach (var s in surfaces) s.BuiltVersion = s.Transform.Version;
-        foreach (var o in obstacles) o.BuiltVersion = o.Transform.Version;
-        var physics = surfaces.Count > 0 ? surfaces[0].GameObject.World.FindSystem<PhysicsWorld>() : null;
-        grid = NavGrid.Build(surfaces, obstacles, Settings, physics);
+        var physics = Physics;
+        staticEpoch = physics?.AttachEpoch ?? -1;
+        baked.Clear();
+        added.Clear();
+        addedReach.Clear();
+        pendingRegions.Clear();
+        grid = NavGrid.Build(surfaces, Settings, physics, baked);
         BuildCount++;
+        foreach (var o in obstacles) o.HasCarved = false;
+        if (grid == null) return;
+        foreach (var o in obstacles) Recarve(o, grid);
     }
 
-    /// <summary>The current walkable area, rebuilt first when a surface or carving obstacle changed or moved.</summary>
+    /// <summary>The current walkable area: rebuilt when a surface changed; obstacles and new colliders carved where they are.</summary>
     internal NavGrid? Grid
     {
         get
         {
             if (!dirty)
-            {
                 foreach (var s in surfaces)
                     if (s.BuiltVersion != s.Transform.Version) { dirty = true; break; }
-                if (!dirty)
-                    foreach (var o in obstacles)
-                        if (o.Carving && o.BuiltVersion != o.Transform.Version) { dirty = true; break; }
-            }
+            if (!dirty) FollowColliders();
             if (dirty) Build();
+            if (grid != null) FollowObstacles(grid);
             return grid;
         }
+    }
+
+    /// <summary>Static colliders that came since the build are carved around themselves; one that was built in and went needs a rebuild.</summary>
+    void FollowColliders()
+    {
+        var physics = Physics;
+        if (physics == null || physics.AttachEpoch == staticEpoch) return;
+        staticEpoch = physics.AttachEpoch;
+        var present = new HashSet<Collider>();
+        foreach (var c in physics.Colliders)
+            if (NavGrid.Carves(c)) present.Add(c!);
+        foreach (var c in baked)
+            if (!present.Contains(c)) { dirty = true; return; }
+        if (grid == null) return;
+        physics.SyncShapes();
+        for (var i = added.Count - 1; i >= 0; i--)
+        {
+            if (present.Contains(added[i])) continue;
+            pendingRegions.Add(addedReach[added[i]]);
+            addedReach.Remove(added[i]);
+            added.RemoveAt(i);
+        }
+        foreach (var c in present)
+        {
+            if (baked.Contains(c) || addedReach.ContainsKey(c)) continue;
+            var reach = grid.CarveReach(c.Shape);
+            added.Add(c);
+            addedReach[c] = reach;
+            pendingRegions.Add(reach);
+        }
+    }
+
+    /// <summary>Carving obstacles that came, moved, stopped or went are cut out again around their old and new places.</summary>
+    void FollowObstacles(NavGrid g)
+    {
+        foreach (var o in obstacles)
+        {
+            var changed = o.NeedsCarve || o.CarvedAs != o.Carving;
+            if (!changed && o.BuiltVersion == o.Transform.Version) continue;
+            if (!changed && o.Carving && o.CarveOnlyStationary && o.StillSeconds < o.CarvingTimeToStationary) continue;
+            if (!changed && o.HasCarved && !MovedFar(o)) continue;
+            Recarve(o, g);
+        }
+        foreach (var region in pendingRegions) g.Recarve(region, obstacles, added);
+        pendingRegions.Clear();
+    }
+
+    /// <summary>An obstacle's move counts once it is more than its threshold away from where it was carved, or turned.</summary>
+    static bool MovedFar(NavMeshObstacle o)
+    {
+        var t = o.Transform;
+        return Vector3.Distance(t.Position, o.CarvedPosition) > o.CarvingMoveThreshold || Quaternion.Dot(t.WorldRotation, o.CarvedRotation) is < 0.99995f and > -0.99995f;
+    }
+
+    void Recarve(NavMeshObstacle o, NavGrid g)
+    {
+        o.BuiltVersion = o.Transform.Version;
+        o.NeedsCarve = false;
+        if (o.HasCarved) pendingRegions.Add(o.CarvedReach);
+        o.HasCarved = false;
+        o.CarvedAs = o.Carving;
+        if (!o.Carving) return;
+        o.CarvedReach = g.CarveReach(o.WorldShape());
+        o.CarvedPosition = o.Transform.Position;
+        o.CarvedRotation = o.Transform.WorldRotation;
+        o.HasCarved = true;
+        pendingRegions.Add(o.CarvedReach);
     }
 
     internal bool SamplePosition(Vector3 point, out NavMeshHit hit, float maxDistance)
@@ -115,6 +197,7 @@ public sealed class NavMeshSystem : EngineSystem
 
     protected internal override void LateStep(float dt, float unscaledDt)
     {
+        foreach (var o in obstacles) o.Track(dt);
         if (dt <= 0f || agents.Count == 0) return;
         var g = Grid;
         if (g == null) return;
