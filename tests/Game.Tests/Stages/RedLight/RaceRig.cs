@@ -20,9 +20,14 @@ sealed class RaceRig : IDisposable
 
     RaceRig(HubRig hub) => Hub = hub;
 
+    const int RaceSeed = 1;
+
     /// <summary>Starts the hub (with the in-world board service when asked), then taps the race's tile.</summary>
     public static RaceRig Launch(int crowd = SmallCrowd, Action<FacadeRig>? prefs = null, bool withBoards = false)
     {
+        // The race draws its light timings and the crowd's moves: a fixed stream makes every play of a test the same,
+        // whatever ran before it in the process.
+        Rng.InitState(RaceSeed);
         var hub = HubRig.Start(prefs);
         if (withBoards)
         {
