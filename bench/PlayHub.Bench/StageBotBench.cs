@@ -17,11 +17,12 @@ public static class StageBotBench
         Func<bool>? bot = stage switch
         {
             "memorylight" => MemoryLightBot(run),
+            "memorycard" => MemoryCardBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight");
+            Console.Error.WriteLine("stages: memorylight, memorycard");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -60,6 +61,29 @@ public static class StageBotBench
             var color = stage.stepLevel[stage.currentStep];
             Tap(run, stage.lightBalls.First(b => b.lightColor == color).button!.Position);
             wait = 6;
+            return false;
+        };
+    }
+
+    /// <summary>Starts the memory card on its largest board and turns the pairs once the preview is over; done when the play is won.</summary>
+    static Func<bool> MemoryCardBot(HeadlessRunner run)
+    {
+        PlayerPrefs.SetInt(MC.MemoryCard.RowKey, MC.MemoryCard.MaxRows);
+        PlayerPrefs.SetInt(MC.MemoryCard.ColKey, MC.MemoryCard.MaxCols);
+        MC.MemoryCardTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = World.Registered<MC.MemoryCard>()!;
+        stage.OnClickStart();
+        var wait = 0;
+        return () =>
+        {
+            if (stage.gameState == 2) return stage.player!.animator!.GetCurrentStateInfo().IsName("Dance1");
+            if (stage.gameState != 1 || stage.board.Count == 0 || --wait > 0) return false;
+            var first = stage.board[0];
+            Tap(run, first.Transform.Position);
+            run.Step(3);
+            Tap(run, stage.board.Skip(1).First(c => c.cardID == first.cardID).Transform.Position);
+            wait = 24;
             return false;
         };
     }

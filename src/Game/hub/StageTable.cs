@@ -20,7 +20,7 @@ public static class StageTable
         new(4, "GlassBridge", "Glass Bridge", null),
         new(5, "MemoryLight", "Memory Light", ML.MemoryLightTemplate.Template),
         new(6, "BattleKnife", "Knife Battle", null),
-        new(7, "MemoryCard", "Memory Card", null),
+        new(7, "MemoryCard", "Memory Card", MC.MemoryCardTemplate.Template),
         new(8, "ImpostorGame", "Impostor", null),
         new(9, "HandGame", "Hand Game", null),
         new(10, "RunAwayGame", "Run Away", null),

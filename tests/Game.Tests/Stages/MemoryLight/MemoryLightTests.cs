@@ -101,6 +101,8 @@ public class MemoryLightTests
 
         Assert.Equal(2, Stage.gameState);
         Assert.True(hub.Played(Stage.loseSound), "the loss sound did not play at once");
+        hub.Run.Step();
+        Assert.False(Stage.retryButton!.GameObject.ActiveInHierarchy);
         hub.Run.Run(0.8);
         Assert.Equal(camera, Camera.Main!.Transform.EulerAngles);
         hub.Run.Run(1.5);

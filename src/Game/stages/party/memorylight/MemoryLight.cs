@@ -16,6 +16,9 @@ public sealed class MemoryLight : Behaviour
     public const int MaxLightCount = 6;
     public const int MaxStageCount = 4;
 
+    /// <summary>The interstitial placement of the stage's retry.</summary>
+    public const string RetryPlacement = "HideSeekTry";
+
     public const string FocusText = "FOCUS ON THOSE LIGHT!";
     public const string RepeatText = "NOW REPEAT IT!";
 
@@ -99,6 +102,7 @@ public sealed class MemoryLight : Behaviour
         if (lightGroup != null) lightGroup.LocalPosition = groupStart;
         startButton?.GameObject.SetActive(true);
         ingameUI?.SetActive(false);
+        retryButton?.GameObject.SetActive(true);
 
         if (player != null)
         {
@@ -120,7 +124,7 @@ public sealed class MemoryLight : Behaviour
         ingameUI?.SetActive(true);
         startButton.GameObject.SetActive(false);
         player?.Transform.RotateTo(Vector3.Zero, turnSeconds).SetEase(Ease.Linear);
-        HubLink.CloseIngameOverlay();
+        StageHubLink.CloseIngameOverlay();
         ShowLevel(firstWait);
     }
 
@@ -224,6 +228,8 @@ public sealed class MemoryLight : Behaviour
 
     public IEnumerator IEEndGame(bool isWin)
     {
+        // From here the play's result is on its way to the hub; a restart now would lose it.
+        retryButton?.GameObject.SetActive(false);
         yield return new WaitForSeconds(endDelay);
         if (isWin)
         {
@@ -233,10 +239,10 @@ public sealed class MemoryLight : Behaviour
             yield return new WaitForSeconds(0.5f);
             player?.Dance();
             yield return new WaitForSeconds(1.5f);
-            HubLink.ShowFireworks();
+            StageHubLink.ShowFireworks();
             yield return new WaitForSeconds(1.5f);
             RaiseDifficulty();
-            HubLink.CompleteGame();
+            StageHubLink.CompleteGame();
         }
         else
         {
@@ -245,7 +251,7 @@ public sealed class MemoryLight : Behaviour
             PlaySound(biteSound, 1f);
             player?.Die();
             yield return new WaitForSeconds(3f);
-            HubLink.LoseGame();
+            StageHubLink.LoseGame();
         }
     }
 
@@ -268,7 +274,7 @@ public sealed class MemoryLight : Behaviour
     }
 
     /// <summary>The stage's retry: the hub's retry rule, then a fresh play.</summary>
-    public void OnRetryLevel() => HubLink.Retry(PreLevel);
+    public void OnRetryLevel() => StageHubLink.Retry(RetryPlacement, PreLevel);
 
     public void OnNextLevel() { }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Hub;
+using static StageScene;
 
 namespace ML;
 
@@ -66,22 +67,6 @@ public static partial class MemoryLightTemplate
         return root;
     }
 
-    static GameObject Child(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
-    static GameObject Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = Primitives.Create(type, name, color);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        return go;
-    }
-
     static void BuildRoom(Transform root)
     {
         var room = Child("Room", root);
@@ -139,49 +124,26 @@ public static partial class MemoryLightTemplate
         var go = Child("Player", root);
         go.Transform.LocalPosition = playerPosition;
         var character = go.AddComponent<MLCharacter>();
-        var outfit = new HumanoidOutfit { Shirt = new Color(0.1f, 0.55f, 0.5f), Trousers = new Color(0.95f, 0.95f, 0.95f), BackNumber = 5, NumberColor = Color.White };
-        var rig = HumanoidBuilder.Build("Body", outfit, go.Transform);
-        var animator = rig.GameObject.AddComponent<Animator>();
-        animator.Controller = Controller();
-        character.animator = animator;
-
+        character.animator = StageScene.Figure(go.Transform, new HumanoidOutfit
+        {
+            Shirt = new Color(0.1f, 0.55f, 0.5f), Trousers = new Color(0.95f, 0.95f, 0.95f), BackNumber = 5, NumberColor = Color.White,
+        });
         character.deathFX = StageBursts.Death(go.Transform);
         return character;
     }
 
-    static AnimatorController? controller;
-
-    static AnimatorController Controller()
-    {
-        if (controller != null) return controller;
-        controller = new AnimatorController("MemoryLightPlayer");
-        controller.BaseLayer.AddState("Idle", 3f, true);
-        controller.BaseLayer.AddState("Dance1", 2.5f, true);
-        controller.BaseLayer.AddState("Dead", 1.2f, false);
-        return controller;
-    }
-
     static MLCamera BuildCamera(Transform root)
     {
-        var go = Child("StageCamera", root);
-        go.Tag = Camera.MainCameraTag;
-        go.Transform.Position = camMenu;
-        go.Transform.EulerAngles = camMenuAngles;
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.Depth = 1f;
-        camera.ClearColor = sky;
-        var views = go.AddComponent<MLCamera>();
+        var camera = StageScene.Camera(root, 55f, sky, new Vector3(50f, -25f, 0f));
+        camera.Transform.Position = camMenu;
+        camera.Transform.EulerAngles = camMenuAngles;
+        var views = camera.GameObject.AddComponent<MLCamera>();
         views.mainCam = camera;
         views.camPosMenu = Pose(root, "CamPosMenu", camMenu);
         views.camPosIngame = Pose(root, "CamPosIngame", camIngame);
         views.camPosEndGame = Pose(root, "CamPosEndGame", camEnd);
         views.camPosLose = Pose(root, "CamPosLose", camLose);
 
-        var sun = Child("Sun", root).AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(50f, -25f, 0f);
-        sun.Intensity = 1f;
-        sun.Color = new Color(1f, 0.96f, 0.9f);
         return views;
     }
 

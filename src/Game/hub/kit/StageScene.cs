@@ -1,0 +1,72 @@
+using Engine;
+
+/// <summary>
+/// The scene pieces the newer stages share: the player's figure on the humanoid rig with the stages' animator, the
+/// stage camera over the hub's and the sun.
+/// </summary>
+public static class StageScene
+{
+    static AnimatorController? figureController;
+
+    /// <summary>An empty object under <paramref name="parent"/>.</summary>
+    public static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>A lit shape under <paramref name="parent"/>, placed, scaled and turned about its y axis.</summary>
+    public static GameObject Shape(PrimitiveType type, string name, Transform parent, Vector3 position, Vector3 scale, Color color, float yaw = 0f)
+    {
+        var go = Primitives.Create(type, name, color);
+        go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        if (yaw != 0f) go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        return go;
+    }
+
+    /// <summary>The states the stages play on their figures: idle, the dances, the fall and the death.</summary>
+    public static AnimatorController FigureController()
+    {
+        if (figureController != null) return figureController;
+        var controller = new AnimatorController("StageFigure");
+        var layer = controller.BaseLayer;
+        layer.AddState("Idle", 3f, true);
+        layer.AddState("Dance", 2.5f, true);
+        for (var k = 1; k <= 3; k++) layer.AddState("Dance" + k, 2.5f, true);
+        layer.AddState("Falling 2", 1f, false);
+        layer.AddState("Dead", 1.2f, false);
+        return figureController = controller;
+    }
+
+    /// <summary>A figure in <paramref name="outfit"/> under <paramref name="parent"/>; its animator starts idle.</summary>
+    public static Animator Figure(Transform parent, HumanoidOutfit outfit)
+    {
+        var rig = HumanoidBuilder.Build("Body", outfit, parent);
+        var animator = rig.GameObject.AddComponent<Animator>();
+        animator.Controller = FigureController();
+        return animator;
+    }
+
+    /// <summary>The stage's main camera, drawn over the hub's, and a warm sun at <paramref name="sunAngles"/>.</summary>
+    public static Camera Camera(Transform root, float fieldOfView, Color sky, Vector3 sunAngles)
+    {
+        var go = new GameObject("StageCamera");
+        go.Transform.SetParent(root, false);
+        go.Tag = Engine.Camera.MainCameraTag;
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
+        camera.Depth = 1f;
+        camera.ClearColor = sky;
+
+        var sun = new GameObject("Sun");
+        sun.Transform.SetParent(root, false);
+        var light = sun.AddComponent<Light>();
+        light.Transform.EulerAngles = sunAngles;
+        light.Intensity = 1f;
+        light.Color = new Color(1f, 0.97f, 0.91f);
+        return camera;
+    }
+}

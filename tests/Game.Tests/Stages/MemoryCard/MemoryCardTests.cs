@@ -1,0 +1,217 @@
+using Engine;
+using Game.Tests.Hub;
+using MC;
+
+namespace Game.Tests.Stages.MemoryCard;
+
+using MemoryCard = MC.MemoryCard;
+
+public class MemoryCardTests
+{
+    const int stageId = MemoryCardTemplate.StageId;
+
+    static HubRig Launch(int rows = 0, int cols = 0, int typeGameLose = 0) => StageLaunch.Launch(stageId, MemoryCardTemplate.Template, r =>
+    {
+        if (rows > 0) r.Pref(MemoryCard.RowKey, rows);
+        if (cols > 0) r.Pref(MemoryCard.ColKey, cols);
+        if (typeGameLose != 0) r.Pref("cf_type_game_lose", typeGameLose);
+    });
+
+    static MemoryCard Stage => World.Registered<MemoryCard>() ?? throw new InvalidOperationException("no memory card");
+
+    static void Press(HubRig hub, MCCard card) => hub.TapWorld(card.Transform.Position);
+
+    /// <summary>Taps the start and waits through the preview until the cards can be turned.</summary>
+    static void StartAndWatch(HubRig hub)
+    {
+        hub.Tap(Stage.startButton!);
+        Assert.True(hub.Run.StepUntil(() => Stage.gameState == 1, 60 * 8), "the preview never ended");
+    }
+
+    /// <summary>A careful player: turns the cards two of the same id at a time until the board is clear.</summary>
+    static void ClearBoard(HubRig hub)
+    {
+        while (Stage.board.Count > 0 && Stage.gameState == 1)
+        {
+            var first = Stage.board[0];
+            var second = Stage.board.Skip(1).First(c => c.cardID == first.cardID);
+            Press(hub, first);
+            Press(hub, second);
+            Assert.True(hub.Run.StepUntil(() => second.isMatched, 60), "a pair did not match");
+        }
+    }
+
+    [Fact]
+    public void A_careful_player_clears_the_first_board_in_time_and_the_hub_counts_one_win()
+    {
+        using var hub = Launch();
+        Assert.Equal(12, Stage.board.Count);
+        Assert.Equal("30:00", Stage.timeText!.Value);
+        Assert.True(Stage.tutorial!.ActiveSelf);
+
+        hub.Tap(Stage.startButton!);
+        hub.Run.Run(2.5);
+        Assert.All(Stage.board, c => Assert.True(c.isOpen));
+        Assert.Equal("3", Stage.prepareTimeText!.Value);
+        // Pressing during the preview does nothing: the card shuts with the others and no pair begins.
+        Stage.board[0].OnPress();
+        Assert.True(hub.Run.StepUntil(() => Stage.gameState == 1, 60 * 5));
+        Assert.Null(Stage.currentCard);
+        Assert.False(Stage.tutorial.ActiveSelf);
+        hub.Run.Run(0.1);
+        Assert.All(Stage.board, c => Assert.False(c.isOpen));
+
+        ClearBoard(hub);
+        Assert.Equal(2, Stage.gameState);
+        Assert.True(Stage.levelTime > 15f, $"the board took too long: {Stage.levelTime:0.0} s left");
+        Assert.True(hub.Played(Stage.winSound));
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 6), "the win never reached the hub");
+        Assert.True(Stage.player!.animator!.GetCurrentStateInfo().IsName("Dance1"));
+        hub.Run.Run(40);
+        Assert.Equal(["MemoryCard_level001_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+        Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.Equal((4, 4), (MemoryCard.rowCount, MemoryCard.colCount));
+    }
+
+    [Fact]
+    public void An_idle_player_runs_out_of_time_dies_and_the_hub_counts_one_loss()
+    {
+        using var hub = Launch();
+        StartAndWatch(hub);
+        hub.Run.Run(29.5);
+        Assert.Equal(1, Stage.gameState);
+        Assert.True(hub.Run.StepUntil(() => Stage.gameState == 2, 60));
+        Assert.Equal("00:00", Stage.timeText!.Value);
+        Assert.True(hub.Played(Stage.loseSound));
+        // Cards pressed after the end stay shut.
+        Press(hub, Stage.board[0]);
+        Assert.False(Stage.board[0].isOpen);
+
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 4), "the loss never reached the hub");
+        Assert.True(Stage.player!.animator!.GetCurrentStateInfo().IsName("Dead"));
+        Assert.True(Stage.player.deathObj!.GameObject.ActiveSelf);
+        hub.Run.Run(5);
+        Assert.Equal(["MemoryCard_level001_lose"], hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.False(hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal((3, 4), (MemoryCard.rowCount, MemoryCard.colCount));
+    }
+
+    [Fact]
+    public void Open_matched_and_closing_cards_take_no_press_and_a_wrong_pair_turns_back()
+    {
+        using var hub = Launch();
+        StartAndWatch(hub);
+        var first = Stage.board[0];
+        var other = Stage.board.First(c => c.cardID != first.cardID);
+        Press(hub, first);
+        Press(hub, first);
+        hub.Run.Run(0.35);
+        Assert.Same(first, Stage.currentCard);
+
+        Press(hub, other);
+        hub.Run.Run(0.35);
+        Assert.Null(Stage.currentCard);
+        // Both are turning back: until they are shut a press does nothing.
+        Assert.True(first.isOpen);
+        Press(hub, first);
+        hub.Run.Run(0.3);
+        Assert.False(first.isOpen);
+        Assert.Null(Stage.currentCard);
+
+        var mate = Stage.board.Skip(1).First(c => c.cardID == first.cardID);
+        Press(hub, first);
+        Press(hub, mate);
+        hub.Run.Run(0.4);
+        Assert.True(first.isMatched && mate.isMatched);
+        Assert.False(first.lid!.GameObject.ActiveSelf);
+        Assert.DoesNotContain(first, Stage.board);
+        Press(hub, first);
+        hub.Run.Run(0.4);
+        Assert.Null(Stage.currentCard);
+    }
+
+    [Fact]
+    public void Pairs_carry_one_two_three_then_the_next_id_or_past_three_a_random_one()
+    {
+        using var hub = Launch(rows: 5, cols: 4);
+        var seen = new int[MemoryCard.PairIdCount];
+        for (var n = 0; n < 200; n++)
+        {
+            Stage.GenLevel();
+            var ids = Stage.board.Select(c => c.cardID).ToArray();
+            Assert.Equal(20, ids.Length);
+            for (var i = 0; i < ids.Length; i += 2)
+            {
+                Assert.Equal(ids[i], ids[i + 1]);
+                seen[ids[i]]++;
+                var pair = i / 2;
+                if (pair < 3) Assert.Equal(pair + 1, ids[i]);
+                else if (ids[i - 2] < 3) Assert.Equal(ids[i - 2] + 1, ids[i]);
+            }
+            var cells = Stage.board.Select(c => c.Transform.LocalPosition).Distinct().ToList();
+            Assert.Equal(20, cells.Count);
+            Assert.All(cells, p => Assert.True(MathF.Abs(p.X) <= 1.5f && MathF.Abs(p.Z) <= 2f && p.Y == 0f));
+        }
+        Assert.All(seen, count => Assert.True(count > 0));
+        hub.Run.Step();
+        Assert.Equal(20, Stage.cardHolder!.ChildCount);
+    }
+
+    [Theory]
+    // stored rows and columns, the board played, and what is stored after the win
+    [InlineData(3, 4, 4, 4)]
+    [InlineData(4, 4, 5, 4)]
+    [InlineData(5, 4, 5, 4)]
+    public void A_win_grows_the_board_a_row_at_a_time_and_never_past_five_by_four(int rows, int cols, int rowsAfter, int colsAfter)
+    {
+        using var hub = Launch(rows, cols);
+        Assert.Equal(rows * cols, Stage.board.Count);
+        Assert.Equal(MemoryCard.FormatTime((rows + cols) * 10f - 40f), Stage.timeText!.Value);
+        StartAndWatch(hub);
+        ClearBoard(hub);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 6), "the win never reached the hub");
+        Assert.Equal((rowsAfter, colsAfter), (MemoryCard.rowCount, MemoryCard.colCount));
+    }
+
+    [Theory]
+    [InlineData(30f, "30:00")]
+    [InlineData(29.5f, "29:05")]
+    [InlineData(9.95f, "09:09")]
+    [InlineData(0f, "00:00")]
+    public void The_countdown_reads_whole_seconds_and_tenths(float seconds, string text) =>
+        Assert.Equal(text, MemoryCard.FormatTime(seconds));
+
+    [Fact]
+    public void A_retry_in_play_builds_a_new_board_of_the_same_size_and_the_ended_play_offers_none()
+    {
+        using var hub = Launch(rows: 4, typeGameLose: 1);
+        StartAndWatch(hub);
+        hub.Run.Run(5);
+        var before = Stage.board.ToList();
+        var places = before.Select(c => (c.cardID, c.Transform.LocalPosition)).ToList();
+
+        hub.Tap(Stage.retryButton!);
+        hub.Run.Step();
+        Assert.True(Stage.startButton!.GameObject.ActiveSelf);
+        Assert.False(Stage.ingameUI!.ActiveSelf);
+        Assert.Equal(16, Stage.board.Count);
+        Assert.Equal(16, Stage.cardHolder!.ChildCount);
+        Assert.All(before, c => Assert.True(c.IsDestroyed));
+        Assert.All(Stage.board, c => Assert.False(c.isOpen));
+        Assert.Equal("40:00", Stage.timeText!.Value);
+        Assert.NotEqual(places, Stage.board.Select(c => (c.cardID, c.Transform.LocalPosition)).ToList());
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, Stage.player!.Transform.EulerAngles.Y - 180f), 0.1f);
+        hub.Run.Run(45);
+        Assert.Equal("40:00", Stage.timeText.Value);
+        Assert.Empty(hub.StageEvents("lose"));
+
+        StartAndWatch(hub);
+        ClearBoard(hub);
+        Assert.False(Stage.retryButton!.GameObject.ActiveInHierarchy);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 6));
+        Assert.Equal(["MemoryCard_level001_win"], hub.StageEvents("win"));
+    }
+}
