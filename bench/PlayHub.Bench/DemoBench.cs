@@ -47,9 +47,14 @@ public static class DemoBench
         var draws = new FrameStats(frames);
         var watch = new Stopwatch();
         long allocated = 0;
+        var cpu = TimeSpan.Zero;
         for (var f = 0; f < WarmUpFrames + frames; f++)
         {
-            if (f == WarmUpFrames) allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (f == WarmUpFrames)
+            {
+                allocated = GC.GetAllocatedBytesForCurrentThread();
+                cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             watch.Restart();
             Move(movers, run.World.Time.Seconds);
             if (f % FramesBetweenBlows == 1) Knock(ragdolls, ragdolls[f / FramesBetweenBlows % ragdolls.Count], f == 1);
@@ -66,9 +71,12 @@ public static class DemoBench
             draws.Add(drawn - stepped);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         Console.WriteLine($"demo: {Characters} characters, {Panes} glass panes, water, {Trails} trails, a laser, an explosion, a point light, fog, {Characters} labels; {Width}x{Height}, GL {GraphicsDriver.RendererName()}, multi-sampling {(msaa ? "asked" : "off")}");
         Console.WriteLine($"  meshes drawn {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} instanced draws");
         Console.WriteLine($"  frame (step and draw): {stats.Summary()}, p99 {stats.Percentile(0.99):F2} ms, {allocated / frames} bytes allocated per frame");
+        // Processor time of every thread (GL's rasteriser threads included) holds up better than wall time on a shared machine.
+        Console.WriteLine($"  processor time {cpu.TotalMilliseconds / frames:F2} ms a frame over all threads");
         Console.WriteLine($"  of which: world step mean {steps.Mean:F2} ms, p99 {steps.Percentile(0.99):F2}; scene draw calls mean {draws.Mean:F2} ms; the rest is GL finishing the frame");
         Console.WriteLine($"  60 fps needs 16.67 ms: {(stats.Percentile(0.99) <= 16.67 ? "held" : "not held")} (p99), {1000.0 / stats.Mean:F0} fps on average uncapped");
 

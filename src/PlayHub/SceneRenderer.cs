@@ -246,7 +246,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (!MeshCache.TryGet(mesh, subMesh, out var gpu)) return false;
         var clip = ClipLimits(material);
-        var features = (clip != NoClip ? ShaderLibrary.Features.Clip : 0) | (Fogged(bounds) ? ShaderLibrary.Features.Fog : 0);
+        var features = (clip != NoClip ? ShaderLibrary.Features.Clip : 0) | (Fogged(bounds) ? ShaderLibrary.FogFeatures(environment.FogMode) : 0) |
+                       (material.Texture != null ? ShaderLibrary.Features.Texture : 0);
         if (!material.Unlit) features |= ShaderLibrary.Features.Lit | (ReachedByLocalLight(bounds) ? ShaderLibrary.Features.LocalLights : 0);
         item = new MeshItem
         {
@@ -560,8 +561,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         var forward = camera.Transform.Forward;
         Rlgl.SetUniform(program.CameraPosition, &position, (int)ShaderUniformDataType.Vec3, 1);
         Rlgl.SetUniform(program.CameraForward, &forward, (int)ShaderUniformDataType.Vec3, 1);
-        var mode = env.FogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
-        Rlgl.SetUniform(program.FogMode, &mode, (int)ShaderUniformDataType.Int, 1);
         var fog = new Vector3(env.FogStartDistance, env.FogEndDistance, env.FogDensity);
         Rlgl.SetUniform(program.FogParams, &fog, (int)ShaderUniformDataType.Vec3, 1);
         var color = new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B);
@@ -574,7 +573,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (order.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        var batch = ShaderLibrary.Batch(env.Fog);
+        var batch = ShaderLibrary.Batch(env.Fog ? env.FogMode : null);
         Raylib.BeginShaderMode(batch.Shader);
         if (batch.Fog)
         {

@@ -3,11 +3,12 @@ using Raylib_cs;
 namespace PlayHub;
 
 /// <summary>
-/// The programs the scene is drawn with, one variant for each thing a scene may hold, so that software GL
-/// never pays for lights, fog or cut-offs a frame does not use. Mesh variants: ambient and directional
-/// lights per vertex (exact on flat faces), point and spot lights per pixel, fog, alpha cut-off and fill limit,
-/// or unlit. The batch variants draw raylib's immediate batch (sprites, texts, lines, particles), with or
-/// without fog. Variants compile on first use.
+/// The programs the scene is drawn with, one variant for each thing a surface needs, so that software GL
+/// (which runs both sides of a branch) never pays for lights, fog, textures or cut-offs a surface does not use.
+/// Mesh variants: ambient and directional lights per vertex (exact on flat faces), point and spot lights per
+/// pixel, a texture or plain colour, fog by its mode, alpha cut-off and fill limit, or unlit. The batch variants
+/// draw raylib's immediate batch (sprites, texts, lines, particles), without fog or with each fog mode.
+/// Variants compile on first use.
 /// </summary>
 public static class ShaderLibrary
 {
@@ -27,6 +28,13 @@ public static class ShaderLibrary
         LocalLights = 2,
         Fog = 4,
         Clip = 8,
+        Texture = 16,
+
+        /// <summary>With <see cref="Fog"/>: exponential fog instead of linear.</summary>
+        FogExponential = 32,
+
+        /// <summary>With <see cref="Fog"/>: squared exponential fog instead of linear.</summary>
+        FogExponentialSquared = 64,
     }
 
     const string MeshVertex = """
@@ -39,8 +47,10 @@ public static class ShaderLibrary
         layout(location = 10) in mat4 instanceTransform;
         layout(location = 14) in vec4 instanceColor;
         uniform mat4 viewProjection;
+        #ifdef TEXTURE
         uniform vec4 textureTransform;
         out vec2 fragTexCoord;
+        #endif
         out vec4 fragColor;
         #ifdef LIT
         uniform vec3 ambientSky;
@@ -66,9 +76,11 @@ public static class ShaderLibrary
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+        #ifdef TEXTURE
             vec2 uv = vertexTexCoord * textureTransform.xy + textureTransform.zw;
             // Engine UVs start at the texture's lower-left corner, image rows at its top.
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+        #endif
             fragColor = vertexColor * instanceColor;
         #ifdef LIT
             // The cofactors of the model's 3x3 part turn normals like its inverse transpose, up to a scale.
@@ -98,15 +110,18 @@ public static class ShaderLibrary
     const string FogFunction = """
         #ifdef FOG
         in float fragDepth;
-        uniform int fogMode;
         uniform vec3 fogParams;
         uniform vec3 fogColor;
         vec3 applyFog(vec3 rgb)
         {
-            float visibility;
-            if (fogMode == 1) visibility = clamp((fogParams.y - fragDepth) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
-            else if (fogMode == 2) visibility = exp(-fogParams.z * fragDepth);
-            else visibility = exp(-(fogParams.z * fragDepth) * (fogParams.z * fragDepth));
+        #if defined(FOG_EXP2)
+            float f = fogParams.z * fragDepth;
+            float visibility = exp(-f * f);
+        #elif defined(FOG_EXP)
+            float visibility = exp(-fogParams.z * fragDepth);
+        #else
+            float visibility = clamp((fogParams.y - fragDepth) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
+        #endif
             return mix(fogColor, rgb, visibility);
         }
         #else
@@ -115,9 +130,11 @@ public static class ShaderLibrary
         """;
 
     const string MeshFragment = """
+        #ifdef TEXTURE
         in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform sampler2D texture0;
+        #endif
+        in vec4 fragColor;
         uniform vec3 emission;
         out vec4 finalColor;
         #ifdef LIT
@@ -139,7 +156,11 @@ public static class ShaderLibrary
 
         void main()
         {
+        #ifdef TEXTURE
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
+        #else
+            vec4 base = fragColor;
+        #endif
         #ifdef CLIP
             if (base.a < clipLimits.x || fragFill > clipLimits.y) discard;
         #endif
@@ -205,22 +226,36 @@ public static class ShaderLibrary
         }
         """;
 
-    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[16];
-    static BatchProgram? batch;
-    static BatchProgram? batchFog;
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[128];
+
+    /// <summary>Batch programs: none, linear, exponential and squared exponential fog.</summary>
+    static readonly BatchProgram?[] batchPrograms = new BatchProgram?[4];
 
     /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>
-    public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(false) != null;
+    public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(0) != null;
 
-    /// <summary>The mesh program with these features. Features a scene cannot use are dropped (local lights without lighting).</summary>
+    /// <summary>The mesh program with these features. Features a surface cannot use are dropped (local lights without lighting, a fog mode without fog).</summary>
     public static MeshProgram Mesh(Features features)
     {
         if ((features & Features.Lit) == 0) features &= ~Features.LocalLights;
+        if ((features & Features.Fog) == 0) features &= ~(Features.FogExponential | Features.FogExponentialSquared);
         return TryMesh(features) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features})");
     }
 
-    /// <summary>The batch program, with or without fog.</summary>
-    public static BatchProgram Batch(bool fog) => TryBatch(fog) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
+    /// <summary>The fog features of a fog mode.</summary>
+    public static Features FogFeatures(Engine.FogMode mode) => Features.Fog | mode switch
+    {
+        Engine.FogMode.Exponential => Features.FogExponential,
+        Engine.FogMode.ExponentialSquared => Features.FogExponentialSquared,
+        _ => Features.None,
+    };
+
+    /// <summary>The batch program without fog (null) or with fog of that mode.</summary>
+    public static BatchProgram Batch(Engine.FogMode? fog)
+    {
+        var slot = fog switch { null => 0, Engine.FogMode.Exponential => 2, Engine.FogMode.ExponentialSquared => 3, _ => 1 };
+        return TryBatch(slot) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
+    }
 
     static MeshProgram? TryMesh(Features features)
     {
@@ -231,6 +266,9 @@ public static class ShaderLibrary
         if ((features & Features.LocalLights) != 0) defines += "#define LOCAL_LIGHTS\n";
         if ((features & Features.Fog) != 0) defines += "#define FOG\n";
         if ((features & Features.Clip) != 0) defines += "#define CLIP\n";
+        if ((features & Features.Texture) != 0) defines += "#define TEXTURE\n";
+        if ((features & Features.FogExponential) != 0) defines += "#define FOG_EXP\n";
+        if ((features & Features.FogExponentialSquared) != 0) defines += "#define FOG_EXP2\n";
         var shader = Compile(defines, MeshVertex, MeshFragment);
         if (shader == null) return null;
         p = new MeshProgram(shader.Value, features);
@@ -238,14 +276,13 @@ public static class ShaderLibrary
         return p;
     }
 
-    static BatchProgram? TryBatch(bool fog)
+    static BatchProgram? TryBatch(int slot)
     {
-        ref var slot = ref fog ? ref batchFog : ref batch;
-        if (slot != null) return slot;
-        var shader = Compile(fog ? "#define FOG\n" : "", BatchVertex, BatchFragment);
+        if (batchPrograms[slot] is { } existing) return existing;
+        var defines = slot switch { 0 => "", 1 => "#define FOG\n", 2 => "#define FOG\n#define FOG_EXP\n", _ => "#define FOG\n#define FOG_EXP2\n" };
+        var shader = Compile(defines, BatchVertex, BatchFragment);
         if (shader == null) return null;
-        slot = new BatchProgram(shader.Value, fog);
-        return slot;
+        return batchPrograms[slot] = new BatchProgram(shader.Value, slot != 0);
     }
 
     static Shader? Compile(string defines, string vertex, string fragment)
@@ -261,10 +298,9 @@ public static class ShaderLibrary
         foreach (var p in meshPrograms)
             if (p != null) Raylib.UnloadShader(p.Shader);
         Array.Clear(meshPrograms);
-        if (batch != null) Raylib.UnloadShader(batch.Shader);
-        if (batchFog != null) Raylib.UnloadShader(batchFog.Shader);
-        batch = null;
-        batchFog = null;
+        foreach (var b in batchPrograms)
+            if (b != null) Raylib.UnloadShader(b.Shader);
+        Array.Clear(batchPrograms);
     }
 
     /// <summary>Uniform locations of the fog every program shares; -1 where a variant has none.</summary>
@@ -273,7 +309,6 @@ public static class ShaderLibrary
         public Shader Shader { get; } = shader;
         public int CameraPosition { get; } = Raylib.GetShaderLocation(shader, "cameraPosition");
         public int CameraForward { get; } = Raylib.GetShaderLocation(shader, "cameraForward");
-        public int FogMode { get; } = Raylib.GetShaderLocation(shader, "fogMode");
         public int FogParams { get; } = Raylib.GetShaderLocation(shader, "fogParams");
         public int FogColor { get; } = Raylib.GetShaderLocation(shader, "fogColor");
 
