@@ -121,6 +121,8 @@ internal static class Geometry
                 ClosestSegmentSegment(a, b, shape.P0, shape.P1, out _, out _, out onSegment, out var c2);
                 return RoundedDistance(onSegment, c2, shape.Radius, out onShape);
             }
+            case ShapeKind.Convex:
+                return HullContacts.SegmentDistance(shape.Hull!, a, b, out onSegment, out onShape);
             default:
                 return SegmentBoxDistance(shape, a, b, out onSegment, out onShape);
         }
@@ -244,6 +246,9 @@ internal static class Geometry
                     normal = Mathf.NormalizeSafe(p - ClosestOnSegment(s.P0, s.P1, p));
                 }
                 break;
+            case ShapeKind.Convex:
+                hit = s.Hull!.Raycast(o, d, out t, out normal);
+                break;
             default:
                 hit = RayBox(s, o, d, s.HalfExtents, out t, out normal);
                 break;
@@ -266,6 +271,9 @@ internal static class Geometry
             case ShapeKind.Capsule:
                 if (!RayCapsule(o, d, s.P0, s.P1, s.Radius + r, out t)) return false;
                 break;
+            case ShapeKind.Convex:
+                if (!SphereTrace(s, o, d, r, maxDistance, out t)) return false;
+                break;
             default:
                 if (s.Distance(o) <= r) return false;
                 if (!RayBox(s, o, d, s.HalfExtents + new Vector3(r), out t, out _)) return false;
@@ -275,6 +283,21 @@ internal static class Geometry
                 break;
         }
         return t <= maxDistance;
+    }
+
+    /// <summary>Steps the sphere along the ray by its clearance from a convex shape until it touches (a distance that never overshoots).</summary>
+    static bool SphereTrace(in PhysicsShape s, Vector3 o, Vector3 d, float r, float maxDistance, out float t)
+    {
+        t = 0f;
+        if (s.Distance(o) <= r) return false;
+        for (var i = 0; i < 64; i++)
+        {
+            var gap = s.Distance(o + d * t) - r;
+            if (gap <= 1e-4f) return true;
+            t += gap;
+            if (t > maxDistance) return false;
+        }
+        return false;
     }
 
     static bool RayBoxEdges(in PhysicsShape s, Vector3 o, Vector3 d, float r, out float t)

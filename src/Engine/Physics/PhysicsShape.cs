@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A collider's shape posed in world space: a sphere, a capsule (segment and radius) or an oriented box.</summary>
+/// <summary>A collider's shape posed in world space: a sphere, a capsule (segment and radius), an oriented box or a convex hull.</summary>
 internal struct PhysicsShape
 {
     public ShapeKind Kind;
@@ -11,6 +11,8 @@ internal struct PhysicsShape
     public float Radius;
     public Vector3 P0, P1;
     public Bounds Bounds;
+    /// <summary>The posed hull of a convex shape; its box (centre, rotation, half extents) stands in for its inertia.</summary>
+    public ConvexHull? Hull;
 
     public static PhysicsShape Sphere(Vector3 center, float radius)
     {
@@ -72,11 +74,46 @@ internal struct PhysicsShape
         s.P0 += offset;
         s.P1 += offset;
         s.Bounds = new Bounds(Bounds.Center + offset, Bounds.Size);
+        if (Hull != null)
+        {
+            var moved = new ConvexHull();
+            Hull.Pose(Matrix4x4.CreateTranslation(offset), moved);
+            s.Hull = moved;
+        }
         return s;
     }
 
     /// <summary>Half the shape's thinnest measure: moving by no more than this never skips over it.</summary>
-    public readonly float HalfThickness => Kind == ShapeKind.Box ? MathF.Min(HalfExtents.X, MathF.Min(HalfExtents.Y, HalfExtents.Z)) : Radius;
+    public readonly float HalfThickness => Kind is ShapeKind.Box or ShapeKind.Convex ? MathF.Min(HalfExtents.X, MathF.Min(HalfExtents.Y, HalfExtents.Z)) : Radius;
+
+    public static PhysicsShape Convex(ConvexHull hull, Quaternion rotation)
+    {
+        var ax = Vector3.Transform(Vector3.UnitX, rotation);
+        var ay = Vector3.Transform(Vector3.UnitY, rotation);
+        var az = Vector3.Transform(Vector3.UnitZ, rotation);
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        Vector3 lo = new(float.PositiveInfinity), hi = new(float.NegativeInfinity);
+        foreach (var p in hull.Points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+            var local = new Vector3(Vector3.Dot(p, ax), Vector3.Dot(p, ay), Vector3.Dot(p, az));
+            lo = Vector3.Min(lo, local);
+            hi = Vector3.Max(hi, local);
+        }
+        var mid = (lo + hi) * 0.5f;
+        return new PhysicsShape
+        {
+            Kind = ShapeKind.Convex,
+            Center = ax * mid.X + ay * mid.Y + az * mid.Z,
+            Rotation = rotation,
+            AxisX = ax, AxisY = ay, AxisZ = az,
+            HalfExtents = (hi - lo) * 0.5f,
+            Bounds = Bounds.FromMinMax(min, max),
+            Hull = hull,
+        };
+    }
 
     public readonly Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
 
@@ -113,6 +150,8 @@ internal struct PhysicsShape
                 var len = d.Length();
                 return len <= Radius ? p : q + d * (Radius / len);
             }
+            case ShapeKind.Convex:
+                return Hull!.ClosestPoint(p);
             default:
                 return FromLocal(Vector3.Clamp(ToLocal(p), -HalfExtents, HalfExtents));
         }
@@ -127,6 +166,7 @@ internal struct PhysicsShape
         {
             case ShapeKind.Sphere: return Vector3.DistanceSquared(p, Center) <= Radius * Radius;
             case ShapeKind.Capsule: return Vector3.DistanceSquared(p, Geometry.ClosestOnSegment(P0, P1, p)) <= Radius * Radius;
+            case ShapeKind.Convex: return Hull!.Contains(p);
             default:
                 var l = Vector3.Abs(ToLocal(p));
                 return l.X <= HalfExtents.X && l.Y <= HalfExtents.Y && l.Z <= HalfExtents.Z;
@@ -137,6 +177,7 @@ internal struct PhysicsShape
     {
         ShapeKind.Sphere => 4f / 3f * MathF.PI * Radius * Radius * Radius,
         ShapeKind.Capsule => MathF.PI * Radius * Radius * (Vector3.Distance(P0, P1) + 4f / 3f * Radius),
+        ShapeKind.Convex => Hull!.Volume,
         _ => 8f * HalfExtents.X * HalfExtents.Y * HalfExtents.Z,
     };
 }

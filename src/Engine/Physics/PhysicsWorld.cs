@@ -264,7 +264,7 @@ public sealed class PhysicsWorld : EngineSystem
                 ref readonly var s = ref c.CurrentShape();
                 var v = MathF.Max(s.Volume, 1e-9f);
                 totalVolume += v;
-                weighted += s.Center * v;
+                weighted += (s.Kind == ShapeKind.Convex ? s.Hull!.Center : s.Center) * v;
             }
         Vector3 com;
         var inertia = Mat3.Zero;
@@ -790,8 +790,8 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>The radius that rolls in a pair: only balls and capsules roll, boxes tip over instead.</summary>
     static float RollingRadius(Collider a, bool dynamicA, Collider b, bool dynamicB)
     {
-        var ra = dynamicA && a.Shape.Kind != ShapeKind.Box ? a.Shape.Radius : 0f;
-        var rb = dynamicB && b.Shape.Kind != ShapeKind.Box ? b.Shape.Radius : 0f;
+        var ra = dynamicA && a.Shape.Kind is ShapeKind.Sphere or ShapeKind.Capsule ? a.Shape.Radius : 0f;
+        var rb = dynamicB && b.Shape.Kind is ShapeKind.Sphere or ShapeKind.Capsule ? b.Shape.Radius : 0f;
         return ra > 0f && rb > 0f ? (ra + rb) * 0.5f : ra + rb;
     }
 

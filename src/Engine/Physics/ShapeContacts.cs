@@ -25,6 +25,9 @@ internal static class ShapeContacts
             (ShapeKind.Sphere, ShapeKind.Box) => SphereBox(a.Center, a.Radius, b, margin, output, out normal),
             (ShapeKind.Capsule, ShapeKind.Capsule) => Capsules(a, b, margin, output, out normal),
             (ShapeKind.Capsule, ShapeKind.Box) => CapsuleBox(a, b, margin, output, out normal),
+            (ShapeKind.Sphere, ShapeKind.Convex) => HullContacts.SphereHull(a.Center, a.Radius, b, margin, output, out normal),
+            (ShapeKind.Capsule, ShapeKind.Convex) => HullContacts.CapsuleHull(a, b, margin, output, out normal),
+            (_, ShapeKind.Convex) => HullContacts.Hulls(a, b, margin, output, out normal),
             _ => Boxes(a, b, margin, output, out normal),
         };
     }
@@ -38,7 +41,13 @@ internal static class ShapeContacts
         {
             case ShapeKind.Sphere: return b.Distance(a.Center) <= a.Radius;
             case ShapeKind.Capsule: return Geometry.SegmentShapeDistance(b, a.P0, a.P1, out _, out _) <= a.Radius;
-            default: return BoxesOverlap(a, b);
+            default:
+                if (b.Kind != ShapeKind.Convex) return BoxesOverlap(a, b);
+                Span<ContactCandidate> points = stackalloc ContactCandidate[MaxPoints];
+                var n = HullContacts.Hulls(a, b, 0f, points, out _);
+                for (var i = 0; i < n; i++)
+                    if (points[i].Depth >= 0f) return true;
+                return false;
         }
     }
 
@@ -354,7 +363,7 @@ internal static class ShapeContacts
     }
 
     /// <summary>At most four points: the deepest, the farthest from it, and two that widen the patch most.</summary>
-    static int Reduce(ReadOnlySpan<ContactCandidate> found, Span<ContactCandidate> output)
+    internal static int Reduce(ReadOnlySpan<ContactCandidate> found, Span<ContactCandidate> output)
     {
         if (found.Length <= 4)
         {
