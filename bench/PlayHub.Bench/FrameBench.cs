@@ -43,14 +43,14 @@ public static class FrameBench
 
         var start = new FrameStats(StartFrames);
         var longest = (Ms: 0.0, Frame: 0);
-        var hitches = 0;
+        var hitches = new List<string>();
         world.Scenes.LoadNow(Game.Scenes.GameScenes.Services);
         for (var f = 0; f < StartFrames; f++)
         {
             var ms = Frame(world, renderer, watch);
             start.Add(ms);
             if (ms > longest.Ms) longest = (ms, f);
-            if (ms > HitchMs) hitches++;
+            if (ms > HitchMs) hitches.Add($"frame {f}: {ms:F0} ms");
         }
         for (var f = 0; f < WarmUpFrames; f++) Frame(world, renderer, watch);
 
@@ -76,7 +76,7 @@ public static class FrameBench
         var collections = GC.CollectionCount(0) - gcBefore;
 
         Console.WriteLine($"frame ({(race ? "red-light race" : "hub")}): {Width}x{Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {LoadAverage()}");
-        Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches} frames over {HitchMs:F0} ms in the first {StartFrames}");
+        Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join(", ", hitches)})");
         Console.WriteLine($"  work:     {work.Summary()}, p99 {work.Percentile(0.99):F2} ms");
         Console.WriteLine($"  parts (mean): step {phases.Step / frames:F2} ms, scene {phases.Scene / frames:F2} ms, UI {phases.Ui / frames:F2} ms, swap {phases.Swap / frames:F2} ms");
         Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");

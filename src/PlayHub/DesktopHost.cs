@@ -95,7 +95,7 @@ public sealed class DesktopHost(HostOptions options)
         try
         {
             Raylib.BeginTextureMode(target);
-            DrawFrame();
+            DrawFrame(offscreen: true);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             // GL keeps the texture's bottom row first.
@@ -195,16 +195,16 @@ public sealed class DesktopHost(HostOptions options)
         Raylib.CloseWindow();
     }
 
-    void DrawFrame()
+    void DrawFrame(bool offscreen = false)
     {
         Guarded(render);
-        DrawOverlays();
+        DrawOverlays(offscreen);
     }
 
     /// <summary>The step after the 3D scene where the UI and the overlays draw, in screen space over everything.</summary>
-    void DrawOverlays()
+    void DrawOverlays(bool offscreen)
     {
-        UiRenderer.Draw(world);
+        UiRenderer.Draw(world, offscreen);
         AdOverlayRenderer.Draw(world);
         if (!options.Debug) return;
         var line = $"{Raylib.GetFPS()} fps  frame {Time.FrameCount}  objects {world.ObjectCount}  meshes {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} draws";

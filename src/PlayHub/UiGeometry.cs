@@ -52,6 +52,7 @@ public sealed class UiGeometry
     readonly List<Graphic> stale = new();
     Vertex[] vertices = new Vertex[4096];
     int frameKey;
+    int screenFrameKey;
     long frame;
 
     /// <param name="place">Where an engine texture (null: plain white) is on the GPU.</param>
@@ -75,6 +76,26 @@ public sealed class UiGeometry
     /// <summary>False when this frame's triangles are the last frame's, so a GPU copy of them can be kept.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>False when the screen-space canvases' triangles are the last frame's, so a picture of them can be kept.</summary>
+    public bool ScreenChanged { get; private set; }
+
+    /// <summary>How many screens' worth of pixels the screen-space canvases' drawn graphics cover (their bounds, overlaps counted).</summary>
+    public float ScreenCover { get; private set; }
+
+    /// <summary>
+    /// The first batch of the screen-space canvases: they follow every world-space one in draw order, so the batches
+    /// from here on can be drawn apart from (after) those seen through a camera.
+    /// </summary>
+    public int FirstScreenBatch
+    {
+        get
+        {
+            var i = batches.Count;
+            while (i > 0 && batches[i - 1].Root.ViewCamera == null) i--;
+            return i;
+        }
+    }
+
     /// <summary>
     /// Builds the frame from <paramref name="list"/>; <paramref name="screen"/> is the window in screen pixels and
     /// <paramref name="version"/> rises whenever texture places move (an atlas packed again).
@@ -85,16 +106,23 @@ public sealed class UiGeometry
         var key = new HashCode();
         key.Add(version);
         key.Add(screen);
+        var screenKey = new HashCode();
+        screenKey.Add(version);
+        screenKey.Add(screen);
         for (var i = 0; i < list.Count; i++)
         {
             var entry = list[i];
             if (!entry.Visible) continue;
             var item = Current(entry, version);
             key.Add(item.Key);
+            if (entry.Canvas.RootCanvas.ViewCamera == null) screenKey.Add(item.Key);
         }
         var fresh = key.ToHashCode();
         Changed = fresh != frameKey || Count == 0 && batches.Count == 0;
         frameKey = fresh;
+        var freshScreen = screenKey.ToHashCode();
+        ScreenChanged = Changed && freshScreen != screenFrameKey;
+        screenFrameKey = freshScreen;
         if (Changed) Assemble(list, screen);
         if (frame % 120 == 0) Forget();
     }
@@ -123,6 +151,7 @@ public sealed class UiGeometry
 
     void Assemble(IReadOnlyList<UiDrawItem> list, Rect screen)
     {
+        var cover = 0f;
         Count = 0;
         batches.Clear();
         drawn.Clear();
@@ -136,6 +165,8 @@ public sealed class UiGeometry
             {
                 var view = entry.Clip is Rect clip ? UiSystem.Intersect(clip, screen) : screen;
                 if (!item.Bounds.Overlaps(view)) continue;
+                var seen = UiSystem.Intersect(item.Bounds, view);
+                cover += seen.Width * seen.Height;
             }
             drawn.Add(entry.Graphic);
             Reserve(Count + item.Count);
@@ -148,6 +179,7 @@ public sealed class UiGeometry
             }
             Count += item.Count;
         }
+        ScreenCover = cover / MathF.Max(1f, screen.Width * screen.Height);
     }
 
     void AddBatch(uint texture, Rect? clip, Canvas root, int start, int count)

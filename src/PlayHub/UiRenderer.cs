@@ -1,5 +1,7 @@
 using Engine;
 using Raylib_cs;
+using BlendMode = Raylib_cs.BlendMode;
+using RlColor = Raylib_cs.Color;
 
 namespace PlayHub;
 
@@ -21,8 +23,12 @@ public static unsafe class UiRenderer
     static uint vertexBuffer;
     static int bufferCapacity;
 
-    /// <summary>Draws the world's UI over what the window holds; does nothing when the world has no canvas.</summary>
-    public static void Draw(World world)
+    /// <summary>
+    /// Draws the world's UI over what the window holds; does nothing when the world has no canvas.
+    /// <paramref name="offscreen"/>: drawing into a target of the caller's, where the kept picture of the screen-space
+    /// canvases may be shown but not painted anew.
+    /// </summary>
+    public static void Draw(World world, bool offscreen = false)
     {
         var ui = world.FindSystem<UiSystem>();
         if (ui == null || ui.Canvases.Count == 0) return;
@@ -33,10 +39,83 @@ public static unsafe class UiRenderer
 
         Rlgl.DrawRenderBatchActive();
         Upload();
-        Rlgl.DisableBackfaceCulling();
         var frame = new Frame(world.Screen.Width, world.Screen.Height, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var batches = geometry.Batches;
+        var split = geometry.FirstScreenBatch;
+        DrawBatches(0, split, frame);
+        if (split == batches.Count) return;
+        if (geometry.ScreenChanged)
+        {
+            stillFrames = 0;
+            pictureCurrent = false;
+        }
+        else stillFrames++;
+        // A screen that changes every frame is drawn directly; one that holds still and is drawn over several times
+        // (a software renderer pays for every layer) is painted once and then shown as one picture.
+        if (stillFrames >= StillFramesBeforePicture && geometry.ScreenCover >= CoverForPicture && (pictureCurrent || !offscreen) && Picture(frame, split))
+        {
+            Show(frame);
+            return;
+        }
+        DrawBatches(split, batches.Count, frame);
+    }
+
+    const int StillFramesBeforePicture = 2;
+    const float CoverForPicture = 1.5f;
+    const int GlSrcAlpha = 0x0302;
+    const int GlOneMinusSrcAlpha = 0x0303;
+    const int GlOne = 1;
+    const int GlFuncAdd = 0x8006;
+
+    static RenderTexture2D picture;
+    static bool pictureCurrent;
+    static int stillFrames;
+
+    // Paints the screen-space batches into the kept picture unless it is current: colour blended as on the screen,
+    // coverage added up, so the picture holds premultiplied colour and shows exactly as the batches would.
+    static bool Picture(Frame frame, int first)
+    {
+        if (picture.Id != 0 && (picture.Texture.Width != frame.RenderWidth || picture.Texture.Height != frame.RenderHeight))
+        {
+            Raylib.UnloadRenderTexture(picture);
+            picture = default;
+            pictureCurrent = false;
+        }
+        if (pictureCurrent) return true;
+        if (picture.Id == 0)
+        {
+            picture = Raylib.LoadRenderTexture(frame.RenderWidth, frame.RenderHeight);
+            if (picture.Id == 0) return false;
+        }
+        Rlgl.EnableFramebuffer(picture.Id);
+        Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        DrawBatches(first, geometry.Batches.Count, frame);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
+        pictureCurrent = true;
+        return true;
+    }
+
+    static void Show(Frame frame)
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, frame.RenderWidth, -frame.RenderHeight),
+            new Rectangle(0, 0, frame.ScreenWidth, frame.ScreenHeight), Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    static void DrawBatches(int first, int end, Frame frame)
+    {
+        if (first >= end) return;
         var shader = Rlgl.GetShaderIdDefault();
         var locs = Rlgl.GetShaderLocsDefault();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(shader);
         var white = new Vector4(1f);
         Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
@@ -44,17 +123,17 @@ public static unsafe class UiRenderer
         Rlgl.EnableVertexArray(vertexArray);
         Canvas? root = null;
         Rect? clip = null;
-        uint texture = uint.MaxValue;
+        var texture = uint.MaxValue;
         var batches = geometry.Batches;
-        for (var i = 0; i < batches.Count; i++)
+        for (var i = first; i < end; i++)
         {
             var batch = batches[i];
-            if (i == 0 || batch.Root != root)
+            if (i == first || batch.Root != root)
             {
                 Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Begin(batch.Root, frame));
                 root = batch.Root;
             }
-            if (i == 0 || batch.Clip != clip)
+            if (i == first || batch.Clip != clip)
             {
                 SetClip(batch.Clip, frame);
                 clip = batch.Clip;
@@ -79,8 +158,17 @@ public static unsafe class UiRenderer
     /// <summary>The graphics drawn in the last frame, in draw order: what was not culled.</summary>
     public static IReadOnlyList<Graphic> Drawn => geometry.Drawn;
 
-    /// <summary>Frees the vertex buffer; called before the window closes.</summary>
+    /// <summary>Frees the vertex buffer and the kept picture; called before the window closes.</summary>
     public static void Unload()
+    {
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+        picture = default;
+        pictureCurrent = false;
+        stillFrames = 0;
+        FreeBuffer();
+    }
+
+    static void FreeBuffer()
     {
         if (vertexArray != 0) Rlgl.UnloadVertexArray(vertexArray);
         if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
@@ -99,7 +187,7 @@ public static unsafe class UiRenderer
         var stride = sizeof(UiGeometry.Vertex);
         if (vertexArray == 0 || count > bufferCapacity)
         {
-            Unload();
+            FreeBuffer();
             bufferCapacity = Math.Max(count, 8192);
             vertexArray = Rlgl.LoadVertexArray();
             Rlgl.EnableVertexArray(vertexArray);

@@ -70,6 +70,8 @@ public class UiGeometryTests
         s.Frame();
 
         Assert.Equal(new[] { "header", "row 0", "row 1", "row 2" }, s.Drawn);
+        // What is drawn covers the header and three rows, not the rows the clip hides.
+        Assert.Equal((300 * 80 + 3 * 380 * 90) / (540f * 960f), s.Geometry.ScreenCover, 4);
 
         s.Content.AnchoredPosition += new Vector2(0, 500);
         s.Frame();
@@ -98,10 +100,12 @@ public class UiGeometryTests
         s.Frame();
         s.Frame();
         Assert.False(s.Geometry.Changed);
+        Assert.False(s.Geometry.ScreenChanged);
 
         s.Rows[0].Color = new Color(1f, 0f, 0f);
         s.Frame();
         Assert.True(s.Geometry.Changed);
+        Assert.True(s.Geometry.ScreenChanged);
         Assert.Equal(new Raylib_cs.Color(255, 0, 0, 255), s.Geometry.Vertices[6].Color);
 
         s.Frame();
