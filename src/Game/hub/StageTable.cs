@@ -24,7 +24,7 @@ public static class StageTable
         new(8, "ImpostorGame", "Impostor", null),
         new(9, "HandGame", "Hand Game", null),
         new(10, "RunAwayGame", "Run Away", null),
-        new(11, "SwapBowl", "Swap Bowls", null),
+        new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),
         new(12, "FightingGame", "Fighting Course", null),
         new(13, "CrossRoad", "Road Game", null),
         new(14, "CutCandy", "Cut Candy", null),

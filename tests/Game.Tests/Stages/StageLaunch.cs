@@ -12,14 +12,14 @@ namespace Game.Tests.Stages;
 /// </summary>
 static class StageLaunch
 {
-    /// <summary>Starts the hub with the stage's tile unlocked, gives the stage its own template and taps its tile.</summary>
-    public static HubRig Launch(int stageId, Template template, Action<FacadeRig>? prefs = null, HeadlessRunner? run = null)
+    /// <summary>Starts the hub with the stage's tile unlocked (with its saved wins), gives the stage its own template and taps its tile.</summary>
+    public static HubRig Launch(int stageId, Template template, Action<FacadeRig>? prefs = null, HeadlessRunner? run = null, int savedWins = 0)
     {
         var hub = HubRig.Start(r =>
         {
             r.Pref("game_owner", JsonRecord.ToJson(new GameLibrary
             {
-                listGame = MainMenuTemplate.Tiles.Select(t => new SavedGame { id = t.Id, price = t.Price, isUnlock = t.Id == stageId }).ToList(),
+                listGame = MainMenuTemplate.Tiles.Select(t => new SavedGame { id = t.Id, price = t.Price, isUnlock = t.Id == stageId, winCount = t.Id == stageId ? savedWins : 0 }).ToList(),
             }));
             r.Pref("StageGameUnlock_" + Array.FindIndex(MainMenuTemplate.Tiles, t => t.Id == stageId), 1);
             prefs?.Invoke(r);

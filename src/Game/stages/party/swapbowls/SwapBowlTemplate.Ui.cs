@@ -1,0 +1,29 @@
+using Engine;
+using Hub;
+
+namespace SwapBowl;
+
+public static partial class SwapBowlTemplate
+{
+    static readonly Color titleColor = new(1f, 0.6f, 0.75f);
+
+    static UIBowlsController BuildUi(Transform root, BowlsController controller, CameraSwapBowls cameraSwap)
+    {
+        var canvas = StageScreens.Canvas(root, "SwapBowlUI");
+        var ui = canvas.GameObject.AddComponent<UIBowlsController>();
+        ui.controller = controller;
+        ui.cameraSwap = cameraSwap;
+
+        var inGame = UiBuilder.Stretched("InGame", canvas);
+        var panel = StageScreens.TopPanel("Instruction", inGame.Transform, new Vector2(960f, 170f));
+        ui.TextInstruction = HubWidgets.Label("Text", panel.Transform, "", 60, Color.White, Vector2.Zero, new Vector2(900f, 150f), true, StageScreens.Outline);
+        ui.TextInstruction.GameObject.SetActive(false);
+        ui.retryButton = StageScreens.Retry(inGame.Transform);
+        ui.m_PanelInGame = inGame;
+        inGame.SetActive(false);
+
+        ui.m_ButtonShowIngame = StageScreens.TapToPlay(canvas, "SWAP BOWLS", "Watch the bowl with the marbles as the bowls swap, then tap it.", titleColor);
+        ui.m_PanelMenuGame = ui.m_ButtonShowIngame.GameObject;
+        return ui;
+    }
+}
