@@ -260,8 +260,8 @@ public class AdmobFullScreenTests
         }
         rig.Settle();
         Assert.True(Loaded() > 0);
-        // The plugin object shows one ad at a time: an interstitial of its own keeps it busy for the app-open ad.
-        if (show == "open") Assert.True(adapter.showFull("full_default", false, 0f, null));
+        // The plugin object shows one ad at a time: an interstitial of its own, due a minute later, keeps it busy for the app-open ad.
+        if (show == "open") Assert.True(main.showFull("full_default", 60_000));
         var heard = new List<AD_State>();
 
         Assert.True(show switch
@@ -277,7 +277,7 @@ public class AdmobFullScreenTests
         rig.Settle();
 
         Assert.Equal(expected, heard);
-        if (show != "open") Assert.Null(SimulatedAdDisplay.For(rig.Run.World).FullScreen);
+        Assert.Null(SimulatedAdDisplay.For(rig.Run.World).FullScreen);
         Assert.Equal(0, Loaded());
     }
 
