@@ -18,11 +18,12 @@ public static class StageBotBench
         {
             "memorylight" => MemoryLightBot(run),
             "memorycard" => MemoryCardBot(run),
+            "handgame" => HandGameBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -84,6 +85,30 @@ public static class StageBotBench
             run.Step(3);
             Tap(run, stage.board.Skip(1).First(c => c.cardID == first.cardID).Transform.Position);
             wait = 24;
+            return false;
+        };
+    }
+
+    /// <summary>Starts a match and stops the player's arrow in the middle of the zone that beats the bot's hand; done when the player dances.</summary>
+    static Func<bool> HandGameBot(HeadlessRunner run)
+    {
+        PlayerPrefs.SetInt(HandGame.CheckHandBot.DelayKey, 2);
+        HandGame.HandGameTemplate.Template.Instantiate();
+        run.Step(2);
+        var ui = World.Registered<HandGame.HandGameController>()!.uiHandGame!;
+        ui.SetInit(false);
+        return () =>
+        {
+            if (ui.isEndGame) return ui.controller!.animatorPlayer!.GetCurrentStateInfo().Name.StartsWith("Dance", StringComparison.Ordinal);
+            var player = ui.handCheckPlayer!;
+            if (!player.GameObject.ActiveSelf || player.m_IsStop) return false;
+            var aim = ui.handCheckBot!.typeHand switch
+            {
+                HandGame.TypeHand.Paper => 54f,
+                HandGame.TypeHand.Scissors => 0f,
+                _ => -54f,
+            };
+            if (MathF.Abs(player.m_CurrentPoin - aim) < 8f) player.StopArowCheckHand();
             return false;
         };
     }

@@ -22,7 +22,7 @@ public static class StageTable
         new(6, "BattleKnife", "Knife Battle", null),
         new(7, "MemoryCard", "Memory Card", MC.MemoryCardTemplate.Template),
         new(8, "ImpostorGame", "Impostor", null),
-        new(9, "HandGame", "Hand Game", null),
+        new(9, "HandGame", "Hand Game", HandGame.HandGameTemplate.Template),
         new(10, "RunAwayGame", "Run Away", null),
         new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),
         new(12, "FightingGame", "Fighting Course", null),

@@ -27,7 +27,7 @@ public static class StageScene
         return go;
     }
 
-    /// <summary>The states the stages play on their figures: idle, the dances, the fall and the death.</summary>
+    /// <summary>The states the stages play on their figures: idle, the dances, a drawn round, the fall and the death.</summary>
     public static AnimatorController FigureController()
     {
         if (figureController != null) return figureController;
@@ -36,6 +36,7 @@ public static class StageScene
         layer.AddState("Idle", 3f, true);
         layer.AddState("Dance", 2.5f, true);
         for (var k = 1; k <= 3; k++) layer.AddState("Dance" + k, 2.5f, true);
+        layer.AddState("Draw", 2f, true);
         layer.AddState("Falling 2", 1f, false);
         layer.AddState("Dead", 1.2f, false);
         return figureController = controller;
