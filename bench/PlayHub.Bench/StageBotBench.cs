@@ -19,11 +19,12 @@ public static class StageBotBench
             "memorylight" => MemoryLightBot(run),
             "memorycard" => MemoryCardBot(run),
             "handgame" => HandGameBot(run),
+            "swapbowls" => SwapBowlsBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -109,6 +110,26 @@ public static class StageBotBench
                 _ => -54f,
             };
             if (MathF.Abs(player.m_CurrentPoin - aim) < 8f) player.StopArowCheckHand();
+            return false;
+        };
+    }
+
+    /// <summary>Starts the swap bowls at its hardest level and taps the bowl the marbles went under once the bowls take presses.</summary>
+    static Func<bool> SwapBowlsBot(HeadlessRunner run)
+    {
+        PlayerPrefs.SetInt(SwapBowl.BowlsController.CounterKey, SwapBowl.SwapBowlLevels.LevelOfCounter.Length - 1);
+        SwapBowl.SwapBowlTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = SwapBowl.BowlsController.Instance!;
+        stage.uiBowlsController!.m_ButtonShowIngame!.OnClick.Invoke();
+        var chosen = false;
+        return () =>
+        {
+            if (chosen) return stage.animatorPlayer!.GetCurrentStateInfo().Name.StartsWith("Dance", StringComparison.Ordinal);
+            if (!stage.listBowls[0].press!.Enabled) return false;
+            var bowl = stage.listBowls.First(b => stage.listMarbles[0].Parent == b.Transform);
+            Tap(run, bowl.Transform.Position + new Vector3(0f, 0.12f, 0f));
+            chosen = true;
             return false;
         };
     }

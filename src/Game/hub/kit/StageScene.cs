@@ -37,8 +37,10 @@ public static class StageScene
         layer.AddState("Dance", 2.5f, true);
         for (var k = 1; k <= 3; k++) layer.AddState("Dance" + k, 2.5f, true);
         layer.AddState("Draw", 2f, true);
-        layer.AddState("Falling 2", 1f, false);
+        // A figure that falls here has been knocked down: it drops to the ground rather than flailing in the air.
+        layer.AddState("Falling 2", 1.2f, false).BlendBy("Speed").Add("Dead", 0f);
         layer.AddState("Dead", 1.2f, false);
+        controller.AddParameter("Speed", AnimatorParameterType.Float);
         return figureController = controller;
     }
 

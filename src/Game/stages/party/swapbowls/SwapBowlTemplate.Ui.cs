@@ -15,8 +15,9 @@ public static partial class SwapBowlTemplate
         ui.cameraSwap = cameraSwap;
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
-        var panel = StageScreens.TopPanel("Instruction", inGame.Transform, new Vector2(960f, 170f));
-        ui.TextInstruction = HubWidgets.Label("Text", panel.Transform, "", 60, Color.White, Vector2.Zero, new Vector2(900f, 150f), true, StageScreens.Outline);
+        // A bare outlined label, so that nothing of it stays on screen while it is hidden.
+        ui.TextInstruction = HubWidgets.Label(UiBuilder.Rect("Instruction", inGame.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(960f, 170f)),
+            "", 66, Color.White, true, StageScreens.Outline, 4f);
         ui.TextInstruction.GameObject.SetActive(false);
         ui.retryButton = StageScreens.Retry(inGame.Transform);
         ui.m_PanelInGame = inGame;

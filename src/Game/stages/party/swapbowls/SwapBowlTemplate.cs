@@ -37,9 +37,9 @@ public static partial class SwapBowlTemplate
     // ---- the camera: its built placement, the opening shot on the bowls and the end shot on the dealer ----
     static readonly Vector3 cameraStart = new(0f, 2.6f, -3.4f);
     static readonly Vector3 cameraStartAngles = new(20f, 0f, 0f);
-    static readonly Vector3 firstShot = new(0f, 1.95f, -1.45f);
+    static readonly Vector3 firstShot = new(0f, 2.05f, -1.7f);
     static readonly Vector3 bowlsTarget = new(0f, tableTop + 0.05f, rowZ);
-    static readonly Vector3 endShot = new(0.75f, 1.5f, -0.95f);
+    static readonly Vector3 endShot = new(0.9f, 1.75f, -1.6f);
     const float botChest = 1.1f;
 
     static readonly Color wall = new(0.5f, 0.32f, 0.4f);
