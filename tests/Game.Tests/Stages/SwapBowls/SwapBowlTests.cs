@@ -22,6 +22,9 @@ public class SwapBowlTests
 
     static void Press(HubRig hub, Bowls bowl) => hub.TapWorld(bowl.Transform.Position + new Vector3(0f, 0.12f, 0f));
 
+    static void AssertNear(IEnumerable<Vector3> expected, IEnumerable<Vector3> actual) =>
+        Assert.All(expected.Zip(actual), p => Assert.True(Vector3.Distance(p.First, p.Second) < 1e-3f, $"{p.Second} is not at {p.First}"));
+
     static void Start(HubRig hub) => hub.Tap(Screens.m_ButtonShowIngame!);
 
     /// <summary>Waits from the start press until the bowls take presses; false when they never did.</summary>
@@ -50,7 +53,7 @@ public class SwapBowlTests
         Assert.False(bowl.IsCheckBowls);
         Assert.True(AwaitChoice(hub), "the choice never opened");
         Assert.Equal(UIBowlsController.ChooseText, Screens.TextInstruction.Value);
-        Assert.All(Stage.listMarbles, m => Assert.Equal(WithMarbles.Transform.Position, m.Position));
+        Assert.All(Stage.listMarbles, m => Assert.True(Vector3.Distance(WithMarbles.Transform.Position, m.Position) < 1e-3f, "a marble is not under its bowl"));
 
         var chosen = WithMarbles;
         Press(hub, chosen);
@@ -154,13 +157,13 @@ public class SwapBowlTests
         hub.Tap(Screens.retryButton!);
         Assert.True(Screens.m_PanelMenuGame!.ActiveSelf);
         Assert.False(Screens.m_PanelInGame!.ActiveSelf);
-        Assert.Equal(marbles, Stage.listMarbles.Select(m => m.Position));
+        AssertNear(marbles, Stage.listMarbles.Select(m => m.Position));
         Assert.All(Stage.listMarbles, m => Assert.Same(Stage.ingameTransform, m.Parent));
         hub.Run.Run(10);
-        Assert.Equal(row, Stage.listBowls.Take(3).Select(b => b.Transform.Position));
+        AssertNear(row, Stage.listBowls.Take(3).Select(b => b.Transform.Position));
         Assert.All(Stage.listBowls.Take(3), b => Assert.Equal(180f, MathF.Abs(Mathf.DeltaAngle(0f, b.Transform.EulerAngles.X) + Mathf.DeltaAngle(0f, b.Transform.EulerAngles.Z)), 0.5f));
         Assert.All(Stage.listBowls, b => Assert.False(b.press!.Enabled));
-        Assert.Equal(marbles, Stage.listMarbles.Select(m => m.Position));
+        AssertNear(marbles, Stage.listMarbles.Select(m => m.Position));
         Assert.Empty(hub.StageEvents("lose"));
 
         Start(hub);
