@@ -725,7 +725,9 @@ public sealed class PhysicsWorld : EngineSystem
             j.WorldPoints(out var pOwn, out var pOther);
             var comOther = other?.PositionCache ?? pOther;
             solver.AddJoint(j, other?.SolverIndex ?? 0, own.SolverIndex, pOther - comOther, pOwn - own.PositionCache, pOwn - pOther);
-            var count = j.Limits(own.Transform.WorldRotation, other?.Transform.WorldRotation ?? Quaternion.Identity, LimitReach, limits);
+            // A limb turning fast is watched from further off, so it cannot pass a limit within one step unseen.
+            var turn = ((own.AngularVelocity - (other?.AngularVelocity ?? Vector3.Zero)).Length()) * dt * 1.5f;
+            var count = j.Limits(own.Transform.WorldRotation, other?.Transform.WorldRotation ?? Quaternion.Identity, MathF.Max(LimitReach, turn), limits);
             var seen = 0;
             for (var i = 0; i < count; i++)
             {
