@@ -329,6 +329,24 @@ public abstract class AdsBase : Behaviour
         return true;
     }
 
+    /// <summary>Applies each '#'-separated entry of the text as <see cref="addAdPlacement"/> does; false at the first bad entry.</summary>
+    protected bool addAdPlacements<T>(IDictionary<string, T> dic, string? text, bool isReplaceIds) where T : AdPlacementBase, new()
+    {
+        if (string.IsNullOrEmpty(text)) return true;
+        foreach (var entry in text.Split('#'))
+            if (!addAdPlacement(dic, entry, isReplaceIds)) return false;
+        return true;
+    }
+
+    /// <summary>A placement of the given name whose id list is the ';'-separated ids, with no high-priority id.</summary>
+    protected static T placementFromIds<T>(string name, string ids) where T : AdPlacementBase, new()
+    {
+        var pl = new T { placement = name };
+        pl.adECPM.idxHighPriority = -1;
+        pl.adECPM.listFromDstring(ids);
+        return pl;
+    }
+
     static void applyIds(AdECPMs ecpm, int idxHigh, string ids, bool isReplaceIds)
     {
         ecpm.idxHighPriority = idxHigh;

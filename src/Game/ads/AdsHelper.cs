@@ -26,6 +26,8 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
     /// <summary>Rounding step of the ad-value milestone.</summary>
     public int StepPoint4LogVipAds = 5;
 
+    /// <summary>The disabled AdMob adapter: a sign that AdMob is present, never registered nor driven.</summary>
+    public AdsBase? adsAdmob;
     public AdsBase? adsAdmobMy;
     public AdsBase? adsAdmobMyLower;
     public AdsBase? adsIron;

@@ -43,6 +43,13 @@ public static class ServicesScene
         var admobLow = services.AddComponent<AdsAdmobMyLow>();
         admobLow.adsType = 10;
         ads.adsAdmobMyLower = admobLow;
+        ads.adsAdmob = services.AddComponent<AdsAdmob>();
+        ads.adsIron = services.AddComponent<AdsIron>();
+        ads.adsIron.adsType = 3;
+        ads.adsToponMe = services.AddComponent<AdsToponMe>();
+        ads.adsToponMe.adsType = 12;
+        ads.adsApplovinMaxMy = services.AddComponent<AdsMaxMy>();
+        ads.adsApplovinMaxMy.adsType = 60;
         services.AddComponent<GameHelper>();
         services.AddComponent<FIRhelper>();
         services.AddComponent<InappHelper>()._handleSub = services.AddComponent<HandleSub>();

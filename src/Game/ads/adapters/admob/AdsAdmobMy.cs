@@ -201,11 +201,8 @@ public sealed partial class AdsAdmobMy : AdsBase, IRemoteFloorCheck
         try
         {
             Debug.Log(firstLine + text);
-            if (!string.IsNullOrEmpty(text))
-                foreach (var entry in text.Split('#'))
-                    if (!addAdPlacement(dic, entry, true)) return failed(errorLine, "bad high-priority index in " + entry);
-            foreach (var entry in builtin.Split('#'))
-                if (!addAdPlacement(dic, entry, false)) return failed(errorLine, "bad high-priority index in " + entry);
+            if (!addAdPlacements(dic, text, true)) return failed(errorLine, "bad high-priority index in " + text);
+            if (!addAdPlacements(dic, builtin, false)) return failed(errorLine, "bad high-priority index in " + builtin);
             return true;
         }
         catch (Exception e)
