@@ -27,6 +27,13 @@ public static class StageHubLink
 
     public static void StopSounds() => AudioManager.Instance?.Stop();
 
+    /// <summary>Stops the shared music when it is still the named track, so a stage that leaves takes only its own music with it.</summary>
+    public static void StopMusic(string name)
+    {
+        var music = AudioManager.Instance?.musicSource;
+        if (music?.Clip?.Name == name) music.Stop();
+    }
+
     /// <summary>The shared audio manager's effect of that name, once at full volume.</summary>
     public static void PlaySound(string name) => AudioManager.Instance?.PlayOneShot(name, 1f);
 }

@@ -172,4 +172,20 @@ public class SwapBowlTests
         Assert.False(Screens.retryButton!.GameObject.ActiveInHierarchy);
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 6));
     }
+
+    [Fact]
+    public void Going_home_during_the_shuffle_takes_the_stage_music_with_it()
+    {
+        using var hub = Launch();
+        var music = global::Hub.AudioManager.Instance!.musicSource!;
+        Assert.Equal(BowlsController.Music, music.Clip!.Name);
+        Assert.True(music.IsPlaying);
+        Start(hub);
+        hub.Run.Run(3);
+        hub.Tap(hub.UI.homeBtn!);
+        hub.Run.Run(HubRig.TransitionSeconds);
+        Assert.Null(hub.RunningStage);
+        Assert.False(music.IsPlaying);
+        Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));
+    }
 }

@@ -21,6 +21,7 @@ public sealed class BowlsController : Behaviour
     }
 
     public const string CounterKey = "CountDiffBowlsGame";
+    public const string Music = "TugOfWarBgSound";
 
     /// <summary>The stage's id in the hub's table, whose saved wins settle the level where the counter alone cannot.</summary>
     public const int StageId = 11;
@@ -106,6 +107,9 @@ public sealed class BowlsController : Behaviour
         foreach (var bowl in listBowls) bowl.controller = this;
     }
 
+    /// <summary>Leaving the stage (home, or the hub's next launch) takes its music with it.</summary>
+    protected override void OnDestroy() => StageHubLink.StopMusic(Music);
+
     protected override void Start()
     {
         positionOriginMarbles = listMarbles.Select(m => m.Position).ToList();
@@ -118,7 +122,7 @@ public sealed class BowlsController : Behaviour
         StopAllCoroutines();
         Tweens.Kill(Transform);
         stopMoveToBowls = false;
-        StageHubLink.PlayMusic("TugOfWarBgSound");
+        StageHubLink.PlayMusic(Music);
         Transform.Position = new Vector3(0f, 0f, Transform.Position.Z);
         Transform.LocalRotation = Quaternion.Identity;
         for (var i = 0; i < listMarbles.Count; i++)
