@@ -23,4 +23,17 @@ public sealed class SkillButton : Behaviour
         }
         GameObject.SetActive(true);
     }
+
+    /// <summary>From the middle of the screen the button slides to the right edge (after 0.3 s, over 1 s), where it waits to be used.</summary>
+    public void SlideToEdge()
+    {
+        var rect = RectTransform.Of(GameObject);
+        Tweens.Kill(rect);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        var edge = new Vector2(1f, 0.5f);
+        rect.MoveAnchoredTo(new Vector2(-50f, 0f), 1f).SetDelay(0.3f);
+        Tweens.To(() => rect.AnchorMax, v => rect.AnchorMax = v, edge, 1f).SetDelay(0.3f).SetTarget(rect);
+        Tweens.To(() => rect.AnchorMin, v => rect.AnchorMin = v, edge, 1f).SetDelay(0.3f).SetTarget(rect);
+    }
 }

@@ -62,14 +62,7 @@ public sealed class GameManager : Behaviour
         World.Current.Registry.Set(this);
         if (luckySpin != null) luckySpin.onComplete = OnSpinComplete;
         skillButton?.button?.OnClick.AddListener(UseSkill);
-        boosterBtn?.SetActive(true);
-        var stored = currentSkill;
-        if (stored.Length > 1)
-        {
-            skill = WheelPiece.FromJson(stored);
-            boosterBtn?.SetActive(false);
-        }
-        else if (luckySpin != null && luckySpin.PlayCount % 4 != 0) luckySpin.Active();
+        skill = StageSkill.Restore(currentSkill, luckySpin, boosterBtn);
         OnSpinComplete(skill);
         HubLink.SetSecondChance(OnSecondChance);
         IsSeconChance = true;
@@ -93,20 +86,9 @@ public sealed class GameManager : Behaviour
     public void OnSpinComplete(WheelPiece piece)
     {
         skill = piece;
-        skillButton?.Active(piece.icon);
-        if (piece.icon == null) return;
+        if (!StageSkill.Show(piece, skillButton, boosterBtn)) return;
         Invoke(nameof(HideWheel), 0.5f);
-        boosterBtn?.SetActive(false);
         currentSkill = skill.ToJson();
-        if (skillButton == null) return;
-        var rect = RectTransform.Of(skillButton.GameObject);
-        Tweens.Kill(rect);
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = Vector2.Zero;
-        var edge = new Vector2(1f, 0.5f);
-        rect.MoveAnchoredTo(new Vector2(-50f, 0f), 1f).SetDelay(0.3f);
-        Tweens.To(() => rect.AnchorMax, v => rect.AnchorMax = v, edge, 1f).SetDelay(0.3f).SetTarget(rect);
-        Tweens.To(() => rect.AnchorMin, v => rect.AnchorMin = v, edge, 1f).SetDelay(0.3f).SetTarget(rect);
     }
 
     void HideWheel() => luckySpin?.Deactive();

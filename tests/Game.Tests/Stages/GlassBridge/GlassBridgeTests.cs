@@ -1,0 +1,195 @@
+using Bridge;
+using Engine;
+using Hub;
+
+namespace Game.Tests.Stages.GlassBridge;
+
+public class GlassBridgeTests
+{
+    const int stageId = GlassBridgeTemplate.StageId;
+    const string rifle = "gun_rifle_shot_04";
+
+    [Fact]
+    public void A_careful_player_crosses_on_the_safe_panes_and_the_hub_counts_one_win()
+    {
+        using var rig = BridgeRig.Launch();
+        Assert.Equal(5, rig.Rows);
+        Assert.Equal(50f, rig.Clock.timePlay);
+        Assert.Equal(8, rig.Bots.BotMovings.Count);
+        Assert.True(rig.Manager.UIMenu!.ActiveSelf);
+
+        rig.Play();
+        rig.CrossSafely();
+        Assert.False(rig.Clock.OnTime);
+        var left = rig.Clock.timePlay;
+        Assert.True(left > 20f, $"the crossing took too long: {left:0.0} s left");
+
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 6), "the win never reached the hub");
+        // Behind the winner the bridge has broken up row by row.
+        Assert.All(rig.Bridge.Glasses.Concat(rig.Bridge.GlassesBreak), g => Assert.True(g.IsShattered));
+        Assert.StartsWith("Dance", rig.Runner.animator!.GetCurrentStateInfo().Name);
+        rig.Run.Run(20);
+        Assert.Equal(left, rig.Clock.timePlay);
+        Assert.Equal(["GlassBridge_level001_win"], rig.Hub.StageEvents("win"));
+        Assert.Empty(rig.Hub.StageEvents("lose"));
+        Assert.Equal((1, 0), rig.Hub.Counts(stageId));
+        Assert.True(rig.Hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.Equal(6, PlayerPrefs.GetInt("glassCount", 0));
+        Assert.Equal(1, PrefsUtils.isWinGlassBridge);
+    }
+
+    [Fact]
+    public void A_careless_player_jumps_on_a_fragile_pane_falls_into_the_water_and_the_hub_counts_one_loss()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        var fragile = rig.Bridge.GlassesBreak[0];
+        rig.Tap(fragile);
+        Assert.True(rig.Run.StepUntil(() => rig.Runner.isFail, 120), "the fragile pane held");
+        Assert.True(fragile.IsShattered);
+        Assert.Equal(Glass.Broken, fragile.status);
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 5), "the loss never reached the hub");
+        Assert.True(rig.Runner.Transform.Position.Y < -8f, "the runner did not reach the water");
+        Assert.Equal("Falling", rig.Runner.animator!.GetCurrentStateInfo().Name);
+        Assert.True(rig.Manager.isDefeat);
+
+        rig.Run.Run(60);
+        Assert.Equal(["GlassBridge_level001_lose"], rig.Hub.StageEvents("lose"));
+        Assert.Equal((0, 1), rig.Hub.Counts(stageId));
+        Assert.False(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(0, PrefsUtils.isWinGlassBridge);
+        Assert.Equal(5, PlayerPrefs.GetInt("glassCount", 0));
+    }
+
+    [Fact]
+    public void An_idle_player_is_shot_once_while_the_bridge_shatters_a_row_each_fifth_of_a_second_and_loses_once()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        Assert.True(rig.Run.StepUntil(() => rig.Clock.timePlay <= 0f, 60 * 52), "the clock never ran out");
+        Assert.Equal(0, rig.Shots(rifle));
+
+        var rows = rig.Rows;
+        var shattered = new List<int>();
+        var shots = new List<int>();
+        for (var n = 0; n < rows * 12 + 18; n++)
+        {
+            rig.Run.Step();
+            shattered.Add(rig.Bridge.Glasses.Count(g => g.IsShattered));
+            shots.Add(rig.Shots(rifle));
+        }
+        // One row every 0.2 s: the first goes at 0.4 s (its start, then its break), the last after rows x 0.2 + 0.2 s.
+        Assert.Equal(0, shattered[20]);
+        Assert.Equal(1, shattered[26]);
+        Assert.Equal(rows, shattered[^1]);
+        Assert.Equal(Enumerable.Range(0, rows + 1), shattered.Distinct());
+        // The runner on the start platform is shot once, not once a frame of the shattering; the bots' turn comes after.
+        Assert.Equal(0, shots[6]);
+        Assert.Equal(1, shots[rows * 12]);
+        Assert.Equal("Dead", rig.Runner.animator!.GetCurrentStateInfo().Name);
+        Assert.True(rig.Runner.FXDeath!.GameObject.ActiveSelf);
+
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 4), "the loss never reached the hub");
+        rig.Run.Run(30);
+        Assert.Equal(["GlassBridge_level001_lose"], rig.Hub.StageEvents("lose"));
+        Assert.Equal((0, 1), rig.Hub.Counts(stageId));
+        Assert.True(rig.Bots.isDie);
+    }
+
+    [Fact]
+    public void Only_the_next_row_takes_a_tap_and_a_tap_in_the_air_is_ignored()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        var bridge = rig.Bridge;
+        rig.Tap(bridge.Glasses[1]);
+        rig.Tap(bridge.GlassesBreak[2]);
+        rig.TapEnd();
+        Assert.Equal(0, rig.Runner.JumpCount);
+
+        rig.Tap(bridge.Glasses[0]);
+        Assert.Equal(1, rig.Runner.JumpCount);
+        rig.Run.Run(0.5);
+        Assert.True(rig.Runner.isJumping);
+        rig.Tap(bridge.Glasses[1]);
+        Assert.Equal(1, rig.Runner.JumpCount);
+        rig.WaitLanding();
+
+        rig.Tap(bridge.Glasses[0]);
+        rig.Tap(bridge.GlassesBreak[0]);
+        rig.Tap(bridge.Glasses[2]);
+        Assert.Equal(1, rig.Runner.JumpCount);
+        rig.Tap(bridge.Glasses[1]);
+        Assert.Equal(2, rig.Runner.JumpCount);
+        rig.WaitLanding();
+        Assert.False(bridge.Glasses[0].isBlock);
+        Assert.True(bridge.Glasses[1].isBlock);
+    }
+
+    [Theory]
+    // saved wins give the level; levels 1-3 always build 5, 6 and 7 rows with ten seconds a row
+    [InlineData(0, 5)]
+    [InlineData(1, 6)]
+    [InlineData(2, 7)]
+    public void The_first_levels_build_five_six_and_seven_rows_with_one_safe_pane_each(int savedWins, int rows)
+    {
+        using var rig = BridgeRig.Launch(savedWins: savedWins);
+        rig.Run.Step(2);
+        Assert.Equal(rows, rig.Rows);
+        Assert.Equal(rows * 10f, rig.Clock.timePlay);
+        Assert.Equal(rows, rig.Bridge.Bridge1!.listGlass.Count);
+        Assert.Equal(rows, rig.Bridge.Glasses.Count);
+        for (var i = 0; i < rows; i++)
+        {
+            Assert.Equal(i, rig.Bridge.Glasses[i].id);
+            Assert.Equal(i, rig.Bridge.GlassesBreak[i].id);
+            Assert.Equal(Glass.Safe, rig.Bridge.Glasses[i].status);
+            Assert.Equal(Glass.Fragile, rig.Bridge.GlassesBreak[i].status);
+            Assert.NotEqual(rig.Bridge.Glasses[i].Transform.Position.X, rig.Bridge.GlassesBreak[i].Transform.Position.X);
+        }
+        Assert.Equal(rig.Bridge.distance * (rows + 1), rig.Bridge.EndGame!.LocalPosition.Z, 3);
+    }
+
+    [Fact]
+    public void Bots_wait_their_turns_jump_row_by_row_and_some_fall_through()
+    {
+        using var rig = BridgeRig.Launch(seed: 3);
+        var points = rig.Bots.posSpawn.Select(p => p.Position).ToList();
+        Assert.Equal(8, rig.Bots.BotMovings.Select(b => b.Transform.Position).Distinct().Count());
+        rig.Play();
+        rig.Run.Run(45);
+        var bots = rig.Bots.BotMovings;
+        Assert.Contains(bots, b => b.botMove);
+        Assert.Contains(bots, b => b.isFail && b.Transform.Position.Y < -1f);
+        Assert.All(bots.Where(b => b.isFail), b => Assert.Equal("Falling", b.animator!.GetCurrentStateInfo().Name));
+        Assert.Empty(rig.Hub.StageEvents("lose"));
+        Assert.NotEmpty(points);
+    }
+
+    [Theory]
+    // spawn points on the platform, and the bots that stand on them
+    [InlineData(9, 8)]
+    [InlineData(8, 8)]
+    [InlineData(5, 5)]
+    [InlineData(0, 0)]
+    public void Bots_take_a_free_spawn_point_each_and_stop_when_the_points_run_out(int points, int bots)
+    {
+        using var run = new HeadlessRunner();
+        Rng.InitState(7);
+        var controller = new GameObject("Bots").AddComponent<BotController>();
+        controller.Bot = new Template("Bot", () => new GameObject("Bot").AddComponent<BotMoving>().GameObject);
+        for (var i = 0; i < points; i++)
+        {
+            var point = new GameObject("Spawn");
+            point.Transform.Position = new Vector3(i, 0f, -2f);
+            controller.posSpawn.Add(point.Transform);
+        }
+        controller.botCount = BotController.DefaultBots;
+        controller.SpawnBot();
+        Assert.Equal(bots, controller.BotMovings.Count);
+        Assert.Equal(Enumerable.Range(0, bots), controller.BotMovings.Select(b => b.id));
+        // Every bot but the first, which steps up beside the runner, stands on a point of its own.
+        var places = controller.BotMovings.Skip(1).Select(b => b.Transform.Position.X).ToList();
+        Assert.Equal(places.Count, places.Distinct().Count());
+    }
+}
