@@ -20,11 +20,12 @@ public static class StageBotBench
             "memorycard" => MemoryCardBot(run),
             "handgame" => HandGameBot(run),
             "swapbowls" => SwapBowlsBot(run),
+            "marbles" => MarblesBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -130,6 +131,24 @@ public static class StageBotBench
             var bowl = stage.listBowls.First(b => stage.listMarbles[0].Parent == b.Transform);
             Tap(run, bowl.Transform.Position + new Vector3(0f, 0.12f, 0f));
             chosen = true;
+            return false;
+        };
+    }
+
+    /// <summary>Throws four marbles short of the pit and the fifth with the swipe that rolls it in; done when the player dances.</summary>
+    static Func<bool> MarblesBot(HeadlessRunner run)
+    {
+        ThrowMarbles.ThrowMarblesTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = World.Registered<ThrowMarbles.ThrowMarblesController>()!;
+        var start = new Vector2(270f, 120f);
+        var wait = 10;
+        return () =>
+        {
+            if (stage.animatorPlayer!.GetCurrentStateInfo().Name.StartsWith("Dance", StringComparison.Ordinal)) return true;
+            if (--wait > 0 || stage.indexMarble >= stage.listMarbles.Count || stage.MarbleInHand.m_IsThrow) return false;
+            run.Input.Swipe(start, start + new Vector2(0f, stage.indexMarble < 4 ? 120f : 290f));
+            wait = 10;
             return false;
         };
     }
