@@ -21,11 +21,12 @@ public static class StageBotBench
             "handgame" => HandGameBot(run),
             "swapbowls" => SwapBowlsBot(run),
             "marbles" => MarblesBot(run),
+            "colourtiles" => ColourTilesBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -149,6 +150,49 @@ public static class StageBotBench
             if (--wait > 0 || stage.indexMarble >= stage.listMarbles.Count || stage.MarbleInHand.m_IsThrow) return false;
             run.Input.Swipe(start, start + new Vector2(0f, stage.indexMarble < 4 ? 120f : 290f));
             wait = 10;
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Starts the colour tiles on its second level and, once a colour is announced, walks the player with the movement
+    /// keys to the nearest tile of it; done when every bot has fallen and the game is won.
+    /// </summary>
+    static Func<bool> ColourTilesBot(HeadlessRunner run)
+    {
+        Rng.InitState(3);
+        Bumblerun.ColourTilesTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = Bumblerun.PerfectMatchManager.Instance!;
+        stage.LoadGame(2);
+        stage.uIPerfectMatch!.TapToPlay();
+        var held = new HashSet<KeyCode>();
+        void Hold(KeyCode key, bool down)
+        {
+            if (down == held.Contains(key)) return;
+            if (down)
+            {
+                held.Add(key);
+                run.Input.KeyDown(key);
+            }
+            else
+            {
+                held.Remove(key);
+                run.Input.KeyUp(key);
+            }
+        }
+        return () =>
+        {
+            if (stage.m_StateGame == Bumblerun.PerfectMatchManager.StateGame.GameWin) return true;
+            var announced = stage.m_IsStartChoosen || stage.m_StateGame == Bumblerun.PerfectMatchManager.StateGame.EndGame;
+            var at = stage.m_Player!.Transform.Position;
+            var goal = announced ? stage.m_ListStandArea.Where(t => t.CheckActive() && t.HasColour(stage.RequiredColour))
+                .MinBy(t => Vector3.Distance(t.Transform.Position, at)) : null;
+            var way = goal == null ? Vector3.Zero : goal.Transform.Position - at;
+            Hold(KeyCode.D, way.X > 0.2f);
+            Hold(KeyCode.A, way.X < -0.2f);
+            Hold(KeyCode.W, way.Z > 0.2f);
+            Hold(KeyCode.S, way.Z < -0.2f);
             return false;
         };
     }

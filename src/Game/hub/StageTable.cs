@@ -33,7 +33,7 @@ public static class StageTable
         new(17, "ShootingBattle", "Shooting Battle", null),
         new(18, "HorrorGame", "Horror Escape", null),
         new(19, "BabyHideAndSeek", "Baby Hide & Seek", null),
-        new(20, "Bumblerun", "Colour Tiles", null),
+        new(20, "Bumblerun", "Colour Tiles", Bumblerun.ColourTilesTemplate.Template),
         new(21, "PortalGame", "Portal Shooter", null),
     };
 

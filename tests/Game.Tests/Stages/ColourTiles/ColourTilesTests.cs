@@ -1,0 +1,240 @@
+using Bumblerun;
+using Engine;
+using Game.Tests.Hub;
+
+namespace Game.Tests.Stages.ColourTiles;
+
+using StateGame = PerfectMatchManager.StateGame;
+
+public class ColourTilesTests
+{
+    const int stageId = ColourTilesTemplate.StageId;
+
+    /// <summary>The stage launched from its tile at <paramref name="level"/> (its saved wins one fewer), on a fixed random stream.</summary>
+    static HubRig Launch(int level, int seed = 11)
+    {
+        Rng.InitState(seed);
+        return StageLaunch.Launch(stageId, ColourTilesTemplate.Template, savedWins: Math.Max(0, level - 1));
+    }
+
+    static PerfectMatchManager Stage => PerfectMatchManager.Instance ?? throw new InvalidOperationException("no colour-tile game");
+
+    static PlayerBMMovement Player => Stage.m_Player!;
+
+    static List<BotCharacter> Bots => Stage.botsManager!.m_ListBot;
+
+    static Vector2 Centre => new(Screen.Width / 2f, Screen.Height / 2f);
+
+    static void TapToPlay(HubRig hub)
+    {
+        hub.Tap(Stage.uIPerfectMatch!.m_TapToPlay!);
+        hub.Run.Step();
+    }
+
+    /// <summary>Drops a character straight into the pit, as a vanished tile would.</summary>
+    static void IntoThePit(BaseCharacter character)
+    {
+        character.Transform.Position = new Vector3(0f, -1.2f, 0f);
+    }
+
+    /// <summary>
+    /// A careful player: once a colour is announced it runs with the joystick to the nearest tile of that colour and
+    /// lets go there; otherwise it stands still.
+    /// </summary>
+    sealed class CarefulPlayer(HubRig hub)
+    {
+        bool held;
+
+        public void Frame()
+        {
+            var stage = Stage;
+            var announced = stage.m_IsStartChoosen || stage.m_StateGame == StateGame.EndGame || stage.IsTutArrow;
+            var goals = stage.m_ListStandArea.Where(t => t.CheckActive() && t.HasColour(stage.RequiredColour)).ToList();
+            var at = Player.Transform.Position;
+            Vector3? target = announced && goals.Count > 0 ? goals.MinBy(t => Vector3.Distance(t.Transform.Position, at))!.Transform.Position : null;
+            var way = target is { } goal ? new Vector3(goal.X - at.X, 0f, goal.Z - at.Z) : Vector3.Zero;
+            if (way.Length() < 0.3f)
+            {
+                if (held) hub.Run.Input.Release();
+                held = false;
+            }
+            else
+            {
+                var dir = Vector3.Normalize(way);
+                if (!held)
+                {
+                    // The ring goes down where the finger lands; the pull comes a frame later.
+                    hub.Run.Input.Press(Centre);
+                    hub.Run.Step();
+                }
+                held = true;
+                hub.Run.Input.MoveTo(Centre + new Vector2(dir.X, dir.Z) * 100f);
+            }
+            hub.Run.Step();
+        }
+    }
+
+    [Fact]
+    public void A_careful_player_outlasts_every_bot_and_the_hub_counts_one_win()
+    {
+        using var hub = Launch(2);
+        Assert.Equal(9, Stage.m_ListStandArea.Count);
+        Assert.True(Stage.uIPerfectMatch!.m_TapToPlay!.GameObject.ActiveSelf);
+        TapToPlay(hub);
+        var player = new CarefulPlayer(hub);
+        var frames = 0;
+        while (Stage.m_StateGame != StateGame.GameWin && frames++ < 60 * 240)
+        {
+            player.Frame();
+            Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
+        }
+        Assert.Equal(StateGame.GameWin, Stage.m_StateGame);
+        Assert.All(Bots, b => Assert.Equal(BaseCharacter.BotStatus.Falling, b.botStatus));
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
+        Assert.True(Player.anim!.GetCurrentStateInfo().IsName("Victory"));
+        hub.Run.Run(10);
+        Assert.Equal(["Bumblerun_level002_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((2, 0), hub.Counts(stageId));
+        Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_idle_player_falls_with_a_dropped_tile_and_the_hub_counts_one_loss()
+    {
+        using var hub = Launch(2);
+        TapToPlay(hub);
+        Assert.True(hub.Run.StepUntil(() => Stage.m_StateGame == StateGame.GameLose, 60 * 120), "the idle player never fell");
+        Assert.True(Player.Transform.Position.Y < -1f);
+        Assert.False(Stage.uIPerfectMatch!.countdownPanel!.ActiveSelf);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 90), "the loss never reached the hub");
+        // Falling on through the pit hands nothing more to the hub.
+        Stage.OnGameLose();
+        hub.Run.Run(6);
+        Assert.Equal(["Bumblerun_level002_lose"], hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Equal((1, 1), hub.Counts(stageId));
+        Assert.True(hub.UI.gameLose!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    // level, tiles in play, colours drawn, seconds of countdown
+    [InlineData(0, 9, 4, 2.5f)]
+    [InlineData(1, 9, 4, 2.5f)]
+    [InlineData(2, 9, 4, 2.0f)]
+    [InlineData(3, 9, 4, 2.0f)]
+    [InlineData(4, 16, 5, 1.5f)]
+    [InlineData(5, 16, 6, 1.5f)]
+    [InlineData(6, 16, 7, 1.0f)]
+    [InlineData(7, 16, 8, 1.0f)]
+    [InlineData(8, 16, 8, 0.5f)]
+    [InlineData(9, 16, 8, 0.5f)]
+    [InlineData(10, 16, 8, 0f)]
+    [InlineData(15, 16, 8, 0f)]
+    public void Each_level_sets_its_grid_colours_and_countdown(int level, int tiles, int colours, float countdown)
+    {
+        using var hub = Launch(2);
+        if (level == 1) Stage.CfLevelTutorial();
+        else Stage.ConfigLevel(level);
+        Assert.Equal(tiles, Stage.m_ListStandArea.Count);
+        Assert.Equal(colours, Stage.numMatRequire);
+        Assert.Equal(countdown, Stage.m_TimeCountChoosen, 3);
+        Assert.Equal(countdown, Stage.m_TimeDownChoosen, 3);
+        Assert.Equal(1.5f, Stage.m_TimeOnTurn);
+        Assert.Equal(tiles, Stage.m_ListStandAreaTotal.Count(t => t.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    // level: how many tiles each colour of the play lies on
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(12)]
+    public void Colours_lie_in_pairs_with_one_odd_tile_out_on_the_small_grid(int level)
+    {
+        using var hub = Launch(level);
+        for (var n = 0; n < 60; n++)
+        {
+            Stage.LoadGame(level);
+            var counts = Stage.m_ListStandArea.GroupBy(t => t.GetMat()).Select(g => g.Count()).OrderBy(c => c).ToArray();
+            if (Stage.m_ListStandArea.Count == 9) Assert.Equal(new[] { 2, 2, 2, 3 }, counts);
+            else if (Stage.numMatRequire >= 8) Assert.Equal(Enumerable.Repeat(2, 8), counts);
+            else
+            {
+                Assert.Equal(Stage.numMatRequire, counts.Length);
+                Assert.All(counts, c => Assert.Equal(0, c % 2));
+            }
+            Assert.All(Stage.m_ListStandArea, t => Assert.False(t.CheckActive()));
+        }
+    }
+
+    [Fact]
+    public void From_level_ten_the_tiles_drop_the_frame_after_the_announcement_hidden_ones_of_the_colour_too()
+    {
+        using var hub = Launch(10);
+        TapToPlay(hub);
+        Assert.True(hub.Run.StepUntil(() => Stage.m_IsStartChoosen, 60 * 5), "no colour was announced");
+        Assert.Equal(8, Stage.m_ListStandAreaShow.Count);
+        var hiddenSame = Stage.m_ListStandAreaHide.Where(t => t.HasColour(Stage.RequiredColour)).ToList();
+        var goals = Stage.m_ListStandAreaGoals.ToList();
+        Assert.NotEmpty(goals);
+        Assert.All(goals, g => Assert.True(g.CheckActive()));
+        hub.Run.Step();
+        Assert.Equal(StateGame.EndGame, Stage.m_StateGame);
+        hub.Run.Run(2.6);
+        Assert.All(goals, g => Assert.True(g.GameObject.ActiveSelf));
+        Assert.All(hiddenSame, t => Assert.False(t.GameObject.ActiveSelf));
+        Assert.Equal(goals.Count, Stage.m_ListStandArea.Count(t => t.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_tutorial_waits_with_its_arrow_for_a_player_on_a_wrong_tile_and_drops_once_a_safe_tile_is_reached()
+    {
+        using var hub = Launch(1);
+        TapToPlay(hub);
+        Assert.True(hub.Run.StepUntil(() => Stage.m_IsStartChoosen, 60 * 5), "no colour was announced");
+        // Stand the player on a tile the announcement does not save.
+        var wrong = Stage.m_ListStandArea.First(t => !(t.CheckActive() && t.HasColour(Stage.RequiredColour)));
+        Player.Transform.Position = wrong.Transform.Position + Vector3.UnitY * 0.3f;
+        Assert.True(hub.Run.StepUntil(() => Stage.IsTutArrow, 60 * 5), "the arrow never came up");
+        Assert.True(Stage.m_Arrow!.GameObject.ActiveSelf);
+        Assert.NotNull(Stage.m_TargetArrow);
+        Assert.True(Stage.m_TargetArrow!.isMatWin);
+        hub.Run.Run(20);
+        Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
+        Assert.All(Stage.m_ListStandArea, t => Assert.True(t.GameObject.ActiveSelf));
+        Assert.Empty(hub.StageEvents("lose"));
+
+        var player = new CarefulPlayer(hub);
+        var frames = 0;
+        while (Stage.IsTutArrow && frames++ < 60 * 10) player.Frame();
+        Assert.False(Stage.IsTutArrow);
+        Assert.False(Stage.m_Arrow.GameObject.ActiveSelf);
+        hub.Run.Input.Release();
+        hub.Run.Run(2.6);
+        Assert.Equal(Stage.m_ListStandArea.Count(t => t.isMatWin), Stage.m_ListStandArea.Count(t => t.GameObject.ActiveSelf));
+        Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
+    }
+
+    [Theory]
+    // seconds between the last bot's fall and the player's, and whether the play is lost
+    [InlineData(0.5, true)]
+    [InlineData(1.5, false)]
+    public void A_player_falling_within_a_second_of_the_last_bot_loses(double after, bool lost)
+    {
+        using var hub = Launch(2);
+        TapToPlay(hub);
+        foreach (var bot in Bots.Skip(1)) IntoThePit(bot);
+        hub.Run.Run(1);
+        Assert.Equal(StateGame.InGame, Stage.m_StateGame);
+        IntoThePit(Bots[0]);
+        Assert.True(hub.Run.StepUntil(() => Stage.m_StateGame == StateGame.GAMEPAUSE, 30));
+        hub.Run.Run(after);
+        IntoThePit(Player);
+        hub.Run.Run(8);
+        Assert.All(Bots, b => Assert.True(b.m_rbRagDoll!.IsOn, "a fallen bot is not a ragdoll"));
+        Assert.Equal(lost ? StateGame.GameLose : StateGame.GameWin, Stage.m_StateGame);
+        Assert.Equal(lost ? 1 : 0, hub.StageEvents("lose").Count);
+        Assert.Equal(lost ? 0 : 1, hub.StageEvents("win").Count);
+    }
+}
