@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 using Platform.AdMob;
+using Platform.MyAds;
 using Platform.Attribution;
 using Platform.Cloud;
 using Platform.Device;
@@ -31,6 +32,8 @@ public sealed class PlatformRuntime
         Cloud = new CloudServices(this);
         Attribution = new AttributionService(this);
         AdMob = new AdMobPluginClass(this);
+        MyTarget = MyAdsPluginClass.MyTarget(this);
+        Yandex = MyAdsPluginClass.Yandex(this);
         Timers = new WorldClockTimers(world.Time.Clock);
         world.Superseded += Timers.Stop;
     }
@@ -57,6 +60,10 @@ public sealed class PlatformRuntime
 
     /// <summary>The AdMob plugin class and the objects made of it.</summary>
     internal AdMobPluginClass AdMob { get; }
+
+    /// <summary>The myTarget and Yandex plugin classes and the objects made of them.</summary>
+    internal MyAdsPluginClass MyTarget { get; }
+    internal MyAdsPluginClass Yandex { get; }
 
     /// <summary>The stand-ins' timers on the world's clock; <see cref="WaitForIdle"/> hands over the ones that are due.</summary>
     internal WorldClockTimers Timers { get; }
@@ -133,6 +140,8 @@ public sealed class PlatformRuntime
         java.RegisterClass(UriClass.Name, new UriClass());
         java.RegisterClass(GamesServiceClass.Name, new GamesServiceClass());
         java.RegisterClass(AdMobPluginClass.Name, AdMob);
+        java.RegisterClass(MyTarget.Name, MyTarget);
+        java.RegisterClass(Yandex.Name, Yandex);
         Debug.Log($"device: Java side ready (country {Settings.Country}, language {Settings.Language}, SDK {Settings.SdkInt})");
     }
 }

@@ -50,6 +50,10 @@ public static class ServicesScene
         ads.adsToponMe.adsType = 12;
         ads.adsApplovinMaxMy = services.AddComponent<AdsMaxMy>();
         ads.adsApplovinMaxMy.adsType = 60;
+        ads.adsMyTarget = services.AddComponent<AdsMyTarget>();
+        ads.adsMyTarget.adsType = 8;
+        ads.adsMyYandex = services.AddComponent<AdsMyYandex>();
+        ads.adsMyYandex.adsType = 9;
         services.AddComponent<GameHelper>();
         services.AddComponent<FIRhelper>();
         services.AddComponent<InappHelper>()._handleSub = services.AddComponent<HandleSub>();
@@ -62,6 +66,8 @@ public static class ServicesScene
         callbackQueue.AddComponent<AdsProcessCB>();
         Child(AdsAdmobMyBridge.ObjectName, services.Transform).AddComponent<AdsAdmobMyBridge>();
         Child(AdsAdmobMyLowBridge.ObjectName, services.Transform).AddComponent<AdsAdmobMyLowBridge>();
+        Child(AdsMyTargetBridge.ObjectName, services.Transform).AddComponent<AdsMyTargetBridge>();
+        Child(AdsMyYandexBridge.ObjectName, services.Transform).AddComponent<AdsMyYandexBridge>();
         Child(GameAdsHelperBridge.ObjectName, services.Transform).AddComponent<GameAdsHelperBridge>();
         AdCanvasTemplate.Create();
         AdsEditorPanelTemplate.Create(services.Transform);
