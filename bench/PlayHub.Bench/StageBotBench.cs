@@ -22,11 +22,12 @@ public static class StageBotBench
             "swapbowls" => SwapBowlsBot(run),
             "marbles" => MarblesBot(run),
             "colourtiles" => ColourTilesBot(run),
+            "tugwar" => TugWarBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -193,6 +194,24 @@ public static class StageBotBench
             Hold(KeyCode.A, way.X < -0.2f);
             Hold(KeyCode.W, way.Z > 0.2f);
             Hold(KeyCode.S, way.Z < -0.2f);
+            return false;
+        };
+    }
+
+    /// <summary>Starts the pull and taps whenever the marker is in the strong window; done when the winners cheer.</summary>
+    static Func<bool> TugWarBot(HeadlessRunner run)
+    {
+        TW.TugWarTemplate.Template.Instantiate();
+        run.Step(2);
+        var board = TW.TugWarBoard.Instance!;
+        board.TapToStart();
+        var wait = 0;
+        return () =>
+        {
+            if (!board.startPull) return board.listAnim[0].GetBool("Victory");
+            if (--wait > 0 || board.fillNum is < 0.47f or > 0.53f) return false;
+            run.Input.Tap(new Vector2(10f, 10f));
+            wait = 3;
             return false;
         };
     }

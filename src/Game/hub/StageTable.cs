@@ -15,7 +15,7 @@ public static class StageTable
     {
         new(0, "Gloomstep", "Stealth Escape", null),
         new(1, "HideNSeek", "Red Light Race", HideAndSeek.RedLightTemplate.Template),
-        new(2, "TugWarBoard", "Tug of War", null),
+        new(2, "TugWarBoard", "Tug of War", TW.TugWarTemplate.Template),
         new(3, "ThrowMables", "Marbles", ThrowMarbles.ThrowMarblesTemplate.Template),
         new(4, "GlassBridge", "Glass Bridge", Bridge.GlassBridgeTemplate.Template),
         new(5, "MemoryLight", "Memory Light", ML.MemoryLightTemplate.Template),

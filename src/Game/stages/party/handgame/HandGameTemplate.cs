@@ -24,8 +24,10 @@ public static partial class HandGameTemplate
     // ---- the camera: behind the player's shoulder during the match, at the table's side for the end shot ----
     static readonly Vector3 cameraPosition = new(2f, 2.4f, -6.2f);
     static readonly Vector3 cameraLookAt = new(0f, 1.25f, 0.3f);
-    static readonly Vector3 endShotPosition = new(2.6f, 1.7f, -1.4f);
-    const float botChestHeight = 1.1f;
+    static readonly Vector3 endShotPosition = new(5.6f, 2.2f, -0.6f);
+
+    /// <summary>The end shot looks between the two, so the winner and the fallen loser are both in view.</summary>
+    static readonly Vector3 endShotLook = new(0f, 0.8f, -0.3f);
     const float cameraFieldOfView = 42f;
 
     static readonly Color wall = new(0.52f, 0.3f, 0.32f);
@@ -55,10 +57,10 @@ public static partial class HandGameTemplate
             Shirt = new Color(0.85f, 0.22f, 0.2f), Trousers = new Color(0.12f, 0.12f, 0.14f), Hair = new Color(0.6f, 0.25f, 0.1f),
             BackNumber = 42, NumberColor = Color.White,
         });
-        var chest = Child("BotChest", bot);
-        chest.Transform.LocalPosition = new Vector3(0f, botChestHeight, 0f);
+        var look = Child("EndShotLook", root.Transform);
+        look.Transform.LocalPosition = endShotLook;
 
-        BuildCamera(root.Transform, chest.Transform);
+        BuildCamera(root.Transform, look.Transform);
         BuildUi(root.Transform, ui);
         return root;
     }
@@ -98,7 +100,7 @@ public static partial class HandGameTemplate
         return table.Transform;
     }
 
-    static void BuildCamera(Transform root, Transform bot)
+    static void BuildCamera(Transform root, Transform look)
     {
         var camera = StageScene.Camera(root, cameraFieldOfView, sky, new Vector3(50f, 30f, 0f));
         camera.Transform.Position = cameraPosition;
@@ -108,6 +110,6 @@ public static partial class HandGameTemplate
         var views = camera.GameObject.AddComponent<CameraHandGame>();
         views.CameraHandle = camera;
         views.m_PostionEndGame = end.Transform;
-        views.m_Bot = bot;
+        views.m_Bot = look;
     }
 }

@@ -1,0 +1,204 @@
+using Engine;
+using Game.Tests.Hub;
+using mygame.sdk;
+using TW;
+
+namespace Game.Tests.Stages.TugWar;
+
+using Character = TW.Character;
+
+public class TugWarTests
+{
+    const int stageId = TugWarTemplate.StageId;
+
+    static HubRig Launch(int level = 0, int gold = -1, int typeGameLose = 0) => StageLaunch.Launch(stageId, TugWarTemplate.Template, r =>
+    {
+        if (level > 0) r.Pref(TugWarBoard.LevelKey, level);
+        if (gold >= 0) r.Pref("game_res_gold", gold);
+        if (typeGameLose != 0) r.Pref("cf_type_game_lose", typeGameLose);
+    });
+
+    static TugWarBoard Board => TugWarBoard.Instance ?? throw new InvalidOperationException("no tug of war");
+
+    static float Carrier => Board.ObjMove!.LocalPosition.Z;
+
+    /// <summary>The members of a team as built; a member dragged over the edge leaves its group.</summary>
+    static List<Character> Team(Transform? group) => group!.GetComponentsInChildren<Character>().ToList();
+
+    static IEnumerable<Character> Members => Board.GetComponentsInChildren<Character>();
+
+    static void Start(HubRig hub)
+    {
+        Rng.InitState(2);
+        hub.Tap(UITugWar.Instance!.TapFaster!);
+        Assert.True(Board.startPull);
+        Assert.Equal(2 * TugWarBoard.TeamSize, Board.listAnim.Count);
+    }
+
+    /// <summary>Taps the screen's middle whenever the marker is in the strong window and <paramref name="when"/> holds; steps until the pull ends.</summary>
+    static double PullUntilFinish(HubRig hub, Func<bool> when, int maxFrames = 60 * 45)
+    {
+        var frames = 0;
+        var lastTap = -10;
+        while (Board.startPull && frames < maxFrames)
+        {
+            if (frames - lastTap > 2 && Board.fillNum is > 0.47f and < 0.53f && when())
+            {
+                hub.Run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+                lastTap = frames;
+            }
+            hub.Run.Step();
+            frames++;
+        }
+        Assert.False(Board.startPull, "the pull never ended");
+        return frames / 60.0;
+    }
+
+    [Fact]
+    public void A_player_tapping_in_the_window_wins_in_about_seven_seconds_and_the_enemies_drop()
+    {
+        using var hub = Launch(gold: int.MaxValue - 3);
+        var players = Team(Board.PlayerGroup);
+        var enemies = Team(Board.EnemyGroup);
+        Start(hub);
+        var seconds = PullUntilFinish(hub, () => true);
+        Assert.InRange(seconds, 6f, 8.5f);
+        Assert.True(Carrier < -TugWarBoard.WinDistance);
+
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 8), "the win never reached the hub");
+        hub.Run.Run(4);
+        Assert.Equal(["TugWarBoard_level001_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+        Assert.False(Board.isDefeat);
+        Assert.Equal(2, TugWarBoard.currentLevel);
+        Assert.All(enemies, m => Assert.False(m.IsStanding));
+        Assert.All(players, m => Assert.True(m.m_Animtor!.GetBool("Victory")));
+        Assert.True(Board.rope!.Children.All(s => s.GameObject.GetComponent<Rigidbody>()!.IsKinematic == false));
+        Assert.True(hub.UI.fxFireWork!.ActiveSelf);
+        Assert.Equal(int.MaxValue, GameRes.getRes(RES_type.GOLD, 0));
+    }
+
+    [Fact]
+    public void An_idle_player_is_dragged_over_after_about_23_seconds_and_the_team_falls_into_the_pit()
+    {
+        using var hub = Launch();
+        var players = Team(Board.PlayerGroup);
+        var enemies = Team(Board.EnemyGroup);
+        Start(hub);
+        var seconds = PullUntilFinish(hub, () => false);
+        Assert.InRange(seconds, 22.8f, 23.8f);
+        Assert.True(Carrier > TugWarBoard.WinDistance);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 8), "the loss never reached the hub");
+        hub.Run.Run(3);
+        Assert.Equal(["TugWarBoard_level001_lose"], hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.True(Board.isDefeat);
+        Assert.All(players, m => Assert.False(m.IsStanding));
+        Assert.Contains(players, m => m.isDead);
+        Assert.All(players, m => Assert.True(m.Transform.Position.Y > -20f, $"{m.Name} fell through the pit floor"));
+        Assert.All(enemies, m => Assert.True(m.m_Animtor!.GetBool("Victory")));
+        Assert.False(hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(1, TugWarBoard.currentLevel);
+    }
+
+    [Fact]
+    public void Holding_the_line_for_forty_seconds_drops_both_teams_and_the_clock_stops_at_zero()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var seconds = PullUntilFinish(hub, () => Carrier > 2f);
+        Assert.InRange(seconds, 39.9f, 40.2f);
+        Assert.InRange(Carrier, -TugWarBoard.WinDistance, TugWarBoard.WinDistance);
+        var ui = UITugWar.Instance!;
+        Assert.Equal(("00:", "00"), (ui.clock_!.Value, ui.clockS!.Value));
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 8), "the loss never reached the hub");
+        hub.Run.Run(3);
+        Assert.Equal(["TugWarBoard_level001_lose"], hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.All(Members, m => Assert.False(m.IsStanding));
+        Assert.Equal(("00:", "00"), (ui.clock_.Value, ui.clockS.Value));
+    }
+
+    [Theory]
+    // marker at the tap, seconds of pull
+    [InlineData(0.2f, 0f)]
+    [InlineData(0.34f, 0f)]
+    [InlineData(0.35f, 0.1f)]
+    [InlineData(0.45f, 0.3f)]
+    [InlineData(0.5f, 0.3f)]
+    [InlineData(0.55f, 0.3f)]
+    [InlineData(0.56f, 0.1f)]
+    [InlineData(0.65f, 0.1f)]
+    [InlineData(0.66f, 0f)]
+    public void A_tap_pulls_by_the_markers_place_and_always_sends_the_marker_back(float marker, float pull)
+    {
+        using var hub = Launch();
+        Start(hub);
+        Board.turnTimer = 10f;
+        Board.fillNum = marker;
+        hub.Run.Input.Press(new Vector2(10f, 10f));
+        hub.Run.Step();
+        Assert.Equal(0f, Board.fillNum);
+        Assert.Equal(pull, Board.timePull + (pull > 0f ? hub.Run.FrameDelta : 0f), 3);
+        hub.Run.Input.Release();
+    }
+
+    [Fact]
+    public void A_strong_tap_during_a_pull_restarts_the_window_instead_of_adding_to_it()
+    {
+        using var hub = Launch();
+        Start(hub);
+        Board.turnTimer = 10f;
+        Board.fillNum = 0.5f;
+        hub.Run.Input.Tap(new Vector2(10f, 10f));
+        hub.Run.Step(5);
+        var z = Carrier;
+        Board.fillNum = 0.5f;
+        hub.Run.Input.Tap(new Vector2(10f, 10f));
+        hub.Run.Run(TugWarBoard.StrongPull + 0.05);
+        // One window from the second tap, 0.9 units; the two stacked would be half as much again.
+        Assert.InRange(z - Carrier, 0.85f, 0.98f);
+    }
+
+    [Theory]
+    // "tow_level", marker speed in bar lengths per second
+    [InlineData(1, 0.7f)]
+    [InlineData(2, 0.9f)]
+    [InlineData(5, 1.5f)]
+    [InlineData(12, 1.5f)]
+    public void The_marker_sweeps_faster_with_the_level_up_to_one_and_a_half_bars_a_second(int level, float speed)
+    {
+        using var hub = Launch(level);
+        Assert.Equal(speed, Board.fillBarSpeed, 4);
+    }
+
+    [Fact]
+    public void The_stage_retry_after_a_refused_interstitial_puts_the_teams_and_the_carrier_back()
+    {
+        using var hub = Launch(typeGameLose: 1);
+        Start(hub);
+        PullUntilFinish(hub, () => false);
+        hub.Run.Run(2);
+        var starts = Members.ToDictionary(m => m, m => m.startPos);
+
+        Board.RestartLevel();
+        hub.Run.Step(2);
+        Assert.Equal(0f, Carrier);
+        Assert.False(Board.startPull);
+        Assert.True(UITugWar.Instance!.TapFaster!.GameObject.ActiveSelf);
+        Assert.Equal(TugWarBoard.StartClock, Board.timeCountDown);
+        Assert.All(Members, m =>
+        {
+            Assert.True(m.IsStanding);
+            Assert.False(m.ragdoll is { IsOn: true });
+            Assert.Equal(starts[m], m.Transform.LocalPosition);
+        });
+        Assert.True(Board.rope!.Children.All(s => s.GameObject.GetComponent<Rigidbody>()!.IsKinematic));
+        hub.Run.Run(6);
+        Assert.Empty(hub.StageEvents("lose"));
+
+        Start(hub);
+        Assert.InRange(PullUntilFinish(hub, () => true), 6f, 8.5f);
+    }
+}
