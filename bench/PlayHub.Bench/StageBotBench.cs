@@ -23,11 +23,12 @@ public static class StageBotBench
             "marbles" => MarblesBot(run),
             "colourtiles" => ColourTilesBot(run),
             "tugwar" => TugWarBot(run),
+            "glassbridge" => GlassBridgeBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -47,6 +48,26 @@ public static class StageBotBench
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
         run.Input.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>Starts the glass bridge, taps the safe pane of the next row after each landing, then the end platform; done when the runner dances there and the bridge has broken up.</summary>
+    static Func<bool> GlassBridgeBot(HeadlessRunner run)
+    {
+        Bridge.GlassBridgeTemplate.Template.Instantiate();
+        run.Step(2);
+        var clock = Bridge.UiControler.Instance!;
+        clock.StartGame();
+        var wait = 0;
+        return () =>
+        {
+            var runner = Bridge.PlayerManager.Instance!;
+            var bridge = Bridge.SetUpBridge.Instance!;
+            if (runner.isWin) return bridge.isBrokenUp;
+            if (!runner.OnPlay || runner.isJumping || --wait > 0) return false;
+            Tap(run, runner.JumpCount < bridge.glassCount ? bridge.Glasses[runner.JumpCount].Transform.Position : bridge.ColliderEnd!.Transform.Position);
+            wait = 6;
+            return false;
+        };
     }
 
     /// <summary>Starts the memory light and repeats every sequence once it has been shown; done when the play is won.</summary>

@@ -1,14 +1,32 @@
 namespace Engine;
 
-/// <summary>Templates and text assets by resource path ("Popup/Settings", "cfadsplacement").</summary>
+/// <summary>Templates, textures and text assets by resource path ("Popup/Settings", "cfadsplacement").</summary>
 public static class Resources
 {
     static readonly Dictionary<string, Template> templates = new();
     static readonly Dictionary<string, Func<string>> texts = new();
+    static readonly Dictionary<string, Func<Texture2D>> textures = new();
 
     public static void RegisterTemplate(string path, Template template)
     {
         lock (templates) templates[path] = template;
+    }
+
+    /// <summary>A texture made on first load at that path and kept after.</summary>
+    public static void RegisterTexture(string path, Func<Texture2D> make)
+    {
+        Texture2D? made = null;
+        lock (textures) textures[path] = () => made ??= make();
+    }
+
+    /// <summary>The texture at that path, or null with a log line.</summary>
+    public static Texture2D? LoadTexture(string path)
+    {
+        Func<Texture2D>? f;
+        lock (textures) textures.TryGetValue(path, out f);
+        if (f != null) return f();
+        Debug.LogWarning($"no texture at resource path '{path}'");
+        return null;
     }
 
     public static void RegisterText(string path, Func<string> text)

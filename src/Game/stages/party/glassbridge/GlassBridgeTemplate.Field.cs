@@ -137,14 +137,20 @@ public static partial class GlassBridgeTemplate
         return rail;
     }
 
-    /// <summary>The hall around the drop: dark walls far off on three sides, with lamps high up.</summary>
+    /// <summary>The hall around the drop: patterned walls far off on three sides, with lamps high up.</summary>
     static GameObject BuildHall(Transform part)
     {
         var hall = Child("Background", part);
-        var wall = new Color(0.16f, 0.18f, 0.3f);
-        Shape(PrimitiveType.Cube, "BackWall", hall.Transform, new Vector3(0f, 0f, 34f), new Vector3(60f, 40f, 1f), wall);
+        var looks = hall.AddComponent<BackGroungControler>();
+        var back = new Material(Color.White, "BackWall") { TextureScale = new Vector2(10f, 7f) };
+        var sides = new Material(Color.White, "SideWalls") { TextureScale = new Vector2(10f, 7f) };
+        looks.matBackGround = new List<Material> { back, sides };
+        looks.listTextures = HallTextures();
+        Shape(PrimitiveType.Cube, "BackWall", hall.Transform, new Vector3(0f, 0f, 34f), new Vector3(60f, 40f, 1f), Color.White)
+            .GetComponent<MeshRenderer>()!.SharedMaterial = back;
         foreach (var side in new[] { -1f, 1f })
-            Shape(PrimitiveType.Cube, "SideWall", hall.Transform, new Vector3(side * 14f, 0f, 10f), new Vector3(1f, 40f, 60f), wall);
+            Shape(PrimitiveType.Cube, "SideWall", hall.Transform, new Vector3(side * 14f, 0f, 10f), new Vector3(1f, 40f, 60f), Color.White)
+                .GetComponent<MeshRenderer>()!.SharedMaterial = sides;
         for (var i = 0; i < 5; i++)
             foreach (var side in new[] { -1f, 1f })
             {

@@ -15,14 +15,9 @@ public static partial class GlassBridgeTemplate
         new(0.98f, 0.82f, 0.68f), new(0.9f, 0.7f, 0.55f), new(0.75f, 0.54f, 0.38f), new(0.55f, 0.38f, 0.26f), new(0.4f, 0.27f, 0.19f),
     };
 
-    static readonly Color[] hairs =
-    {
-        new(0.1f, 0.08f, 0.06f), new(0.35f, 0.2f, 0.1f), new(0.8f, 0.6f, 0.3f), new(0.6f, 0.22f, 0.1f), new(0.85f, 0.85f, 0.82f),
-    };
-
     static readonly Color playerShirt = new(0.15f, 0.55f, 0.45f);
     static readonly Color arrowColor = new(1f, 0.85f, 0.15f);
-    const int playerNumber = 456;
+    const int playerNumber = 1;
     const float jumperRadius = 0.25f;
     const float jumperHeight = 1.7f;
 
@@ -62,12 +57,14 @@ public static partial class GlassBridgeTemplate
         return body;
     }
 
-    static GameObject Look(string name, Transform parent, HumanoidOutfit outfit)
+    static HumanoidRig Look(string name, Transform parent, HumanoidOutfit outfit)
     {
         var rig = HumanoidBuilder.Build(name, outfit, parent);
         rig.GameObject.AddComponent<Animator>().Controller = JumperController();
-        return rig.GameObject;
+        return rig;
     }
+
+    static Transform HairSlot(HumanoidRig rig) => rig.Transform.FindDeep(HumanoidRig.HairSlotName) ?? throw new InvalidOperationException("a rig without a hair slot");
 
     static HumanoidOutfit Tracksuit(Color shirt, int number) => new()
     {
@@ -75,8 +72,9 @@ public static partial class GlassBridgeTemplate
         Trousers = shirt,
         Shoes = new Color(0.92f, 0.92f, 0.9f),
         Skin = skins[Rng.Range(0, skins.Length)],
-        Hair = hairs[Rng.Range(0, hairs.Length)],
         ShortSleeves = false,
+        // The hair comes from the hair styles, worn in the rig's hair slot.
+        WithHair = false,
         BackNumber = number,
         NumberColor = Color.White,
     };
@@ -91,8 +89,10 @@ public static partial class GlassBridgeTemplate
         player.BotController = bots;
         player.MainCamera = camera;
         var looks = go.AddComponent<RandomCharacter>();
-        looks.Characters.Add(Look("LookA", go.Transform, Tracksuit(playerShirt, playerNumber)));
-        looks.Characters.Add(Look("LookB", go.Transform, Tracksuit(playerShirt, playerNumber)));
+        HairStyles();
+        var rig = Look("Look", go.Transform, Tracksuit(playerShirt, playerNumber));
+        looks.Characters.Add(rig.GameObject);
+        HairSlot(rig).GameObject.AddComponent<HeadEquip>().MatHair = new Material(Color.White, "MatHair");
         player.randomCharacter = looks;
         player.FXDeath = StageBursts.Death(go.Transform);
 
@@ -122,7 +122,7 @@ public static partial class GlassBridgeTemplate
         return controller;
     }
 
-    // Bots wear the numbers after the player's, each copy the next.
+    // Bots wear the numbers after the player's, 2 to 98, each copy the next.
     static int nextBotNumber;
 
     static GameObject BotTemplate()
@@ -131,9 +131,11 @@ public static partial class GlassBridgeTemplate
         var bot = go.AddComponent<BotMoving>();
         bot.body = JumperBody(go);
         bot.a = true;
-        var number = 1 + nextBotNumber++ % 455;
+        var number = 2 + nextBotNumber++ % 97;
         var looks = go.AddComponent<RandomCharacter>();
-        looks.Characters.Add(Look("Look", go.Transform, Tracksuit(botShirts[Rng.Range(0, botShirts.Length)], number)));
+        var rig = Look("Look", go.Transform, Tracksuit(botShirts[Rng.Range(0, botShirts.Length)], number));
+        looks.Characters.Add(rig.GameObject);
+        HairSlot(rig).GameObject.AddComponent<EnemyHair>().HairBot = HairStyles();
         bot.randomCharacter = looks;
         bot.FXDeath = StageBursts.Death(go.Transform);
         return go;
