@@ -24,11 +24,12 @@ public static class StageBotBench
             "colourtiles" => ColourTilesBot(run),
             "tugwar" => TugWarBot(run),
             "glassbridge" => GlassBridgeBot(run),
+            "impostor" => ImpostorBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -233,6 +234,35 @@ public static class StageBotBench
             if (--wait > 0 || board.fillNum is < 0.47f or > 0.53f) return false;
             run.Input.Tap(new Vector2(10f, 10f));
             wait = 3;
+            return false;
+        };
+    }
+
+    /// <summary>Starts the impostor arena and walks the player with the movement keys at the nearest character, standing still while a bite runs; done when the play ends.</summary>
+    static Func<bool> ImpostorBot(HeadlessRunner run)
+    {
+        Rng.InitState(5);
+        IG.ImpostorTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = IG.ImposterGame.Instance!;
+        stage.ClickOnStart();
+        var keys = new[] { KeyCode.D, KeyCode.A, KeyCode.W, KeyCode.S };
+        var held = new bool[keys.Length];
+        return () =>
+        {
+            if (stage.gameState == 2f) return true;
+            var player = stage.player!;
+            var at = player.Transform.Position;
+            var target = player.eatingTriggerTimer > 0f ? null : stage.otherGuys.Where(g => g != player).MinBy(g => Vector3.Distance(g.Transform.Position, at));
+            var way = target == null ? Vector3.Zero : target.Transform.Position - at;
+            var want = new[] { way.X > 0.3f, way.X < -0.3f, way.Z > 0.3f, way.Z < -0.3f };
+            for (var k = 0; k < keys.Length; k++)
+            {
+                if (want[k] == held[k]) continue;
+                held[k] = want[k];
+                if (want[k]) run.Input.KeyDown(keys[k]);
+                else run.Input.KeyUp(keys[k]);
+            }
             return false;
         };
     }

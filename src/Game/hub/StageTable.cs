@@ -21,7 +21,7 @@ public static class StageTable
         new(5, "MemoryLight", "Memory Light", ML.MemoryLightTemplate.Template),
         new(6, "BattleKnife", "Knife Battle", null),
         new(7, "MemoryCard", "Memory Card", MC.MemoryCardTemplate.Template),
-        new(8, "ImpostorGame", "Impostor", null),
+        new(8, "ImpostorGame", "Impostor", IG.ImpostorTemplate.Template),
         new(9, "HandGame", "Hand Game", HandGame.HandGameTemplate.Template),
         new(10, "RunAwayGame", "Run Away", null),
         new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),

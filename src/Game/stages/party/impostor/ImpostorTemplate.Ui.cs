@@ -1,0 +1,23 @@
+using Engine;
+using Hub;
+
+namespace IG;
+
+public static partial class ImpostorTemplate
+{
+    static readonly Color titleColor = new(1f, 0.4f, 0.35f);
+
+    static void BuildUi(Transform root, ImposterGame game)
+    {
+        var canvas = StageScreens.Canvas(root, "ImpostorUI");
+        // The whole screen steers: the ring shows where the finger lands.
+        game.player!.joystick = IGJoystickTemplate.Build(canvas, "Dynamic Joystick");
+
+        var clock = StageScreens.TopPanel("Clock", canvas, new Vector2(560f, 150f));
+        game.timeDisplay = HubWidgets.Label("Time", clock.Transform, "", 90, Color.White, new Vector2(-90f, 0f), new Vector2(330f, 130f), true, StageScreens.Outline);
+        game.countOtherTxt = HubWidgets.Label("Count", clock.Transform, "", 90, titleColor, new Vector2(170f, 0f), new Vector2(160f, 130f), true, StageScreens.Outline);
+
+        game.startButton = StageScreens.TapToPlay(canvas, "IMPOSTOR", "Sneak up from behind and bite them all before the clock runs out. Never stand in front of one!", titleColor)
+            .GameObject;
+    }
+}

@@ -1,0 +1,185 @@
+using Engine;
+using Game.Tests.Hub;
+using IG;
+
+namespace Game.Tests.Stages.Impostor;
+
+public class ImpostorTests
+{
+    const int stageId = ImpostorTemplate.StageId;
+
+    static HubRig Launch(int others = 0, int seed = 5)
+    {
+        Rng.InitState(seed);
+        return StageLaunch.Launch(stageId, ImpostorTemplate.Template, r =>
+        {
+            if (others > 0) r.Pref(ImposterGame.OtherCountKey, others);
+        });
+    }
+
+    static ImposterGame Stage => ImposterGame.Instance ?? throw new InvalidOperationException("no impostor arena");
+
+    static IGPlayer Player => Stage.player!;
+
+    static List<IGOtherRunAround> Others => Stage.otherGuys.OfType<IGOtherRunAround>().ToList();
+
+    static Vector2 Centre => new(Screen.Width / 2f, Screen.Height / 2f);
+
+    static void Start(HubRig hub)
+    {
+        hub.Run.Input.Tap(Centre);
+        hub.Run.Step(3);
+        Assert.Equal(1f, Stage.gameState);
+    }
+
+    [Theory]
+    [InlineData(12.3f, "12:03")]
+    [InlineData(59.7f, "59:07")]
+    [InlineData(60f, "60:00")]
+    [InlineData(0f, "00:00")]
+    public void The_clock_shows_whole_seconds_and_the_tenths_as_two_digits(float seconds, string text) =>
+        Assert.Equal(text, ImposterGame.FormatTime(seconds));
+
+    [Fact]
+    public void A_landing_bite_kills_the_target_in_the_cone_and_anyone_within_the_splash_and_the_biter_grows()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var others = Others;
+        foreach (var o in others)
+        {
+            o.SetStatus(false);
+            o.Transform.Position = new Vector3(15f, 0f, 15f);
+        }
+        Player.Transform.Position = Vector3.Zero;
+        Player.Transform.WorldRotation = Quaternion.Identity;
+        var (ahead, behind, aside) = (others[0], others[1], others[2]);
+        ahead.Transform.Position = new Vector3(0.5f, 0f, 5f);
+        behind.Transform.Position = new Vector3(-1.2f, 0f, -1.2f);
+        aside.Transform.Position = new Vector3(4f, 0f, 0f);
+        var reach = Player.maxDistance;
+        var scale = Player.Transform.LocalScale.X;
+        hub.Run.Step();
+        Assert.True(Player.eatingTriggerTimer > 0f, "the bite did not start on the character ahead");
+        hub.Run.Run(0.6);
+        Assert.False(ahead.isActive || ahead.renderObj!.ActiveSelf);
+        Assert.False(behind.renderObj!.ActiveSelf);
+        Assert.True(aside.renderObj!.ActiveSelf);
+        Assert.DoesNotContain(ahead, Stage.otherGuys);
+        Assert.DoesNotContain(behind, Stage.otherGuys);
+        Assert.Equal(others.Count - 2, Stage.otherCount);
+        Assert.Equal((others.Count - 2).ToString(), Stage.countOtherTxt!.Value);
+        Assert.Equal(reach + 1f, Player.maxDistance, 3);
+        Assert.Equal(scale + 0.1f, Player.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    // characters stored before the win, and after it
+    [InlineData(0, 18)]
+    [InlineData(18, 21)]
+    [InlineData(21, 22)]
+    [InlineData(22, 22)]
+    public void A_win_brings_three_more_characters_to_the_next_play_up_to_22(int before, int after)
+    {
+        using var hub = Launch(before);
+        var expected = before == 0 ? ImposterGame.FirstOtherCount : before;
+        Assert.Equal(expected, Others.Count);
+        Assert.Equal(expected * 5f - 15f, Stage.levelTime);
+        Start(hub);
+        // Characters bitten by one another count towards the player's win.
+        foreach (var o in Others) o.Die();
+        Assert.Equal(2f, Stage.gameState);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
+        hub.Run.Run(5);
+        Assert.Equal(["ImpostorGame_level001_win"], hub.StageEvents("win"));
+        Assert.Equal(after, ImposterGame.otherAmount);
+        Assert.Equal((1, 0), hub.Counts(stageId));
+    }
+
+    [Fact]
+    public void Running_out_of_time_is_a_loss_reported_after_the_lose_clip()
+    {
+        using var hub = Launch();
+        Start(hub);
+        foreach (var o in Others) o.SetStatus(false);
+        Stage.levelTime = 0.3f;
+        hub.Run.Run(0.4);
+        Assert.Equal(2f, Stage.gameState);
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 6), "the loss never reached the hub");
+        Assert.True(Player.deadObj!.ActiveSelf);
+        hub.Run.Run(3);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+
+    [Fact]
+    public void An_idle_player_is_bitten_or_runs_out_of_time_and_the_hub_counts_one_loss()
+    {
+        using var hub = Launch();
+        Start(hub);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 70), "the idle player never lost");
+        hub.Run.Run(3);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.True(hub.UI.gameLose!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_careful_player_bites_from_afar_and_clears_the_arena()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var held = false;
+        for (var f = 0; f < 60 * 60 && Stage.gameState == 1f; f++)
+        {
+            var at = Player.Transform.Position;
+            var target = Stage.otherGuys.Where(g => g != Player).MinBy(g => Vector3.Distance(g.Transform.Position, at));
+            var biting = Player.eatingTriggerTimer > 0f;
+            if (target == null || biting)
+            {
+                if (held) hub.Run.Input.Release();
+                held = false;
+            }
+            else
+            {
+                var way = target.Transform.Position - at;
+                var dir = Vector3.Normalize(new Vector3(way.X, 0f, way.Z));
+                if (!held)
+                {
+                    hub.Run.Input.Press(Centre);
+                    hub.Run.Step();
+                    held = true;
+                }
+                hub.Run.Input.MoveTo(Centre + new Vector2(dir.X, dir.Z) * 100f);
+            }
+            hub.Run.Step();
+        }
+        hub.Run.Input.Release();
+        Assert.Equal(0, Stage.otherCount);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
+        Assert.Empty(hub.StageEvents("lose"));
+    }
+
+    [Fact]
+    public void A_replay_starts_clean_with_no_character_of_the_earlier_play_left_to_bite()
+    {
+        using var hub = Launch();
+        Start(hub);
+        hub.Run.Run(1);
+        var earlier = Enumerable.Range(0, Stage.otherHolder!.ChildCount).Select(Stage.otherHolder.GetChild).ToList();
+        Stage.OnClickReplay();
+        hub.Run.Step();
+        Assert.Equal(0f, Stage.gameState);
+        Assert.True(Stage.startButton!.ActiveSelf);
+        Assert.Equal(ImposterGame.FirstOtherCount, Stage.otherHolder.ChildCount);
+        Assert.All(earlier, t => Assert.True(t.GameObject.IsDestroyed));
+        Assert.Equal(ImposterGame.FirstOtherCount + 1, Stage.otherGuys.Count);
+        Assert.All(Others, o => Assert.False(o.isActive));
+        Assert.Equal(60f, Stage.levelTime);
+        // Waiting at the start prompt nobody moves or bites.
+        hub.Run.Run(5);
+        Assert.Equal(ImposterGame.FirstOtherCount + 1, Stage.otherGuys.Count);
+        Assert.Empty(hub.StageEvents("lose"));
+    }
+}
