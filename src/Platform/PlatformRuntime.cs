@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 using Platform.AdMob;
+using Platform.Max;
 using Platform.MyAds;
 using Platform.Attribution;
 using Platform.Cloud;
@@ -34,6 +35,7 @@ public sealed class PlatformRuntime
         AdMob = new AdMobPluginClass(this);
         MyTarget = MyAdsPluginClass.MyTarget(this);
         Yandex = MyAdsPluginClass.Yandex(this);
+        Max = new MaxMediation(this);
         Timers = new WorldClockTimers(world.Time.Clock);
         world.Superseded += Timers.Stop;
     }
@@ -64,6 +66,9 @@ public sealed class PlatformRuntime
     /// <summary>The myTarget and Yandex plugin classes and the objects made of them.</summary>
     internal MyAdsPluginClass MyTarget { get; }
     internal MyAdsPluginClass Yandex { get; }
+
+    /// <summary>The mediation SDK behind <see cref="Max.MaxSdk"/>.</summary>
+    internal MaxMediation Max { get; }
 
     /// <summary>The stand-ins' timers on the world's clock; <see cref="WaitForIdle"/> hands over the ones that are due.</summary>
     internal WorldClockTimers Timers { get; }

@@ -338,6 +338,25 @@ public abstract class AdsBase : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Takes cb as the banner placement's pending callback, replacing an earlier one, and starts a load from the first id
+    /// unless one is running; AD_LOAD_FAIL at once without a placement.
+    /// </summary>
+    protected void startBannerLoad(string placement, AdCallBack? cb)
+    {
+        var pl = getPlBanner(placement, 0);
+        if (pl == null)
+        {
+            cb?.Invoke(AD_State.AD_LOAD_FAIL);
+            return;
+        }
+        pl.cbLoad = cb;
+        if (pl.isLoading) return;
+        pl.countLoad = 0;
+        pl.adECPM.idxCurrEcpm = 0;
+        tryLoadBanner(pl);
+    }
+
     /// <summary>A placement of the given name whose id list is the ';'-separated ids, with no high-priority id.</summary>
     protected static T placementFromIds<T>(string name, string ids) where T : AdPlacementBase, new()
     {

@@ -144,20 +144,7 @@ public abstract class MyAdsAdapter<TBridge> : AdsBase, IFloorListAdapter where T
         return true;
     }
 
-    public override void loadBanner(string placement, bool isCollapse, AdCallBack? cb)
-    {
-        var pl = getPlBanner(placement, 0);
-        if (pl == null)
-        {
-            cb?.Invoke(AD_State.AD_LOAD_FAIL);
-            return;
-        }
-        pl.cbLoad = cb;
-        if (pl.isLoading) return;
-        pl.countLoad = 0;
-        pl.adECPM.idxCurrEcpm = 0;
-        tryLoadBanner(pl);
-    }
+    public override void loadBanner(string placement, bool isCollapse, AdCallBack? cb) => startBannerLoad(placement, cb);
 
     protected override void tryLoadBanner(AdPlacementBanner adpl)
     {
