@@ -47,10 +47,10 @@ public static partial class GlassBridgeTemplate
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
         var panel = StageScreens.TopPanel("Clock", inGame.Transform, new Vector2(420f, 150f));
-        clock.textSecond = HubWidgets.Label("Seconds", panel.Transform, "", 100, Color.White, new Vector2(-80f, 0f), new Vector2(200f, 130f), true, StageScreens.Outline);
+        clock.textSecond = HubWidgets.Label("Seconds", panel.Transform, "", 100, Color.White, new Vector2(-85f, 0f), new Vector2(200f, 130f), true, StageScreens.Outline);
         clock.textSecond.Alignment = TextAnchor.MiddleRight;
-        clock.textDevide = HubWidgets.Label("Dots", panel.Transform, ":", 90, Color.White, new Vector2(10f, 4f), new Vector2(40f, 130f), true, StageScreens.Outline);
-        clock.textTick = HubWidgets.Label("Hundredths", panel.Transform, "00", 70, Color.White, new Vector2(100f, -8f), new Vector2(150f, 110f), true, StageScreens.Outline);
+        clock.textDevide = HubWidgets.Label("Dots", panel.Transform, ":", 90, Color.White, new Vector2(28f, 4f), new Vector2(40f, 130f), true, StageScreens.Outline);
+        clock.textTick = HubWidgets.Label("Hundredths", panel.Transform, "00", 70, Color.White, new Vector2(125f, -8f), new Vector2(150f, 110f), true, StageScreens.Outline);
         clock.textTick.Alignment = TextAnchor.MiddleLeft;
         clock.TimeOn = panel;
         var retry = StageScreens.Retry(inGame.Transform);
