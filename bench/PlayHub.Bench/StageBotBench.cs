@@ -25,11 +25,12 @@ public static class StageBotBench
             "tugwar" => TugWarBot(run),
             "glassbridge" => GlassBridgeBot(run),
             "impostor" => ImpostorBot(run),
+            "flippaper" => FlipPaperBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -263,6 +264,30 @@ public static class StageBotBench
                 if (want[k]) run.Input.KeyDown(keys[k]);
                 else run.Input.KeyUp(keys[k]);
             }
+            return false;
+        };
+    }
+
+    /// <summary>Throws when the aim marker crosses the bot's tile and stops the power bar once it is up; done when either duellist is out.</summary>
+    static Func<bool> FlipPaperBot(HeadlessRunner run)
+    {
+        FP.FlipPaperTemplate.Template.Instantiate();
+        run.Step(2);
+        var duel = World.Registered<FP.FlipPaper>()!;
+        var player = duel.player!;
+        var tile = duel.bot!.paper!.Transform;
+        var bar = World.Registered<FP.UICtrl>()!.powerBar!;
+        var barFrames = 0;
+        return () =>
+        {
+            if (duel.IsOver) return true;
+            if (bar.GameObject.ActiveSelf && ++barFrames > 20)
+            {
+                bar.StopRotate();
+                barFrames = 0;
+            }
+            var aim = player.pointer!.Transform.Position - tile.Position;
+            if (player.myTurn && aim.X * aim.X + aim.Z * aim.Z < 0.015f) run.Input.Tap(new Vector2(270f, 600f));
             return false;
         };
     }

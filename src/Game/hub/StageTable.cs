@@ -28,7 +28,7 @@ public static class StageTable
         new(12, "FightingGame", "Fighting Course", null),
         new(13, "CrossRoad", "Road Game", null),
         new(14, "CutCandy", "Cut Candy", null),
-        new(15, "FlipPaper", "Flip Paper", null),
+        new(15, "FlipPaper", "Flip Paper", FP.FlipPaperTemplate.Template),
         new(16, "BankRobbery", "Bank Robbery", null),
         new(17, "ShootingBattle", "Shooting Battle", null),
         new(18, "HorrorGame", "Horror Escape", null),

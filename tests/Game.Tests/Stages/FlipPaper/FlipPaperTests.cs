@@ -1,0 +1,233 @@
+using Engine;
+using FP;
+using Game.Tests.Hub;
+
+namespace Game.Tests.Stages.FlipPaperDuel;
+
+public class FlipPaperTests
+{
+    const int stageId = FlipPaperTemplate.StageId;
+
+    static FlipPaper Duel => FlipPaper.instance ?? throw new InvalidOperationException("no duel");
+    static PlayerCtrl Player => Duel.player!;
+    static BotCtrl Bot => Duel.bot!;
+
+    /// <summary>The duel launched from its tile, with the random draws the test injects.</summary>
+    static HubRig Launch(Action? inject = null)
+    {
+        Rng.InitState(5);
+        var hub = StageLaunch.Launch(stageId, FlipPaperTemplate.Template);
+        inject?.Invoke();
+        return hub;
+    }
+
+    /// <summary>The bot aims at the centre and every well-aimed hit turns the tile over.</summary>
+    static void BotAlwaysFlips()
+    {
+        Bot.randomFloat = (a, b) => (a + b) / 2f;
+        Player.paper!.randomInt = (_, _) => 1;
+        Player.paper.randomFloat = (a, b) => (a + b) / 2f;
+    }
+
+    /// <summary>The bot aims at a corner beside the tile, and a tile the marker misses only tips a little.</summary>
+    static void BotNeverFlips()
+    {
+        Bot.randomFloat = (_, b) => b;
+        Player.paper!.randomFloat = (a, _) => a;
+    }
+
+    /// <summary>The player's throws that land on the bot's tile turn it over.</summary>
+    static void PlayerHitsFlip()
+    {
+        Bot.paper!.randomInt = (_, _) => 1;
+        Bot.paper.randomFloat = (a, b) => (a + b) / 2f;
+    }
+
+    /// <summary>A careful player: waits for the marker to pass over the bot's tile, then taps.</summary>
+    static void CarefulThrow(HubRig hub)
+    {
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20), "the player's turn never came");
+        var tile = Bot.paper!.Transform;
+        Assert.True(hub.Run.StepUntil(() => Flat(Player.pointer!.Transform.Position - tile.Position) < 0.12f, 60 * 30), "the marker never crossed the tile");
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        hub.Run.Step(2);
+    }
+
+    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+
+    [Theory]
+    // the bot's damage draws (times 10) and the slap that knocks the player out
+    [InlineData(new[] { 5, 5 }, 2)]
+    [InlineData(new[] { 4, 4, 3 }, 3)]
+    [InlineData(new[] { 3, 3, 4 }, 3)]
+    [InlineData(new[] { 3, 3, 3, 3 }, 4)]
+    public void An_idle_player_is_slapped_out_between_the_second_and_fourth_slap_and_the_hub_counts_one_loss(int[] draws, int knockOut)
+    {
+        using var hub = Launch(BotAlwaysFlips);
+        var next = 0;
+        Bot.randomInt = (_, _) => draws[next++];
+        // The player's first throw goes wide of the bot's tile; from then on the bot keeps flipping.
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        Bot.paper!.randomFloat = (a, _) => a;
+        Player.pointer!.StopMoving();
+        Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+
+        var healths = new List<int>();
+        var last = Character.FullHealth;
+        Assert.True(hub.Run.StepUntil(() =>
+        {
+            if (Player.hp != last) healths.Add(last = Player.hp);
+            return Duel.IsOver;
+        }, 60 * 90), "the duel never ended");
+        Assert.Equal(knockOut, healths.Count);
+        Assert.Equal(0, healths[^1]);
+        Assert.All(healths.SkipLast(1), h => Assert.True(h > 0));
+        Assert.True(Player.ragdoll!.IsOn);
+        Assert.True(Bot.m_Animator!.GetCurrentStateInfo().IsName("Win"));
+        Assert.Equal(100, Bot.hp);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 4), "the loss never reached the hub");
+        hub.Run.Run(5);
+        Assert.Equal(["FlipPaper_level001_lose"], hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+
+    [Fact]
+    public void A_careful_player_flips_the_bots_tile_slaps_with_the_power_bar_and_wins_once()
+    {
+        using var hub = Launch(() =>
+        {
+            BotNeverFlips();
+            PlayerHitsFlip();
+        });
+        var bar = UICtrl.instance!.powerBar!;
+        var slaps = 0;
+        while (!Duel.IsOver && slaps < 6)
+        {
+            CarefulThrow(hub);
+            Assert.False(Player.myTurn);
+            // A tap during the flight, the power bar or the walk throws nothing.
+            hub.Run.Input.Tap(new Vector2(270f, 600f));
+            Assert.True(hub.Run.StepUntil(() => bar.GameObject.ActiveSelf || Player.myTurn, 60 * 10), "the throw never resolved");
+            if (!bar.GameObject.ActiveSelf) continue;
+            Assert.True(Player.isShowingPB);
+            hub.Run.Input.Tap(new Vector2(270f, 600f));
+            hub.Run.Step(5);
+            Assert.False(Player.myTurn);
+            hub.Run.Run(0.4);
+            var before = Bot.hp;
+            hub.Tap(UICtrl.instance.stopButton!);
+            var chosen = bar.dame;
+            Assert.True(hub.Run.StepUntil(() => Bot.hp != before, 60 * 5), "the slap never landed");
+            Assert.Equal(Math.Max(0, before - chosen), Bot.hp);
+            slaps++;
+        }
+        Assert.True(Duel.IsOver);
+        Assert.Equal(0, Bot.hp);
+        Assert.InRange(slaps, 2, 4);
+        Assert.True(Bot.ragdoll!.IsOn);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
+        hub.Run.Run(5);
+        Assert.Equal(["FlipPaper_level001_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+    }
+
+    [Theory]
+    // needle angle before and after a step of the zone test, and the damage and speed it leaves
+    [InlineData(-60f, 30, 135f)]
+    [InlineData(-40f, 40, 206f)]
+    [InlineData(0f, 50, 412f)]
+    [InlineData(30f, 40, 206f)]
+    [InlineData(70f, 30, 135f)]
+    public void The_power_bar_zone_under_the_needle_sets_damage_and_speed(float angle, int dame, float speed)
+    {
+        using var hub = Launch();
+        var bar = UICtrl.instance!.powerBar!;
+        bar.currentPoint = angle;
+        bar.GetDameAtack();
+        Assert.Equal((dame, speed), (bar.dame, bar.speed));
+    }
+
+    [Theory]
+    [InlineData(-52.5f)]
+    [InlineData(-19.2f)]
+    [InlineData(19.2f)]
+    [InlineData(52.5f)]
+    [InlineData(80f)]
+    [InlineData(-76f)]
+    public void On_a_zone_bound_or_beyond_the_ends_the_needle_keeps_the_zone_it_was_last_in(float angle)
+    {
+        using var hub = Launch();
+        var bar = UICtrl.instance!.powerBar!;
+        bar.currentPoint = 0f;
+        bar.GetDameAtack();
+        bar.currentPoint = angle;
+        bar.GetDameAtack();
+        Assert.Equal((50, 412f), (bar.dame, bar.speed));
+    }
+
+    [Fact]
+    public void The_needle_swings_in_the_physics_step_at_the_zones_speed_and_turns_at_the_ends()
+    {
+        using var hub = Launch();
+        var bar = UICtrl.instance!.powerBar!;
+        bar.currentPoint = 0f;
+        bar.isRight = true;
+        bar.GameObject.SetActive(true);
+        Assert.Equal(360f, bar.speed);
+        hub.Run.Step(1);
+        Assert.Equal(412f, bar.speed);
+        var seen = new HashSet<int>();
+        var extreme = 0f;
+        for (var i = 0; i < 240; i++)
+        {
+            hub.Run.Step(1);
+            seen.Add(bar.dame);
+            extreme = MathF.Max(extreme, MathF.Abs(bar.currentPoint));
+        }
+        Assert.Equal(new HashSet<int> { 30, 40, 50 }, seen);
+        Assert.InRange(extreme, PowerBar.Limit, PowerBar.Limit + 3f);
+    }
+
+    [Theory]
+    [InlineData(170f, false)]
+    [InlineData(170.01f, true)]
+    [InlineData(180f, true)]
+    [InlineData(189.99f, true)]
+    [InlineData(190f, false)]
+    [InlineData(0f, false)]
+    [InlineData(359f, false)]
+    public void A_tile_counts_as_turned_over_only_strictly_inside_170_to_190_degrees(float z, bool flipped)
+    {
+        Assert.Equal(flipped, Paper.IsUpsideDown(z));
+    }
+
+    [Fact]
+    public void The_aim_marker_wanders_inside_the_target_area_and_speeds_up_after_each_flip_up_to_three()
+    {
+        using var hub = Launch(() =>
+        {
+            BotNeverFlips();
+            PlayerHitsFlip();
+        });
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        var marker = Player.pointer!;
+        var positions = new List<Vector3>();
+        for (var i = 0; i < 600; i++)
+        {
+            hub.Run.Step(1);
+            positions.Add(marker.Transform.Position);
+        }
+        var shake = marker.offsetShake;
+        Assert.All(positions, p => Assert.InRange(MathF.Abs(p.X), 0f, marker.offsetX + shake));
+        Assert.All(positions, p => Assert.InRange(MathF.Abs(p.Z), 0f, marker.offsetZ + shake));
+        Assert.True(positions.Max(p => p.X) - positions.Min(p => p.X) > marker.offsetX, "the marker never crossed the area");
+
+        marker.speed = 2.6f;
+        Player.HandleSlap();
+        Assert.Equal(3.1f, marker.speed, 3);
+        Player.HandleSlap();
+        Assert.Equal(3.1f, marker.speed, 3);
+    }
+}
