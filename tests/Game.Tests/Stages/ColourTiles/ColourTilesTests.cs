@@ -237,4 +237,20 @@ public class ColourTilesTests
         Assert.Equal(lost ? 1 : 0, hub.StageEvents("lose").Count);
         Assert.Equal(lost ? 0 : 1, hub.StageEvents("win").Count);
     }
+
+    [Fact]
+    public void Going_home_in_play_takes_the_stage_music_with_it()
+    {
+        using var hub = Launch(2);
+        var music = global::Hub.AudioManager.Instance!.musicSource!;
+        Assert.Equal(PerfectMatchManager.Music, music.Clip!.Name);
+        Assert.True(music.IsPlaying);
+        TapToPlay(hub);
+        hub.Run.Run(2);
+        hub.Tap(hub.UI.homeBtn!);
+        hub.Run.Run(HubRig.TransitionSeconds);
+        Assert.Null(hub.RunningStage);
+        Assert.False(music.IsPlaying);
+        Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));
+    }
 }

@@ -23,5 +23,8 @@ public static class HubLink
     /// <summary>Stops the music only; effects already sounding play out.</summary>
     public static void StopMusic() => AudioManager.Instance?.musicSource?.Stop();
 
+    /// <summary>Stops the shared music when it is still the stage's track, so leaving takes only the stage's own music.</summary>
+    public static void StopOwnMusic(string name) => StageHubLink.StopMusic(name);
+
     public static void PlaySound(string name, float volume = 1f) => AudioManager.Instance?.PlayOneShot(name, volume);
 }

@@ -90,6 +90,9 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
 
     protected override void Start() => LoadGame(HubLink.Level);
 
+    /// <summary>Leaving the stage (home, or the hub's next launch) takes its music with it.</summary>
+    protected override void OnDestroy() => HubLink.StopOwnMusic(Music);
+
     public override void startGame() { }
     public override void pauseGame() { }
     public override void resumeGame() { }
