@@ -44,6 +44,8 @@ public static class ServicesScene
         admobLow.adsType = 10;
         ads.adsAdmobMyLower = admobLow;
         ads.adsAdmob = services.AddComponent<AdsAdmob>();
+        ads.adsApplovinMax = services.AddComponent<AdsMax>();
+        ads.adsApplovinMax.adsType = 6;
         ads.adsIron = services.AddComponent<AdsIron>();
         ads.adsIron.adsType = 3;
         ads.adsToponMe = services.AddComponent<AdsToponMe>();
