@@ -29,12 +29,15 @@ public static partial class FlipPaperTemplate
     const float markerShake = 0.25f;
     const float markerSpeed = 1.2f;
 
+    // ---- the bot aims over the whole target area: with a narrower spread it flips nearly every throw and chains its slaps ----
+    const int botIntelligence = 1;
+
     // ---- the camera poses and their moves ----
     static readonly Vector3 startCamPosition = new(0f, 4.2f, -5.2f);
     static readonly Vector3 startCamAngles = new(32f, 0f, 0f);
     static readonly Vector3 throwCamPosition = new(1.6f, 3.3f, -3.2f);
     static readonly Vector3 throwCamAngles = new(40f, -24f, 0f);
-    static readonly Vector3 slapCamPosition = new(5.2f, 1.5f, 0f);
+    static readonly Vector3 slapCamPosition = new(5.2f, 1.5f, -0.45f);
     static readonly Vector3 slapCamAngles = new(8f, -90f, 0f);
     const float cameraSeconds = 0.8f;
     const float cameraDelay = 0.2f;
@@ -59,6 +62,7 @@ public static partial class FlipPaperTemplate
         var player = BuildDuellist<PlayerCtrl>(root.Transform, "Player", -standZ, 0f, new HumanoidOutfit { Shirt = new Color(0.1f, 0.55f, 0.5f), Trousers = new Color(0.95f, 0.95f, 0.95f), BackNumber = 15 });
         var bot = BuildDuellist<BotCtrl>(root.Transform, "Bot", standZ, 180f, new HumanoidOutfit { Shirt = new Color(0.85f, 0.2f, 0.45f), Trousers = new Color(0.15f, 0.15f, 0.2f), Hair = new Color(0.1f, 0.08f, 0.07f) });
         player.startPoint = bot.startPoint = spot.Transform;
+        ((BotCtrl)bot).intelligence = botIntelligence;
         player.other = bot;
         bot.other = player;
         player.paper = BuildPaper(root.Transform, "PlayerPaper", playerFace, player);
