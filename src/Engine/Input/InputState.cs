@@ -29,6 +29,10 @@ public sealed class InputState
     public float ScrollDelta { get; private set; }
     float rawScroll;
     Vector2 rawMousePos;
+    float mouseMotionX;
+
+    /// <summary>Screen pixels of horizontal pointer motion per unit of the "Mouse X" axis.</summary>
+    public const float MouseAxisPixels = 10f;
 
     /// <summary>
     /// Whether every finger is reported (on, the default) or only the one that went down first: with it off, a
@@ -97,6 +101,7 @@ public sealed class InputState
             wasDown[f] = rawDown[f];
             lastPos[f] = rawPos[f];
         }
+        var movedX = rawMousePos.X - MousePosition.X;
         MousePosition = rawMousePos;
         ScrollDelta = rawScroll;
         rawScroll = 0f;
@@ -106,6 +111,8 @@ public sealed class InputState
             mouseUp[b] = !rawMouse[b] && mouseHeld[b];
             mouseHeld[b] = rawMouse[b];
         }
+        // A finger that lands jumps the pointer there; that jump is no motion.
+        mouseMotionX = mouseDown[0] ? 0f : movedX;
         downKeys.Clear();
         upKeys.Clear();
         foreach (var k in rawKeys)
@@ -145,9 +152,10 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode k) => downKeys.Contains(k);
     public bool GetKeyUp(KeyCode k) => upKeys.Contains(k);
 
-    /// <summary>"Horizontal" (A/D, left/right) or "Vertical" (S/W, down/up) in -1..1.</summary>
+    /// <summary>"Horizontal" (A/D, left/right) or "Vertical" (S/W, down/up) in -1..1; "Mouse X", the pointer's horizontal motion this frame.</summary>
     public float GetAxis(string axis) => axis switch
     {
+        "Mouse X" => mouseMotionX / MouseAxisPixels,
         "Horizontal" => Axis(KeyCode.D, KeyCode.RightArrow) - Axis(KeyCode.A, KeyCode.LeftArrow),
         "Vertical" => Axis(KeyCode.W, KeyCode.UpArrow) - Axis(KeyCode.S, KeyCode.DownArrow),
         _ => 0f,

@@ -23,7 +23,7 @@ public static class StageTable
         new(7, "MemoryCard", "Memory Card", MC.MemoryCardTemplate.Template),
         new(8, "ImpostorGame", "Impostor", IG.ImpostorTemplate.Template),
         new(9, "HandGame", "Hand Game", HandGame.HandGameTemplate.Template),
-        new(10, "RunAwayGame", "Run Away", null),
+        new(10, "RunAwayGame", "Run Away", RA.RunAwayTemplate.Template),
         new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),
         new(12, "FightingGame", "Fighting Course", null),
         new(13, "CrossRoad", "Road Game", null),
