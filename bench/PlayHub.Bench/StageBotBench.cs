@@ -26,11 +26,12 @@ public static class StageBotBench
             "glassbridge" => GlassBridgeBot(run),
             "impostor" => ImpostorBot(run),
             "flippaper" => FlipPaperBot(run),
+            "runaway" => RunAwayBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -89,6 +90,31 @@ public static class StageBotBench
             var color = stage.stepLevel[stage.currentStep];
             Tap(run, stage.lightBalls.First(b => b.lightColor == color).button!.Position);
             wait = 6;
+            return false;
+        };
+    }
+
+    /// <summary>Starts the monster run and swipes to a neighbouring lane whose monster is not warning; done when the runner dances.</summary>
+    static Func<bool> RunAwayBot(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        RA.RunAwayTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = World.Registered<RA.RunAway>()!;
+        var runner = stage.player!;
+        stage.OnClickStart();
+        static int Lane(float x) => (int)MathF.Round(x / RA.RunAway.LaneX);
+        return () =>
+        {
+            if (stage.gameState == 2) return runner.animator!.animator!.GetCurrentStateInfo().IsName("Dance");
+            if (stage.gameState != 1 || runner.isPerforming || !run.Input.Idle) return false;
+            var warned = stage.imposters.Where(m => m.attackTimer > 0f).Select(m => Lane(m.Transform.Position.X)).ToHashSet();
+            var here = Lane(runner.Transform.Position.X);
+            if (!warned.Contains(here)) return false;
+            var to = new[] { here - 1, here + 1 }.FirstOrDefault(l => l is >= -1 and <= 1 && !warned.Contains(l), here);
+            if (to == here) return false;
+            var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            run.Input.Swipe(from, from + new Vector2(to < here ? 300f : -300f, 0f));
             return false;
         };
     }

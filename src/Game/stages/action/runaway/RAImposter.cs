@@ -31,20 +31,22 @@ public sealed class RAImposter : Behaviour
         manager = runAway;
         animationHandle?.Initialize();
         isDie = false;
-        if (ragdoll != null)
-        {
-            ragdoll.Build();
-            rigidbodies = ragdoll.Bodies.ToArray();
-        }
+        rigidbodies = animationHandle?.GetComponentsInChildren<Rigidbody>() ?? [];
         ActiveRagdoll(false);
         ResetCharacter();
     }
 
     public void ActiveRagdoll(bool status)
     {
+        if (status && ragdoll == null && animationHandle != null)
+        {
+            // Built when first needed: bodies following the run's animation cost more than the rest of the stage.
+            ragdoll = animationHandle.GameObject.AddComponent<HumanoidRagdoll>();
+            rigidbodies = ragdoll.Bodies.ToArray();
+        }
         if (ragdoll == null) return;
         if (status) ragdoll.TurnOn();
-        else if (ragdoll.IsOn) ragdoll.TurnOff();
+        else ragdoll.TurnOff();
     }
 
     public void ResetCharacter()

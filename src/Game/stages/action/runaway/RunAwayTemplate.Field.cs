@@ -85,7 +85,7 @@ public static partial class RunAwayTemplate
     static Texture2D RoadTexture(Environment e)
     {
         var n = roadTexturePixels;
-        var texture = new Texture2D(n, n, "RoadTexture" + e.Name) { Repeat = true };
+        var texture = new Texture2D(n, n, "RoadTexture" + e.Name) { Repeat = true, Bilinear = false };
         var laneLine = RAPlayer.LaneWidth / 2f / roadWidth;
         for (var y = 0; y < n; y++)
         for (var x = 0; x < n; x++)

@@ -18,7 +18,7 @@ public static partial class RunAwayTemplate
         inGame.SetActive(false);
 
         var tutorial = UiBuilder.Stretched("Tutorial", canvas);
-        HubWidgets.Label("Hint", tutorial.Transform, "<  SWIPE TO DODGE  >", 80, Color.White, new Vector2(0f, 330f), new Vector2(1040f, 140f), true, StageScreens.Outline);
+        HubWidgets.Label("Hint", tutorial.Transform, "<  SWIPE TO DODGE  >", 70, Color.White, new Vector2(0f, -730f), new Vector2(1040f, 140f), true, StageScreens.Outline);
         manager.ingameTutorial = tutorial;
 
         manager.retryButton = StageScreens.Retry(canvas);

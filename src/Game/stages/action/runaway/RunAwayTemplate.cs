@@ -88,7 +88,6 @@ public static partial class RunAwayTemplate
         }, MonsterController());
         monster.animationHandle = animator.GameObject.AddComponent<RAAnimationHandle>();
         monster.animationHandle.animator = animator;
-        monster.ragdoll = animator.GameObject.AddComponent<HumanoidRagdoll>();
         monster.deathObj = StageBursts.Death(go.Transform);
         monster.fillWaring = WarningBar(go.Transform);
         return monster;
