@@ -98,31 +98,31 @@ public sealed class HumanoidRagdoll : Behaviour
         }
     }
 
-    static Collider AddShape(GameObject bone, in Bone spec)
+    static Collider AddShape(GameObject bone, in Bone layout)
     {
-        switch (spec.Shape)
+        switch (layout.Shape)
         {
             case ShapeKind.Sphere:
             {
                 var s = bone.AddComponent<SphereCollider>();
-                s.Center = spec.Center;
-                s.Radius = spec.Size.X;
+                s.Center = layout.Center;
+                s.Radius = layout.Size.X;
                 return s;
             }
             case ShapeKind.Capsule:
             {
                 var c = bone.AddComponent<CapsuleCollider>();
-                c.Center = spec.Center;
-                c.Radius = spec.Size.X;
-                c.Height = spec.Size.Y;
+                c.Center = layout.Center;
+                c.Radius = layout.Size.X;
+                c.Height = layout.Size.Y;
                 c.Direction = 1;
                 return c;
             }
             default:
             {
                 var b = bone.AddComponent<BoxCollider>();
-                b.Center = spec.Center;
-                b.Size = spec.Size;
+                b.Center = layout.Center;
+                b.Size = layout.Size;
                 return b;
             }
         }
