@@ -45,6 +45,7 @@ public sealed class DesktopHost(HostOptions options)
         world.Screen.OrientationChanged += _ => RequestWindowSize(world.Screen.Width, world.Screen.Height);
         Game.Scenes.GameScenes.RegisterAll();
         Hub.GameMaster.LaunchOnStart = options.Stage;
+        if (options.Game != null) Game.Scenes.StartGames.Start(options.Game);
         world.Scenes.LoadNow(options.Scene ?? Game.Scenes.GameScenes.Services);
 
         Action step = world.Frame;

@@ -5,7 +5,7 @@ namespace PlayHub;
 /// <summary>The desktop program's command line.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: PlayHub [--data-dir DIR] [--frames N] [--screenshot FILE] [--size WxH] [--scene N] [--stage N] [--msaa on|off] [--debug]";
+    public const string Usage = "usage: PlayHub [--data-dir DIR] [--frames N] [--screenshot FILE] [--size WxH] [--scene N] [--stage N] [--game NAME] [--msaa on|off] [--debug]";
 
     public string? DataDir { get; private set; }
     public int? Frames { get; private set; }
@@ -14,6 +14,9 @@ public sealed class HostOptions
     public int Height { get; private set; } = 960;
     public int? Scene { get; private set; }
     public int? Stage { get; private set; }
+
+    /// <summary>The stand-alone game the splash hands over to in place of the hub.</summary>
+    public string? Game { get; private set; }
     public bool Debug { get; private set; }
 
     /// <summary>Multi-sample anti-aliasing as asked; null leaves it to the driver (on for a graphics card, off for software GL).</summary>
@@ -39,6 +42,10 @@ public sealed class HostOptions
                     o.Width = w; o.Height = h; break;
                 case "--scene": if (!TryInt(Next(), out var sc) || sc < 0) { error = "--scene needs a scene index"; return null; } o.Scene = sc; break;
                 case "--stage": if (!TryInt(Next(), out var st)) { error = "--stage needs a stage id"; return null; } o.Stage = st; break;
+                case "--game":
+                    o.Game = Next();
+                    if (o.Game == null || !global::Game.Scenes.StartGames.Has(o.Game)) { error = "--game needs one of: " + string.Join(", ", global::Game.Scenes.StartGames.Names); return null; }
+                    break;
                 case "--msaa":
                     switch (Next())
                     {

@@ -28,6 +28,15 @@ public class HostOptionsTests
         Assert.False(o.Debug);
     }
 
+    [Fact]
+    public void An_unknown_game_is_refused_with_the_names_that_can_start()
+    {
+        Assert.Null(HostOptions.Parse(["--game", "no-such-game"], out var error));
+        Assert.StartsWith("--game needs one of:", error);
+        Assert.Null(HostOptions.Parse(["--game"], out error));
+        Assert.StartsWith("--game needs one of:", error);
+    }
+
     [Theory]
     [InlineData("--frames", "0", "--frames needs a positive number")]
     [InlineData("--frames", "x", "--frames needs a positive number")]

@@ -8,6 +8,9 @@ public static class GameScenes
     public const int Services = 0;
     public const int Hub = 1;
 
+    /// <summary>The scene the splash hands over to: the hub, or a stand-alone game chosen at start.</summary>
+    public static int AfterSplash { get; set; } = Hub;
+
     public static void RegisterAll()
     {
         GamePlugins.PopupTemplates.RegisterAll();

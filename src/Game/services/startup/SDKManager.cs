@@ -16,9 +16,6 @@ public sealed partial class SDKManager : Behaviour
     /// <summary>The app's version code, stored on the first session.</summary>
     const int versionCode = 12;
 
-    /// <summary>Scene the splash hands over to.</summary>
-    const int sceneAfterSplash = 1;
-
     const string keySessionCount = "mem_gl_count_play";
     const string keyStatusPlay = "mem_status_play";
     const string keyLevelPlay = "mem_lv_play_4_log";
@@ -401,7 +398,7 @@ public sealed partial class SDKManager : Behaviour
     {
         isAllowShowFirstOpen = false;
         yield return new WaitForSeconds(MathF.Max(time, 2f));
-        if (IndexSceneLoading > 0) yield return SceneManager.LoadSceneAsync(sceneAfterSplash);
+        if (IndexSceneLoading > 0) yield return SceneManager.LoadSceneAsync(Game.Scenes.GameScenes.AfterSplash);
         SdkUtil.debugLog("sdkmanager splash time over, hand over in scene " + SceneManager.ActiveSceneIndex.ToString(CultureInfo.InvariantCulture));
         onSplashFinishLoding(true);
     }

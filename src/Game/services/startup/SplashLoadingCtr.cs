@@ -6,12 +6,11 @@ namespace mygame.sdk;
 
 /// <summary>
 /// The splash: a bar that runs for T seconds (at least 2), reaching 90 % at 0.75 T and 100 % at T. From 20 % it loads
-/// scene index 1 in the background on the start-up manager's object, lets the scene activate at 85 % (or at T) and hands
+/// the next scene (the hub, or the game chosen at start) in the background on the start-up manager's object, lets the scene activate at 85 % (or at T) and hands
 /// over once the scene is active; without a load it hands over at T. A load that never ends leaves "99%" on screen.
 /// </summary>
 public sealed class SplashLoadingCtr : Behaviour
 {
-    const int nextScene = 1;
     const float minimumSeconds = 2f;
     const float firstPart = 0.75f;
     const float firstPartFill = 0.9f;
@@ -130,7 +129,7 @@ public sealed class SplashLoadingCtr : Behaviour
     // Runs on the start-up manager's object, so that it finishes even when the splash's own work has stopped.
     IEnumerator loadNext(SDKManager manager)
     {
-        var load = SceneManager.LoadSceneAsync(nextScene);
+        var load = SceneManager.LoadSceneAsync(Game.Scenes.GameScenes.AfterSplash);
         load.AllowSceneActivation = false;
         asyncLoadNext = load;
         while (!load.IsDone) yield return null;
