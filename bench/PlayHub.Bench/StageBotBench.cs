@@ -27,11 +27,12 @@ public static class StageBotBench
             "impostor" => ImpostorBot(run),
             "flippaper" => FlipPaperBot(run),
             "runaway" => RunAwayBot(run),
+            "cannondodge" => CannonDodgeBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -115,6 +116,32 @@ public static class StageBotBench
             if (to == here) return false;
             var from = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
             run.Input.Swipe(from, from + new Vector2(to < here ? 300f : -300f, 0f));
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Starts the cannon dodge in its second arena, whose lines of fire leave the +x axis clear, holds the joystick's
+    /// key towards +x until the runner is well out of the centre, and waits there; done when the round is won.
+    /// </summary>
+    static Func<bool> CannonDodgeBot(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        PlayerPrefs.SetInt(SB.ShootingBattle.LevelKey, 2);
+        SB.ShootingBattleTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = SB.ShootingBattle.m_Instance!;
+        var runner = stage.allCharacter[0];
+        stage.OnClickStart();
+        var held = false;
+        return () =>
+        {
+            if (stage.state == SB.GameState.End) return true;
+            if (stage.state != SB.GameState.Start) return false;
+            var away = runner.Transform.Position.X >= 18f;
+            if (!held && !away) run.Input.KeyDown(KeyCode.D);
+            if (held && away) run.Input.KeyUp(KeyCode.D);
+            held = !away;
             return false;
         };
     }

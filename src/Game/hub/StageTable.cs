@@ -30,7 +30,7 @@ public static class StageTable
         new(14, "CutCandy", "Cut Candy", null),
         new(15, "FlipPaper", "Flip Paper", FP.FlipPaperTemplate.Template),
         new(16, "BankRobbery", "Bank Robbery", null),
-        new(17, "ShootingBattle", "Shooting Battle", null),
+        new(17, "ShootingBattle", "Shooting Battle", SB.ShootingBattleTemplate.Template),
         new(18, "HorrorGame", "Horror Escape", null),
         new(19, "BabyHideAndSeek", "Baby Hide & Seek", null),
         new(20, "Bumblerun", "Colour Tiles", Bumblerun.ColourTilesTemplate.Template),

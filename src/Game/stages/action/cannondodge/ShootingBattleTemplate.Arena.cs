@@ -1,0 +1,133 @@
+using Engine;
+using Hub;
+using static StageScene;
+
+namespace SB;
+
+public static partial class ShootingBattleTemplate
+{
+    // ---- the arena (units); its target point is the world origin ----
+    const float floorRadius = 40f;
+    const float floorThickness = 1f;
+    const float wallRadius = 41.2f;
+    const int wallSegments = 40;
+    const float wallHeight = 1.4f;
+    const float wallThickness = 1.2f;
+    const float slotRadius = 44.5f;
+    const float pedestalRadius = 1.8f;
+    const float pedestalHeight = 1f;
+    const float lineWidth = 0.7f;
+    const float centreRadius = 2.4f;
+    static readonly Color centreColor = new(0.85f, 0.25f, 0.2f);
+    static readonly Color pedestalColor = new(0.35f, 0.33f, 0.36f);
+
+    // ---- the cannons: the barrel sits on the pedestal and reaches the runners' chests at full size ----
+    const float cannonScale = 1.5f;
+    static readonly Vector3 muzzle = new(0f, pedestalHeight + 1.2f, 2.95f);
+    const float bulletSize = 1.2f;
+    static readonly Color ironColor = new(0.2f, 0.21f, 0.24f);
+    static readonly Color bronzeColor = new(0.72f, 0.5f, 0.22f);
+    static readonly Color wheelColor = new(0.4f, 0.26f, 0.14f);
+
+    // ---- the bullet ----
+    static readonly Color bulletColor = new(0.12f, 0.12f, 0.14f);
+    static readonly Color trailHead = new(1f, 0.75f, 0.3f);
+    static readonly Color trailTail = new(1f, 0.4f, 0.1f, 0f);
+
+    /// <summary>
+    /// One arena: child 0 its target point, child 1 its slots evenly round the ring facing the centre, then the floor
+    /// with the lines the cannons fire along, the wall that keeps the runners in and the ground outside.
+    /// </summary>
+    static Transform BuildArena(Transform root, Arena arena)
+    {
+        var go = Child("Arena" + arena.Name, root);
+        Child("Target", go.Transform);
+        var slots = Child("Slots", go.Transform);
+        for (var i = 0; i < arena.Slots; i++)
+        {
+            var angle = arena.FirstSlotDegrees + 360f * i / arena.Slots;
+            var slot = Child("Slot" + i, slots.Transform);
+            slot.Transform.LocalPosition = Ring(angle, slotRadius);
+            slot.Transform.LookAt(Vector3.Zero);
+            Shape(PrimitiveType.Cylinder, "Pedestal", slot.Transform, new Vector3(0f, pedestalHeight / 2f, 0f), new Vector3(pedestalRadius * 2f, pedestalHeight / 2f, pedestalRadius * 2f), pedestalColor);
+            // The line this slot's bullets fly along, across the whole floor.
+            var line = Shape(PrimitiveType.Cube, "FireLine", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(lineWidth, 0.02f, floorRadius * 2f), arena.Lines);
+            line.Transform.LocalEulerAngles = new Vector3(0f, 90f - angle, 0f);
+        }
+
+        var floor = Shape(PrimitiveType.Cylinder, "Floor", go.Transform, new Vector3(0f, -floorThickness / 2f, 0f), new Vector3(floorRadius * 2f, floorThickness / 2f, floorRadius * 2f), arena.Floor);
+        var solid = floor.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(1f, 2f, 1f);
+        Shape(PrimitiveType.Cylinder, "Centre", go.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(centreRadius * 2f, 0.02f, centreRadius * 2f), centreColor);
+        // Runners thrown over the wall land on the ground outside.
+        Shape(PrimitiveType.Cube, "Ground", go.Transform, new Vector3(0f, -0.6f, 0f), new Vector3(400f, 0.2f, 400f), HubWidgets.Darker(arena.Wall, 0.55f)).AddComponent<BoxCollider>();
+        var segment = 2f * MathF.PI * wallRadius / wallSegments + 0.2f;
+        for (var i = 0; i < wallSegments; i++)
+        {
+            var angle = 360f * i / wallSegments;
+            var wall = Shape(PrimitiveType.Cube, "Wall", go.Transform, Ring(angle, wallRadius) + new Vector3(0f, wallHeight / 2f, 0f), new Vector3(segment, wallHeight, wallThickness), arena.Wall);
+            wall.Transform.LocalEulerAngles = new Vector3(0f, 90f - angle, 0f);
+            wall.AddComponent<BoxCollider>();
+        }
+        return go.Transform;
+    }
+
+    /// <summary>The point at <paramref name="degrees"/> (counter-clockwise from +x, seen from above) on a circle about the origin.</summary>
+    static Vector3 Ring(float degrees, float radius)
+    {
+        var a = degrees * Mathf.Deg2Rad;
+        return new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius);
+    }
+
+    /// <summary>A cannon of one colour: wheels on the pedestal, the barrel along its forward axis, the muzzle point and its shot sound.</summary>
+    static Template CannonTemplate(string name, Color color, Template bullet) => new(name, () =>
+    {
+        var go = new GameObject(name);
+        var cannon = go.AddComponent<Cannon>();
+        cannon.scale = cannonScale;
+        cannon.bulletPref = bullet;
+        var body = Child("Body", go.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, pedestalHeight, 0f);
+        Shape(PrimitiveType.Sphere, "Breech", body.Transform, new Vector3(0f, 0.8f, -0.2f), new Vector3(1f), color);
+        var barrel = Shape(PrimitiveType.Cylinder, "Barrel", body.Transform, new Vector3(0f, 0.8f, 0.75f), new Vector3(0.62f, 0.95f, 0.62f), color);
+        barrel.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var rim = Shape(PrimitiveType.Cylinder, "Rim", body.Transform, new Vector3(0f, 0.8f, 1.65f), new Vector3(0.78f, 0.08f, 0.78f), HubWidgets.Darker(color, 0.7f));
+        rim.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wheel = Shape(PrimitiveType.Cylinder, "Wheel", body.Transform, new Vector3(side * 0.55f, 0.45f, 0f), new Vector3(0.9f, 0.08f, 0.9f), wheelColor);
+            wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        }
+        body.SetActive(false);
+        var mouth = Child("Muzzle", go.Transform);
+        mouth.Transform.LocalPosition = muzzle;
+        mouth.Transform.LocalScale = new Vector3(bulletSize);
+        cannon.body = body.Transform;
+        cannon.posBullet = mouth.Transform;
+        var shot = go.AddComponent<AudioSource>();
+        shot.PlayOnAwake = false;
+        shot.Clip = AudioLibrary.Get("CannonShot");
+        cannon.audioSource = shot;
+        return go;
+    });
+
+    /// <summary>A black ball with a glowing trail, a trigger the runners feel, on the layer the bots look for.</summary>
+    static GameObject BuildBullet()
+    {
+        var go = Primitives.Create(PrimitiveType.Sphere, "Bullet", bulletColor);
+        go.Tag = Bullet.BulletTag;
+        go.Layer = StageLayers.Named(Bullet.LayerName);
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.Radius = 0.5f;
+        sphere.IsTrigger = true;
+        var trail = go.AddComponent<TrailRenderer>();
+        trail.Time = 0.12f;
+        trail.StartWidth = 0.9f;
+        trail.EndWidth = 0.1f;
+        trail.StartColor = trailHead;
+        trail.EndColor = trailTail;
+        trail.MinVertexDistance = 0.5f;
+        go.AddComponent<Bullet>();
+        return go;
+    }
+}
