@@ -13,7 +13,7 @@ public static class StageTable
 
     public static IReadOnlyList<StageRow> Rows { get; } = new StageRow[]
     {
-        new(0, "Gloomstep", "Stealth Escape", null),
+        new(0, "Gloomstep", "Stealth Escape", Escape.StealthEscapeTemplate.Template),
         new(1, "HideNSeek", "Red Light Race", HideAndSeek.RedLightTemplate.Template),
         new(2, "TugWarBoard", "Tug of War", TW.TugWarTemplate.Template),
         new(3, "ThrowMables", "Marbles", ThrowMarbles.ThrowMarblesTemplate.Template),

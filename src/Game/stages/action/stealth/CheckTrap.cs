@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Escape;
+
+/// <summary>The player's trap sensor: anything tagged "trap" it meets kills the player, shield or not.</summary>
+public sealed class CheckTrap : Behaviour
+{
+    public const string TrapTag = "trap";
+
+    public PlayerController? playerCtroll;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(TrapTag) && playerCtroll is { isDead: false }) playerCtroll.Death(false);
+    }
+}

@@ -1,0 +1,57 @@
+using Engine;
+using Escape;
+
+namespace Game.Tests.Stages.StealthEscape;
+
+public class StealthEscapePlayTests
+{
+    const int stageId = StealthEscapeTemplate.StageId;
+
+    static Vector3 P(float x, float z) => new(x, 0f, z);
+
+    /// <summary>Level 1 the careful way: round the first wall, through the corridor behind the pacing guard, up to the watcher from behind, into the lift.</summary>
+    static readonly Vector3[] levelOneRoute = { P(4.5f, 3.5f), P(4.2f, 8.5f), P(-4.3f, 11.5f), P(-4f, 14.6f), P(0f, 19.3f) };
+
+    [Fact]
+    public void A_careful_player_knocks_out_the_guards_rides_the_lift_up_and_the_hub_counts_one_win()
+    {
+        using var rig = EscapeRig.Launch();
+        Assert.Equal("LEVEL 1", rig.Ui.txtLevel!.Value);
+        Assert.Equal(("40", "00"), (rig.Ui.secondTime!.Value, rig.Ui.tickTime!.Value));
+        Assert.True(rig.Ui.handTutorial!.ActiveSelf);
+
+        Assert.True(rig.Walk(levelOneRoute), "the careful player did not reach the lift");
+        Assert.False(rig.Ui.handTutorial.ActiveSelf);
+        Assert.True(rig.Guards[1].isDie, "the watcher by the lift still stands");
+        Assert.Equal(2, PlayerPrefs.GetInt(MapController.LevelKey, 1));
+        var left = rig.Maps.time;
+        rig.Release();
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
+        Assert.Equal(left, rig.Maps.time);
+        Assert.Equal("Cabin", rig.Player.Transform.Parent!.Name);
+        var height = rig.Player.Transform.Position.Y;
+        rig.Run.Run(4);
+        Assert.True(rig.Player.Transform.Position.Y > height + 10f, "the cabin did not carry the player up");
+        Assert.Single(rig.Hub.StageEvents("win"));
+        Assert.Empty(rig.Hub.StageEvents("lose"));
+        Assert.Equal((1, 0), rig.Hub.Counts(stageId));
+        Assert.True(rig.Hub.UI.gameComplete!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_who_walks_into_the_watchers_cone_is_shot_and_the_hub_offers_the_second_chance()
+    {
+        using var rig = EscapeRig.Launch();
+        rig.Walk(new[] { P(4.5f, 3.5f), P(4.2f, 8.5f), P(-4.3f, 11.5f), P(-4f, 14f), P(-1.5f, 14.8f), P(0.5f, 17f) }, careful: false);
+        rig.Steer(Vector2.Zero);
+        Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 3), "nobody shot");
+        Assert.True(rig.Player.panelDeath!.ActiveSelf);
+        Assert.True(rig.Maps.time > 0f);
+        rig.Release();
+        rig.Run.Run(1);
+        Assert.Single(rig.Hub.StageEvents("lose"));
+        Assert.Equal((0, 1), rig.Hub.Counts(stageId));
+        Assert.True(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(MapController.LevelKey, 1));
+    }
+}
