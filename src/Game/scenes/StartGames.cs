@@ -6,7 +6,10 @@ namespace Game.Scenes;
 /// </summary>
 public static class StartGames
 {
-    static readonly Dictionary<string, Action> games = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Action> games = new(StringComparer.Ordinal)
+    {
+        ["merge"] = () => GameScenes.AfterSplash = GameScenes.MergeBattle,
+    };
 
     public static IEnumerable<string> Names => games.Keys.Order(StringComparer.Ordinal);
 

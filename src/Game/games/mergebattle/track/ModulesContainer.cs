@@ -1,0 +1,7 @@
+namespace QVT;
+
+/// <summary>The catalogue of track templates: one whole track per authored level.</summary>
+public sealed class ModulesContainer
+{
+    public ModuleInfo[] mapStart = [];
+}
