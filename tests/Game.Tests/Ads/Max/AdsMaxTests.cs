@@ -16,17 +16,20 @@ public class AdsMaxTests
     sealed class Rig : IDisposable
     {
         public readonly HeadlessRunner Run = new();
-        readonly ServiceStandIn listeners = new ServiceStandIn().Install();
+        readonly ServiceStandIn listeners;
         public PlatformRuntime Platform = null!;
         public AdsMax Max = null!;
 
-        public Rig(AdUnitRule? rule = null)
+        public Rig(AdUnitRule? rule = null, ServiceStandIn? services = null, Action? beforeStart = null, bool withManager = false)
         {
+            listeners = (services ?? new ServiceStandIn()).Install();
             var rules = new Dictionary<string, AdUnitRule> { [DeviceSettings.DefaultAdUnit] = rule ?? Quick };
             Platform = PlatformRuntime.Install(Run.World, PlatformTestKit.Instant with { AdUnits = rules });
+            beforeStart?.Invoke();
             new Template("services", () =>
             {
                 var root = new GameObject("SDKManager");
+                if (withManager) root.AddComponent<SDKManager>().flagShowSplashLoading = 0;
                 var ads = root.AddComponent<AdsHelper>();
                 ads.isFullLoadStart = false;
                 ads.isGiftLoadStart = false;
@@ -63,6 +66,32 @@ public class AdsMaxTests
             listeners.Dispose();
             Run.Dispose();
         }
+    }
+
+    // The stand-in's dialog counts its openings (the manager's own start asks once too); the bridge's notice is heard through its consent event.
+    [Theory]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(0, -1, 0, 1)]
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(1, -1, 0, 0)]
+    public void Consent_is_asked_once_the_sdk_is_up_unless_it_was_shown(int shownBefore, int tracking, int dialogs, int notices)
+    {
+        var opened = 0;
+        var heard = new List<(int, string)>();
+        Action<int, string> listen = (state, text) => heard.Add((state, text));
+        GameAdsHelperBridge.CBRequestGDPR += listen;
+        try
+        {
+            using var rig = new Rig(services: new ServiceStandIn { showCMP = () => opened++ }, beforeStart: () =>
+            {
+                PlayerPrefs.SetInt("mem_show_CMP", shownBefore);
+                PlayerPrefs.SetInt("user_allow_track_ads", tracking);
+            }, withManager: true);
+            Assert.True(rig.Max.isAdsInited);
+            Assert.Equal(dialogs, opened - 1);
+            Assert.Equal(notices, heard.Count(h => h == (0, "0")));
+        }
+        finally { GameAdsHelperBridge.CBRequestGDPR -= listen; }
     }
 
     static AdUnitRule Quick => new() { LoadLatencyMs = 0, ShowLatencyMs = 0, DisplayMs = 600_000, RewardCountdownMs = 0 };

@@ -17,6 +17,9 @@ public sealed partial class AdsMax : AdsBase
     const float preloadAfterInitSeconds = 0.1f;
     const int phoneBannerWidthDp = 320;
     const int tabletBannerWidthDp = 728;
+    const string keyShowCMP = "mem_show_CMP";
+    const string keyTrackAds = "user_allow_track_ads";
+    const int trackingRefused = -1;
 
     /// <summary>The SDK banner position in use: top centre for the facade's top, bottom centre for every other.</summary>
     public int bnCurrPos;
@@ -78,6 +81,15 @@ public sealed partial class AdsMax : AdsBase
             facade.loadFull4ThisTurn(PLFullDefault, false, level, 0, false, null);
             facade.loadGift4ThisTurn(PLGiftDefault, level, null);
         }, preloadAfterInitSeconds);
+        askConsent();
+    }
+
+    // The dialog is asked for once the SDK is up, unless it has been shown; a player who refused tracking gets the not-shown notice instead.
+    static void askConsent()
+    {
+        if (PlayerPrefs.GetInt(keyShowCMP, 0) != 0) return;
+        if (PlayerPrefs.GetInt(keyTrackAds, 0) == trackingRefused) GameAdsHelperBridge.plexoOnNotShowCMP();
+        else SDKManager.Instance?.ShowCMPiOS();
     }
 
     /// <summary>Subscribes a handler to an SDK event so that it runs on the main thread, and remembers how to let go of it.</summary>
