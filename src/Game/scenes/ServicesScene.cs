@@ -46,6 +46,10 @@ public static class ServicesScene
         ads.adsAdmob = services.AddComponent<AdsAdmob>();
         ads.adsApplovinMax = services.AddComponent<AdsMax>();
         ads.adsApplovinMax.adsType = 6;
+        ads.adsApplovinMax.android_app_id = AdsMaxTemplate.SdkKey;
+        ads.adsApplovinMax.android_bn_id = AdsMaxTemplate.BannerId;
+        ads.adsApplovinMax.android_full_id = AdsMaxTemplate.FullId;
+        ads.adsApplovinMax.android_gift_id = AdsMaxTemplate.GiftId;
         ads.adsIron = services.AddComponent<AdsIron>();
         ads.adsIron.adsType = 3;
         ads.adsToponMe = services.AddComponent<AdsToponMe>();

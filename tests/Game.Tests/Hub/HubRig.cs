@@ -1,5 +1,6 @@
 using Engine;
 using Game.Scenes;
+using Game.Tests.Ads;
 using Game.Tests.Ads.Facade;
 using Game.Tests.PlatformTests;
 using Hub;
@@ -81,6 +82,7 @@ sealed class HubRig : IDisposable
         var rules = new Dictionary<string, AdUnitRule>(units ?? new()) { [DeviceSettings.DefaultAdUnit] = rule };
         var device = PlatformRuntime.Install(run.World, PlatformTestKit.Instant with { AdUnits = rules });
         PlayerPrefs.SetInt("time_splash_scr", 1);
+        AdMobFirst.Pin();
         prefs?.Invoke(run);
         GameScenes.RegisterAll();
         run.World.Scenes.LoadNow(GameScenes.Services);

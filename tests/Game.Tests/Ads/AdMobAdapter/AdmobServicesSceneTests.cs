@@ -24,6 +24,7 @@ public class AdmobServicesSceneTests
             });
             // The splash stays up: these tests are about the services, not the hand-over to the hub.
             PlayerPrefs.SetInt("time_splash_scr", 600);
+            AdMobFirst.Pin();
             Run.World.Scenes.LoadNow(GameScenes.Services);
             // The start-up preloads ("full_splash" after 2.3 s, "gift_default" 2 s later) and the ready point at 7 s.
             Run.Run(7.5);
