@@ -34,7 +34,7 @@ public static class StageTable
         new(18, "HorrorGame", "Horror Escape", null),
         new(19, "BabyHideAndSeek", "Baby Hide & Seek", null),
         new(20, "Bumblerun", "Colour Tiles", Bumblerun.ColourTilesTemplate.Template),
-        new(21, "PortalGame", "Portal Shooter", null),
+        new(21, "PortalGame", "Portal Shooter", Portal.PortalTemplate.Template),
     };
 
     /// <summary>True for the ids of the table.</summary>

@@ -158,12 +158,14 @@ sealed class HubRig : IDisposable
     {
         var scroll = Menu.GetComponentInChildren<ScrollRect>()!;
         var view = scroll.Viewport!;
-        for (var i = 0; i <= 40; i++)
+        // The last pass looks at the bottom of the list, where the last row shows.
+        for (var i = 0; i <= 41; i++)
         {
             Canvas.ForceUpdateCanvases();
             var tileRect = RectTransform.Of(tile.GameObject).ScreenRect;
             var viewRect = view.ScreenRect;
             if (tileRect.YMin >= viewRect.YMin && tileRect.YMax <= viewRect.YMax) return;
+            if (i == 41) break;
             scroll.VerticalNormalizedPosition = 1f - i / 40f;
             scroll.StopMovement();
             Run.Step();

@@ -9,9 +9,9 @@ public static class PhysicMatrixAssets
     public const string DefaultName = "DefaultPhysicMatrix";
     public const string PortalName = "PortalPhysicMatrix";
 
-    // Portal stage layers: surfaces the portals sit on, and the bullets that pass through portals.
+    // Portal stage layers: the surfaces the portals sit on, the robots' bodies, and the scrap of broken robots.
     public const int PortalSurfaceLayer = 8;
-    public const int PortalBulletLayer = 9;
+    public const int PortalRobotLayer = 9;
     public const int PortalDebrisLayer = 10;
 
     public static void Register()
@@ -20,9 +20,9 @@ public static class PhysicMatrixAssets
         Resources.RegisterText(PhysicsCollisionMatrixLayerMasks.ResourceFolder + PortalName, () =>
         {
             var g = Grid();
-            Ignore(g, PortalBulletLayer, PortalBulletLayer);
+            // Scrap neither trips the running robots nor piles up on itself.
             Ignore(g, PortalDebrisLayer, PortalDebrisLayer);
-            Ignore(g, PortalBulletLayer, PortalDebrisLayer);
+            Ignore(g, PortalRobotLayer, PortalDebrisLayer);
             return Encode(g);
         });
     }

@@ -46,10 +46,10 @@ public class CollisionMatrixTests
         using var run = new HeadlessRunner();
         PhysicMatrixAssets.Register();
         PhysicsCollisionMatrixLayerMasks.LoadCollisionMatrix("PortalPhysicMatrix");
-        Assert.True(Physics.GetIgnoreLayerCollision(PhysicMatrixAssets.PortalBulletLayer, PhysicMatrixAssets.PortalDebrisLayer));
-        Assert.False(Physics.GetIgnoreLayerCollision(PhysicMatrixAssets.PortalBulletLayer, PhysicMatrixAssets.PortalSurfaceLayer));
+        Assert.True(Physics.GetIgnoreLayerCollision(PhysicMatrixAssets.PortalRobotLayer, PhysicMatrixAssets.PortalDebrisLayer));
+        Assert.False(Physics.GetIgnoreLayerCollision(PhysicMatrixAssets.PortalRobotLayer, PhysicMatrixAssets.PortalSurfaceLayer));
         PhysicsCollisionMatrixLayerMasks.LoadCollisionMatrix("DefaultPhysicMatrix");
-        Assert.False(Physics.GetIgnoreLayerCollision(PhysicMatrixAssets.PortalBulletLayer, PhysicMatrixAssets.PortalDebrisLayer));
+        Assert.False(Physics.GetIgnoreLayerCollision(PhysicMatrixAssets.PortalRobotLayer, PhysicMatrixAssets.PortalDebrisLayer));
     }
 
     [Theory]
