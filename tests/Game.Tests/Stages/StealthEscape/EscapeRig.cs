@@ -64,6 +64,16 @@ sealed class EscapeRig : IDisposable
         Run.Input.MoveTo(anchor + (direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction) * fingerReach));
     }
 
+    /// <summary>Puts the player down at <paramref name="at"/>; its trap sensor is off for the jump, so it does not sweep the traps on the way.</summary>
+    public void Teleport(Vector3 at)
+    {
+        var sensor = Player.GetComponentInChildren<CheckTrap>()!.GetComponent<Collider>()!;
+        sensor.Enabled = false;
+        Player.Transform.Position = at;
+        Run.Step();
+        sensor.Enabled = true;
+    }
+
     /// <summary>Whether a guard standing as it does now would see <paramref name="point"/>, with a margin on its range and cone.</summary>
     public bool WouldBeSeen(Vector3 point)
     {
