@@ -8,5 +8,12 @@ public static class HubScene
 {
     public static SceneData Data { get; } = new(GameScenes.Hub, "Hub", Build);
 
-    static void Build() => HubTemplate.Build();
+    /// <summary>A stand-alone game that runs inside the hub's scene, built after the hub; none unless one was chosen at start.</summary>
+    public static Func<GameObject>? StandAlone { get; set; }
+
+    static void Build()
+    {
+        HubTemplate.Build();
+        StandAlone?.Invoke();
+    }
 }

@@ -9,6 +9,12 @@ public static class StartGames
     static readonly Dictionary<string, Action> games = new(StringComparer.Ordinal)
     {
         ["merge"] = () => GameScenes.AfterSplash = GameScenes.MergeBattle,
+        // The arena runs inside the hub's scene, over the hub's interface.
+        [tolvex.smasher.SmasherTemplate.StartName] = () =>
+        {
+            GameScenes.AfterSplash = GameScenes.Hub;
+            HubScene.StandAlone = tolvex.smasher.SmasherTemplate.Build;
+        },
     };
 
     public static IEnumerable<string> Names => games.Keys.Order(StringComparer.Ordinal);

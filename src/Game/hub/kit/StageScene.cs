@@ -27,6 +27,17 @@ public static class StageScene
         return go;
     }
 
+    /// <summary>A texture of one colour: a skin that tints what wears it.</summary>
+    public static Texture2D PlainTexture(Color c)
+    {
+        var texture = new Texture2D(2, 2, "skin");
+        for (var x = 0; x < 2; x++)
+            for (var y = 0; y < 2; y++)
+                texture.SetPixel(x, y, c);
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>The states the stages play on their figures: idle, the dances, a drawn round, the fall and the death.</summary>
     public static AnimatorController FigureController()
     {

@@ -49,7 +49,7 @@ public static partial class ImpostorTemplate
         game.audioSource = source;
         game.winSound = AudioLibrary.Get("victory");
         game.loseSound = AudioLibrary.Get("time_up_lose");
-        game.color = skins.Select(Plain).ToList();
+        game.color = skins.Select(PlainTexture).ToList();
 
         BuildArena(root.Transform);
         BuildSpawns(root.Transform, game);
@@ -67,16 +67,6 @@ public static partial class ImpostorTemplate
 
         BuildUi(root.Transform, game);
         return root;
-    }
-
-    static Texture2D Plain(Color c)
-    {
-        var texture = new Texture2D(2, 2, "skin");
-        for (var x = 0; x < 2; x++)
-            for (var y = 0; y < 2; y++)
-                texture.SetPixel(x, y, c);
-        texture.Apply();
-        return texture;
     }
 
     static void BuildArena(Transform root)

@@ -1,0 +1,270 @@
+using Engine;
+using static StageScene;
+
+namespace tolvex.smasher;
+
+public static partial class SmasherTemplate
+{
+    // ---- the character (units, seconds) ----
+    const float capsuleRadius = 0.45f;
+    const float capsuleHeight = 1.8f;
+    const float nameHeight = 2.35f;
+    const float attackSeconds = 0.55f;
+    const float rangeHeight = 1.6f;
+    const float rangeAhead = 0.3f;
+    const int fanSegments = 14;
+
+    /// <summary>The reach of each job: a fan (radius, half angle in degrees) or a strip ahead (length, width), and whether the angle is tested.</summary>
+    static readonly (Type_Job Job, bool Strip, float Size, float Spread, bool CheckAngle)[] reaches =
+    {
+        (Type_Job.Captain, false, 2.4f, 75f, true),
+        (Type_Job.Swordman, false, 2.8f, 60f, true),
+        (Type_Job.Assasin, false, 2.2f, 45f, true),
+        (Type_Job.Clawer, false, 2.0f, 180f, false),
+        (Type_Job.Gunner, true, 5.5f, 1.2f, false),
+        (Type_Job.Hunter, true, 4.5f, 1.8f, false),
+    };
+
+    /// <summary>The pose each job's blow is drawn with.</summary>
+    static readonly (string State, string Pose)[] attackStates =
+    {
+        ("CAPTAIN", "Punch"), ("SWORDMAN", "Punch"), ("ASSASSIN", "Punch"), ("CLAWER", "Punch"),
+        ("GUNNER", "Shoot"), ("HUNTER", "Throw"), ("BOMBER", "Throw"),
+    };
+
+    static readonly Color rangeColour = new(1f, 1f, 1f, 0.28f);
+    static readonly Color shieldColour = new(0.4f, 0.8f, 1f, 0.3f);
+
+    /// <summary>The one character of the player and the bots.</summary>
+    public static Template CharacterTemplate { get; } = new("SmasherCharacter", Character);
+
+    /// <summary>The burst where a fighter falls.</summary>
+    public static Template DeathFxTemplate { get; } = new("SmasherDeathFx", () =>
+    {
+        var go = new GameObject("SmasherDeathFx");
+        StageBursts.Burst(go.Transform, "Burst", Color.White, Color.White, 36, 0.9f, 4f, 0.25f, 1.5f, 0.3f);
+        return go;
+    });
+
+    /// <summary>The glow over the winner's head.</summary>
+    public static Template WinFxTemplate { get; } = new("SmasherWinFx", () =>
+    {
+        var go = new GameObject("SmasherWinFx");
+        var ring = StageBursts.Burst(go.Transform, "Stars", new Color(1f, 0.95f, 0.4f), new Color(1f, 0.6f, 0.2f), 0, 1.2f, 1.5f, 0.35f, -0.2f, 0.6f, true);
+        ring.Looping = true;
+        ring.RateOverTime = 30f;
+        ring.PlayOnAwake = true;
+        return go;
+    });
+
+    static AnimatorController? controller;
+
+    /// <summary>Idle and run by the bool "Run", one blow per job with its events, and the victory.</summary>
+    static AnimatorController Controller()
+    {
+        if (controller != null) return controller;
+        var c = new AnimatorController("SmasherCharacter");
+        var layer = c.BaseLayer;
+        layer.AddState("Idle", 3f, true).AddTransition("Run").When("Run", AnimatorConditionMode.If).Over(0.1f);
+        var run = layer.AddState("Run", 0.7f, true);
+        run.AddTransition("Idle").When("Run", AnimatorConditionMode.IfNot).Over(0.1f);
+        run.AddEvent(0.1f, "PlaySoundFootstep").AddEvent(0.6f, "PlaySoundFootstep");
+        foreach (var (state, pose) in attackStates)
+        {
+            var blow = layer.AddState(state, attackSeconds, false);
+            blow.BlendBy("SpeedMultiplier").Add(pose, 0f);
+            blow.AddEvent(0.05f, "startActionAttack").AddEvent(0.45f, "damageRange").AddEvent(0.8f, "finishAttack").AddEvent(0.95f, "finishActionAttack");
+            blow.AddTransition("Idle").AfterExitTime(1f).Over(0.1f);
+        }
+        layer.AddState("Victory", 2.5f, true);
+        c.AddParameter("Run", AnimatorParameterType.Bool);
+        c.AddParameter("SpeedMultiplier", AnimatorParameterType.Float, Constant.speedAnimRunOrigin);
+        return controller = c;
+    }
+
+    static GameObject Character()
+    {
+        var go = new GameObject("SmasherCharacter") { Layer = Constant.Layer(Constant.layerPlayer) };
+        var body = go.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezeAll;
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.Radius = capsuleRadius;
+        capsule.Height = capsuleHeight;
+        capsule.Center = new Vector3(0f, capsuleHeight / 2f, 0f);
+        var audio = go.AddComponent<AudioSource>();
+        audio.PlayOnAwake = false;
+        var character = go.AddComponent<BaseCharacter>();
+        character.mAudioSource = audio;
+        go.AddComponent<BlobShadow>();
+
+        var model = Child("Model", go.Transform);
+        character.transfChar = model.Transform;
+        var outfit = new HumanoidOutfit { Shirt = Color.White, Trousers = new Color(0.22f, 0.24f, 0.32f) };
+        var rig = HumanoidBuilder.Build("Body", outfit, model.Transform);
+        rig.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var animator = rig.GameObject.AddComponent<Animator>();
+        animator.Controller = Controller();
+        var bridge = rig.GameObject.AddComponent<AnimationCharacter>();
+        bridge.animatorChar = animator;
+        character.mAnimCtrl = bridge;
+        character.renderChar = rig.GameObject.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Color == Color.White).ToList();
+
+        character.mWeaponCtrl = Weapons(rig);
+        character.mRangeAttackCtrl = Ranges(model.Transform);
+        character.mNearRangeCtrl = Near(go.Transform);
+
+        var shield = Shape(PrimitiveType.Sphere, "Shield", go.Transform, new Vector3(0f, 0.95f, 0f), new Vector3(2f, 2.2f, 2f), shieldColour);
+        var glass = shield.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        glass.Transparent = true;
+        glass.Unlit = true;
+        shield.SetActive(false);
+        character.shieldProtect = shield;
+
+        var name = Child("Name", go.Transform);
+        name.Transform.LocalPosition = new Vector3(0f, nameHeight, 0f);
+        name.Transform.LocalEulerAngles = followAngles;
+        var text = name.AddComponent<TextMesh>();
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Alignment = TextAlignment.Center;
+        text.FontSize = 40;
+        text.CharacterSize = 0.06f;
+        name.SetActive(false);
+        character.txtName = text;
+
+        character.posCamFirst = Anchor("CamFirst", go.Transform, firstViewOffset, firstViewAngles);
+        character.posCamFollow = Anchor("CamFollow", go.Transform, followOffset, followAngles);
+        character.posCamWin = Anchor("CamWin", go.Transform, winViewOffset, winViewAngles);
+        return go;
+    }
+
+    static Transform Anchor(string name, Transform parent, Vector3 position, Vector3 angles)
+    {
+        var a = Child(name, parent);
+        a.Transform.LocalPosition = position;
+        a.Transform.LocalEulerAngles = angles;
+        return a.Transform;
+    }
+
+    static CharacterWeapon Weapons(HumanoidRig rig)
+    {
+        var weapon = rig.GameObject.AddComponent<CharacterWeapon>();
+        rig.BindJoints();
+        var handR = Child("WeaponHand", rig.HandR!).Transform;
+        var handL = Child("WeaponHandLeft", rig.HandL!).Transform;
+        var back = Child("WeaponBack", rig.Torso!).Transform;
+        weapon.handCaptain = weapon.handSword = weapon.handGunner = weapon.handHunter = weapon.handAssasin = weapon.handRightClawer = handR;
+        weapon.handLeftClawer = handL;
+        weapon.backCaptain = weapon.backSword = weapon.backGunner = weapon.backHunter = weapon.backAssasin = back;
+        return weapon;
+    }
+
+    static AttackRange Ranges(Transform model)
+    {
+        var go = Child("AttackRange", model);
+        var collider = go.AddComponent<MeshCollider>();
+        collider.Convex = true;
+        collider.IsTrigger = true;
+        var shown = go.AddComponent<MeshRenderer>();
+        shown.SharedMaterial = new Material(rangeColour, "Reach") { Transparent = true, Unlit = true };
+        shown.CastShadows = false;
+        var range = go.AddComponent<AttackRange>();
+
+        var damage = Child("DamageRange", go.Transform);
+        var hit = damage.AddComponent<MeshCollider>();
+        hit.Convex = true;
+        hit.IsTrigger = true;
+        range.rangeDamage = damage.AddComponent<DamageRange>();
+
+        foreach (var (job, strip, size, spread, check) in reaches)
+        {
+            var anchor = Child("Range" + job, model);
+            anchor.Transform.LocalPosition = new Vector3(rangeAhead, 0f, 0f);
+            var inform = anchor.AddComponent<RangeInform>();
+            var outline = strip ? Strip(size, spread) : Fan(size, spread);
+            inform.meshRange = Prism(outline, rangeHeight);
+            inform.meshShow = Flat(outline);
+            inform.isCheckAngle = check;
+            inform.minAngle = 0f;
+            inform.maxAngle = spread + 5f;
+            switch (job)
+            {
+                case Type_Job.Captain: range.rangeCaptian = anchor.Transform; break;
+                case Type_Job.Swordman: range.rangeSword = anchor.Transform; break;
+                case Type_Job.Assasin: range.rangeAssasin = anchor.Transform; break;
+                case Type_Job.Clawer: range.rangeClawer = anchor.Transform; break;
+                case Type_Job.Gunner: range.rangeGunner = anchor.Transform; break;
+                default: range.rangeHunter = anchor.Transform; break;
+            }
+        }
+        return range;
+    }
+
+    static NearRange Near(Transform character)
+    {
+        var go = Child("NearRange", character);
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.Height = capsuleHeight;
+        capsule.Center = new Vector3(0f, capsuleHeight / 2f, 0f);
+        var near = go.AddComponent<NearRange>();
+        near.mCollider = capsule;
+        return near;
+    }
+
+    /// <summary>The outline of a fan round the owner (who stands <see cref="rangeAhead"/> behind the anchor), counter-clockwise seen from above.</summary>
+    static Vector2[] Fan(float radius, float halfAngle)
+    {
+        var full = halfAngle >= 180f;
+        var points = new List<Vector2>();
+        if (!full) points.Add(new Vector2(-rangeAhead, 0f));
+        var count = full ? fanSegments * 2 : fanSegments;
+        for (var i = 0; i <= count; i++)
+        {
+            if (full && i == count) break;
+            var a = (-halfAngle + 2f * halfAngle * i / count) * Mathf.Deg2Rad;
+            points.Add(new Vector2(-rangeAhead + MathF.Cos(a) * radius, MathF.Sin(a) * radius));
+        }
+        return points.ToArray();
+    }
+
+    /// <summary>A strip from the owner straight ahead.</summary>
+    static Vector2[] Strip(float length, float width) =>
+    [
+        new(-rangeAhead, -width / 2f), new(-rangeAhead + length, -width / 2f), new(-rangeAhead + length, width / 2f), new(-rangeAhead, width / 2f),
+    ];
+
+    /// <summary>The outline raised into a solid of the given height: the volume a blow reaches.</summary>
+    static Mesh Prism(Vector2[] outline, float height)
+    {
+        var n = outline.Length;
+        var vertices = new Vector3[n * 2];
+        for (var i = 0; i < n; i++)
+        {
+            vertices[i] = new Vector3(outline[i].X, 0f, outline[i].Y);
+            vertices[n + i] = new Vector3(outline[i].X, height, outline[i].Y);
+        }
+        var triangles = new List<int>();
+        for (var i = 1; i < n - 1; i++) triangles.AddRange([0, i + 1, i, n, n + i, n + i + 1]);
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            triangles.AddRange([i, j, n + j, i, n + j, n + i]);
+        }
+        var mesh = new Mesh("Reach") { Vertices = vertices, Triangles = triangles.ToArray() };
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>The outline as a patch just above the ground.</summary>
+    static Mesh Flat(Vector2[] outline)
+    {
+        var n = outline.Length;
+        var vertices = outline.Select(p => new Vector3(p.X, 0.03f, p.Y)).ToArray();
+        var triangles = new List<int>();
+        for (var i = 1; i < n - 1; i++) triangles.AddRange([0, i + 1, i]);
+        var mesh = new Mesh("ReachPatch") { Vertices = vertices, Triangles = triangles.ToArray(), Normals = vertices.Select(_ => Vector3.UnitY).ToArray() };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

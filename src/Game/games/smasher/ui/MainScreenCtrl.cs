@@ -1,0 +1,45 @@
+using System.Globalization;
+using Engine;
+using mygame.sdk;
+
+namespace tolvex.smasher;
+
+/// <summary>Switches the arena's screens: the main screen with the level and the Play button, the job splash, and the play HUD.</summary>
+public sealed class MainScreenCtrl : Behaviour
+{
+    public GameObject? screenMain;
+    public Text? txtLevel;
+    public Button? btnPlay;
+    public GameObject? screenPlay;
+    public PopupSelectJob? popupSelectJob;
+
+    protected override void Start() => btnPlay?.OnClick.AddListener(OnPlay);
+
+    void OnPlay()
+    {
+        var sound = SmasherSoundManager.Instance;
+        sound?.playSoundFxOneTimes(sound.effClickBtnUI);
+        GameplayCtrl.Instance?.SelectMainWeapon();
+    }
+
+    public void ShowScreenMain()
+    {
+        screenMain?.SetActive(true);
+        screenPlay?.SetActive(false);
+        popupSelectJob?.GameObject.SetActive(false);
+        if (txtLevel != null) txtLevel.Value = "LEVEL " + PlayerPrefsSmasher.LevelGame.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ShowPopupSelectJob(WeaponItem weapon)
+    {
+        screenMain?.SetActive(false);
+        popupSelectJob?.Show(weapon);
+    }
+
+    public void ShowScreenPlay()
+    {
+        screenMain?.SetActive(false);
+        popupSelectJob?.GameObject.SetActive(false);
+        screenPlay?.SetActive(true);
+    }
+}

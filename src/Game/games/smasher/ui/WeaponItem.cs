@@ -1,0 +1,39 @@
+using Engine;
+using mygame.sdk;
+
+namespace tolvex.smasher;
+
+/// <summary>A weapon of the catalog: its job, its model, its blow's sound and how it hangs on the body.</summary>
+public sealed class WeaponItem : Behaviour
+{
+    public int idxItem;
+    public int priceGold;
+    public bool IsUseDefault;
+    public Template? weaponTemplate;
+    public Type_Job typeWeapon;
+    public AudioClip? soundEffAttack;
+    public Vector3 posInBack;
+    public Vector3 rotInBack;
+    public Vector3 rotInHand;
+
+    /// <summary>A starter weapon is owned from the first play.</summary>
+    protected override void Start()
+    {
+        if (IsUseDefault) PlayerPrefsSmasher.setStateUnLockItem(getKey(), true);
+    }
+
+    public string getKey() => WeaponManager.getKeyWeapon(idxItem, typeWeapon);
+
+    public bool checkUnlock() => PlayerPrefsSmasher.getStateUnLockItem(getKey());
+
+    /// <summary>A copy of the weapon's model from the pool, on the given layer.</summary>
+    public GameObject? getFreeWeapon(int layer)
+    {
+        if (weaponTemplate == null) return null;
+        var copy = PoolingObject.GetObjectFree<Transform>(weaponTemplate).GameObject;
+        foreach (var t in copy.GetComponentsInChildren<Transform>(true)) t.GameObject.Layer = layer;
+        return copy;
+    }
+
+    public void freeWeapon(GameObject obj) => PoolingObject.FreeObject(obj);
+}
