@@ -49,34 +49,58 @@ public class CannonDodgeTests
         hub.Run.Step();
     }
 
-    /// <summary>A point midway between two neighbouring lines of fire of the chosen arena.</summary>
+    /// <summary>
+    /// A point in the middle of the widest gap between the half-lines the bullets fly along: from each slot to the
+    /// centre and on beyond it.
+    /// </summary>
     static Vector3 BetweenLines(float radius)
     {
         var slots = Stage.weaponContainer!;
-        var a = Flat(slots.GetChild(0).Position);
-        var b = Flat(slots.GetChild(1).Position);
-        return Vector3.Normalize(Vector3.Normalize(a) + Vector3.Normalize(b)) * radius;
+        var angles = Enumerable.Range(0, slots.ChildCount)
+            .Select(i => MathF.Atan2(slots.GetChild(i).Position.Z, slots.GetChild(i).Position.X))
+            .SelectMany(a => new[] { a, a + MathF.PI })
+            .Select(a => (a % (2f * MathF.PI) + 2f * MathF.PI) % (2f * MathF.PI))
+            .Order().ToList();
+        angles.Add(angles[0] + 2f * MathF.PI);
+        var widest = Enumerable.Range(0, angles.Count - 1).MaxBy(i => angles[i + 1] - angles[i]);
+        var mid = (angles[widest] + angles[widest + 1]) / 2f;
+        return new Vector3(MathF.Cos(mid), 0f, MathF.Sin(mid)) * radius;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(9)]
-    public void A_runner_parked_between_two_lines_of_fire_survives_and_the_hub_counts_one_win(int seed)
+    /// <summary>A bullet of the stage's own kind, three units before <paramref name="runner"/>, flying through it along <paramref name="way"/>.</summary>
+    static void Shoot(HubRig hub, Character runner, Vector3 way)
     {
-        using var hub = Launch(seed);
-        Assert.Equal("00:22", Hud.timeTxt!.Value);
+        var template = Stage.cannonPrefs[1].Instantiate().GetComponent<Cannon>()!.bulletPref!;
+        var shot = template.Instantiate(BulletHolder.bulletHolder).GetComponent<Bullet>()!;
+        shot.Transform.Position = runner.Transform.Position - way * 3f + new Vector3(0f, 2f, 0f);
+        shot.direction = way;
+        hub.Run.Run(0.1);
+    }
+
+    [Theory]
+    // seed and level (the level picks the arena)
+    [InlineData(1, 1)]
+    [InlineData(4, 1)]
+    [InlineData(9, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    [InlineData(7, 4)]
+    [InlineData(3, 5)]
+    public void A_runner_parked_between_two_lines_of_fire_survives_and_the_hub_counts_one_win(int seed, int level)
+    {
+        using var hub = Launch(seed, level);
+        Assert.Equal(UICtrl.FormatClock(ShootingBattle.PlaySeconds(level)), Hud.timeTxt!.Value);
         StartPlay(hub);
         RunTo(hub, BetweenLines(18f));
         Assert.True(hub.Run.StepUntil(() => Stage.state == GameState.End, 60 * 25), "the round never ended");
         Assert.False(Player.isDead, "the parked runner was hit");
-        Assert.Equal(2, Stage.level);
+        Assert.Equal(level + 1, Stage.level);
         Assert.True(Player.m_Animator!.GetCurrentStateInfo().IsName("Dance") || Player.m_Animator.IsInTransition());
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 3), "the win never reached the hub");
         hub.Run.Run(4);
-        Assert.Equal(["ShootingBattle_level001_win"], hub.StageEvents("win"));
+        Assert.Single(hub.StageEvents("win"));
         Assert.Empty(hub.StageEvents("lose"));
         Assert.Equal((1, 0), hub.Counts(stageId));
         Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
@@ -220,17 +244,18 @@ public class CannonDodgeTests
         StartPlay(hub);
         RunTo(hub, BetweenLines(18f));
         Stage.CancelInvoke(nameof(ShootingBattle.SpawnCannon));
-        var bullet = Stage.cannonPrefs[1].Instantiate().GetComponent<Cannon>()!.bulletPref!;
-        foreach (var bot in Bots)
+        var standing = Bots.Where(b => !b.isDead).ToList();
+        Assert.NotEmpty(standing);
+        foreach (var bot in standing)
         {
-            var shot = bullet.Instantiate(BulletHolder.bulletHolder).GetComponent<Bullet>()!;
-            shot.Transform.Position = bot.Transform.Position + new Vector3(-3f, 2f, 0f);
-            shot.direction = Vector3.UnitX;
-            hub.Run.Run(0.1);
+            // Fired away from the player, so that it can only meet the bot.
+            var away = Vector3.Normalize(Flat(bot.Transform.Position - Player.Transform.Position));
+            Shoot(hub, bot, away);
             Assert.True(bot.isDead, "the bullet went through a bot");
             Assert.True(bot.ragdoll!.IsOn);
-            Assert.True(bot.ragdoll.Hips!.Velocity.X > 0f, "the ragdoll was not thrown along the bullet's flight");
+            Assert.True(Vector3.Dot(bot.ragdoll.Hips!.Velocity, away) > 0f, "the ragdoll was not thrown along the bullet's flight");
         }
+        Assert.False(Player.isDead);
         Assert.Equal(GameState.End, Stage.state);
         Assert.Equal(0, Stage.botCount);
         var clock = Hud.timeTxt!.Value;
@@ -239,6 +264,8 @@ public class CannonDodgeTests
         Assert.True(hub.UI.fxFireWork!.ActiveSelf);
         hub.Run.Run(1);
         Assert.Single(hub.StageEvents("win"));
+        Shoot(hub, Player, Vector3.UnitX);
+        Assert.False(Player.isDead, "a bullet after the win knocked the player over");
         hub.Run.Run(3);
         Assert.Equal(clock, Hud.timeTxt.Value);
         Assert.Single(hub.StageEvents("win"));
@@ -246,22 +273,24 @@ public class CannonDodgeTests
     }
 
     [Fact]
-    public void After_a_loss_a_later_bot_hit_or_clock_end_changes_nothing_and_a_bullet_after_the_win_leaves_the_player_standing()
+    public void After_a_loss_a_bot_hit_still_counts_but_neither_it_nor_the_clock_brings_a_win()
     {
         using var hub = Launch(14);
         StartPlay(hub);
         Assert.True(hub.Run.StepUntil(() => Player.isDead, 60 * 5));
-        var bot = Bots.First();
+        Stage.CancelInvoke(nameof(ShootingBattle.SpawnCannon));
+        var bot = Bots.First(b => !b.isDead);
         var left = Stage.botCount;
-        Stage.OnBotDie();
+        Shoot(hub, bot, Vector3.Normalize(Flat(bot.Transform.Position - Player.Transform.Position)));
+        Assert.True(bot.isDead);
         Assert.Equal(left - 1, Stage.botCount);
         Hud.time = 1;
         hub.Run.Run(1.5);
+        Assert.Equal("00:00", Hud.timeTxt!.Value);
         Assert.Equal(1, Stage.level);
         hub.Run.Run(3);
         Assert.Single(hub.StageEvents("lose"));
         Assert.Empty(hub.StageEvents("win"));
-        Assert.False(bot.isDead);
     }
 
     [Theory]

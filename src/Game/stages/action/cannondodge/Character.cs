@@ -11,6 +11,14 @@ public abstract class Character : Behaviour
     /// <summary>Impulse per body of the skeleton for each unit of the bullet's direction.</summary>
     public const float KnockImpulse = 100f;
 
+    /// <summary>The runners stand two and a half times a person's height, so their bones weigh more than the rig's.</summary>
+    const float boneMassScale = 3f;
+    const float boneDrag = 0.6f;
+    const float boneAngularDrag = 3f;
+
+    /// <summary>Seconds after a knock when the fallen body is laid to rest, so that it stops costing physics steps.</summary>
+    public const float SettleSeconds = 1.5f;
+
     public CharacterController? character;
     public Animator? m_Animator;
 
@@ -58,6 +66,12 @@ public abstract class Character : Behaviour
         {
             ragdoll = m_Animator.GameObject.AddComponent<HumanoidRagdoll>();
             m_RbRagDoll = ragdoll.Bodies.ToArray();
+            foreach (var body in m_RbRagDoll)
+            {
+                body.Mass *= boneMassScale;
+                body.Drag = boneDrag;
+                body.AngularDrag = boneAngularDrag;
+            }
         }
         ragdoll?.TurnOn();
         foreach (var body in m_RbRagDoll) body.AddForce(direction * KnockImpulse, ForceMode.Impulse);
@@ -72,7 +86,14 @@ public abstract class Character : Behaviour
         isDead = true;
         if (character != null) character.Enabled = false;
         if (shadow != null) shadow.Enabled = false;
+        Invoke(nameof(Settle), SettleSeconds);
         return true;
+    }
+
+    /// <summary>Lays the fallen body to rest; a runner that bumps into it wakes it again.</summary>
+    public void Settle()
+    {
+        foreach (var body in m_RbRagDoll) body.Sleep();
     }
 
     protected void Face(Vector3 direction)

@@ -48,7 +48,7 @@ public static partial class ShootingBattleTemplate
 
     static BotCtrl BuildBot(Transform root, int index)
     {
-        var angle = 45f + 90f * index;
+        var angle = 22.5f + 90f * index;
         var bot = Runner<BotCtrl>("Bot" + index, root, Ring(angle, botStartRadius), new HumanoidOutfit
         {
             Shirt = botShirts[index % botShirts.Length], Skin = botSkins[index % botSkins.Length], BackNumber = 2 + index, NumberColor = Color.White,

@@ -33,13 +33,13 @@ public static partial class ShootingBattleTemplate
     const float botRefresh = 0.45f;
 
     /// <summary>Where the bots wait for the start, around the player at the centre.</summary>
-    const float botStartRadius = 9f;
+    const float botStartRadius = 20f;
 
     // ---- the camera ----
     const float fieldOfView = 60f;
     static readonly Vector3 firstPosition = new(0f, 92f, -78f);
     static readonly Vector3 firstEuler = new(50f, 0f, 0f);
-    static readonly Vector3 followOffset = new(0f, 68f, -40f);
+    static readonly Vector3 followOffset = new(0f, 56f, -33f);
     static readonly Vector3 followEuler = new(60f, 0f, 0f);
     static readonly Vector3 sunAngles = new(55f, -35f, 0f);
 
