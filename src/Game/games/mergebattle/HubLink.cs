@@ -36,6 +36,15 @@ public static class HubLink
     public static int ShowGift(string placement, AdCallBack callback) =>
         AdsHelper.Instance?.showGift(placement, GameRes.LevelCommon(), callback, true, true) ?? HubAds.NoFacade;
 
+    /// <summary>Asks for an interstitial after the policy's gates; the result is not followed.</summary>
+    public static void ShowFull(string placement) =>
+        AdsHelper.Instance?.showFull(placement, GameRes.LevelCommon(), 0, 0, true, true, null, true, true);
+
+    /// <summary>Whether the rating prompt belongs to this level; never without the start-up manager.</summary>
+    public static bool IsShowRate(int level) => SDKManager.Instance?.isShowRate(level) ?? false;
+
+    public static void ShowRate() => SDKManager.Instance?.showRate();
+
     /// <summary>The shared sound player's effect of that name, once.</summary>
     public static void PlaySound(string name, float volume = 1f) => AudioManager.Instance?.PlayOneShot(name, volume);
 

@@ -32,31 +32,157 @@ public static partial class MergeBattleTemplate
         var menu = Menu(t);
         var ingame = UiBuilder.Stretched("Ingame", t).AddComponent<Ingame>();
         HubWidgets.Label("Hint", ingame.Transform, "GET READY!", 110, Color.White, new Vector2(0f, 300f), new Vector2(900f, 160f), true, ink);
-        var battle = UiBuilder.Stretched("BattlePanel", t).AddComponent<BattlePanel>();
-        var heading = UiBuilder.Rect("Heading", battle.Transform, top, new Vector2(0f, -330f), new Vector2(900f, 120f));
-        HubWidgets.Label(heading, "PREPARE FOR BATTLE", 76, Color.White, true, ink);
-        manager.screens = new ScreenUI[] { menu, ingame, battle };
+        var battle = Battle(t);
+        var end = Result(t);
+        manager.screens = new ScreenUI[] { menu, ingame, battle, end };
         foreach (var screen in manager.screens) screen.GameObject.SetActive(false);
 
-        manager.coinDisplay = Counter(t);
+        manager.coinDisplay = Counter(t, out var counterIcon);
+        CoinFlight(t, counterIcon);
         menu.offlineEarning = OfflinePopup(t);
         return manager;
     }
 
     /// <summary>The gold in a pill at the top right and the level at the top centre.</summary>
-    static CoinDisplay Counter(Transform canvas)
+    static CoinDisplay Counter(Transform canvas, out Transform icon)
     {
         var go = UiBuilder.Stretched("CoinDisplay", canvas);
         var display = go.AddComponent<CoinDisplay>();
         var coins = UiBuilder.Rect("Coins", go.Transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -50f), new Vector2(330f, 110f));
         HubWidgets.Panel(coins, pill, 50);
-        HubIcons.Coin(coins.Transform, new Vector2(-110f, 0f), 86f);
+        icon = HubIcons.Coin(coins.Transform, new Vector2(-110f, 0f), 86f).Transform;
         display.coinText = HubWidgets.Label("Amount", coins.Transform, "0", 64, Color.White, new Vector2(40f, 0f), new Vector2(220f, 90f), true, ink);
         display.levelText = HubWidgets.Label("Level", go.Transform, "Level 1", 64, Color.White, Vector2.Zero, new Vector2(420f, 110f), true, ink);
         var level = RectTransform.Of(display.levelText.GameObject);
         level.AnchorMin = level.AnchorMax = top;
         level.AnchoredPosition = new Vector2(0f, -105f);
         return display;
+    }
+
+    static readonly Color meleeColor = new(0.25f, 0.55f, 0.95f);
+    static readonly Color rangerColor = new(0.3f, 0.75f, 0.35f);
+    static readonly Color startColor = new(0.95f, 0.35f, 0.25f);
+    static readonly Color barBack = new(0.1f, 0.09f, 0.2f, 0.7f);
+    static readonly Color allyBar = new(0.3f, 0.6f, 1f);
+    static readonly Color enemyBar = new(1f, 0.35f, 0.3f);
+
+    /// <summary>The preparation screen: the army bars at the top, the buy buttons and the start button above the banner, the supply popup and the unlock card.</summary>
+    static BattlePanel Battle(Transform canvas)
+    {
+        var go = UiBuilder.Stretched("BattlePanel", canvas);
+        var panel = go.AddComponent<BattlePanel>();
+        panel.healthBarAlly = ArmyBar(go.Transform, "AllyBar", new Vector2(-250f, -250f), allyBar);
+        panel.healthBarEnemy = ArmyBar(go.Transform, "EnemyBar", new Vector2(250f, -250f), enemyBar);
+
+        var controls = UiBuilder.Rect("ControlPanel", go.Transform, Vector2.Zero, new Vector2(1f, 0f), bottom, new Vector2(0f, 170f), new Vector2(0f, 200f));
+        panel.controlPanel = controls;
+        panel.buyMeleeBtn = [BuyButton(controls.Transform, "BuyMelee", "WARRIOR", meleeColor, new Vector2(-340f, 0f))];
+        panel.buyRangerBtn = BuyButton(controls.Transform, "BuyRanger", "ARCHER", rangerColor, new Vector2(340f, 0f));
+        panel.startButton = HubWidgets.Button("BtnFight", controls.Transform, "FIGHT", startColor, new Vector2(0f, 0f), new Vector2(320f, 180f), 72);
+
+        var supply = UiBuilder.Stretched("SupplyPanel", go.Transform);
+        HubWidgets.Veil(supply.Transform, new Color(0f, 0f, 0f, 0.55f));
+        var box = UiBuilder.Rect("Box", supply.Transform, new Vector2(0f, 80f), new Vector2(820f, 700f));
+        HubWidgets.Panel(box, popupColor, 60, true);
+        HubWidgets.Label("Title", box.Transform, "SUPPLY DROP!", 84, titleColor, new Vector2(0f, 240f), new Vector2(760f, 120f), true, ink);
+        HubIcons.Coin(box.Transform, new Vector2(-150f, 60f), 140f);
+        panel.coinSupplyTxt = HubWidgets.Label("Amount", box.Transform, "0", 110, Color.White, new Vector2(90f, 60f), new Vector2(400f, 150f), true, ink);
+        panel.collectSupplyBtn = HubWidgets.Button("BtnCollect", box.Transform, "COLLECT", doubleColor, new Vector2(0f, -170f), new Vector2(520f, 150f), 64);
+        HubIcons.Video(panel.collectSupplyBtn.Transform, new Vector2(-190f, 0f), 80f);
+        panel.supplyPanel = supply;
+        supply.SetActive(false);
+
+        var card = UiBuilder.Rect("UnlockCard", go.Transform, new Vector2(0f, 250f), new Vector2(800f, 330f));
+        HubWidgets.Panel(card, popupColor, 50, true);
+        HubWidgets.Label("Caption", card.Transform, "NEW ALLY!", 70, titleColor, new Vector2(0f, 95f), new Vector2(740f, 100f), true, ink);
+        panel.unlockTitle = HubWidgets.Label("Name", card.Transform, "", 60, Color.White, new Vector2(0f, 0f), new Vector2(740f, 90f), true, ink);
+        panel.unlockStats = HubWidgets.Label("Stats", card.Transform, "", 44, Color.White, new Vector2(0f, -90f), new Vector2(740f, 80f), true, ink);
+        UiBuilder.Button(card, card.GetComponent<Image>()!).OnClick.AddListener(panel.HideUnlockCard);
+        panel.unlockCard = card;
+        return panel;
+    }
+
+    static FillBar ArmyBar(Transform parent, string name, Vector2 position, Color color)
+    {
+        var go = UiBuilder.Rect(name, parent, top, position, new Vector2(420f, 44f));
+        HubWidgets.Panel(go, barBack, 20);
+        var fill = UiBuilder.Inset("Fill", go.Transform, Vector2.Zero, Vector2.One, new Vector2(6f, 6f), new Vector2(-6f, -6f));
+        var image = UiBuilder.Image(fill, SpriteLibrary.RoundedRect(14), color);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        var bar = go.AddComponent<FillBar>();
+        bar.fillbar = image;
+        return bar;
+    }
+
+    static BuyAllyButton BuyButton(Transform parent, string name, string caption, Color color, Vector2 position)
+    {
+        var go = UiBuilder.Rect(name, parent, position, new Vector2(300f, 180f));
+        var face = HubWidgets.Panel(go, color, 40, true);
+        HubWidgets.Lip(go, HubWidgets.Darker(color, 0.62f), 10f);
+        var buy = go.AddComponent<BuyAllyButton>();
+        buy.button = UiBuilder.Button(go, face, 0.93f);
+        HubWidgets.Label("Caption", go.Transform, caption, 52, Color.White, new Vector2(0f, 45f), new Vector2(280f, 70f), true, HubWidgets.Darker(color, 0.45f));
+        var price = UiBuilder.Rect("Price", go.Transform, new Vector2(0f, -40f), new Vector2(260f, 80f));
+        buy.buyDisplay = price.AddComponent<CanvasGroup>();
+        HubIcons.Coin(price.Transform, new Vector2(-85f, 0f), 60f);
+        buy.textPrice = HubWidgets.Label("Amount", price.Transform, "100", 54, Color.White, new Vector2(35f, 0f), new Vector2(170f, 70f), true, ink);
+        buy.adsDisplay = HubIcons.Video(go.Transform, new Vector2(115f, 75f), 70f);
+        return buy;
+    }
+
+    /// <summary>The result: the title, the counted coins, the multiplier bar with its zones and its ad button, skip and continue.</summary>
+    static EndGame Result(Transform canvas)
+    {
+        var go = UiBuilder.Stretched("EndGame", canvas);
+        go.AddComponent<CanvasGroup>();
+        var end = go.AddComponent<EndGame>();
+        HubWidgets.Veil(go.Transform, new Color(0.05f, 0.04f, 0.12f, 0.55f));
+        end.title = HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, top, new Vector2(0f, -420f), new Vector2(1000f, 200f)), "VICTORY!", 150, titleColor, true, ink);
+        var coins = UiBuilder.Rect("Reward", go.Transform, new Vector2(0f, 330f), new Vector2(700f, 170f));
+        end.iconCoin = HubIcons.Coin(coins.Transform, new Vector2(-200f, 0f), 130f).Transform;
+        end.totalCoinTxt = HubWidgets.Label("Amount", coins.Transform, "0", 120, Color.White, new Vector2(80f, 0f), new Vector2(420f, 160f), true, ink);
+        end.bonus = Bonus(go.Transform);
+        end.skipBtn = HubWidgets.Button("BtnSkip", go.Transform, "NO, THANKS", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -520f), new Vector2(440f, 120f), 50);
+        end.continueBtn = HubWidgets.Button("BtnContinue", go.Transform, "CONTINUE", claimColor, new Vector2(0f, -520f), new Vector2(480f, 140f), 62);
+        return end;
+    }
+
+    static readonly string[] bonusZones = { "x5", "x4", "x4", "x3", "x3", "x2", "x2" };
+
+    /// <summary>The bar: seven zones laid out x2 x3 x4 x5 x4 x3 x2 from the left, the swinging arrow, and the ad button with the multiplied amount.</summary>
+    static UIBonus Bonus(Transform parent)
+    {
+        var go = UiBuilder.Rect("Bonus", parent, new Vector2(0f, -120f), new Vector2(900f, 520f));
+        var bonus = go.AddComponent<UIBonus>();
+        float[] xs = { 0f, 105f, -105f, 205f, -205f, 300f, -300f };
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var zone = UiBuilder.Rect("Zone" + i, go.Transform, new Vector2(xs[i], 40f), new Vector2(96f, 86f));
+            HubWidgets.Panel(zone, i == 0 ? doubleColor : HubWidgets.Darker(popupColor, 1.3f), 24);
+            bonus.txt_countUp.Add(HubWidgets.Label("Label", zone.Transform, bonusZones[i], 44, Color.White, Vector2.Zero, new Vector2(90f, 80f), true, ink));
+        }
+        // The needle hangs from its hub above the zones, so a positive angle swings its tip to the right.
+        var arrow = UiBuilder.Rect("Arrow", go.Transform, new Vector2(0f, 330f), new Vector2(40f, 40f));
+        HubWidgets.Shape("Needle", arrow.Transform, SpriteLibrary.Solid(), Color.White, new Vector2(0f, -110f), new Vector2(14f, 220f));
+        HubWidgets.Shape("Hub", arrow.Transform, SpriteLibrary.Circle(), titleColor, Vector2.Zero, new Vector2(50f, 50f));
+        bonus.arrow = arrow.Transform;
+        var button = HubWidgets.Button("BtnGetCoin", go.Transform, "", doubleColor, new Vector2(0f, -190f), new Vector2(560f, 150f), 60);
+        HubIcons.Video(button.Transform, new Vector2(-200f, 0f), 80f);
+        bonus.moneyBonusText = HubWidgets.Label("Money", button.Transform, "+ 0", 62, Color.White, new Vector2(30f, 18f), new Vector2(360f, 80f), true, ink);
+        bonus.poinBonusText = HubWidgets.Label("Point", button.Transform, "x5", 40, Color.White, new Vector2(30f, -40f), new Vector2(200f, 50f), true, ink);
+        bonus.button = button;
+        return bonus;
+    }
+
+    /// <summary>The coin flight's effect object with its coin and group templates, over everything but the popups.</summary>
+    static void CoinFlight(Transform canvas, Transform counterIcon)
+    {
+        var go = UiBuilder.Stretched("FXConnection", canvas);
+        var fx = go.AddComponent<FXConnection>();
+        fx.endPos = counterIcon;
+        fx.coinTemplate = new Template("FlyingCoin", () => HubIcons.Coin(go.Transform, Vector2.Zero, 70f));
+        fx.groupTemplate = new Template("CoinGroup", () => new GameObject("CoinGroup", typeof(RectTransform)));
     }
 
     /// <summary>The menu: the title, the level label and a play area over the whole screen that starts on a press.</summary>

@@ -34,6 +34,7 @@ public static partial class MergeBattleTemplate
         var managers = new GameObject("GameManager");
         var game = managers.AddComponent<GameManager>();
         game.dataManager = managers.AddComponent<DataManager>();
+        game.dataManager.chessContainer = Allies;
 
         AudioManagerTemplate.Build();
         game.audioTolvexMerge = BuildAudio();

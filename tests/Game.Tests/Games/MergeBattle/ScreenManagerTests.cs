@@ -58,8 +58,9 @@ public class ScreenManagerTests
     [Fact]
     public void A_fight_start_with_no_battle_listening_does_nothing()
     {
-        using var rig = MergeRig.Start();
-        rig.Game.StartBattle();
+        using var run = new HeadlessRunner();
+        var game = new Template("game", () => new GameObject("GameManager", typeof(GameManager))).Instantiate().GetComponent<GameManager>()!;
+        game.StartBattle();
         Assert.Equal(BattleState.NONE, GameManager.BattleState);
     }
 }

@@ -16,6 +16,9 @@ public sealed class DataManager : Singleton<DataManager>
 
     public UserData userData = UserData.NewPlayer();
 
+    /// <summary>The ally templates by kind and level that a merge asks for the next level.</summary>
+    public ChessContainerSO chessContainer = new();
+
     public string userDataPref
     {
         get => PlayerPrefs.GetString(keyUserData, "");

@@ -1,11 +1,146 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+using mygame.sdk;
+
 namespace QVT;
 
-/// <summary>The battle preparation screen that replaces the menu once the camera reaches the arena.</summary>
+/// <summary>
+/// The battle preparation screen: the buy buttons, the start button, the two army health bars, the supply offer and
+/// the card that announces an ally level reached for the first time.
+/// </summary>
 public sealed class BattlePanel : ScreenUI
 {
+    const float unlockDelay = 0.5f;
+    const float pulseScale = 1.08f;
+    const float pulseSeconds = 0.45f;
+
+    public BattleController? battleController { get; private set; }
+    public Button? startButton;
+    public FillBar? healthBarEnemy;
+    public FillBar? healthBarAlly;
+    public BuyAllyButton[] buyMeleeBtn = [];
+    public BuyAllyButton? buyRangerBtn;
+    public GameObject? controlPanel;
+    public bool isOpenChessInfo;
+    public int rewardSupplyCoin;
+    public GameObject? supplyPanel;
+    public Text? coinSupplyTxt;
+    public Button? collectSupplyBtn;
+
+    /// <summary>The announcement of a new ally level: its panel, its title and its numbers.</summary>
+    public GameObject? unlockCard;
+    public Text? unlockTitle;
+    public Text? unlockStats;
+
     public override void Initialize(UIManager uiManager)
     {
         base.Initialize(uiManager);
         screenName = ScreenName.BATTLE;
+        startButton?.OnClick.AddListener(StartBattle);
+        foreach (var melee in buyMeleeBtn)
+        {
+            melee.battlePanel = this;
+            melee.chessType = ChessType.MELEE;
+        }
+        if (buyRangerBtn != null)
+        {
+            buyRangerBtn.battlePanel = this;
+            buyRangerBtn.chessType = ChessType.RANGER;
+        }
+        collectSupplyBtn?.OnClick.AddListener(CollectSupply);
+        unlockCard?.SetActive(false);
+        isOpenChessInfo = false;
     }
+
+    public override void ActiveScreen()
+    {
+        base.ActiveScreen();
+        controlPanel?.SetActive(true);
+        supplyPanel?.SetActive(false);
+    }
+
+    /// <summary>Binds the battle; after a first lost battle a player short of gold is given one melee ally's price.</summary>
+    public void InitBattle(BattleController battle)
+    {
+        battleController = battle;
+        if (PlayerPrefsUtil.countShowTutorial == 1)
+        {
+            PlayerPrefsUtil.countShowTutorial = 2;
+            if (DataManager.Instance is { } data && HubLink.Gold < data.GetPriceChess(ChessType.MELEE))
+                data.AddCoin(data.GetPriceChess(ChessType.MELEE), 0f, "addBonus");
+        }
+        foreach (var button in Buttons()) button.battleCtrl = battle;
+        UpdateDisplay();
+    }
+
+    public void UpdateDisplay()
+    {
+        foreach (var button in Buttons()) button.UpdateDisplay();
+    }
+
+    public void StartBattle()
+    {
+        if (isOpenChessInfo) return;
+        StopPulses();
+        GameManager.Instance?.StartBattle();
+        controlPanel?.SetActive(false);
+    }
+
+    /// <summary>The supply offer: two to four times the dearer of the two next allies.</summary>
+    public void OpenSupply()
+    {
+        supplyPanel?.SetActive(true);
+        var data = DataManager.Instance;
+        var basePrice = data == null ? 0 : Math.Max(data.GetPriceChess(ChessType.MELEE), data.GetPriceChess(ChessType.RANGER));
+        var r = Rng.Range(1f, 3f);
+        rewardSupplyCoin = basePrice + (int)(r * basePrice);
+        if (coinSupplyTxt != null) coinSupplyTxt.Value = SdkUtil.convertMoneyToString(rewardSupplyCoin);
+    }
+
+    public void CollectSupply() => HubLink.ShowGift("supply_coin", state =>
+    {
+        if (state != AD_State.AD_REWARD_OK) return;
+        DataManager.Instance?.AddCoin(rewardSupplyCoin, 0.5f, "supply_coin");
+        supplyPanel?.SetActive(false);
+        UpdateDisplay();
+    });
+
+    /// <summary>A merge reached a level above the kind's highest so far: half a second later the card announces it.</summary>
+    public void UnlockNewChess(AICharacter chess) => StartCoroutine(ShowUnlock(chess.chessType, chess.level, chess.stats.health, chess.stats.damage));
+
+    IEnumerator ShowUnlock(ChessType type, int level, float health, float damage)
+    {
+        yield return new WaitForSeconds(unlockDelay);
+        unlockCard?.SetActive(true);
+        HubLink.PlaySound("unlock_new_chess");
+        if (unlockTitle != null) unlockTitle.Value = (type == ChessType.MELEE ? "WARRIOR" : "ARCHER") + " LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+        if (unlockStats != null)
+            unlockStats.Value = "HEALTH " + ((int)health).ToString(CultureInfo.InvariantCulture) + "   DAMAGE " + ((int)damage).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void HideUnlockCard() => unlockCard?.SetActive(false);
+
+    /// <summary>The start button pulses when no merge is left to make; the buy buttons when there is room and a merge is not waiting.</summary>
+    public void ShowButtonAnim(bool ready)
+    {
+        var full = battleController?.IsFullChess() ?? true;
+        Pulse(startButton?.Transform, ready);
+        foreach (var button in Buttons()) Pulse(button.Transform, !full && !ready);
+    }
+
+    void StopPulses()
+    {
+        Pulse(startButton?.Transform, false);
+        foreach (var button in Buttons()) Pulse(button.Transform, false);
+    }
+
+    static void Pulse(Transform? target, bool on)
+    {
+        if (target == null) return;
+        if (Tweens.Kill(target) > 0 || !on) target.LocalScale = Vector3.One;
+        if (on) target.ScaleTo(pulseScale, pulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    IEnumerable<BuyAllyButton> Buttons() => buyRangerBtn == null ? buyMeleeBtn : buyMeleeBtn.Append(buyRangerBtn);
 }

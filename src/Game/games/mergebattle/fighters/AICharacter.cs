@@ -1,0 +1,108 @@
+using Engine;
+
+namespace QVT;
+
+/// <summary>
+/// A fighter of the merge battle: prepared inactive at full health, activated when the fight starts, then chasing and
+/// attacking the closest opponent until it falls or its side has won.
+/// </summary>
+public abstract class AICharacter : Controller
+{
+    const float searchDistance = 100f;
+    const float numberHeight = 2f;
+
+    public BattleController? battleController;
+    public State? currentState;
+    public SpriteBar? spriteBar;
+    public ChaseState? chaseState;
+    public AttackState? attackState;
+    public int level;
+    public int index;
+    public ChessType chessType;
+    public ParticleSystem? deadFx;
+    public AIAnimator? aiAnimator;
+    public float durShake = 0.1f;
+    public float StreShake = 0.1f;
+
+    public override void Initialize()
+    {
+        animatorHandle?.Initialize(this);
+        core?.Initialize(this);
+        spriteBar?.GameObject.SetActive(false);
+        attackState = new AttackState(this);
+        chaseState = new ChaseState(this);
+    }
+
+    public virtual void PrepareBattle(BattleController battleController)
+    {
+        this.battleController = battleController;
+        Transform.SetParent(battleController.Transform, true);
+        stats.ResetStats();
+        isActive = false;
+        aiAnimator = animatorHandle as AIAnimator;
+    }
+
+    public override void Active()
+    {
+        isActive = true;
+        spriteBar?.UpdateBar(1f);
+        SwitchState(chaseState!);
+    }
+
+    public void SwitchState(State newState)
+    {
+        currentState?.ExitState();
+        currentState = newState;
+        newState.EnterState();
+    }
+
+    public abstract AICharacter[] GetTargets();
+
+    /// <summary>The nearest opponent within 100 units; the earlier one in the battle's list on a tie.</summary>
+    public AICharacter? GetClosestTarget()
+    {
+        AICharacter? best = null;
+        var bestDistance = searchDistance;
+        foreach (var target in GetTargets())
+        {
+            var distance = Vector3.Distance(Transform.Position, target.Transform.Position);
+            if (distance >= bestDistance) continue;
+            best = target;
+            bestDistance = distance;
+        }
+        return best;
+    }
+
+    public void HandleLookTarget(Vector3 direction, float snapValue) =>
+        Transform.WorldRotation = Quaternion.Slerp(Transform.WorldRotation, Rotation.LookRotation(direction, Vector3.UnitY), Mathf.Clamp01(snapValue));
+
+    protected override void Update()
+    {
+        if (!isActive || GameManager.BattleState != BattleState.FIGHT) return;
+        currentState?.UpdateLogic();
+    }
+
+    public override void OnTakeDamage(DamageInfo info)
+    {
+        if (!isActive) return;
+        var color = GetComponent<AllyCharacter>() != null ? new Color(0f, 0f, 1f, 1f) : new Color(1f, 0f, 0f, 1f);
+        FloatingNumbers.Show(((int)info.damage).ToString(System.Globalization.CultureInfo.InvariantCulture), Transform.Position + new Vector3(0f, numberHeight, 0f), color);
+        GameManager.Instance?.audioTolvexMerge?.PlayOneShot(info.impactSound, 1f, 0f);
+        stats.ModifyHealth(info.damage);
+        spriteBar?.UpdateBar(stats.GetNormalizeHealth());
+        if (stats.currentHealth > 0f) return;
+        CameraController.Instance?.ShakeCamera(durShake, StreShake, 10, 90, true);
+        spriteBar?.Deactive();
+        Die(true);
+    }
+
+    public override void Die(bool deactiveCharacter)
+    {
+        base.Die(deactiveCharacter);
+        core?.Deactive();
+        deadFx?.Play();
+    }
+
+    /// <summary>The fight is over for this fighter's side: it stops where it stands.</summary>
+    public virtual void Celebration() => core?.Deactive();
+}

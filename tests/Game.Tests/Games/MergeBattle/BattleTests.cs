@@ -1,0 +1,176 @@
+using Engine;
+using mygame.sdk;
+using QVT;
+
+namespace Game.Tests.Games.MergeBattle;
+
+public class BattleTests
+{
+    [Fact]
+    public void A_careful_player_buys_merges_and_wins_the_first_level_and_the_next_one_is_built()
+    {
+        Rng.InitState(7);
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(700));
+        rig.WaitForPreparation();
+        var battle = rig.Battle();
+        Assert.Single(battle.enemyCrowd);
+        var panel = rig.Panel();
+        rig.TapButton(panel.buyMeleeBtn[0]);
+        Assert.Equal(600, BattleRig.GoldNow);
+        Assert.Equal("402", panel.buyMeleeBtn[0].textPrice!.Value);
+        rig.TapButton(panel.buyRangerBtn!);
+        rig.TapButton(panel.buyRangerBtn!);
+        Assert.Equal(3, battle.allyCrowd.Count);
+        Assert.Equal(new[] { 0, 1, 2 }, battle.allyCrowd.Select(a => a.index).Order());
+
+        rig.MergeAll();
+        Assert.Equal(2, battle.allyCrowd.Count);
+        Assert.Contains(battle.allyCrowd, a => a.chessType == ChessType.RANGER && a.level == 2);
+        Assert.Equal(2, battle.chessManager.highestRangerLevel);
+
+        Assert.True(rig.Fight(), "the fight did not end");
+        Assert.IsType<EndGame>(rig.Showing);
+        Assert.Contains("level_001_win", rig.Events);
+        Assert.Equal(2, HubLink.Level);
+        Assert.Equal("VICTORY!", rig.Result().title!.Value);
+        Assert.Equal(300, rig.Result().RewardCoin);
+
+        rig.Run.Run(2.2);
+        rig.TapButton(rig.Result().skipBtn!);
+        rig.Run.Run(2.7);
+        Assert.IsType<MainMenu>(rig.Showing);
+        Assert.Equal(700 - 100 - 100 - 402 + 300, BattleRig.GoldNow);
+        var saved = JsonRecord.FromJson<ChessManager>(PlayerPrefsUtil.chessInfo)!;
+        Assert.Equal(2, saved.chessPieces.Count);
+        rig.WaitForPreparation();
+        Assert.Equal(2, rig.Battle().allyCrowd.Count);
+        Assert.Equal(2, rig.Battle().enemyCrowd.Count);
+    }
+
+    [Fact]
+    public void A_fight_started_with_no_ally_ends_at_once_as_a_loss_and_the_next_preparation_pays_for_one_warrior()
+    {
+        using var rig = MergeRig.Start();
+        rig.WaitForPreparation();
+        rig.Game.StartBattle();
+        Assert.Equal(BattleState.FINISH, GameManager.BattleState);
+        Assert.Contains("level_001_lose", rig.Events);
+        Assert.Equal("DEFEAT", rig.Result().title!.Value);
+        Assert.Equal(0, rig.Result().RewardCoin);
+        Assert.Equal(1, HubLink.Level);
+
+        rig.Run.Run(2.2);
+        rig.TapButton(rig.Result().skipBtn!);
+        rig.Run.Run(2.7);
+        rig.WaitForPreparation();
+        Assert.Equal(100, BattleRig.GoldNow);
+        rig.TapButton(rig.Panel().buyMeleeBtn[0]);
+        Assert.Single(rig.Battle().allyCrowd);
+    }
+
+    [Fact]
+    public void A_careless_player_who_fights_a_strong_army_with_one_warrior_loses_and_keeps_the_level()
+    {
+        Rng.InitState(9);
+        using var rig = MergeRig.Start(_ =>
+        {
+            GameRes.SetLevel(Level_type.Normal, 5);
+            BattleRig.Gold(100);
+        });
+        rig.WaitForPreparation();
+        rig.TapButton(rig.Panel().buyMeleeBtn[0]);
+        Assert.True(rig.Fight(), "the fight did not end");
+        Assert.Contains("level_005_lose", rig.Events);
+        Assert.Equal("DEFEAT", rig.Result().title!.Value);
+        Assert.Equal(5, HubLink.Level);
+        Assert.Equal(1, PlayerPrefsUtil.countLose);
+        Assert.InRange(rig.Result().RewardCoin, 0, 5 * 100 + 100 - 1);
+        Assert.Single(JsonRecord.FromJson<ChessManager>(PlayerPrefsUtil.chessInfo)!.chessPieces);
+    }
+
+    [Fact]
+    public void An_idle_player_who_never_fights_stays_in_the_preparation_without_an_error()
+    {
+        using var capture = Debug.Capture();
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(100));
+        rig.WaitForPreparation();
+        rig.Run.Run(60);
+        Assert.Equal(BattleState.PREPARE, GameManager.BattleState);
+        Assert.DoesNotContain(capture.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal) || l.StartsWith("[exception]", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 4, 900)]
+    [InlineData(false, 0.25f, 4, 375)]
+    [InlineData(false, -0.5f, 4, 500)]
+    [InlineData(false, 1.5f, 4, 0)]
+    public void The_reward_pays_a_win_by_level_and_a_loss_by_the_share_of_the_enemy_destroyed(bool win, float healthLeft, int level, int coins) =>
+        Assert.Equal(coins, EndGame.Reward(win, healthLeft, level));
+
+    [Fact]
+    public void Overkill_never_pushes_an_army_total_below_none()
+    {
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(100));
+        rig.WaitForPreparation();
+        var battle = rig.Battle();
+        battle.totalEnemyHealth = battle.currentEnemyHealth = 50f;
+        battle.OnEnemyTakeDamage(new DamageInfo(80f));
+        Assert.Equal(0f, battle.currentEnemyHealth);
+        Assert.Equal(0f, rig.Panel().healthBarEnemy!.fillbar!.FillAmount);
+    }
+
+    [Fact]
+    public void A_drop_on_an_ally_of_another_kind_or_level_sends_it_back_and_off_the_grid_too()
+    {
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(2000));
+        rig.WaitForPreparation();
+        var panel = rig.Panel();
+        rig.TapButton(panel.buyMeleeBtn[0]);
+        rig.TapButton(panel.buyRangerBtn!);
+        var battle = rig.Battle();
+        var melee = battle.gridAlly[0];
+        var ranger = battle.gridAlly[1];
+        rig.DragAlly(melee, ranger);
+        Assert.NotNull(melee.character);
+        Assert.Equal(ChessType.MELEE, melee.character!.chessType);
+        Assert.Equal(melee.Transform.Position, melee.character.Transform.Position);
+
+        rig.DragAlly(melee, battle.gridAlly[12]);
+        Assert.Null(melee.character);
+        Assert.Equal(ChessType.MELEE, battle.gridAlly[12].character!.chessType);
+        Assert.Equal(12, battle.gridAlly[12].character!.index);
+    }
+
+    [Fact]
+    public void With_the_grid_full_the_buy_buttons_are_dead_and_buying_places_nothing()
+    {
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(1_000_000));
+        rig.WaitForPreparation();
+        var battle = rig.Battle();
+        var panel = rig.Panel();
+        for (var i = 0; i < battle.gridAlly.Count; i++) rig.TapButton(i % 2 == 0 ? panel.buyMeleeBtn[0] : panel.buyRangerBtn!);
+        Assert.True(battle.IsFullChess());
+        Assert.False(panel.buyMeleeBtn[0].button!.Interactable);
+        var gold = BattleRig.GoldNow;
+        battle.BuyAlly(ChessType.MELEE);
+        Assert.Equal(gold, BattleRig.GoldNow);
+        Assert.Equal(battle.gridAlly.Count, battle.allyCrowd.Count);
+    }
+
+    [Fact]
+    public void A_generated_army_stays_the_same_for_every_try_at_a_level_until_it_is_won()
+    {
+        Rng.InitState(11);
+        using var rig = MergeRig.Start(_ => GameRes.SetLevel(Level_type.Normal, 8));
+        rig.WaitForPreparation();
+        var first = rig.Battle().enemyCrowd.Select(e => (e.chessType, e.level, e.Transform.Position)).ToList();
+        Assert.Contains(first, e => e.chessType == ChessType.MELEE);
+        Assert.Contains(first, e => e.chessType == ChessType.RANGER);
+        Assert.Equal(1, PlayerPrefsUtil.countTypeLevelEnemy);
+        rig.Game.CreateLevel();
+        rig.Run.Step();
+        rig.WaitForPreparation();
+        Assert.Equal(first, rig.Battle().enemyCrowd.Select(e => (e.chessType, e.level, e.Transform.Position)).ToList());
+        Assert.Equal(1, PlayerPrefsUtil.countTypeLevelEnemy);
+    }
+}
