@@ -27,7 +27,7 @@ public static class StageTable
         new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),
         new(12, "FightingGame", "Fighting Course", null),
         new(13, "CrossRoad", "Road Game", null),
-        new(14, "CutCandy", "Cut Candy", null),
+        new(14, "CutCandy", "Cut Candy", CutCandy.CutCandyTemplate.Template),
         new(15, "FlipPaper", "Flip Paper", FP.FlipPaperTemplate.Template),
         new(16, "BankRobbery", "Bank Robbery", null),
         new(17, "ShootingBattle", "Shooting Battle", SB.ShootingBattleTemplate.Template),

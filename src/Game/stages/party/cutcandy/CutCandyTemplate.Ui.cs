@@ -1,0 +1,103 @@
+using Engine;
+using Hub;
+
+namespace CutCandy;
+
+public static partial class CutCandyTemplate
+{
+    static readonly Vector2 top = new(0.5f, 1f);
+    static readonly Vector2 bottom = new(0.5f, 0f);
+
+    // ---- the speed bar (its own units, -120 at rest to +120 at top speed), drawn three times as large under the clock ----
+    const float barScale = 3f;
+    static readonly Vector2 barAt = new(0f, -430f);
+    const float barUnits = 240f;
+    const float barThickness = 20f;
+    static readonly (string Name, float From, float To, Color Color)[] barZones =
+    {
+        ("Still", -120f, -94f, new Color(0.45f, 0.45f, 0.5f)),
+        ("Steady", -94f, 76f, new Color(0.3f, 0.8f, 0.4f)),
+        ("Careful", 76f, 86f, new Color(0.98f, 0.65f, 0.15f)),
+        ("Breaks", 86f, 120f, new Color(0.9f, 0.2f, 0.2f)),
+    };
+
+    // ---- the hints and panels (reference pixels), above the hub's banner ----
+    static readonly Vector2 hintAt = new(0f, 330f);
+    static readonly Vector2 hintSize = new(900f, 150f);
+    static readonly Vector2 warningAt = new(0f, -570f);
+    static readonly Vector2 secondChanceAt = new(0f, 420f);
+
+    static readonly Color titleColor = new(1f, 0.78f, 0.35f);
+    static readonly Color warningColor = new(0.9f, 0.15f, 0.15f, 0.9f);
+    static readonly Color secondChanceColor = new(0.2f, 0.75f, 0.35f);
+
+    static void BuildUi(Transform root, CutCandyManager manager)
+    {
+        var canvas = StageScreens.Canvas(root, "CutCandyUI");
+
+        var inGame = UiBuilder.Stretched("InGame", canvas);
+        var clock = StageScreens.TopPanel("Clock", inGame.Transform, new Vector2(400f, 130f));
+        manager.txtTimePlay1 = HubWidgets.Label("Seconds", clock.Transform, "35", 84, Color.White, new Vector2(-70f, 0f), new Vector2(130f, 110f), true, StageScreens.Outline);
+        HubWidgets.Label("Colon", clock.Transform, ":", 84, Color.White, new Vector2(0f, 4f), new Vector2(30f, 110f), true, StageScreens.Outline);
+        manager.txtTimePlay2 = HubWidgets.Label("Tenths", clock.Transform, "00", 84, Color.White, new Vector2(70f, 0f), new Vector2(130f, 110f), true, StageScreens.Outline);
+        manager.RowSpeed = SpeedBar(inGame.Transform);
+        manager.btnRetry = StageScreens.Retry(inGame.Transform);
+        manager.UIIngame = inGame;
+
+        var warning = UiBuilder.Rect("Warning", canvas, top, warningAt, new Vector2(640f, 130f));
+        HubWidgets.Panel(warning, warningColor, 40);
+        HubWidgets.Label(UiBuilder.Stretched("Caption", warning.Transform), "TOO FAST!", 90, Color.White, true, StageScreens.Outline);
+        manager.UIWarning = warning;
+
+        var tutorial = UiBuilder.Stretched("Tutorial", canvas);
+        Hint(tutorial.Transform, "ChooseHint", "TAP A TIN TO PICK YOUR CANDY");
+        Hint(tutorial.Transform, "HoldHint", "HOLD TO MOVE THE NEEDLE\nLET GO TO SLOW IT DOWN");
+        manager.UITut = tutorial;
+
+        BuildSecondChance(canvas, manager);
+
+        var menu = StageScreens.TapToPlay(canvas, "CUT CANDY",
+            "Pick a tin, then hold to trace the shape with the needle. Too fast and the candy breaks; too slow and time runs out.", titleColor);
+        manager.UIMenu = menu.GameObject;
+    }
+
+    /// <summary>The bar with its zones and the marker that follows the needle's speed.</summary>
+    static RectTransform SpeedBar(Transform parent)
+    {
+        HubWidgets.Label(UiBuilder.Rect("SpeedCaption", parent, top, barAt + new Vector2(0f, 75f), new Vector2(600f, 60f)), "NEEDLE SPEED", 44, Color.White, true, StageScreens.Outline);
+
+        var bar = UiBuilder.Rect("SpeedBar", parent, top, barAt, new Vector2(barUnits + 8f, barThickness + 8f));
+        bar.Transform.LocalScale = new Vector3(barScale, barScale, 1f);
+        HubWidgets.Panel(bar, StageScreens.Outline, 8);
+        foreach (var (name, from, to, color) in barZones)
+        {
+            var zone = UiBuilder.Rect(name, bar.Transform, new Vector2((from + to) / 2f, 0f), new Vector2(to - from, barThickness));
+            UiBuilder.Image(zone, null, color);
+        }
+        var marker = UiBuilder.Rect("RowSpeed", bar.Transform, new Vector2(-barUnits / 2f, 0f), new Vector2(4f, barThickness + 14f));
+        HubWidgets.Panel(marker, Color.White, 4);
+        return RectTransform.Of(marker);
+    }
+
+    static void Hint(Transform parent, string name, string text)
+    {
+        var hint = UiBuilder.Rect(name, parent, bottom, hintAt, hintSize);
+        HubWidgets.Panel(hint, StageScreens.PanelColor, 40);
+        HubWidgets.Label(UiBuilder.Stretched("Caption", hint.Transform), text, 56, Color.White, true, StageScreens.Outline);
+        hint.SetActive(false);
+    }
+
+    /// <summary>The panel over the shot: ten more seconds for a rewarded ad, offered until the loss is handed over.</summary>
+    static void BuildSecondChance(Transform canvas, CutCandyManager manager)
+    {
+        var panel = UiBuilder.Rect("SecondChance", canvas, bottom, secondChanceAt, new Vector2(820f, 330f));
+        HubWidgets.Panel(panel, StageScreens.PanelColor, 48);
+        HubWidgets.Label("Title", panel.Transform, "THE CANDY BROKE!", 70, titleColor, new Vector2(0f, 90f), new Vector2(780f, 100f), true, StageScreens.Outline);
+        var button = HubWidgets.Button("BtnSecondChance", panel.Transform, "+10 SECONDS", secondChanceColor, new Vector2(0f, -55f), new Vector2(620f, 150f), 60);
+        HubIcons.Video(button.Transform, new Vector2(-310f + 70f, 2f), 78f);
+        RectTransform.Of(HubWidgets.Caption(button).GameObject).OffsetMin = new Vector2(120f, 6f);
+        manager.btnSecondChance = button;
+        manager.UISecondChance = panel;
+        panel.SetActive(false);
+    }
+}

@@ -1,0 +1,40 @@
+using Engine;
+using Hub;
+using mygame.sdk;
+
+namespace CutCandy;
+
+/// <summary>
+/// Every call the candy cutting makes into the hub, the shared audio manager, the device and the ad facade, in one
+/// place; each does nothing (or answers a refusal) without its side, as in a test without a hub.
+/// </summary>
+public static class HubLink
+{
+    public const string RetryPlacement = "cutCandyTry";
+    public const string SecondChancePlacement = "cutCandySecond";
+
+    public static void CloseIngameOverlay() => StageHubLink.CloseIngameOverlay();
+
+    public static void ShowFireworks() => StageHubLink.ShowFireworks();
+
+    public static void CompleteGame() => StageHubLink.CompleteGame();
+
+    /// <summary>The loss goes to the hub; the stage offers its own second chance before it, so the hub offers none.</summary>
+    public static void LoseGame() => StageHubLink.LoseGame();
+
+    public static void Retry(Action restart) => StageHubLink.Retry(RetryPlacement, restart);
+
+    public static void PlayMusic(string name, bool loop) => AudioManager.Instance?.Play(name, loop);
+
+    public static void PlaySound(string name) => AudioManager.Instance?.PlayOneShot(name, 1f);
+
+    public static void StopAudio() => AudioManager.Instance?.Stop();
+
+    public static void Vibrate(Type_vibreate kind) => GameHelper.Instance?.Vibrate(kind);
+
+    public static void ShowNoAds() => GameMaster.Instance?.ShowNoAds();
+
+    /// <summary>Asks for the second chance's rewarded ad; 0 when the request was accepted, a refusal code otherwise.</summary>
+    public static int ShowGift(AdCallBack callback) =>
+        AdsHelper.Instance?.showGift(SecondChancePlacement, HubAds.NormalLevel, callback, true, true) ?? HubAds.NoFacade;
+}
