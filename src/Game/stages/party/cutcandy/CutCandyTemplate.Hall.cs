@@ -9,8 +9,8 @@ public static partial class CutCandyTemplate
     const float hallHalfWidth = 7f;
     const float hallNear = -18f, hallFar = 7.5f;
     const float hallHeight = 7f;
-    const float wallPaintScale = 4.5f;
-    const float wallPaintHeight = 3.6f;
+    const float wallPaintScale = 2.6f;
+    const float wallPaintHeight = 4.3f;
     static readonly Color floorColor = new(0.36f, 0.62f, 0.6f);
     static readonly Color wallColor = new(0.93f, 0.62f, 0.7f);
     static readonly Color paintColor = new(1f, 0.93f, 0.75f);
@@ -24,13 +24,13 @@ public static partial class CutCandyTemplate
 
     // ---- the people: scaled so that the table stands at their waist ----
     const float peopleScale = 1.3f;
-    static readonly Vector3 playerAt = new(0f, 0f, -2.4f);
+    static readonly Vector3 playerAt = new(0f, 0f, -2.75f);
     static readonly (Vector3 At, float Yaw, Color Shirt, int Number)[] contestants =
     {
         (new(-2.1f, 0f, -0.2f), 90f, new Color(0.2f, 0.55f, 0.45f), 67),
         (new(2.1f, 0f, 0.3f), -90f, new Color(0.2f, 0.55f, 0.45f), 218),
-        (new(-0.8f, 0f, 2.2f), 180f, new Color(0.2f, 0.55f, 0.45f), 101),
-        (new(0.9f, 0f, 2.3f), 180f, new Color(0.2f, 0.55f, 0.45f), 240),
+        (new(-0.8f, 0f, 2.6f), 180f, new Color(0.2f, 0.55f, 0.45f), 101),
+        (new(0.9f, 0f, 2.7f), 180f, new Color(0.2f, 0.55f, 0.45f), 240),
     };
     static readonly Vector3 guardAt = new(1.3f, 0f, -4.6f);
     static readonly Color guardSuit = new(0.88f, 0.2f, 0.45f);

@@ -25,7 +25,7 @@ public static partial class CutCandyTemplate
     const float topSpeed = 10f;
     const float needleRaise = 0.38f;
     const float needleLength = 0.36f;
-    const float needleTilt = 28f;
+    const float needleTilt = 20f;
     const float tipRadius = 0.02f;
     static readonly Color steel = new(0.82f, 0.85f, 0.9f);
     static readonly Vector3 restingNeedleAt = new(1.1f, TableTop + 0.02f, -0.95f);
