@@ -69,13 +69,20 @@ public class CannonDodgeTests
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    /// <summary>A bullet of the stage's own kind, three units before <paramref name="runner"/>, flying through it along <paramref name="way"/>.</summary>
-    static void Shoot(HubRig hub, Character runner, Vector3 way)
+    /// <summary>
+    /// Bullets of the stage's own kind, three units before <paramref name="runner"/>, flying through it along
+    /// <paramref name="way"/> side by side, then a tenth of a second for them to pass.
+    /// </summary>
+    static void Shoot(HubRig hub, Character runner, Vector3 way, int bullets = 1)
     {
         var template = Stage.cannonPrefs[1].Instantiate().GetComponent<Cannon>()!.bulletPref!;
-        var shot = template.Instantiate(BulletHolder.bulletHolder).GetComponent<Bullet>()!;
-        shot.Transform.Position = runner.Transform.Position - way * 3f + new Vector3(0f, 2f, 0f);
-        shot.direction = way;
+        var aside = Vector3.Cross(Vector3.UnitY, way) * 0.3f;
+        for (var i = 0; i < bullets; i++)
+        {
+            var shot = template.Instantiate(BulletHolder.bulletHolder).GetComponent<Bullet>()!;
+            shot.Transform.Position = runner.Transform.Position - way * 3f + new Vector3(0f, 2f, 0f) + aside * i;
+            shot.direction = way;
+        }
         hub.Run.Run(0.1);
     }
 
@@ -291,6 +298,21 @@ public class CannonDodgeTests
         hub.Run.Run(3);
         Assert.Single(hub.StageEvents("lose"));
         Assert.Empty(hub.StageEvents("win"));
+    }
+
+    [Fact]
+    public void Two_bullets_through_one_bot_in_the_same_step_count_it_once()
+    {
+        using var hub = Launch(18);
+        StartPlay(hub);
+        RunTo(hub, BetweenLines(18f));
+        Stage.CancelInvoke(nameof(ShootingBattle.SpawnCannon));
+        var bot = Bots.First(b => !b.isDead);
+        var left = Stage.botCount;
+        Shoot(hub, bot, Vector3.Normalize(Flat(bot.Transform.Position - Player.Transform.Position)), bullets: 2);
+        Assert.True(bot.isDead);
+        Assert.Equal(left - 1, Stage.botCount);
+        Assert.Equal(left > 1 ? GameState.Start : GameState.End, Stage.state);
     }
 
     [Theory]
