@@ -73,7 +73,7 @@ public static class DemoBench
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         Console.WriteLine($"demo: {Characters} characters, {Panes} glass panes, water, {Trails} trails, a laser, an explosion, a point light, fog, {Characters} labels; {Width}x{Height}, GL {GraphicsDriver.RendererName()}, multi-sampling {(msaa ? "asked" : "off")}");
-        Console.WriteLine($"  meshes drawn {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} instanced draws");
+        Console.WriteLine($"  meshes drawn {renderer.MeshesDrawn} in {renderer.MeshDrawCalls} instanced draws, {renderer.TrianglesDrawn} triangles");
         Console.WriteLine($"  frame (step and draw): {stats.Summary()}, p99 {stats.Percentile(0.99):F2} ms, {allocated / frames} bytes allocated per frame");
         // Processor time of every thread (GL's rasteriser threads included) holds up better than wall time on a shared machine.
         Console.WriteLine($"  processor time {cpu.TotalMilliseconds / frames:F2} ms a frame over all threads");

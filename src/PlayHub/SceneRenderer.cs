@@ -27,9 +27,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int CullBack = 1;
 
     /// <summary>Round built-in shapes smaller than these sizes on screen (pixels) are drawn from their coarser twins.</summary>
-    const float CoarseBelowPixels = 80f;
-    const float CoarserBelowPixels = 28f;
-    const float CoarsestBelowPixels = 12f;
+    const float CoarseBelowPixels = 160f;
+    const float CoarserBelowPixels = 64f;
+    const float CoarsestBelowPixels = 24f;
 
     /// <summary>How far a blob shadow floats over the ground it lies on, in world units.</summary>
     const float ShadowLift = 0.015f;
@@ -83,11 +83,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Mesh renderers drawn in the last frame, over all cameras.</summary>
     public int MeshesDrawn { get; private set; }
 
+    /// <summary>Triangles of the instanced mesh draws of the last frame.</summary>
+    public int TrianglesDrawn { get; private set; }
+
     /// <summary>Clears the window and draws every enabled camera of the world, lowest depth first.</summary>
     public void Render(World world)
     {
         MeshDrawCalls = 0;
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var registry = world.FindSystem<RenderRegistry>();
         if (registry == null) return;
@@ -474,6 +478,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
         Rlgl.DisableVertexArray();
         MeshDrawCalls++;
+        TrianglesDrawn += gpu.TriangleCount * count;
     }
 
     /// <summary>
