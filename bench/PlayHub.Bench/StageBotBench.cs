@@ -28,11 +28,12 @@ public static class StageBotBench
             "flippaper" => FlipPaperBot(run),
             "runaway" => RunAwayBot(run),
             "cannondodge" => CannonDodgeBot(run),
+            "stealth" => StealthBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge, stealth");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -142,6 +143,43 @@ public static class StageBotBench
             if (!held && !away) run.Input.KeyDown(KeyCode.D);
             if (held && away) run.Input.KeyUp(KeyCode.D);
             held = !away;
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Plays the stealth escape's first map on the joystick: round the walls by a fixed way, holding still while the
+    /// pacing guard looks down the corridor, charging a guard that takes aim; done when the lift has the player.
+    /// </summary>
+    static Func<bool> StealthBot(HeadlessRunner run)
+    {
+        PlayerPrefs.SetInt(Escape.MapController.LevelKey, 1);
+        Escape.StealthEscapeTemplate.Template.Instantiate();
+        run.Step(2);
+        var maps = Escape.MapController.Instance!;
+        var player = maps.player!;
+        Vector3[] way = { new(4.5f, 0f, 3.5f), new(4.2f, 0f, 8.5f), new(-4.3f, 0f, 11.5f), new(-4f, 0f, 14.6f), new(0f, 0f, 19.3f) };
+        var next = 0;
+        var anchor = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
+        var pressed = false;
+        return () =>
+        {
+            if (player.isWin || player.isDead) return true;
+            if (!pressed)
+            {
+                run.Input.Press(anchor);
+                pressed = true;
+                return false;
+            }
+            var here = player.Transform.Position;
+            if (next < way.Length && new Vector2(here.X - way[next].X, here.Z - way[next].Z).Length() < 0.3f) next++;
+            var aiming = maps.enemies.FirstOrDefault(g => g.isDetected && !g.isDie);
+            var corridorGuard = maps.enemies[0];
+            // Below the corridor the bot waits while the pacing guard walks its way.
+            var hold = aiming == null && next == 1 && !corridorGuard.isDie && corridorGuard.Transform.Position.X > 0f;
+            var goal = aiming?.Transform.Position ?? way[Math.Min(next, way.Length - 1)];
+            var d = new Vector2(goal.X - here.X, goal.Z - here.Z);
+            run.Input.MoveTo(hold || d.Length() < 0.1f ? anchor : anchor + Vector2.Normalize(d) * 60f);
             return false;
         };
     }

@@ -12,10 +12,15 @@ namespace Game.Tests.Stages.StealthEscape;
 /// </summary>
 sealed class EscapeRig : IDisposable
 {
-    const float fingerReach = 120f;
+    // Inside the ring (150 canvas units at half scale), so that the ring never follows the finger away from its anchor.
+    const float fingerReach = 60f;
     const float rangeMargin = 1.2f;
     const float angleMargin = 14f;
     const float lookAhead = 0.35f;
+
+    /// <summary>How near the bot lets a trap come: a still one, and a moving one (which may come on while it passes).</summary>
+    const float stillTrapMargin = 0.6f;
+    const float movingTrapMargin = 1.8f;
 
     public readonly HubRig Hub;
     bool holding;
@@ -92,6 +97,19 @@ sealed class EscapeRig : IDisposable
         return false;
     }
 
+    /// <summary>Whether <paramref name="point"/> lies near a trap's hurting part; a moving trap is given a wider berth.</summary>
+    public bool NearTrap(Vector3 point)
+    {
+        foreach (var c in Maps.currentMap!.GetComponentsInChildren<Collider>())
+        {
+            if (!c.GameObject.CompareTag(CheckTrap.TrapTag) || !c.IsActiveAndEnabled) continue;
+            var moving = c.GetComponentInParent<TrapMovement>() != null || c.GetComponentInParent<RotateTrap>() != null;
+            var closest = c.ClosestPointOnBounds(point with { Y = c.Bounds.Center.Y });
+            if (new Vector2(closest.X - point.X, closest.Z - point.Z).Length() < (moving ? movingTrapMargin : stillTrapMargin)) return true;
+        }
+        return false;
+    }
+
     /// <summary>One frame of the bot towards <paramref name="target"/>; a careless one never waits and never charges.</summary>
     public void CarefulStep(Vector3 target, bool careful = true)
     {
@@ -106,7 +124,9 @@ sealed class EscapeRig : IDisposable
             return;
         }
         var next = here + new Vector3(way.X, 0f, way.Y) / way.Length() * lookAhead;
-        Steer(careful && aiming == null && WouldBeSeen(next) ? Vector2.Zero : way);
+        // Already beside a trap the bot goes on rather than wait for it.
+        var wait = careful && aiming == null && (WouldBeSeen(next) || (NearTrap(next) && !NearTrap(here)));
+        Steer(wait ? Vector2.Zero : way);
         Run.Step();
     }
 

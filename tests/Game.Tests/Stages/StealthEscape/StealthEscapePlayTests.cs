@@ -12,6 +12,25 @@ public class StealthEscapePlayTests
     /// <summary>Level 1 the careful way: round the first wall, through the corridor behind the pacing guard, up to the watcher from behind, into the lift.</summary>
     static readonly Vector3[] levelOneRoute = { P(4.5f, 3.5f), P(4.2f, 8.5f), P(-4.3f, 11.5f), P(-4f, 14.6f), P(0f, 19.3f) };
 
+    /// <summary>A careful player's way through each map, from its start to the lift.</summary>
+    public static readonly TheoryData<int, Vector3[]> Routes = new()
+    {
+        { 1, levelOneRoute },
+        { 2, new[] { P(-4.5f, 4.5f), P(-4.6f, 7.4f), P(1.2f, 7.6f), P(5.2f, 12.4f), P(4.5f, 15.3f), P(0f, 19.3f) } },
+        { 3, new[] { P(0f, 4f), P(0f, 6.2f), P(4.8f, 9.5f), P(5f, 11.6f), P(4.6f, 12.7f), P(-1f, 12.9f), P(0f, 19.3f) } },
+        { 4, new[] { P(-1f, 2f), P(-0.4f, 8.2f), P(4f, 8.4f), P(4f, 9.8f), P(-5.3f, 9.8f), P(-5.5f, 13.2f), P(-5f, 14.6f), P(-2.5f, 17f), P(-2f, 18.6f), P(0f, 19.3f) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void Every_map_lets_a_careful_player_reach_the_lift_in_time(int level, Vector3[] route)
+    {
+        using var rig = EscapeRig.Launch(level);
+        Assert.True(rig.Walk(route), $"level {level}: stopped at {rig.Player.Transform.Position} (dead {rig.Player.isDead}, {rig.Maps.time:F1} s left)");
+        Assert.True(rig.Maps.time > 0f);
+        Assert.Equal(level + 1, PlayerPrefs.GetInt(MapController.LevelKey, 1));
+    }
+
     [Fact]
     public void A_careful_player_knocks_out_the_guards_rides_the_lift_up_and_the_hub_counts_one_win()
     {

@@ -43,6 +43,7 @@ public sealed class HFP_FieldOfView : Behaviour
     public Mesh? viewMesh;
 
     readonly List<Vector3> viewPoints = new();
+    (Vector3 Position, Quaternion Rotation, float Angle, float Radius)? drawnFrom;
 
     protected override void Awake()
     {
@@ -57,6 +58,10 @@ public sealed class HFP_FieldOfView : Behaviour
         if (viewRender == null || !viewRender.IsActiveAndEnabled) return;
         if (viewAngle == maxAngle) isChange = false;
         else if (isChange) viewAngle += (maxAngle - viewAngle) * MathF.Min(1f, Time.FixedDeltaTime * 15f);
+        // The walls stand still: a fan that has neither moved nor changed would come out the same.
+        var pose = (Transform.Position, Transform.WorldRotation, viewAngle, viewRadius);
+        if (drawnFrom == pose) return;
+        drawnFrom = pose;
         DrawFieldOfView();
     }
 
@@ -100,9 +105,10 @@ public sealed class HFP_FieldOfView : Behaviour
         var uv = new Vector2[count];
         var triangles = new int[Math.Max(0, count - 2) * 3];
         var reach = viewRadius > 0f ? viewRadius : 1f;
+        var toLocal = Transform.WorldToLocal;
         for (var k = 0; k < viewPoints.Count; k++)
         {
-            var local = Transform.InverseTransformPoint(viewPoints[k]);
+            var local = Vector3.Transform(viewPoints[k], toLocal);
             vertices[k + 1] = local + new Vector3(0f, 0f, maskCutawayDst);
             uv[k + 1] = new Vector2(0f, MathF.Min(1f, new Vector2(local.X, local.Z).Length() / reach));
             if (k < count - 2)

@@ -35,8 +35,8 @@ public static partial class StealthEscapeTemplate
 
     // ---- the guards' cones ----
     const float coneHeight = 0.45f;
-    const float coneResolution = 0.6f;
-    const int coneEdgeIterations = 4;
+    const float coneResolution = 0.35f;
+    const int coneEdgeIterations = 3;
     const float coneEdgeThreshold = 0.5f;
     const float coneRimHeight = 0.06f;
 

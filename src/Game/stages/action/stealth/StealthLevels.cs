@@ -72,7 +72,7 @@ public static class StealthLevels
                 new Guard(P(3f, 2f), 0f, new[] { P(3f, 7f), P(5f, 7f), P(5f, 2f), P(3f, 2f) }, 1.5f, 0.9f, 35f, 4.5f),
                 new Guard(P(-5f, 11.5f), 90f, new[] { P(5f, 11.5f), P(-5f, 11.5f) }, 1.9f, 0.9f, 30f, 5f),
                 new Guard(P(-4.5f, 16f), 135f, System.Array.Empty<Vector3>(), 0f, 0.8f, 30f, 5f),
-                new Guard(P(4.5f, 18f), 270f, System.Array.Empty<Vector3>(), 0f, 0.8f, 25f, 5f),
+                new Guard(P(5f, 16f), 225f, System.Array.Empty<Vector3>(), 0f, 0.8f, 25f, 5f),
             },
             new[]
             {
