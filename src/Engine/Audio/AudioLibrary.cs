@@ -86,10 +86,10 @@ public static class AudioLibrary
         return new SoundRecipe(SoundKind.Tone, 330f + (uint)seed % 600, 0.2f, seed);
     }
 
-    // Short words ("on", "off", "go", "get") only count as whole words, so "button" is not "on".
+    // Short words ("on", "off", "go", "get") only count as whole words, so "button" is not "on"; a prefix such as "bg_" counts wherever it stands.
     static bool Matches(string name, string word)
     {
-        if (word.Length > 3) return name.Contains(word, StringComparison.Ordinal);
+        if (word.Length > 3 || word.EndsWith('_')) return name.Contains(word, StringComparison.Ordinal);
         var parts = name.Split(new[] { '_', ' ', '-', '.' }, StringSplitOptions.RemoveEmptyEntries);
         return parts.Contains(word);
     }

@@ -7,6 +7,7 @@ public static class GameScenes
 {
     public const int Services = 0;
     public const int Hub = 1;
+    public const int Runner = 2;
     public const int MergeBattle = 3;
 
     /// <summary>The scene the splash hands over to: the hub, or a stand-alone game chosen at start.</summary>
@@ -18,6 +19,7 @@ public static class GameScenes
         mygame.sdk.ServicesPeriphery.RegisterAll();
         SceneSet.Register(ServicesScene.Data);
         SceneSet.Register(HubScene.Data);
+        SceneSet.Register(RunnerScene.Data);
         SceneSet.Register(MergeBattleScene.Data);
     }
 }

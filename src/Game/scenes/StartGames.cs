@@ -9,6 +9,7 @@ public static class StartGames
     static readonly Dictionary<string, Action> games = new(StringComparer.Ordinal)
     {
         ["merge"] = () => GameScenes.AfterSplash = GameScenes.MergeBattle,
+        ["runner"] = () => GameScenes.AfterSplash = GameScenes.Runner,
         // The arena runs inside the hub's scene, over the hub's interface.
         [tolvex.smasher.SmasherTemplate.StartName] = () =>
         {

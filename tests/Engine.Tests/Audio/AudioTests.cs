@@ -128,6 +128,7 @@ public class AudioTests
     [InlineData("Victory", SoundKind.Jingle)]
     [InlineData("sound_lose", SoundKind.Lose)]
     [InlineData("TugOfWarBgSound", SoundKind.Music)]
+    [InlineData("BG_Boss", SoundKind.Music)]
     [InlineData("Earthquake", SoundKind.Rumble)]
     [InlineData("paper_throw", SoundKind.Whoosh)]
     [InlineData("punch", SoundKind.Hit)]

@@ -1,0 +1,54 @@
+using Engine;
+using static StageScene;
+
+namespace Orvan;
+
+public static partial class RunnerTemplate
+{
+    /// <summary>The two playable characters, in the order of the stored choice.</summary>
+    static readonly HumanoidOutfit[] Characters =
+    {
+        new() { Shirt = new Color(0.95f, 0.3f, 0.25f), Trousers = new Color(0.2f, 0.25f, 0.45f), Hair = new Color(0.2f, 0.12f, 0.06f), BackNumber = 7 },
+        new() { Shirt = new Color(0.2f, 0.75f, 0.55f), Trousers = new Color(0.95f, 0.92f, 0.85f), Skin = new Color(0.72f, 0.5f, 0.36f), Hair = new Color(0.08f, 0.06f, 0.05f), BackNumber = 11 },
+    };
+
+    static AnimatorController? characterController;
+
+    /// <summary>The states the player's characters play: standing or running by "moveAmount", the deaths and the victory dances.</summary>
+    static AnimatorController CharacterController()
+    {
+        if (characterController != null) return characterController;
+        var controller = new AnimatorController("RunnerCharacter");
+        var layer = controller.BaseLayer;
+        var locomotion = layer.AddState("Locomotion", 0.7f, true).BlendBy(PlayerManager.MoveAmountFloat);
+        locomotion.Add("Idle", 0f);
+        locomotion.Add("Run", 1f);
+        layer.AddState("Die", 1.2f, false);
+        // Beaten in battle: the figure goes down as a death does.
+        layer.AddState("Defeat", 1.2f, false).BlendBy(PlayerManager.MoveAmountFloat).Add("Dead", 0f);
+        for (var k = 1; k <= 4; k++) layer.AddState("Dance" + k, 2.5f, true);
+        controller.AddParameter(PlayerManager.MoveAmountFloat, AnimatorParameterType.Float);
+        controller.AddParameter(PlayerManager.InteractingFlag, AnimatorParameterType.Bool);
+        controller.AddParameter("isFight", AnimatorParameterType.Bool);
+        controller.AddParameter("isLockOn", AnimatorParameterType.Bool);
+        controller.AddParameter("horizontal", AnimatorParameterType.Float);
+        controller.AddParameter("vertical", AnimatorParameterType.Float);
+        return characterController = controller;
+    }
+
+    static Template CharacterTemplate(HumanoidOutfit outfit, int index) => new("Character" + index, () =>
+    {
+        var root = new GameObject("Character" + index);
+        var character = root.AddComponent<PlayerCharacter>();
+        var model = Child("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(characterScale);
+        var rig = HumanoidBuilder.Build("Body", outfit, model.Transform);
+        rig.MoveSpeed = runCycleSpeed;
+        var animator = rig.GameObject.AddComponent<Animator>();
+        animator.Controller = CharacterController();
+        var handle = root.AddComponent<PlayerAnimationHandle>();
+        handle.animator = animator;
+        character.playerAnimationHandle = handle;
+        return root;
+    });
+}

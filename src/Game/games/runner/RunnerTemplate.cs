@@ -1,0 +1,105 @@
+using Engine;
+
+namespace Orvan;
+
+/// <summary>
+/// The runner-battle game's scene: the game state, the track builder with its modules, arena and scenery pool, the
+/// player with its two characters, the camera rig, the sun, the audio player and the interface, with the editor
+/// values that tune them. Its managers start when the scene loads; the hub never starts it.
+/// </summary>
+public static partial class RunnerTemplate
+{
+    // ---- the player (units) ----
+    const float playerRadius = 0.4f;
+    const float playerHeight = 1.8f;
+    const float characterScale = 1.25f;
+    const float baseHealth = 100f;
+
+    /// <summary>Gait speed the characters' run cycle is paced for, in units per second.</summary>
+    const float runCycleSpeed = 6f;
+
+    // ---- the camera ----
+    static readonly Vector3 menuCameraPosition = new(3.8f, 6f, -10f);
+    const float fieldOfView = 65f;
+    const float farClip = 900f;
+    static readonly Color sky = new(0.55f, 0.78f, 0.97f);
+    static readonly Vector3 sunAngles = new(50f, -35f, 0f);
+
+    static readonly string[] musicNames = { "BGMusic", "BG_Boss" };
+    static readonly string[] effectNames = { "DeadSound", "hurt0", "hurt1", "CrowdCheer" };
+
+    /// <summary>Creates the scene's objects, in creation order.</summary>
+    public static void Build()
+    {
+        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        game.pool = new GameObject("Pool").Transform;
+        game.parentHolder = new GameObject("ParentHolder").Transform;
+
+        var level = new GameObject("LevelController").AddComponent<LevelController>();
+        level.startMap = RunnerModules.StartMap.Select((m, i) => ModuleTemplate("Start" + (i + 1), m)).ToList();
+        level.modules = RunnerModules.Modules.Select((m, i) => ModuleTemplate("Module" + (i + 1), m)).ToList();
+        level.endgameBattle = ArenaTemplate();
+
+        var scenery = new GameObject("Environment");
+        scenery.AddComponent<EnvironmentController>();
+        scenery.AddComponent<EnvironmentPooling>().ListMap = SceneryTypes();
+
+        var player = BuildPlayer();
+        var rig = BuildCamera();
+        game.cameraController = rig;
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Transform.EulerAngles = sunAngles;
+        sun.Intensity = 0.75f;
+        sun.Color = new Color(1f, 0.96f, 0.88f);
+
+        BuildAudio();
+        game.uiController = BuildUi(player);
+    }
+
+    static PlayerManager BuildPlayer()
+    {
+        var go = new GameObject("Player") { Tag = PlayerManager.PlayerTag };
+        var controller = go.AddComponent<CharacterController>();
+        controller.Radius = playerRadius;
+        controller.Height = playerHeight;
+        controller.Center = new Vector3(0f, playerHeight / 2f, 0f);
+        var steering = go.AddComponent<PlayerMovementX>();
+        var jumping = go.AddComponent<PlayerJumping>();
+        var manager = go.AddComponent<PlayerManager>();
+        manager.controller = controller;
+        manager.playerMovementX = steering;
+        manager.playerJumping = jumping;
+        manager.baseHealth = baseHealth;
+        manager.root = StageScene.Child("Root", go.Transform).Transform;
+        manager.characters = Characters.Select(CharacterTemplate).ToList();
+        go.AddComponent<BlobShadow>();
+        return manager;
+    }
+
+    static CameraController BuildCamera()
+    {
+        var rig = new GameObject("CameraRig").AddComponent<CameraController>();
+        var go = StageScene.Child("Main Camera", rig.Transform);
+        go.Tag = Camera.MainCameraTag;
+        go.Transform.Position = menuCameraPosition;
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
+        camera.FarClipPlane = farClip;
+        camera.ClearColor = sky;
+        rig.virtualCamera = go.AddComponent<CameraUpdate>();
+        return rig;
+    }
+
+    static void BuildAudio()
+    {
+        var go = new GameObject("AudioManager");
+        var audio = go.AddComponent<AudioManager>();
+        audio.musicSource = go.AddComponent<AudioSource>();
+        audio.musicSource.PlayOnAwake = false;
+        audio.soundSource = go.AddComponent<AudioSource>();
+        audio.soundSource.PlayOnAwake = false;
+        audio.musics = musicNames.Select(AudioLibrary.Get).ToList();
+        audio.soundsFX = effectNames.Select(AudioLibrary.Get).ToList();
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using mygame.sdk;
+
+namespace Orvan;
+
+/// <summary>
+/// Every call the runner makes into the ad facade, the purchase front end and the device utilities, in one place.
+/// Each does nothing when its side is not running, as in a test without the services.
+/// </summary>
+public static class HubLink
+{
+    const string bannerPlacement = "orvan_load";
+    const string removeAdsPackage = "removeads";
+    const string removeAdsOrigin = "Removeads";
+
+    /// <summary>An interstitial for this level and a rewarded ad for the next, loaded while the run goes on.</summary>
+    public static void PreloadAds(int level)
+    {
+        AdsHelper.Instance?.loadFull4ThisTurn("", false, level, 0, true, null);
+        AdsHelper.Instance?.loadGift4ThisTurn("", level + 1, null);
+    }
+
+    public static void ShowBottomBanner() =>
+        AdsHelper.Instance?.showBanner(bannerPlacement, AD_BANNER_POS.BOTTOM, 0, false, -1, 0f);
+
+    public static void BuyRemoveAds() => InappHelper.Instance?.BuyPackage(removeAdsPackage, removeAdsOrigin, null);
+
+    /// <summary>The banner's height in screen pixels.</summary>
+    public static float BannerHeight => SdkUtil.getHeightBanner();
+
+    /// <summary>The stored sound setting; 0 is sound on.</summary>
+    public static int AudioSetting => PlayerPrefsUtil.AudioSetting;
+
+    /// <summary>The player's chosen character.</summary>
+    public static int CharacterIndex
+    {
+        get => PlayerPrefsUtil.CharacterIndex;
+        set => PlayerPrefsUtil.CharacterIndex = value;
+    }
+
+    public static void RaiseBossLevel() => PlayerPrefsUtil.BossLevel += 1;
+
+    public static void RaiseEnemyLevel() => PlayerPrefsUtil.LevelEnemy += 1;
+}

@@ -1,0 +1,7 @@
+using Engine;
+
+/// <summary>Marks a scenery piece with the index of the scenery type it belongs to.</summary>
+public sealed class EnvoirmentType : Behaviour
+{
+    public int type;
+}

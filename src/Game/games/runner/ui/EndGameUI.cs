@@ -1,0 +1,19 @@
+using Engine;
+
+namespace Orvan;
+
+/// <summary>The end panels: the result panel after a battle and the lose panel after a death on the track.</summary>
+public sealed class EndGameUI : Behaviour
+{
+    public UIController? uiController;
+    public RewardPanel? endPanel;
+    public GameObject? losePanel;
+
+    public void Init(UIController controller) => uiController = controller;
+
+    public void DeactiveAllPanel()
+    {
+        endPanel?.GameObject.SetActive(false);
+        losePanel?.SetActive(false);
+    }
+}

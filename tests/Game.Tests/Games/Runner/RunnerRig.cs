@@ -1,0 +1,126 @@
+using Engine;
+using Game.Scenes;
+using Orvan;
+
+namespace Game.Tests.Games.Runner;
+
+/// <summary>
+/// The runner-battle game's own scene in a headless world, started as the splash would hand over to it, with a
+/// finger for its buttons and a bot that steers like a careful player: it keeps off the water it sees ahead.
+/// </summary>
+sealed class RunnerRig : IDisposable
+{
+    const int Seed = 3;
+
+    /// <summary>How far ahead the bot looks for water, in units: a second and a half of running.</summary>
+    const float lookAhead = 30f;
+
+    /// <summary>The places the bot steers to: the left lane, the middle and the right lane.</summary>
+    static readonly float[] stations = { -5.5f, 0f, 5.5f };
+
+    public readonly HeadlessRunner Run;
+    bool holding;
+    float fingerX;
+
+    RunnerRig(HeadlessRunner run) => Run = run;
+
+    /// <summary>Loads the game's scene at the stored <paramref name="level"/> and lets it reach its menu.</summary>
+    public static RunnerRig Start(int level = 1, HeadlessRunner? run = null, Action? prefs = null)
+    {
+        Rng.InitState(Seed);
+        run ??= new HeadlessRunner();
+        if (level != 1) PlayerPrefs.SetInt("lve_review", level);
+        prefs?.Invoke();
+        GameScenes.RegisterAll();
+        run.World.Scenes.LoadNow(GameScenes.Runner);
+        run.Step(2);
+        return new RunnerRig(run);
+    }
+
+    public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+    public PlayerManager Player => PlayerManager.Instance ?? throw new InvalidOperationException("no player");
+    public PlayerMovementX Steering => PlayerMovementX.Instance ?? throw new InvalidOperationException("no steering");
+    public LevelController Track => LevelController.Instance ?? throw new InvalidOperationException("no track");
+    public UIController Ui => UIController.Instance ?? throw new InvalidOperationException("no interface");
+    public GameObject LosePanel => Ui.endGameUI!.losePanel!;
+    public RewardPanel ResultPanel => Ui.endGameUI!.endPanel!;
+
+    /// <summary>Presses a control where it shows on the screen and lets the press and release happen.</summary>
+    public void Tap(Component control)
+    {
+        Assert.True(control.GameObject.ActiveInHierarchy, $"'{control.Name}' is not on screen");
+        Canvas.ForceUpdateCanvases();
+        Run.Input.Tap(RectTransform.Of(control.GameObject).ScreenRect.Center);
+        Run.Step(3);
+    }
+
+    /// <summary>The menu's START, as a player taps it.</summary>
+    public void StartRun()
+    {
+        Tap(Ui.menuUI!.startBtn!);
+        Assert.Equal(GAMESTATES.INGAME, Game.gameStates);
+    }
+
+    /// <summary>One frame of the careful player: the finger drags towards the nearest place ahead that has road under it.</summary>
+    public void BotStep()
+    {
+        var x = Player.Transform.Position.X;
+        var target = SafeStation(Player.Transform.Position.Z, x);
+        var wanted = target - x - Steering.xAxis;
+        if (MathF.Abs(wanted) < 0.25f)
+        {
+            Run.Step();
+            return;
+        }
+        var next = fingerX + wanted * Steering.kConvertPxtoWorldUnit;
+        if (!holding || next < 10f || next > Screen.Width - 10f)
+        {
+            // Out of room on the glass: lift the finger and put it down again in the middle.
+            if (holding) Run.Input.Release();
+            else
+            {
+                fingerX = Screen.Width / 2f;
+                Run.Input.Press(new Vector2(fingerX, Screen.Height * 0.4f));
+                holding = true;
+                Run.Step();
+                return;
+            }
+            holding = false;
+            Run.Step();
+            return;
+        }
+        fingerX = next;
+        Run.Input.MoveTo(new Vector2(fingerX, Screen.Height * 0.4f));
+        Run.Step();
+    }
+
+    /// <summary>Lifts the bot's finger.</summary>
+    public void Lift()
+    {
+        if (!holding) return;
+        Run.Input.Release();
+        holding = false;
+        Run.Step();
+    }
+
+    float SafeStation(float z, float x)
+    {
+        var drops = Drops(z).ToList();
+        return stations.Where(s => drops.All(d => s < d.Min - 0.6f || s > d.Max + 0.6f)).OrderBy(s => MathF.Abs(s - x)).DefaultIfEmpty(x).First();
+    }
+
+    /// <summary>The x ranges of the water between the player and the look-ahead.</summary>
+    IEnumerable<(float Min, float Max)> Drops(float z)
+    {
+        foreach (var path in EngineObject.FindObjectsOfType<A_Path>())
+        {
+            if (path.OnPath != OnPathPlay.Death || path.GetComponent<BoxCollider>() is not { } box) continue;
+            var centre = path.Transform.Position;
+            var half = box.Size / 2f;
+            if (centre.Z + half.Z < z || centre.Z - half.Z > z + lookAhead) continue;
+            yield return (centre.X - half.X, centre.X + half.X);
+        }
+    }
+
+    public void Dispose() => Run.Dispose();
+}
