@@ -19,23 +19,23 @@ public class RunnerSingletonTests
         Assert.Same(held, CameraController.Instance);
         Assert.False(run.World.Scenes.IsKept(held.GameObject));
 
-        var made = EnvironmentPooling.Instance!;
+        var made = Orvan.EnvironmentPooling.Instance!;
         Assert.Equal("(singleton) Orvan.EnvironmentPooling", made.GameObject.Name);
         Assert.True(run.World.Scenes.IsKept(made.GameObject));
-        Assert.Same(made, EnvironmentPooling.Instance);
+        Assert.Same(made, Orvan.EnvironmentPooling.Instance);
     }
 
     [Fact]
     public void Two_of_one_manager_log_the_error_once_and_the_first_is_used()
     {
         using var run = new HeadlessRunner();
-        var first = new GameObject("A").AddComponent<EnvironmentController>();
-        new GameObject("B").AddComponent<EnvironmentController>();
+        var first = new GameObject("A").AddComponent<Orvan.EnvironmentController>();
+        new GameObject("B").AddComponent<Orvan.EnvironmentController>();
         run.Step();
         using var log = Debug.Capture();
 
-        Assert.Same(first, EnvironmentController.Instance);
-        Assert.Same(first, EnvironmentController.Instance);
+        Assert.Same(first, Orvan.EnvironmentController.Instance);
+        Assert.Same(first, Orvan.EnvironmentController.Instance);
         Assert.Single(log.Lines, l => l.Contains("there should never be more than 1 singleton"));
     }
 

@@ -60,8 +60,8 @@ public class RunnerTrackTests
     public void The_scenery_stands_in_pairs_every_30_units_from_z_15(float length, float[] pairs)
     {
         using var rig = RunnerRig.Start();
-        var pool = EnvironmentPooling.Instance!;
-        EnvironmentController.Instance!.DisplayElements(length);
+        var pool = Orvan.EnvironmentPooling.Instance!;
+        Orvan.EnvironmentController.Instance!.DisplayElements(length);
 
         Assert.Equal(pairs.Length * 2, pool.usedElements.Count);
         for (var k = 0; k < pairs.Length; k++)
@@ -85,7 +85,7 @@ public class RunnerTrackTests
     public void Every_third_level_takes_the_other_scenery_and_a_rebuild_recycles_the_pieces(int level, int type)
     {
         using var rig = RunnerRig.Start(level);
-        var pool = EnvironmentPooling.Instance!;
+        var pool = Orvan.EnvironmentPooling.Instance!;
         var pieces = pool.usedElements.Count + pool.freeElements.Count;
 
         Assert.NotEmpty(pool.usedElements);

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orvan;
+
 /// <summary>The root of a track module: its length along the run (+z) and its height change, in world units.</summary>
 public sealed class ItemMap : Behaviour
 {

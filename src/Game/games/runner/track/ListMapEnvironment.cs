@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orvan;
+
 /// <summary>The scenery piece templates of one scenery type.</summary>
 public sealed class ListMapEnvironment
 {
