@@ -27,6 +27,7 @@ public static class StageBotBench
             "impostor" => ImpostorBot(run),
             "flippaper" => FlipPaperBot(run),
             "runaway" => RunAwayBot(run),
+            "cutcandy" => CutCandyBot(run),
             "cannondodge" => CannonDodgeBot(run),
             "stealth" => StealthBot(run),
             _ => null,
@@ -308,6 +309,44 @@ public static class StageBotBench
             Hold(KeyCode.A, way.X < -0.2f);
             Hold(KeyCode.W, way.Z > 0.2f);
             Hold(KeyCode.S, way.Z < -0.2f);
+            return false;
+        };
+    }
+
+    /// <summary>Starts the candy cutting, picks the first tin and keeps the needle between two speeds; done when the cut shape has been lifted.</summary>
+    static Func<bool> CutCandyBot(HeadlessRunner run)
+    {
+        CutCandy.CutCandyTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = CutCandy.CutCandyManager.Instance!;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        run.Input.Tap(middle);
+        var held = false;
+        var wait = 0;
+        return () =>
+        {
+            if (stage.stateGame != CutCandy.CutCandyManager.StateCut) held = false;
+            switch (stage.stateGame)
+            {
+                case CutCandy.CutCandyManager.StateWon: return stage.stateSub == 1;
+                case CutCandy.CutCandyManager.StateLost: return true;
+                case CutCandy.CutCandyManager.StateChoose when --wait <= 0:
+                    Tap(run, stage.listCandy[0].Transform.GetChild(0).Position + new Vector3(0f, 0.12f, 0f));
+                    wait = 10;
+                    break;
+                case CutCandy.CutCandyManager.StateCut when stage.stateSub > 0:
+                    if (!held && stage.speedMove < 7.7f)
+                    {
+                        run.Input.Press(middle);
+                        held = true;
+                    }
+                    else if (held && stage.speedMove > 8.1f)
+                    {
+                        run.Input.Release();
+                        held = false;
+                    }
+                    break;
+            }
             return false;
         };
     }

@@ -25,7 +25,8 @@ public static partial class CutCandyTemplate
     static readonly Vector2 hintAt = new(0f, 330f);
     static readonly Vector2 hintSize = new(900f, 150f);
     static readonly Vector2 warningAt = new(0f, -570f);
-    static readonly Vector2 secondChanceAt = new(0f, 420f);
+    /// <summary>Under the speed bar, over the hall's wall, so the shot at the player stays in view.</summary>
+    static readonly Vector2 secondChanceAt = new(0f, -700f);
 
     static readonly Color titleColor = new(1f, 0.78f, 0.35f);
     static readonly Color warningColor = new(0.9f, 0.15f, 0.15f, 0.9f);
@@ -64,11 +65,13 @@ public static partial class CutCandyTemplate
     /// <summary>The bar with its zones and the marker that follows the needle's speed.</summary>
     static RectTransform SpeedBar(Transform parent)
     {
-        HubWidgets.Label(UiBuilder.Rect("SpeedCaption", parent, top, barAt + new Vector2(0f, 75f), new Vector2(600f, 60f)), "NEEDLE SPEED", 44, Color.White, true, StageScreens.Outline);
-
         var bar = UiBuilder.Rect("SpeedBar", parent, top, barAt, new Vector2(barUnits + 8f, barThickness + 8f));
         bar.Transform.LocalScale = new Vector3(barScale, barScale, 1f);
         HubWidgets.Panel(bar, StageScreens.Outline, 8);
+        // The caption goes with the bar, drawn at the screen's scale.
+        var caption = UiBuilder.Rect("SpeedCaption", bar.Transform, new Vector2(0f, 25f), new Vector2(600f, 60f));
+        caption.Transform.LocalScale = new Vector3(1f / barScale, 1f / barScale, 1f);
+        HubWidgets.Label(caption, "NEEDLE SPEED", 44, Color.White, true, StageScreens.Outline);
         foreach (var (name, from, to, color) in barZones)
         {
             var zone = UiBuilder.Rect(name, bar.Transform, new Vector2((from + to) / 2f, 0f), new Vector2(to - from, barThickness));
@@ -90,10 +93,10 @@ public static partial class CutCandyTemplate
     /// <summary>The panel over the shot: ten more seconds for a rewarded ad, offered until the loss is handed over.</summary>
     static void BuildSecondChance(Transform canvas, CutCandyManager manager)
     {
-        var panel = UiBuilder.Rect("SecondChance", canvas, bottom, secondChanceAt, new Vector2(820f, 330f));
+        var panel = UiBuilder.Rect("SecondChance", canvas, top, secondChanceAt, new Vector2(820f, 270f));
         HubWidgets.Panel(panel, StageScreens.PanelColor, 48);
-        HubWidgets.Label("Title", panel.Transform, "THE CANDY BROKE!", 70, titleColor, new Vector2(0f, 90f), new Vector2(780f, 100f), true, StageScreens.Outline);
-        var button = HubWidgets.Button("BtnSecondChance", panel.Transform, "+10 SECONDS", secondChanceColor, new Vector2(0f, -55f), new Vector2(620f, 150f), 60);
+        HubWidgets.Label("Title", panel.Transform, "THE CANDY BROKE!", 64, titleColor, new Vector2(0f, 75f), new Vector2(780f, 90f), true, StageScreens.Outline);
+        var button = HubWidgets.Button("BtnSecondChance", panel.Transform, "+10 SECONDS", secondChanceColor, new Vector2(0f, -45f), new Vector2(620f, 140f), 60);
         HubIcons.Video(button.Transform, new Vector2(-310f + 70f, 2f), 78f);
         RectTransform.Of(HubWidgets.Caption(button).GameObject).OffsetMin = new Vector2(120f, 6f);
         manager.btnSecondChance = button;

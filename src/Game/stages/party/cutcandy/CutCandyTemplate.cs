@@ -19,6 +19,10 @@ public static partial class CutCandyTemplate
     // ---- the camera: its vertical field of view (degrees) frames a tin from 3 units up and all four from about 4.9 ----
     const float cameraFieldOfView = 60f;
     static readonly Vector3 sunAngles = new(55f, 25f, 0f);
+
+    /// <summary>A weaker light from the far side, so the shot back at the player is not in the walls' shadow.</summary>
+    static readonly Vector3 fillAngles = new(12f, 200f, 0f);
+    const float fillIntensity = 0.4f;
     static readonly Color sky = new(0.2f, 0.14f, 0.22f);
 
     // ---- the needle: its top speed, the height its plane lies at over the trail, its look ----
@@ -61,6 +65,9 @@ public static partial class CutCandyTemplate
         camera.Transform.Position = CutCandyManager.ReadyCamera;
         camera.Transform.EulerAngles = CutCandyManager.ReadyTilt;
         manager.camera = camera;
+        var fill = Child("Fill", root.Transform).AddComponent<Light>();
+        fill.Transform.EulerAngles = fillAngles;
+        fill.Intensity = fillIntensity;
 
         BuildUi(root.Transform, manager);
         return root;
