@@ -10,24 +10,8 @@ public static class BridgeLayers
     public const string JumperTag = "Player";
     public const string WaterName = "Plane";
     public const string WinName = "win";
-    const int firstUserLayer = 8;
 
-    public static int Ground
-    {
-        get
-        {
-            var layer = LayerMask.NameToLayer(GroundName);
-            if (layer >= 0) return layer;
-            for (var i = firstUserLayer; i < 32; i++)
-                if (LayerMask.LayerToName(i).Length == 0)
-                {
-                    LayerMask.SetLayerName(i, GroundName);
-                    return i;
-                }
-            Debug.LogWarning("no free physics layer for \"Ground\"; the panes stay on the default layer");
-            return 0;
-        }
-    }
+    public static int Ground => StageLayers.Named(GroundName);
 
     public static int GroundMask => 1 << Ground;
 }

@@ -14,7 +14,6 @@ public sealed class ImposterGame : Behaviour
     public const int MaxOtherCount = 22;
     public const int OthersPerWin = 3;
     public const string GroundLayerName = "Ground";
-    const int firstUserLayer = 8;
     const float victoryPause = 1.5f;
     const float loseClipLead = 0.3f;
 
@@ -48,21 +47,7 @@ public sealed class ImposterGame : Behaviour
     }
 
     /// <summary>The layer named "Ground" (the arena's walls), named on first use when the game has not named it.</summary>
-    public static int GroundLayer
-    {
-        get
-        {
-            var layer = LayerMask.NameToLayer(GroundLayerName);
-            if (layer >= 0) return layer;
-            for (var i = firstUserLayer; i < 32; i++)
-                if (LayerMask.LayerToName(i).Length == 0)
-                {
-                    LayerMask.SetLayerName(i, GroundLayerName);
-                    return i;
-                }
-            return 0;
-        }
-    }
+    public static int GroundLayer => StageLayers.Named(GroundLayerName);
 
     public static int GroundMask => 1 << GroundLayer;
 

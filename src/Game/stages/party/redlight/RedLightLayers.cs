@@ -9,25 +9,9 @@ namespace HideAndSeek;
 public static class RedLightLayers
 {
     public const string ObstacleName = "Obstacle";
-    const int firstUserLayer = 8;
 
     /// <summary>The layer named "Obstacle", named on first use when the game has not named it.</summary>
-    public static int Obstacle
-    {
-        get
-        {
-            var layer = LayerMask.NameToLayer(ObstacleName);
-            if (layer >= 0) return layer;
-            for (var i = firstUserLayer; i < 32; i++)
-            {
-                if (LayerMask.LayerToName(i).Length > 0) continue;
-                LayerMask.SetLayerName(i, ObstacleName);
-                return i;
-            }
-            Debug.LogWarning("no free physics layer for \"Obstacle\"; obstacles stay on the default layer");
-            return 0;
-        }
-    }
+    public static int Obstacle => StageLayers.Named(ObstacleName);
 
     public static int ObstacleMask => 1 << Obstacle;
 }
