@@ -30,11 +30,12 @@ public static class StageBotBench
             "cutcandy" => CutCandyBot(run),
             "cannondodge" => CannonDodgeBot(run),
             "stealth" => StealthBot(run),
+            "smasher" => SmasherBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge, stealth");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge, stealth, smasher");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -54,6 +55,33 @@ public static class StageBotBench
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
         run.Input.Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>
+    /// The arena smasher at level 4 (16 to 20 bots): Play, then the player runs at the nearest rival and lets go to
+    /// strike once it is close; done when the game is won or the player is down.
+    /// </summary>
+    static Func<bool> SmasherBot(HeadlessRunner run)
+    {
+        mygame.sdk.PlayerPrefsSmasher.LevelGame = 4;
+        tolvex.smasher.SmasherTemplate.Build();
+        run.Step(2);
+        var flow = tolvex.smasher.GameplayCtrl.Instance!;
+        flow.SelectMainWeapon();
+        return () =>
+        {
+            var state = tolvex.smasher.GameBase.Instance!.getStateGame();
+            if (state is tolvex.smasher.GAME_STATE.GS_GAMEOVER or tolvex.smasher.GAME_STATE.GS_WAIT_REVIVE) return true;
+            if (state != tolvex.smasher.GAME_STATE.GS_PLAYING) return false;
+            var player = flow.GetPlayer()!;
+            var main = flow.GetMainCharacter()!;
+            var target = flow.getListBaseChar().Where(c => c != player).MinBy(c => Vector3.Distance(c.Transform.Position, player.Transform.Position));
+            if (target == null) return false;
+            var d = target.Transform.Position - player.Transform.Position;
+            if (new Vector2(d.X, d.Z).Length() > 1.8f * player.Transform.LocalScale.X) main.touchMove(MathF.Atan2(d.Z, d.X) * 180f / MathF.PI);
+            else main.touchEnd();
+            return false;
+        };
     }
 
     /// <summary>Starts the glass bridge, taps the safe pane of the next row after each landing, then the end platform; done when the runner dances there and the bridge has broken up.</summary>

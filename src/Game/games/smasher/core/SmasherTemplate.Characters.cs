@@ -17,12 +17,12 @@ public static partial class SmasherTemplate
     /// <summary>The reach of each job: a fan (radius, half angle in degrees) or a strip ahead (length, width), and whether the angle is tested.</summary>
     static readonly (Type_Job Job, bool Strip, float Size, float Spread, bool CheckAngle)[] reaches =
     {
-        (Type_Job.Captain, false, 2.4f, 75f, true),
-        (Type_Job.Swordman, false, 2.8f, 60f, true),
-        (Type_Job.Assasin, false, 2.2f, 45f, true),
-        (Type_Job.Clawer, false, 2.0f, 180f, false),
-        (Type_Job.Gunner, true, 5.5f, 1.2f, false),
-        (Type_Job.Hunter, true, 4.5f, 1.8f, false),
+        (Type_Job.Captain, false, 2.2f, 75f, true),
+        (Type_Job.Swordman, false, 2.5f, 60f, true),
+        (Type_Job.Assasin, false, 2.0f, 45f, true),
+        (Type_Job.Clawer, false, 1.8f, 180f, false),
+        (Type_Job.Gunner, true, 4f, 1f, false),
+        (Type_Job.Hunter, true, 3.5f, 1.4f, false),
     };
 
     /// <summary>The pose each job's blow is drawn with.</summary>
@@ -163,7 +163,7 @@ public static partial class SmasherTemplate
     {
         var go = Child("AttackRange", model);
         var collider = go.AddComponent<MeshCollider>();
-        collider.Convex = true;
+        collider.Convex = false;
         collider.IsTrigger = true;
         var shown = go.AddComponent<MeshRenderer>();
         shown.SharedMaterial = new Material(rangeColour, "Reach") { Transparent = true, Unlit = true };
@@ -172,7 +172,7 @@ public static partial class SmasherTemplate
 
         var damage = Child("DamageRange", go.Transform);
         var hit = damage.AddComponent<MeshCollider>();
-        hit.Convex = true;
+        hit.Convex = false;
         hit.IsTrigger = true;
         range.rangeDamage = damage.AddComponent<DamageRange>();
 

@@ -16,15 +16,15 @@ public static partial class SmasherTemplate
     static readonly (float Half, Color Grass, bool Rock)[] mapTable =
     {
         (9f, new(0.52f, 0.76f, 0.42f), false),
-        (11f, new(0.56f, 0.74f, 0.4f), false),
-        (12f, new(0.62f, 0.72f, 0.42f), false),
-        (14f, new(0.5f, 0.7f, 0.46f), true),
-        (15f, new(0.78f, 0.7f, 0.5f), false),
-        (15f, new(0.55f, 0.72f, 0.4f), true),
-        (15f, new(0.72f, 0.74f, 0.78f), false),
-        (15f, new(0.6f, 0.68f, 0.38f), true),
-        (15f, new(0.8f, 0.66f, 0.45f), false),
-        (15f, new(0.5f, 0.66f, 0.5f), true),
+        (12f, new(0.56f, 0.74f, 0.4f), false),
+        (14f, new(0.62f, 0.72f, 0.42f), false),
+        (18f, new(0.5f, 0.7f, 0.46f), true),
+        (19f, new(0.78f, 0.7f, 0.5f), false),
+        (19f, new(0.55f, 0.72f, 0.4f), true),
+        (20f, new(0.72f, 0.74f, 0.78f), false),
+        (20f, new(0.6f, 0.68f, 0.38f), true),
+        (20f, new(0.8f, 0.66f, 0.45f), false),
+        (20f, new(0.5f, 0.66f, 0.5f), true),
     };
 
     static readonly Color fenceColour = new(0.85f, 0.55f, 0.3f);

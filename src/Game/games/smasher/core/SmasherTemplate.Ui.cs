@@ -39,8 +39,8 @@ public static partial class SmasherTemplate
         var hud = UiBuilder.Stretched("LayoutPlay", play.Transform);
         var layout = hud.AddComponent<LayoutPlay>();
         flow.layoutPlay = layout;
-        var panel = StageScreens.TopPanel("Alive", hud.Transform, new Vector2(420f, 120f));
-        layout.txtPlayersLeft = HubWidgets.Label(UiBuilder.Stretched("Text", panel.Transform), "ALIVE 4", 64, Color.White, true, StageScreens.Outline);
+        var panel = StageScreens.TopPanel("Rivals", hud.Transform, new Vector2(420f, 120f));
+        layout.txtPlayersLeft = HubWidgets.Label(UiBuilder.Stretched("Text", panel.Transform), "RIVALS 3", 64, Color.White, true, StageScreens.Outline);
         layout.txtCountdown = HubWidgets.Label(UiBuilder.Rect("Countdown", hud.Transform, centre, new Vector2(0f, 250f), new Vector2(900f, 300f)), "3", 240, titleColour, true, StageScreens.Outline);
         layout.btnAtk = HubWidgets.RoundButton("BtnAttack", hud.Transform, smashColour, new Vector2(-210f, 420f), 270f,
             t => HubWidgets.Label(UiBuilder.Stretched("Caption", t), "SMASH", 56, Color.White, true, HubWidgets.Darker(smashColour, 0.45f)), bottomRight);

@@ -28,8 +28,13 @@ public static partial class SmasherTemplate
     static readonly Color sky = new(0.55f, 0.8f, 0.95f);
     static readonly Vector3 sunAngles = new(50f, -35f, 0f);
 
+    /// <summary>The game's objects, made in one go so that every manager wakes with its catalog filled.</summary>
+    public static Template Template { get; } = new("SmasherGame", BuildRoot);
+
     /// <summary>Builds the game's objects into the running scene.</summary>
-    public static GameObject Build()
+    public static GameObject Build() => Template.Instantiate();
+
+    static GameObject BuildRoot()
     {
         var root = new GameObject("SmasherGame");
         var baseObject = Child("GameBase", root.Transform);

@@ -4,7 +4,7 @@ using Engine;
 
 namespace tolvex.smasher;
 
-/// <summary>The play HUD: the start countdown, the number of rivals left and the attack button.</summary>
+/// <summary>The play HUD: the start countdown, the number of bots left and the attack button.</summary>
 public sealed class LayoutPlay : Behaviour
 {
     public Text? txtCountdown;
@@ -17,7 +17,7 @@ public sealed class LayoutPlay : Behaviour
 
     public void updateProgress(int count)
     {
-        if (txtPlayersLeft != null) txtPlayersLeft.Value = "ALIVE " + (count + 1).ToString(CultureInfo.InvariantCulture);
+        if (txtPlayersLeft != null) txtPlayersLeft.Value = "RIVALS " + count.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ResetUI()
