@@ -183,6 +183,57 @@ public class CutCandyTests
         Assert.Equal(CutCandyManager.StateCut, Manager.stateGame);
     }
 
+    [Fact]
+    public void Leaving_for_the_menu_mid_cut_takes_the_stages_music_along_and_reports_nothing()
+    {
+        using var hub = Launch();
+        Ready(hub);
+        hub.Run.Input.Press(Middle);
+        hub.Run.Run(2);
+        var music = global::Hub.AudioManager.Instance!.musicSource!;
+        Assert.Equal(CutCandyManager.Music, music.Clip?.Name);
+        Assert.True(music.IsPlaying);
+
+        hub.UI.BackToMenu();
+        hub.Run.Run(HubRig.TransitionSeconds);
+        hub.Run.Input.Release();
+        Assert.Null(CutCandyManager.Instance);
+        Assert.False(music.IsPlaying && music.Clip?.Name == CutCandyManager.Music);
+        hub.Run.Run(5);
+        Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));
+    }
+
+    [Fact]
+    public void A_step_past_a_corner_goes_on_along_the_next_stretch_and_takes_one_corner_a_frame()
+    {
+        using var hub = Launch();
+        Ready(hub);
+        var m = Manager;
+        var y = m.needleObMove!.Transform.Position.Y;
+        // Two short stretches, each shorter than one frame's step at top speed, then a long one.
+        m.listPointMove = new List<Vector3> { new(0f, y, 0f), new(0.001f, y, 0f), new(0.001f, y, 0.0005f), new(0.001f, y, 1f) };
+        m.needleObMove.Transform.Position = m.listPointMove[0];
+        m.idxPoint = 1;
+        m.dirMove = Vector3.UnitX;
+        m.speedMove = m.MaxSpeedMove;
+        var step = m.MaxSpeedMove * Time.DeltaTime / CutCandyManager.SpeedDivisor;
+        Assert.True(step > 0.0015f);
+
+        m.MoveNeedle();
+        Assert.Equal(2, m.idxPoint);
+        Assert.Equal(Vector3.UnitZ, m.dirMove);
+        AssertNear(new Vector3(0.001f, y, step - 0.001f), m.needleObMove.Transform.Position);
+
+        m.MoveNeedle();
+        Assert.Equal(3, m.idxPoint);
+        // The needle had run past the short stretch's end; the corner takes it back there and on by the rest of the step.
+        AssertNear(new Vector3(0.001f, y, 0.002f), m.needleObMove.Transform.Position);
+        Assert.Equal(CutCandyManager.StateCut, m.stateGame);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");
+
     [Theory]
     // clean wins so far, seconds of the limit
     [InlineData(0, 35)]

@@ -122,6 +122,8 @@ public sealed partial class CutCandyManager : Behaviour
         startGame();
     }
 
+    protected override void OnDestroy() => HubLink.StopOwnMusic(Music);
+
     /// <summary>A fresh play: the menu, the camera at its waiting place, whole candies, nothing of an earlier play running.</summary>
     public void startGame()
     {

@@ -30,6 +30,9 @@ public static class HubLink
 
     public static void StopAudio() => AudioManager.Instance?.Stop();
 
+    /// <summary>Stops the shared music when it is still the stage's own track.</summary>
+    public static void StopOwnMusic(string name) => StageHubLink.StopMusic(name);
+
     public static void Vibrate(Type_vibreate kind) => GameHelper.Instance?.Vibrate(kind);
 
     public static void ShowNoAds() => GameMaster.Instance?.ShowNoAds();
