@@ -31,11 +31,12 @@ public static class StageBotBench
             "cannondodge" => CannonDodgeBot(run),
             "stealth" => StealthBot(run),
             "smasher" => SmasherBot(run),
+            "knifebattle" => KnifeBattleBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge, stealth, smasher");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge, stealth, smasher, knifebattle");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -209,6 +210,29 @@ public static class StageBotBench
             var goal = aiming?.Transform.Position ?? way[Math.Min(next, way.Length - 1)];
             var d = new Vector2(goal.X - here.X, goal.Z - here.Z);
             run.Input.MoveTo(hold || d.Length() < 0.1f ? anchor : anchor + Vector2.Normalize(d) * 60f);
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Plays the knife battle's first map five times over, leaving the stick alone so that the player aims and throws
+    /// by itself, with a fresh match after each end; done after the fifth.
+    /// </summary>
+    static Func<bool> KnifeBattleBot(HeadlessRunner run)
+    {
+        const int matches = 5;
+        Rng.InitState(1);
+        BK.BattleKnifeTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = World.Registered<BK.BattleKnife>()!;
+        stage.OnClickStart();
+        var played = 0;
+        return () =>
+        {
+            if (stage.gameState != BK.BattleKnife.StateEnded) return false;
+            if (++played == matches) return true;
+            stage.InitializeLevel();
+            stage.OnClickStart();
             return false;
         };
     }

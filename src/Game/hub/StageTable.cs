@@ -19,7 +19,7 @@ public static class StageTable
         new(3, "ThrowMables", "Marbles", ThrowMarbles.ThrowMarblesTemplate.Template),
         new(4, "GlassBridge", "Glass Bridge", Bridge.GlassBridgeTemplate.Template),
         new(5, "MemoryLight", "Memory Light", ML.MemoryLightTemplate.Template),
-        new(6, "BattleKnife", "Knife Battle", null),
+        new(6, "BattleKnife", "Knife Battle", BK.BattleKnifeTemplate.Template),
         new(7, "MemoryCard", "Memory Card", MC.MemoryCardTemplate.Template),
         new(8, "ImpostorGame", "Impostor", IG.ImpostorTemplate.Template),
         new(9, "HandGame", "Hand Game", HandGame.HandGameTemplate.Template),

@@ -9,7 +9,7 @@ public static class WheelIcons
 {
     public const string Medal = "icon_medal", Money = "icon_money", Ads = "ads";
     public const string Time = "skill_time", Speed = "skill_speed", Shield = "skill_shield", Invisible = "skill_invisible";
-    public const string Path = "skill_path", Drone = "skill_drone", Portal = "skill_portal";
+    public const string Path = "skill_path", Drone = "skill_drone", Portal = "skill_portal", Gun = "skill_gun";
 
     static readonly object gate = new();
     static readonly Dictionary<string, Sprite> drawn = new();
@@ -26,6 +26,7 @@ public static class WheelIcons
         [Path] = DrawPath,
         [Drone] = DrawDrone,
         [Portal] = DrawPortal,
+        [Gun] = DrawGun,
     };
 
     /// <summary>The icon of that name: one of the wheel icons, else whatever the sprite library holds under it.</summary>
@@ -154,5 +155,16 @@ public static class WheelIcons
         p.Disc(V(0.5f, 0.5f), 0.25f, new Color(0.7f, 0.35f, 1f));
         p.Disc(V(0.5f, 0.5f), 0.13f, new Color(0.95f, 0.9f, 1f));
         p.Arc(V(0.5f, 0.5f), 0.46f, 0.05f, 20f, 140f, white);
+    }
+
+    static void DrawGun(IconPainter p)
+    {
+        var steel = new Color(0.3f, 0.32f, 0.38f);
+        var grip = new Color(0.45f, 0.27f, 0.12f);
+        p.Box(V(0.08f, 0.52f), V(0.9f, 0.72f), 0.05f, steel);
+        p.Box(V(0.12f, 0.66f), V(0.7f, 0.78f), 0.04f, new Color(0.5f, 0.53f, 0.6f));
+        p.Polygon(grip, V(0.52f, 0.54f), V(0.74f, 0.54f), V(0.66f, 0.14f), V(0.44f, 0.14f));
+        p.Ring(V(0.4f, 0.46f), 0.09f, 0.04f, steel);
+        p.Disc(V(0.12f, 0.62f), 0.05f, new Color(1f, 0.75f, 0.2f));
     }
 }

@@ -12,8 +12,12 @@ namespace Game.Tests.Stages;
 /// </summary>
 static class StageLaunch
 {
-    /// <summary>Starts the hub with the stage's tile unlocked (with its saved wins), gives the stage its own template and taps its tile.</summary>
-    public static HubRig Launch(int stageId, Template template, Action<FacadeRig>? prefs = null, HeadlessRunner? run = null, int savedWins = 0)
+    /// <summary>
+    /// Starts the hub with the stage's tile unlocked (with its saved wins), gives the stage its own template, runs
+    /// <paramref name="beforeTap"/> on the hub that is up and taps the tile.
+    /// </summary>
+    public static HubRig Launch(int stageId, Template template, Action<FacadeRig>? prefs = null, HeadlessRunner? run = null, int savedWins = 0,
+        Action<HubRig>? beforeTap = null)
     {
         var hub = HubRig.Start(r =>
         {
@@ -25,6 +29,7 @@ static class StageLaunch
             prefs?.Invoke(r);
         }, run);
         hub.Master.stageTemplates[stageId] = template;
+        beforeTap?.Invoke(hub);
         hub.Launch(stageId);
         return hub;
     }

@@ -1,0 +1,184 @@
+using BK;
+using Engine;
+using mygame.sdk;
+
+namespace Game.Tests.Stages.KnifeBattle;
+
+public class KnifeBattleTests
+{
+    const int stageId = KnifeRig.StageId;
+    const int matchFrames = 60 * 90;
+
+    static void PlayCarefullyToTheEnd(KnifeRig rig)
+    {
+        for (var i = 0; i < matchFrames && rig.Stage.gameState == BattleKnife.StateFighting; i++)
+        {
+            rig.PlayCarefully();
+            rig.Run.Step();
+        }
+        rig.Release();
+    }
+
+    /// <summary>Holds the stick until the match ends, watching that the player starts no throw while the finger is down.</summary>
+    static void HoldToTheEnd(KnifeRig rig)
+    {
+        rig.Press();
+        // A throw begun before the finger landed may still let its weapon go.
+        rig.Run.Run(0.5);
+        var before = Flying(rig).ToHashSet();
+        for (var i = 0; i < matchFrames && rig.Stage.gameState == BattleKnife.StateFighting; i++)
+        {
+            rig.Run.Step();
+            Assert.DoesNotContain(Flying(rig), w => w.id == rig.Player.InstanceId && !before.Contains(w));
+        }
+    }
+
+    static IEnumerable<BKProjectile> Flying(KnifeRig rig) =>
+        rig.Stage.projectileHolder!.Children.Select(c => c.GetComponent<BKProjectile>()!).Where(w => w.active);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_careful_player_is_the_last_one_standing_and_the_hub_counts_one_win(int seed)
+    {
+        using var rig = KnifeRig.Launch(seed);
+        Assert.Equal("3", rig.Stage.aliveCount!.Value);
+        rig.Start();
+        Assert.False(rig.Stage.startButton!.ActiveSelf);
+        Assert.False(rig.Hub.UI.ingameUI!.medalDisplay!.ActiveSelf);
+        PlayCarefullyToTheEnd(rig);
+
+        Assert.Equal(BattleKnife.StateEnded, rig.Stage.gameState);
+        Assert.False(rig.Player.isDead);
+        Assert.Equal("0", rig.Stage.aliveCount.Value);
+        Assert.All(rig.Bots, b => Assert.True(b.isDead));
+        Assert.True(rig.Hub.Played(rig.Stage.winSound));
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 6), "the win never reached the hub");
+        Assert.True(rig.Player.animationHandle!.animator!.GetCurrentStateInfo().IsName("Victory"));
+        Assert.Equal(180f, rig.Player.Transform.EulerAngles.Y, 1);
+        Assert.True(rig.Hub.UI.fxFireWork!.ActiveSelf);
+
+        rig.Run.Run(3);
+        Assert.Equal(["BattleKnife_level001_win"], rig.Hub.StageEvents("win"));
+        Assert.Empty(rig.Hub.StageEvents("lose"));
+        Assert.Equal((1, 0), rig.Hub.Counts(stageId));
+        Assert.True(rig.Hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.Equal(1, rig.Stage.luckySpin!.PlayCount);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_player_holding_the_stick_never_throws_and_loses_with_one_second_chance_then_without(int seed)
+    {
+        using var rig = KnifeRig.Launch(seed);
+        rig.Start();
+        HoldToTheEnd(rig);
+        Assert.True(rig.Player.isDead);
+        Assert.True(rig.Player.animationHandle!.animator!.GetCurrentStateInfo().IsName("Die"));
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 3), "the loss never reached the hub");
+        var panel = rig.Hub.UI.gameLose!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.True(panel.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal((0, 1), rig.Hub.Counts(stageId));
+        var standing = rig.Stage.otherLeftAlive;
+        Assert.True(standing > 0);
+
+        rig.Release();
+        rig.Hub.Adapter.gift.loaded = true;
+        rig.Hub.Tap(panel.secondChanceButton);
+        rig.Hub.Adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
+        rig.Run.Step(3);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.False(rig.Stage.isSecondChance);
+        Assert.Equal(BattleKnife.StateFighting, rig.Stage.gameState);
+        Assert.False(rig.Player.isDead);
+        Assert.Contains(rig.Player, rig.Stage.listCharacter);
+        Assert.True(rig.Player.shield!.ActiveSelf);
+        Assert.Equal(standing, rig.Stage.otherLeftAlive);
+
+        HoldToTheEnd(rig);
+        Assert.True(rig.Player.isDead);
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 1, 60 * 3), "the second loss never reached the hub");
+        rig.Run.Run(1);
+        Assert.Equal(2, rig.Hub.StageEvents("lose").Count);
+        Assert.Empty(rig.Hub.StageEvents("win"));
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.False(panel.secondChanceButton.GameObject.ActiveSelf);
+        Assert.Equal((0, 2), rig.Hub.Counts(stageId));
+        Assert.Equal(2, rig.Stage.luckySpin!.PlayCount);
+    }
+
+    [Fact]
+    public void A_player_down_first_is_revived_after_the_last_bot_fell_and_wins_a_second_later()
+    {
+        using var rig = KnifeRig.Launch(2);
+        rig.Start();
+        HoldToTheEnd(rig);
+        rig.Release();
+        Assert.True(rig.Player.isDead);
+        // The rest fall to each other's knives while the player is down: the match has already ended.
+        foreach (var bot in rig.Bots.Where(b => !b.isDead).ToList()) bot.Die(null);
+        Assert.Equal(0, rig.Stage.otherLeftAlive);
+        Assert.Equal(BattleKnife.StateEnded, rig.Stage.gameState);
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 3));
+        Assert.Empty(rig.Hub.StageEvents("win"));
+
+        rig.Hub.Adapter.gift.loaded = true;
+        rig.Hub.Tap(rig.Hub.UI.gameLose!.secondChanceButton!);
+        rig.Hub.Adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
+        rig.Run.Run(0.9);
+        Assert.Equal(BattleKnife.StateFighting, rig.Stage.gameState);
+        rig.Run.Run(0.2);
+        Assert.Equal(BattleKnife.StateEnded, rig.Stage.gameState);
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
+        Assert.Equal((1, 1), rig.Hub.Counts(stageId));
+    }
+
+    [Theory]
+    // the stored skill's id, and what the player carries after using it
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_stage_retry_starts_a_clean_match_without_the_last_ones_bots_skills_or_weapons(int skillId)
+    {
+        using var rig = KnifeRig.Launch(4, prefs: r => r.Pref(BattleKnife.SkillKey, Stored(skillId)).Pref("cf_type_game_lose", 1));
+        var firstBots = rig.Stage.bots.ToList();
+        var speed = rig.Player.speed;
+        rig.Hub.Tap(rig.Stage.skillButton!.button!);
+        rig.Start();
+        rig.Run.Run(0.5);
+        Assert.True(rig.Player.playerState != BKCharacter.StateNormal || rig.Player.speed > speed);
+        Assert.True(rig.Player.shield!.ActiveSelf);
+
+        rig.Hub.Tap(rig.Stage.retryButton!);
+        Assert.Equal(BattleKnife.StateReady, rig.Stage.gameState);
+        rig.Run.Step(2);
+        Assert.All(firstBots, b => Assert.True(b.GameObject.IsDestroyed));
+        var bots = EngineObject.FindObjectsOfType<BKOtherCharacter>();
+        Assert.Equal(3, bots.Count);
+        Assert.Equal(bots.OrderBy(b => b.InstanceId), rig.Bots.OrderBy(b => b.InstanceId));
+        Assert.All(bots, b => Assert.False(b.isActive));
+        Assert.Equal(BKCharacter.StateNormal, rig.Player.playerState);
+        Assert.False(rig.Player.isShield);
+        Assert.False(rig.Player.shield!.ActiveSelf);
+        Assert.False(rig.Player.gun!.ActiveSelf);
+        Assert.Equal(speed, rig.Player.speed);
+        Assert.Equal("Knife", rig.Player.currentWeapon!.GameObject.Name.Split('(')[0]);
+        Assert.Empty(rig.Stage.projectileHolder!.Children);
+        Assert.Equal("3", rig.Stage.aliveCount!.Value);
+        Assert.Equal(4, rig.Stage.listCharacter.Count);
+        Assert.True(rig.Stage.startButton!.ActiveSelf);
+        Assert.False(rig.Player.IsInvoking());
+
+        // Its shield from the first match would have run out now; the new match starts with a fresh one.
+        rig.Start();
+        rig.Run.Run(1.5);
+        Assert.True(rig.Player.isShield);
+        Assert.Empty(rig.Hub.StageEvents("lose"));
+        Assert.Empty(rig.Hub.StageEvents("win"));
+    }
+
+    static string Stored(int id) => BattleKnifeTemplate.SkillPieces().First(p => p.id == id).ToJson();
+}

@@ -1,0 +1,113 @@
+using BK;
+using Engine;
+using Game.Tests.Ads.Facade;
+using Game.Tests.Hub;
+using mygame.sdk;
+
+namespace Game.Tests.Stages.KnifeBattle;
+
+/// <summary>
+/// The knife battle launched from its tile in the headless hub with a fixed random stream, and a finger on the
+/// field's joystick that holds, steers and lets go like a player's.
+/// </summary>
+sealed class KnifeRig : IDisposable
+{
+    public const int StageId = BattleKnifeTemplate.StageId;
+    public readonly HubRig Hub;
+    bool holding;
+
+    KnifeRig(HubRig hub) => Hub = hub;
+
+    /// <summary>Starts the hub (with the in-world board service when asked) and taps the stage's tile.</summary>
+    public static KnifeRig Launch(int seed, int savedWins = 0, Action<FacadeRig>? prefs = null, bool withBoards = false)
+    {
+        Rng.InitState(seed);
+        return new KnifeRig(StageLaunch.Launch(StageId, BattleKnifeTemplate.Template, prefs, savedWins: savedWins, beforeTap: hub =>
+        {
+            if (!withBoards) return;
+            AdCanvasTemplate.Create(true);
+            hub.Run.Step();
+        }));
+    }
+
+    public HeadlessRunner Run => Hub.Run;
+    public BattleKnife Stage => World.Registered<BattleKnife>() ?? throw new InvalidOperationException("no knife battle");
+    public BKPlayer Player => (BKPlayer)Stage.player!;
+    public IEnumerable<BKOtherCharacter> Bots => Stage.bots.OfType<BKOtherCharacter>();
+
+    /// <summary>Low in the middle of the screen: on the field, clear of the counter, the buttons and the banner.</summary>
+    public static Vector2 FingerPoint => new(Screen.Width * 0.5f, Screen.Height * 0.35f);
+
+    /// <summary>Taps the field, which starts the fight.</summary>
+    public void Start()
+    {
+        Run.Input.Tap(FingerPoint);
+        Run.Step(3);
+        Assert.Equal(BattleKnife.StateFighting, Stage.gameState);
+    }
+
+    public void Press()
+    {
+        if (holding) return;
+        Run.Input.Press(FingerPoint);
+        holding = true;
+    }
+
+    /// <summary>Holds the stick pulled towards a screen direction (y up), in pixels from where the finger went down.</summary>
+    public void Steer(Vector2 direction)
+    {
+        // The finger lands first; the pull follows on the next frames.
+        if (!holding) Press();
+        else Run.Input.MoveTo(FingerPoint + direction);
+    }
+
+    public void Release()
+    {
+        if (!holding) return;
+        Run.Input.Release();
+        Run.Step();
+        holding = false;
+    }
+
+    const float dodgeWidth = 1.4f;
+    const float dodgeAhead = 10f;
+    const float crowdDistance = 4f;
+    const float stickPixels = 150f;
+
+    /// <summary>
+    /// One frame of a careful player: steps aside from a weapon flying at it and away from a fighter too close,
+    /// otherwise keeps the finger off the stick so that the player aims and throws.
+    /// </summary>
+    public void PlayCarefully()
+    {
+        var me = Player.Transform.Position;
+        var away = Vector3.Zero;
+        foreach (var weapon in Stage.projectileHolder!.Children.Select(c => c.GetComponent<BKProjectile>()))
+        {
+            if (weapon is not { active: true } || weapon.id == Player.InstanceId) continue;
+            var to = me - weapon.Transform.Position;
+            to.Y = 0f;
+            var heading = weapon.Transform.Forward;
+            var ahead = Vector3.Dot(to, heading);
+            var side = to - heading * ahead;
+            if (ahead < 0f || ahead > dodgeAhead || side.Length() > dodgeWidth) continue;
+            away += side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : new Vector3(heading.Z, 0f, -heading.X);
+        }
+        foreach (var bot in Stage.listCharacter)
+        {
+            if (bot == Player) continue;
+            var to = me - bot.Transform.Position;
+            to.Y = 0f;
+            if (to.Length() < crowdDistance && to.LengthSquared() > 1e-6f) away += Vector3.Normalize(to);
+        }
+        if (away.LengthSquared() < 1e-6f)
+        {
+            Release();
+            return;
+        }
+        away = Vector3.Normalize(away);
+        Steer(new Vector2(away.X, away.Z) * stickPixels);
+    }
+
+    public void Dispose() => Hub.Dispose();
+}
