@@ -204,6 +204,24 @@ public class CutCandyTests
     }
 
     [Fact]
+    public void A_press_on_the_hubs_promotion_control_does_not_start_the_intro()
+    {
+        using var hub = Launch();
+        var canvas = Manager.UIMenu!.Transform.Parent!;
+        var promo = UiBuilder.Rect("BtOtherGame", canvas, new Vector2(0f, 200f), new Vector2(300f, 300f));
+        UiBuilder.Button(promo, UiBuilder.Image(promo, null, Color.White, true));
+        hub.Run.Step();
+        hub.Tap(promo.GetComponent<Button>()!);
+        hub.Run.Step(5);
+        Assert.Equal(CutCandyManager.StateReady, Manager.stateGame);
+        Assert.True(Manager.UIMenu.ActiveSelf);
+
+        EngineObject.Destroy(promo);
+        hub.Run.Step();
+        StartIntro(hub);
+    }
+
+    [Fact]
     public void A_step_past_a_corner_goes_on_along_the_next_stretch_and_takes_one_corner_a_frame()
     {
         using var hub = Launch();
