@@ -28,6 +28,7 @@ public static class StageBotBench
             "flippaper" => FlipPaperBot(run),
             "runaway" => RunAwayBot(run),
             "cutcandy" => CutCandyBot(run),
+            "runner" => RunnerBot(run),
             "cannondodge" => CannonDodgeBot(run),
             "stealth" => StealthBot(run),
             "smasher" => SmasherBot(run),
@@ -36,7 +37,7 @@ public static class StageBotBench
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cannondodge, stealth, smasher, knifebattle");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, stealth, smasher, knifebattle, runner");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -122,6 +123,43 @@ public static class StageBotBench
             var color = stage.stepLevel[stage.currentStep];
             Tap(run, stage.lightBalls.First(b => b.lightColor == color).button!.Position);
             wait = 6;
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Starts the runner-battle game's first level and drags towards the nearest of five places across the road that
+    /// has no water, barrier or crusher in the next 30 units; done when the result panel opens after the arena.
+    /// </summary>
+    static Func<bool> RunnerBot(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        Game.Scenes.GameScenes.RegisterAll();
+        run.World.Scenes.LoadNow(Game.Scenes.GameScenes.Runner);
+        run.Step(2);
+        Orvan.GameManager.Instance!.ClickToPlay();
+        var player = Orvan.PlayerManager.Instance!;
+        var steering = Orvan.PlayerMovementX.Instance!;
+        var result = Orvan.UIController.Instance!.endGameUI!.endPanel!;
+        var obstacles = StageLayers.Named(Orvan.PlayerColliderHandle.ObstacleLayerName);
+        float[] places = { -5.5f, -3f, 0f, 3f, 5.5f };
+        var finger = Screen.Width / 2f;
+        run.Input.Press(new Vector2(finger, Screen.Height * 0.4f));
+        return () =>
+        {
+            if (result.GameObject.ActiveInHierarchy) return true;
+            var at = player.Transform.Position;
+            var ahead = Engine.EngineObject.FindObjectsOfType<BoxCollider>()
+                .Where(b => b.GameObject.Layer == obstacles || b.GameObject.GetComponent<Orvan.A_Path>() is { OnPath: Orvan.OnPathPlay.Death })
+                .Select(b => (Centre: b.Transform.Position + b.Center, Half: b.Size / 2f))
+                .Where(b => b.Centre.Z + b.Half.Z >= at.Z && b.Centre.Z - b.Half.Z <= at.Z + 30f)
+                .ToList();
+            var target = places.Where(x => ahead.All(b => x < b.Centre.X - b.Half.X - 0.6f || x > b.Centre.X + b.Half.X + 0.6f))
+                .OrderBy(x => MathF.Abs(x - at.X)).DefaultIfEmpty(at.X).First();
+            var wanted = target - at.X - steering.xAxis;
+            if (MathF.Abs(wanted) < 0.25f) return false;
+            finger = Math.Clamp(finger + wanted * steering.kConvertPxtoWorldUnit, 0f, Screen.Width);
+            run.Input.MoveTo(new Vector2(finger, Screen.Height * 0.4f));
             return false;
         };
     }

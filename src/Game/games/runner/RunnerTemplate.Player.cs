@@ -24,6 +24,10 @@ public static partial class RunnerTemplate
         locomotion.Add("Idle", 0f);
         locomotion.Add("Run", 1f);
         layer.AddState("Die", 1.2f, false);
+        // A stumble through a barrier: a quick duck, then back to running.
+        var stumble = layer.AddState("Stumble", 0.45f, false);
+        stumble.BlendBy(PlayerManager.MoveAmountFloat).Add("Duck", 0f);
+        stumble.AddTransition("Locomotion").AfterExitTime();
         // Beaten in battle: the figure goes down as a death does.
         layer.AddState("Defeat", 1.2f, false).BlendBy(PlayerManager.MoveAmountFloat).Add("Dead", 0f);
         for (var k = 1; k <= 4; k++) layer.AddState("Dance" + k, 2.5f, true);
@@ -34,6 +38,31 @@ public static partial class RunnerTemplate
         controller.AddParameter("horizontal", AnimatorParameterType.Float);
         controller.AddParameter("vertical", AnimatorParameterType.Float);
         return characterController = controller;
+    }
+
+    static readonly Color moneyBurst = new(1f, 0.85f, 0.2f);
+    static readonly Color energyBurst = new(0.3f, 1f, 0.8f);
+    static readonly Color speedLines = new(1f, 1f, 1f, 0.55f);
+
+    /// <summary>What the player touches on the track: its pickup bursts and the speed lines of a speed zone.</summary>
+    static PlayerColliderHandle TrackContact(Transform player)
+    {
+        var handle = player.GameObject.AddComponent<PlayerColliderHandle>();
+        handle.fxMoney = StageBursts.Burst(player, "FxMoney", moneyBurst, Color.White, 14, 0.5f, 4f, 0.22f, 0f, 0.3f, true);
+        handle.fxMoney.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.5f);
+        handle.fxEnergy = StageBursts.Burst(player, "FxEnergy", energyBurst, Color.White, 14, 0.5f, 4f, 0.22f, 0f, 0.3f, true);
+        handle.fxEnergy.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.5f);
+        var lines = Child("FxSpeed", player);
+        for (var i = 0; i < 6; i++)
+        {
+            var side = i % 2 == 0 ? -1f : 1f;
+            var streak = Shape(PrimitiveType.Cube, "Streak", lines.Transform, new Vector3(side * (1.2f + 0.4f * (i / 2)), 0.6f + 0.5f * (i / 2), -1.5f - i * 0.3f),
+                new Vector3(0.05f, 0.05f, 3f), speedLines);
+            streak.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        }
+        lines.SetActive(false);
+        handle.fxSpeed = lines;
+        return handle;
     }
 
     static Template CharacterTemplate(HumanoidOutfit outfit, int index) => new("Character" + index, () =>

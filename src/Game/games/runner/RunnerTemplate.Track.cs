@@ -51,7 +51,8 @@ public static partial class RunnerTemplate
         var z = 0f;
         foreach (var section in sections)
         {
-            BuildSection(root.Transform, section, z);
+            var built = BuildSection(root.Transform, section, z);
+            for (var i = 0; i < section.Items.Length; i++) BuildItem(built, section.Items[i], i);
             z += section.Length;
         }
         map.length = z;
@@ -67,7 +68,7 @@ public static partial class RunnerTemplate
         return root;
     });
 
-    static void BuildSection(Transform module, TrackSection section, float z)
+    static Transform BuildSection(Transform module, TrackSection section, float z)
     {
         var go = Child(section.Kind + "@" + z, module);
         go.Transform.LocalPosition = new Vector3(0f, 0f, z);
@@ -101,6 +102,7 @@ public static partial class RunnerTemplate
                     Path(t, OnPathPlay.Death, side * (bridgeHalfWidth + dropMargin + dropHalf), dropHalf, 0f, length);
                 break;
         }
+        return t;
     }
 
     /// <summary>A slab of road whose top is at y = 0, from the section's start along <paramref name="length"/>.</summary>

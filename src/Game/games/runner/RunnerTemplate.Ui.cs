@@ -24,6 +24,8 @@ public static partial class RunnerTemplate
     static readonly Color continueColor = new(0.2f, 0.75f, 0.35f);
     static readonly Color retryColor = new(0.95f, 0.55f, 0.15f);
     static readonly Color loseTitle = new(1f, 0.35f, 0.3f);
+    static readonly Color hpPlusColor = new(0.3f, 0.85f, 0.45f);
+    static readonly Color lossColor = new(1f, 0.3f, 0.25f);
 
     /// <summary>Above the services' splash and below their popups and ad cover.</summary>
     const int canvasOrder = 10;
@@ -42,7 +44,8 @@ public static partial class RunnerTemplate
         ui.bgbanner = RectTransform.Of(band);
 
         ui.menuUI = BuildMenu(canvas, ui);
-        ui.ingameUI = BuildHud(canvas);
+        ui.ingameUI = BuildHud(canvas, player);
+        ui.coinDisplay = BuildCoins(canvas);
         var battle = BuildBattleBar(canvas, out var battleUI);
         ui.barUIBattle = battle;
         ui.battleUI = battleUI;
@@ -86,12 +89,31 @@ public static partial class RunnerTemplate
         return icon;
     }
 
-    static IngameUI BuildHud(Transform canvas)
+    static IngameUI BuildHud(Transform canvas, PlayerManager player)
     {
         var hud = UiBuilder.Stretched("IngameUI", canvas).AddComponent<IngameUI>();
-        hud.fillBar = Bar("Progress", hud.Transform, new Vector2(0f, -150f), new Vector2(760f, 50f), progressColor, "");
+        hud.fillBar = Bar("Progress", hud.Transform, new Vector2(-40f, -150f), new Vector2(560f, 50f), progressColor, "");
         hud.powerBar = Bar("Power", hud.Transform, new Vector2(0f, -250f), new Vector2(620f, 64f), Color.White, "POWER");
+        hud.fillBarHPPlus = Bar("HPPlus", hud.Transform, new Vector2(0f, -340f), new Vector2(440f, 44f), hpPlusColor, "HP+");
+        var full = UiBuilder.Rect("PowerBarHPPlus", hud.Transform, top, new Vector2(300f, -340f), new Vector2(130f, 60f));
+        HubWidgets.Panel(full, hpPlusColor, 24);
+        HubWidgets.Label(UiBuilder.Stretched("Label", full.Transform), "MAX", 40, Color.White, true, outline);
+        full.SetActive(false);
+        hud.powerBarHPPlus = full;
+        var loss = HubWidgets.Label(UiBuilder.Rect("TextDecreasePower", hud.Transform, top, new Vector2(420f, -250f), new Vector2(220f, 80f)), "", 56, lossColor, true, outline);
+        loss.GameObject.SetActive(false);
+        if (player.playerColliderHandle != null) player.playerColliderHandle.textDecreasePower = loss;
         return hud;
+    }
+
+    /// <summary>The gold held, top right, over every screen.</summary>
+    static Text BuildCoins(Transform canvas)
+    {
+        var panel = UiBuilder.Rect("Coins", canvas, Vector2.One, new Vector2(-140f, -150f), new Vector2(220f, 86f));
+        HubWidgets.Panel(panel, barBack, 40);
+        HubWidgets.Shape("Coin", panel.Transform, SpriteLibrary.Circle(), coinColor, new Vector2(-70f, 0f), new Vector2(56f, 56f));
+        var text = HubWidgets.Label(UiBuilder.Rect("CoinText", panel.Transform, new Vector2(30f, 0f), new Vector2(140f, 76f)), HubLink.Gold.ToString(), 52, Color.White, true, outline);
+        return text;
     }
 
     static GameObject BuildBattleBar(Transform canvas, out BattleUI battle)
@@ -145,7 +167,7 @@ public static partial class RunnerTemplate
     /// <summary>Level-testing buttons on the right edge: one level down, the same level again, one level up.</summary>
     static GameObject BuildTestPanel(Transform canvas, UIController ui)
     {
-        var go = UiBuilder.Rect("TestPanel", canvas, Vector2.One, new Vector2(-130f, -420f), new Vector2(220f, 420f));
+        var go = UiBuilder.Rect("TestPanel", canvas, Vector2.One, new Vector2(-130f, -520f), new Vector2(220f, 420f));
         (string Caption, Action Press)[] buttons = { ("LV -", ui.TestBackLv), ("LV =", ui.TestResetLv), ("LV +", ui.TestNextLv) };
         for (var i = 0; i < buttons.Length; i++)
         {

@@ -26,7 +26,8 @@ public static partial class RunnerTemplate
     static readonly Vector3 sunAngles = new(50f, -35f, 0f);
 
     static readonly string[] musicNames = { "BGMusic", "BG_Boss" };
-    static readonly string[] effectNames = { "DeadSound", "hurt0", "hurt1", "CrowdCheer" };
+    static readonly string[] effectNames =
+        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy" };
 
     /// <summary>Creates the scene's objects, in creation order.</summary>
     public static void Build()
@@ -70,6 +71,7 @@ public static partial class RunnerTemplate
         manager.controller = controller;
         manager.playerMovementX = steering;
         manager.playerJumping = jumping;
+        manager.playerColliderHandle = TrackContact(go.Transform);
         manager.baseHealth = baseHealth;
         manager.root = StageScene.Child("Root", go.Transform).Transform;
         manager.characters = Characters.Select(CharacterTemplate).ToList();

@@ -15,8 +15,8 @@ sealed class RunnerRig : IDisposable
     /// <summary>How far ahead the bot looks for water, in units: a second and a half of running.</summary>
     const float lookAhead = 30f;
 
-    /// <summary>The places the bot steers to: the left lane, the middle and the right lane.</summary>
-    static readonly float[] stations = { -5.5f, 0f, 5.5f };
+    /// <summary>The places the bot steers to: the left lane, the middle and the right lane, and between them on the full road.</summary>
+    static readonly float[] stations = { -5.5f, -3f, 0f, 3f, 5.5f };
 
     public readonly HeadlessRunner Run;
     bool holding;
@@ -109,13 +109,15 @@ sealed class RunnerRig : IDisposable
         return stations.Where(s => drops.All(d => s < d.Min - 0.6f || s > d.Max + 0.6f)).OrderBy(s => MathF.Abs(s - x)).DefaultIfEmpty(x).First();
     }
 
-    /// <summary>The x ranges of the water between the player and the look-ahead.</summary>
+    /// <summary>The x ranges of the water, the barriers and the crushers between the player and the look-ahead.</summary>
     IEnumerable<(float Min, float Max)> Drops(float z)
     {
-        foreach (var path in EngineObject.FindObjectsOfType<A_Path>())
+        var obstacles = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        foreach (var box in EngineObject.FindObjectsOfType<BoxCollider>())
         {
-            if (path.OnPath != OnPathPlay.Death || path.GetComponent<BoxCollider>() is not { } box) continue;
-            var centre = path.Transform.Position;
+            var deadly = box.GameObject.Layer == obstacles || box.GameObject.GetComponent<A_Path>() is { OnPath: OnPathPlay.Death };
+            if (!deadly) continue;
+            var centre = box.Transform.Position + box.Center;
             var half = box.Size / 2f;
             if (centre.Z + half.Z < z || centre.Z - half.Z > z + lookAhead) continue;
             yield return (centre.X - half.X, centre.X + half.X);

@@ -38,6 +38,18 @@ public static class HubLink
         set => PlayerPrefsUtil.CharacterIndex = value;
     }
 
+    /// <summary>The gold shared with the app's other games.</summary>
+    public static int Gold => GameRes.getRes(RES_type.GOLD, 0);
+
+    public static void AddGold(int amount) => GameRes.AddRes(RES_type.GOLD, amount, "", false, 0f, null);
+
+    /// <summary>Whether an interstitial would show on the road now.</summary>
+    public static bool RoadAdWillShow() => AdsHelper.Instance?.checkFullWillShow("", false, 99, false, true) ?? false;
+
+    /// <summary>Asks for the road's interstitial; true when an adapter was told to show it.</summary>
+    public static bool ShowRoadAd(AdCallBack callback) =>
+        AdsHelper.Instance?.showFull("ShowOnRoad", 999, 0, 0, true, true, callback, true, true) ?? false;
+
     public static void RaiseBossLevel() => PlayerPrefsUtil.BossLevel += 1;
 
     public static void RaiseEnemyLevel() => PlayerPrefsUtil.LevelEnemy += 1;

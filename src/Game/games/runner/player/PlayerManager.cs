@@ -37,6 +37,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     public PlayerMovementX? playerMovementX;
     public PlayerAnimationHandle? playerAnimationHandle;
     public PlayerJumping? playerJumping;
+    public PlayerColliderHandle? playerColliderHandle;
 
     /// <summary>Parent of the shown character.</summary>
     public Transform? root;
@@ -65,6 +66,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     {
         if (playerMovementX != null) playerMovementX.playerManager = this;
         if (playerJumping != null) playerJumping.playerManager = this;
+        if (playerColliderHandle != null) playerColliderHandle.playerManager = this;
         UIController.Instance?.menuUI?.selectCharacterBtn?.OnClick.AddListener(SwapCharacter);
     }
 
@@ -102,6 +104,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
             playerJumping.currentYpos = 0f;
         }
         if (CameraController.Instance?.virtualCamera is { } follow) follow.m_DisableFollow = false;
+        playerColliderHandle?.ResetFxSpeed();
         Transform.Position = Vector3.Zero;
         Transform.LocalEulerAngles = menuAngles;
 
@@ -112,6 +115,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         health = maxHealth = baseHealth;
         AddPower(0f, false);
         playHurtSound = true;
+        playerColliderHandle?.ResetFillPower();
         ShowHealth();
         isDead = isInteracting = isLockOn = isInvulnerable = isHanging = false;
         if (controller != null)
@@ -203,6 +207,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     {
         if (isDead) return;
         isDead = true;
+        playerColliderHandle?.fxSpeed?.SetActive(false);
         if (controller != null) controller.Enabled = false;
         if (GameManager.Instance is { } game) game.gameStates = GAMESTATES.MENU;
         if (CameraController.Instance?.virtualCamera is { } follow) follow.m_DisableFollow = true;

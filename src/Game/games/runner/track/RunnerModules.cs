@@ -2,27 +2,96 @@ namespace Orvan;
 
 /// <summary>
 /// The track modules as data: the fixed modules of the first levels, in order, and the pool drawn at random after
-/// them. Every module starts and ends on the full road; the arena follows its last section.
+/// them. Every module starts and ends on the full road; the arena follows its last section. Items stand at x across
+/// the road (the lanes are at ±5.5, the bridge at 0) and z from their section's start.
 /// </summary>
 public static class RunnerModules
 {
-    static TrackSection Road(float length) => new(TrackSectionKind.Road, length);
-    static TrackSection Split(float length) => new(TrackSectionKind.Split, length);
-    static TrackSection Bridge(float length) => new(TrackSectionKind.Bridge, length);
+    static TrackSection Road(float length, params TrackItem[] items) => new(TrackSectionKind.Road, length, items);
+    static TrackSection Split(float length, params TrackItem[] items) => new(TrackSectionKind.Split, length, items);
+    static TrackSection Bridge(float length, params TrackItem[] items) => new(TrackSectionKind.Bridge, length, items);
+
+    static TrackItem Coins(float x, float z) => new(TrackItemKind.Coins, x, z);
+    static TrackItem Energy(float x, float z) => new(TrackItemKind.Energy, x, z);
+    static TrackItem Barrier(float x, float z) => new(TrackItemKind.Barrier, x, z);
+    static TrackItem Spikes(float x, float z) => new(TrackItemKind.Spikes, x, z);
+    static TrackItem Speed(float z) => new(TrackItemKind.SpeedZone, 0f, z);
+    static TrackItem RoadAd(float z) => new(TrackItemKind.RoadAd, 0f, z);
 
     public static readonly TrackSection[][] StartMap =
     {
-        // Level 1: a long straight, one wide fork to learn steering on, then a bridge after plenty of warning.
-        new[] { Road(80f), Split(40f), Road(60f), Bridge(30f), Road(50f) },
-        new[] { Road(60f), Split(50f), Road(40f), Bridge(40f), Road(40f), Split(40f), Road(50f) },
-        new[] { Road(60f), Bridge(50f), Road(35f), Split(60f), Road(35f), Bridge(50f), Road(50f) },
+        // Level 1: coins to follow, one barrier to see, a wide fork, then a bridge after plenty of warning.
+        new[]
+        {
+            Road(80f, Coins(0f, 15f), Barrier(-3.5f, 45f), Energy(3.5f, 55f)),
+            Split(40f, Coins(-5.5f, 8f), Energy(5.5f, 10f)),
+            Road(60f, Coins(0f, 25f)),
+            Bridge(30f, Coins(0f, 6f)),
+            Road(50f, Energy(-3f, 15f), Energy(3f, 15f)),
+        },
+        new[]
+        {
+            Road(60f, Coins(-3f, 10f), Barrier(3f, 30f), Energy(-3f, 40f)),
+            Split(50f, Barrier(-5.5f, 25f), Coins(5.5f, 10f), Energy(5.5f, 30f)),
+            Road(40f, Spikes(-3.5f, 15f), Coins(3.5f, 10f)),
+            Bridge(40f, Coins(0f, 10f)),
+            Road(40f, Barrier(0f, 20f), Energy(-4.5f, 18f)),
+            Split(40f, Coins(-5.5f, 10f), Barrier(5.5f, 20f)),
+            Road(50f, Energy(0f, 20f)),
+        },
+        new[]
+        {
+            Road(60f, Speed(10f), Coins(0f, 15f), Coins(0f, 35f)),
+            Bridge(50f, Coins(0f, 15f)),
+            Road(35f, Barrier(-3.5f, 15f), Spikes(3.5f, 25f), RoadAd(5f)),
+            Split(60f, Energy(-5.5f, 15f), Coins(5.5f, 15f), Barrier(-5.5f, 40f)),
+            Road(35f, Coins(0f, 10f)),
+            Bridge(50f, Energy(0f, 20f)),
+            Road(50f, Barrier(3.5f, 20f), Coins(-3.5f, 15f)),
+        },
     };
 
     public static readonly TrackSection[][] Modules =
     {
-        new[] { Road(60f), Split(60f), Road(30f), Bridge(60f), Road(30f), Split(60f), Road(50f) },
-        new[] { Road(60f), Bridge(40f), Road(30f), Bridge(40f), Road(30f), Split(80f), Road(50f) },
-        new[] { Road(50f), Split(40f), Road(25f), Split(40f), Road(25f), Bridge(70f), Road(50f) },
-        new[] { Road(60f), Bridge(80f), Road(30f), Split(50f), Road(30f), Bridge(40f), Road(50f) },
+        new[]
+        {
+            Road(60f, Coins(-3.5f, 10f), Spikes(3.5f, 30f), Energy(-3.5f, 40f)),
+            Split(60f, Barrier(5.5f, 20f), Coins(-5.5f, 20f), Energy(-5.5f, 40f)),
+            Road(30f, Coins(0f, 5f)),
+            Bridge(60f, Coins(0f, 10f), Coins(0f, 35f)),
+            Road(30f, Barrier(-3.5f, 15f), RoadAd(2f)),
+            Split(60f, Energy(5.5f, 20f), Barrier(-5.5f, 30f)),
+            Road(50f, Coins(0f, 15f)),
+        },
+        new[]
+        {
+            Road(60f, Speed(10f), Coins(3.5f, 20f), Barrier(-3.5f, 35f)),
+            Bridge(40f, Energy(0f, 15f)),
+            Road(30f, Spikes(0f, 12f), Coins(-4.5f, 5f)),
+            Bridge(40f, Coins(0f, 10f)),
+            Road(30f, Barrier(3.5f, 15f), Energy(-3.5f, 15f)),
+            Split(80f, Coins(-5.5f, 15f), Coins(5.5f, 45f), Barrier(-5.5f, 55f), Barrier(5.5f, 25f)),
+            Road(50f, Energy(0f, 20f)),
+        },
+        new[]
+        {
+            Road(50f, Coins(0f, 10f), Barrier(-4f, 35f), Barrier(4f, 35f)),
+            Split(40f, Energy(-5.5f, 15f), Spikes(5.5f, 20f)),
+            Road(25f, Coins(0f, 5f)),
+            Split(40f, Coins(5.5f, 10f), Barrier(-5.5f, 20f)),
+            Road(25f, RoadAd(2f)),
+            Bridge(70f, Coins(0f, 10f), Energy(0f, 45f)),
+            Road(50f, Barrier(0f, 25f), Coins(-4.5f, 20f)),
+        },
+        new[]
+        {
+            Road(60f, Speed(5f), Energy(-3.5f, 15f), Spikes(3.5f, 15f), Coins(0f, 35f)),
+            Bridge(80f, Coins(0f, 15f), Coins(0f, 50f)),
+            Road(30f, Barrier(-3.5f, 12f), Energy(3.5f, 12f)),
+            Split(50f, Coins(-5.5f, 15f), Barrier(5.5f, 30f)),
+            Road(30f, Coins(0f, 5f)),
+            Bridge(40f, Energy(0f, 10f)),
+            Road(50f, Coins(0f, 10f)),
+        },
     };
 }

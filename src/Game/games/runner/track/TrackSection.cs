@@ -1,4 +1,4 @@
 namespace Orvan;
 
-/// <summary>One stretch of a track module: what the road does there and how long it is, in units.</summary>
-public readonly record struct TrackSection(TrackSectionKind Kind, float Length);
+/// <summary>One stretch of a track module: what the road does there, how long it is (units) and what stands on it.</summary>
+public readonly record struct TrackSection(TrackSectionKind Kind, float Length, TrackItem[] Items);

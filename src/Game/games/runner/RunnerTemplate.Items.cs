@@ -1,0 +1,147 @@
+using Engine;
+using OSK;
+using static StageScene;
+
+namespace Orvan;
+
+public static partial class RunnerTemplate
+{
+    // ---- what stands on the road (units) ----
+    const int coinsPerRow = 5;
+    const float coinSpacing = 3f;
+    const float coinHeight = 0.9f;
+    const int energyPerRow = 3;
+    const float energySpacing = 4f;
+    static readonly Vector3 barrierSize = new(4f, 1.6f, 0.5f);
+    const int barrierPower = -10;
+    static readonly Vector3 crusherSize = new(3.5f, 1f, 3f);
+    const float crusherDelayStep = 0.7f;
+    const float speedZoneLength = 40f;
+    const float markDepth = 2f;
+
+    static readonly Color coinColor = new(1f, 0.78f, 0.1f);
+    static readonly Color energyColor = new(0.2f, 0.95f, 0.75f);
+    static readonly Color barrierRed = new(0.9f, 0.15f, 0.12f);
+    static readonly Color barrierWhite = new(0.95f, 0.95f, 0.92f);
+    static readonly Color crusherColor = new(0.35f, 0.35f, 0.4f);
+    static readonly Color spikeColor = new(0.75f, 0.75f, 0.8f);
+    static readonly Color warningColor = new(0.95f, 0.75f, 0.1f);
+    static readonly Color boostColor = new(1f, 0.55f, 0.1f);
+
+    static void BuildItem(Transform section, TrackItem item, int index)
+    {
+        switch (item.Kind)
+        {
+            case TrackItemKind.Coins:
+                for (var i = 0; i < coinsPerRow; i++) Coin(section, new Vector3(item.X, coinHeight, item.Z + i * coinSpacing));
+                break;
+            case TrackItemKind.Energy:
+                for (var i = 0; i < energyPerRow; i++) EnergyDrop(section, new Vector3(item.X, coinHeight, item.Z + i * energySpacing));
+                break;
+            case TrackItemKind.Barrier:
+                Barrier(section, new Vector3(item.X, 0f, item.Z));
+                break;
+            case TrackItemKind.Spikes:
+                Crusher(section, new Vector3(item.X, 0f, item.Z), index * crusherDelayStep);
+                break;
+            case TrackItemKind.SpeedZone:
+                Mark(section, "StartSpeed", PlayerColliderHandle.StartSpeedTag, item.Z, boostColor);
+                Mark(section, "EndSpeed", PlayerColliderHandle.EndSpeedTag, item.Z + speedZoneLength, null);
+                break;
+            case TrackItemKind.RoadAd:
+                Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
+                    .AddComponent<OnShowAds>();
+                break;
+        }
+    }
+
+    /// <summary>A trigger box under the section, on the layer the shadows do not fall on.</summary>
+    static GameObject Volume(Transform section, string name, Vector3 at, Vector3 size)
+    {
+        var go = Child(name, section);
+        go.Layer = IgnoreRaycastLayer;
+        go.Transform.LocalPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        return go;
+    }
+
+    static void Coin(Transform section, Vector3 at)
+    {
+        var go = Volume(section, "Money", at, new Vector3(1.4f, 1.8f, 1.4f));
+        go.Tag = PlayerColliderHandle.MoneyTag;
+        var spin = Child("Spin", go.Transform);
+        var disc = Shape(PrimitiveType.Cylinder, "Coin", spin.Transform, Vector3.Zero, new Vector3(0.9f, 0.06f, 0.9f), coinColor);
+        disc.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var rotation = spin.AddComponent<BaseRotation>();
+        rotation.spinningAxis = SpinAxis.Y;
+        rotation.timePerRound = 1.2f;
+        go.AddComponent<Money>().model = spin.Transform;
+    }
+
+    static void EnergyDrop(Transform section, Vector3 at)
+    {
+        var go = Volume(section, "Energy", at, new Vector3(1.4f, 1.8f, 1.4f));
+        go.Tag = PlayerColliderHandle.EnergyTag;
+        var model = Child("Model", go.Transform);
+        Shape(PrimitiveType.Capsule, "Drop", model.Transform, Vector3.Zero, new Vector3(0.45f, 0.4f, 0.45f), energyColor);
+        Shape(PrimitiveType.Sphere, "Core", model.Transform, new Vector3(0f, 0f, -0.12f), new Vector3(0.3f), Color.White);
+        var rotation = model.AddComponent<BaseRotation>();
+        rotation.spinningAxis = SpinAxis.Y;
+        rotation.timePerRound = 1.5f;
+        var energy = go.AddComponent<Energy>();
+        energy.model = model.Transform;
+        energy.objRot = rotation;
+    }
+
+    /// <summary>A striped barrier to crash through: it costs power and an outfit piece.</summary>
+    static void Barrier(Transform section, Vector3 at)
+    {
+        var go = Volume(section, "Barrier", at + new Vector3(0f, barrierSize.Y / 2f, 0f), barrierSize);
+        go.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        go.AddComponent<Obstacle>().decreasePoint = barrierPower;
+        var t = go.Transform;
+        foreach (var side in new[] { -1f, 1f })
+            Shape(PrimitiveType.Cube, "Post", t, new Vector3(side * (barrierSize.X / 2f - 0.15f), 0f, 0f), new Vector3(0.3f, barrierSize.Y, 0.3f), barrierWhite);
+        for (var i = 0; i < 4; i++)
+            Shape(PrimitiveType.Cube, "Board", t, new Vector3(-barrierSize.X * 3f / 8f + i * barrierSize.X / 4f, 0.35f, 0f),
+                new Vector3(barrierSize.X / 4f, 0.45f, 0.2f), i % 2 == 0 ? barrierRed : barrierWhite);
+    }
+
+    /// <summary>A spiked crusher over the road: harmless while raised, deadly while down; a warning plate marks its place.</summary>
+    static void Crusher(Transform section, Vector3 at, float delay)
+    {
+        Shape(PrimitiveType.Cube, "Warning", section, at + new Vector3(0f, 0.01f, 0f), new Vector3(crusherSize.X + 0.6f, 0.02f, crusherSize.Z + 0.6f), warningColor);
+        var go = Child("SpikeTrap", section);
+        go.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        go.Transform.LocalPosition = at + new Vector3(0f, -1f, 0f);
+        // The spikes reach 1 unit below the block: down at y = -1 they stand on the road, up at y = 1.5 they clear a runner's head.
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0f, 1.5f, 0f);
+        box.Size = new Vector3(crusherSize.X, 1f, crusherSize.Z);
+        Shape(PrimitiveType.Cube, "Block", go.Transform, new Vector3(0f, 2f + crusherSize.Y / 2f, 0f), crusherSize, crusherColor);
+        for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+            {
+                var spike = Shape(PrimitiveType.Cube, "Spike", go.Transform, new Vector3((i - 1) * 1.1f, 1.6f, (j - 1) * 0.9f), new Vector3(0.45f, 0.8f, 0.45f), spikeColor);
+                spike.Transform.LocalEulerAngles = new Vector3(45f, 0f, 45f);
+            }
+        go.AddComponent<SpikeTrap>().delay = delay;
+    }
+
+    /// <summary>A mark across the road: the start of a speed zone (arrows) or its end (no picture).</summary>
+    static void Mark(Transform section, string name, string tag, float z, Color? arrows)
+    {
+        var go = Volume(section, name, new Vector3(0f, volumeHeight / 2f - 0.5f, z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth));
+        go.Tag = tag;
+        if (arrows is not Color color) return;
+        for (var i = 0; i < 3; i++)
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var bar = Shape(PrimitiveType.Cube, "Arrow", go.Transform, new Vector3(side * 0.8f, 0.52f - volumeHeight / 2f + 0.5f, -1.5f + i * 1.6f), new Vector3(2.2f, 0.03f, 0.5f), color);
+                bar.Transform.LocalEulerAngles = new Vector3(0f, side * 35f, 0f);
+            }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Orvan;
+
+/// <summary>What a track module carries on its road.</summary>
+public enum TrackItemKind
+{
+    /// <summary>A row of five coins along the run.</summary>
+    Coins,
+
+    /// <summary>A row of three energy drops along the run.</summary>
+    Energy,
+
+    /// <summary>A barrier to crash through at a cost of power.</summary>
+    Barrier,
+
+    /// <summary>Spikes that rise and sink on a timer: deadly while up.</summary>
+    Spikes,
+
+    /// <summary>A speed zone: double speed from its start mark to its end mark 40 units on.</summary>
+    SpeedZone,
+
+    /// <summary>A road-wide trigger that shows an interstitial when one is ready.</summary>
+    RoadAd,
+}
