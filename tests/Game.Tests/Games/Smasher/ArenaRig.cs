@@ -54,6 +54,16 @@ sealed class ArenaRig : IDisposable
         Assert.True(Run.StepUntil(() => State == GAME_STATE.GS_PLAYING, 60 * 4), "the fight did not start after Play");
     }
 
+    /// <summary>An arena in the fight with every bot's mind switched off and every shield down, for a test to set the scene.</summary>
+    public static ArenaRig Fight(int level)
+    {
+        var arena = Start(level);
+        arena.Play();
+        foreach (var bot in arena.Flow._listEnemy) bot.Enabled = false;
+        foreach (var c in arena.Flow.getListBaseChar()) c.IsProtecting = false;
+        return arena;
+    }
+
     /// <summary>Waits out the start shield of everyone.</summary>
     public void WaitShield() => Run.Run(Constant.timeProtectCharacter + 0.4);
 

@@ -92,9 +92,14 @@ public class SmasherFighterTests
         arena.Run.Step(3);
 
         Assert.True(ahead.IsDead && beside.IsDead);
+        // Each leaves a body lying where it fell, turned as it stood (a hammer gives no direction).
+        var body = ahead.deadBody!;
+        Assert.True(body.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(body.Transform.LocalPosition, new Vector3(1.6f, 0f, 0f)) < 0.3f, $"the body lies at {body.Transform.LocalPosition}");
+        Assert.NotSame(body, beside.deadBody);
         Assert.False(shielded.IsDead || late.IsDead || behind.IsDead);
         Assert.Equal(left - 2, arena.Flow._listEnemy.Count);
-        Assert.Equal(2, arena.Flow.countBotKill);
+        Assert.Equal(TextKill.Caption(TYPE_KILL.Double), arena.Flow.layoutPlay!.textKill!.txtKill!.Value);
         Assert.Equal(Constant.pointOriginChar + 20f, player.currPointGrow, 3);
     }
 

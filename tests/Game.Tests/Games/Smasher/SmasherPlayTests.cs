@@ -25,7 +25,15 @@ public class SmasherPlayTests
         arena.Run.Run(GameplayCtrl.WinPopupDelay + 0.2);
         var win = arena.Flow.popupWin!;
         Assert.True(win.GameObject.ActiveInHierarchy, "the win popup did not open");
-        arena.Hub.Tap(win.btnNextLv!);
+        var gold = mygame.sdk.PlayerPrefsSmasher.Gold;
+        arena.Hub.Tap(win.btnGetCoin!);
+        Assert.Equal(gold + win.coinRcv, mygame.sdk.PlayerPrefsSmasher.Gold);
+        // Skins are still locked: the secret gift comes first, and its bar has grown by a fifth.
+        var gift = arena.Flow.mainScreen.PopupGiftEndgame!;
+        Assert.True(gift.GameObject.ActiveInHierarchy, "the secret gift did not follow the win");
+        arena.Run.Run(1.2);
+        Assert.Equal(PopupProgressGift.Step, mygame.sdk.PlayerPrefsSmasher.CurrPercentProgressGift);
+        arena.Hub.Tap(gift.btnClose1!);
         arena.Run.Step(3);
         Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
         Assert.Equal(5, arena.Flow._listEnemy.Count);

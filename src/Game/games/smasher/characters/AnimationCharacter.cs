@@ -44,4 +44,10 @@ public sealed class AnimationCharacter : Behaviour
     public void finishActionAttack() => baseChar?.finishActionAttack();
 
     public void PlaySoundFootstep() => baseChar?.PlaySoundLanding();
+
+    public void beginJump() => baseChar?.setJumping(true);
+
+    public void finishJumpIn() => baseChar?.endJumpIn();
+
+    public void finishJumpOut() => baseChar?.setJumping(false);
 }

@@ -91,6 +91,7 @@ public sealed class AttackRange : Behaviour
         yield return new WaitForSeconds(DamageWindow);
         if (rangeDamage == null || !rangeDamage.GameObject.ActiveSelf) yield break;
         rangeDamage.GameObject.SetActive(false);
+        if (baseChar is { IsMainPlayer: true }) GameplayCtrl.Instance?.checkTypeKill();
     }
 
     public void resetDamageRange() => rangeDamage?.GameObject.SetActive(false);
@@ -106,13 +107,13 @@ public sealed class AttackRange : Behaviour
     {
         if (baseChar == null || baseChar.IsDead || baseChar.IsMainPlayer || baseChar.mBotAI is not { } bot) return;
         var go = other.GameObject;
-        if (go.Layer == Constant.Layer(Constant.layerPlayer) && go.GetComponent<BaseCharacter>() is { } c)
+        if (go.Layer == StageLayers.Named(Constant.layerPlayer) && go.GetComponent<BaseCharacter>() is { } c)
         {
             if (c.IdCharacter == baseChar.IdCharacter) return;
             if (!RangeInform.PassesAngle(baseChar.Transform.Position, c.Transform.Position, Transform.Position, isCheckAngle, minAngle, maxAngle)) return;
             if (inside.Add(c)) bot.IncreaseCharInAtkRange();
         }
-        else if (go.Layer == Constant.Layer(Constant.layerBreakableObj)) bot.checkObjInAtkRange();
+        else if (go.Layer == StageLayers.Named(Constant.layerBreakableObj)) bot.checkObjInAtkRange();
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -22,6 +22,8 @@ public sealed partial class BaseCharacter
         GameObject.SetActive(false);
         currState = Char_State.Die;
         CreateDeadBody(typeKiller, angleKiller);
+        if (durationItemSpeed > 0f) endItemSpeed();
+        if (durationItemShield > 0f) endItemProtect();
         if (IsMainPlayer)
         {
             GameplayCtrl.Instance?.mainBeDamage();
@@ -36,9 +38,21 @@ public sealed partial class BaseCharacter
         return currPointGrow - 10f;
     }
 
-    /// <summary>The burst of the skin's colour where the character fell.</summary>
-    void CreateDeadBody(Type_Job typeKiller, float angleKiller) =>
+    /// <summary>
+    /// A body of the killer's kind where the character fell, in its skin and at its size: facing away from a
+    /// sword or gun that struck it, else turned as the character stood.
+    /// </summary>
+    public void CreateDeadBody(Type_Job typeKiller, float angleKiller)
+    {
         GameplayCtrl.Instance?.ShowDeath(Transform.Position, TextureRenderOrigin?.GetPixel(0, 0) ?? Color.White, Transform.LocalScale.X);
+        deadBody = SkinDieManager.Instance?.getCharacterDie(typeKiller, TextureRenderOrigin);
+        if (deadBody == null) return;
+        deadBody.Transform.SetParent(Transform.Parent, false);
+        deadBody.Transform.Position = Transform.Position;
+        deadBody.Transform.LocalScale = Transform.LocalScale;
+        var e = transfChar?.LocalEulerAngles ?? Vector3.Zero;
+        deadBody.Transform.LocalEulerAngles = new Vector3(e.X, angleKiller > 360f ? GetCurrAngle() : angleKiller + 180f, e.Z);
+    }
 
     /// <summary>Queues points; every award of one frame is applied in one step at the end of the frame.</summary>
     public void GrowUp(float pointGrow, bool isItem)
@@ -78,6 +92,7 @@ public sealed partial class BaseCharacter
         if (IsMainPlayer && a > 0f && countGrouwUpDisableZoomCamera > 0) CameraCtrl.Instance?.increaseOffset(t / a, tweened);
         totalPointGrowUp = 0f;
         isHandleGrowUp = false;
+        GameplayCtrl.Instance?.checkLeaderBoard(false);
     }
 
     /// <summary>The body shows white for a moment, then its skin again.</summary>

@@ -43,6 +43,8 @@ public sealed partial class BaseCharacter
     /// <summary>The second chance: back on its feet where it fell, points and size kept, shielded again.</summary>
     public void Revive()
     {
+        SkinDieManager.Instance?.freeObj(deadBody);
+        deadBody = null;
         GameObject.SetActive(true);
         mRangeAttackCtrl?.resetDamageRange();
         currState = Char_State.Idle;

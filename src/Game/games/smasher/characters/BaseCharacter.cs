@@ -25,6 +25,7 @@ public sealed partial class BaseCharacter : Behaviour
     public List<Renderer> renderChar = new();
     public TextMesh? txtName;
     public GameObject? shieldProtect;
+    public GameObject? mFxSpeedUp;
     public AnimationCharacter? mAnimCtrl;
     public CharacterWeapon? mWeaponCtrl;
     public AttackRange? mRangeAttackCtrl;
@@ -48,6 +49,8 @@ public sealed partial class BaseCharacter : Behaviour
     public bool isHandleGrowUp;
     public bool IsMainPlayer;
     public Rigidbody? mPhysicBody;
+    public GameObject? deadBody;
+    public Vector3 _destTeleport;
     public float durationItemSpeed;
     public float durationItemShield;
 
@@ -71,6 +74,9 @@ public sealed partial class BaseCharacter : Behaviour
 
     public bool IsDead => currState == Char_State.Die;
 
+    /// <summary>From the fall into a hole to the landing: the jump clip must run to its end, so nothing else is played meanwhile.</summary>
+    bool InJump => IsJumping || IsProtectingJumpHole;
+
     /// <summary>Resets the body for a new game.</summary>
     public void InitChar()
     {
@@ -83,6 +89,7 @@ public sealed partial class BaseCharacter : Behaviour
         Transform.LocalScale = Vector3.One;
         mBotAI = null;
         currWeaponItem = null;
+        deadBody = null;
         currState = Char_State.Idle;
         IsMainPlayer = false;
         durationItemSpeed = 0f;
@@ -90,6 +97,8 @@ public sealed partial class BaseCharacter : Behaviour
         IsProtectingJumpHole = IsProtecting = IsAttacking = IsActionAttackRunning = IsJumping = false;
         SpeedMove = Constant.SpeedCharOrigin;
         shieldProtect?.SetActive(false);
+        mFxSpeedUp?.SetActive(false);
+        _destTeleport = Vector3.Zero;
         mRangeAttackCtrl?.GameObject.SetActive(false);
         txtName?.GameObject.SetActive(false);
         mAnimCtrl?.PlayAnim(Character_Anim.Idle);
@@ -169,10 +178,12 @@ public sealed partial class BaseCharacter : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (IsMainPlayer && State == GAME_STATE.GS_PLAYING) CameraCtrl.Instance?.followMain(Transform.Position);
+        var state = State;
+        if (state is GAME_STATE.GS_PLAYING or GAME_STATE.GS_WAIT_REVIVE or GAME_STATE.GS_GAMEOVER) RunRuneTimers();
+        if (IsMainPlayer && state == GAME_STATE.GS_PLAYING) CameraCtrl.Instance?.followMain(Transform.Position);
         if (currState == Char_State.Run)
         {
-            if (!IsAttacking && !IsJumping) MoveStep();
+            if (!IsAttacking && !InJump) MoveStep();
         }
         else if (IsMainPlayer && CameraCtrl.Instance is { } cam) cam.IsMove = false;
     }
@@ -196,7 +207,7 @@ public sealed partial class BaseCharacter : Behaviour
 
     public void setMove(float angleY)
     {
-        if (IsDead || IsAttacking || IsJumping) return;
+        if (IsDead || IsAttacking || InJump) return;
         setLockConstraints(false);
         currState = Char_State.Run;
         mAnimCtrl?.PlayAnim(Character_Anim.Run);
@@ -228,7 +239,7 @@ public sealed partial class BaseCharacter : Behaviour
         StopBody();
         currState = Char_State.Idle;
         // A blow under way ends in idle by itself; cutting it would lose its finishing events and leave the body attacking for good.
-        if (!IsJumping && !IsAttacking && !IsActionAttackRunning) mAnimCtrl?.PlayAnim(Character_Anim.Idle);
+        if (!InJump && !IsAttacking && !IsActionAttackRunning) mAnimCtrl?.PlayAnim(Character_Anim.Idle);
     }
 
     void StopBody()
@@ -249,7 +260,7 @@ public sealed partial class BaseCharacter : Behaviour
     /// <summary>Stops where it stands and strikes.</summary>
     public void setAttack()
     {
-        if (IsDead || IsJumping) return;
+        if (IsDead || InJump) return;
         StopBody();
         if (IsMainPlayer) PauseFootsteps();
         Attack();

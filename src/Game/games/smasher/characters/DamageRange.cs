@@ -28,7 +28,7 @@ public sealed class DamageRange : Behaviour
     {
         if (baseChar == null || baseChar.IsDead) return;
         var go = other.GameObject;
-        if (go.Layer == Constant.Layer(Constant.layerPlayer) && go.GetComponent<BaseCharacter>() is { } victim)
+        if (go.Layer == StageLayers.Named(Constant.layerPlayer) && go.GetComponent<BaseCharacter>() is { } victim)
         {
             if (victim.IdCharacter == baseChar.IdCharacter) return;
             if (!RangeInform.PassesAngle(baseChar.Transform.Position, victim.Transform.Position, Transform.Position, isCheckAngle, minAngle, maxAngle)) return;
@@ -39,5 +39,6 @@ public sealed class DamageRange : Behaviour
             if (baseChar.IsMainPlayer) GameplayCtrl.Instance?.addBotBeKillByMain();
             baseChar.GrowUp(points, false);
         }
+        else if (go.Layer == StageLayers.Named(Constant.layerBreakableObj) && go.GetComponent<BreakableObj>() is { } crate) crate.BeBreak();
     }
 }

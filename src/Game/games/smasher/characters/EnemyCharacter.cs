@@ -252,7 +252,7 @@ public sealed class EnemyCharacter : Behaviour
     {
         if (!mIsStartPlay || baseChar == null || baseChar.IsDead) return;
         var go = collision.GameObject;
-        if (go.Layer == Constant.Layer(Constant.layerObstacle))
+        if (go.Layer == StageLayers.Named(Constant.layerObstacle))
         {
             if (go.Tag == Constant.tagObstacleBound)
             {
@@ -267,7 +267,7 @@ public sealed class EnemyCharacter : Behaviour
                 findTargetBack(go.Transform.Position);
             }
         }
-        else if (go.Layer == Constant.Layer(Constant.layerBreakableObj))
+        else if (go.Layer == StageLayers.Named(Constant.layerBreakableObj))
         {
             delayBeforeFindNew();
             autoBreakObj(go.Transform.Position);
@@ -278,7 +278,7 @@ public sealed class EnemyCharacter : Behaviour
     {
         if (stateCollision == 0) return;
         var go = collision.GameObject;
-        if ((go.Layer == Constant.Layer(Constant.layerObstacle) && go.Tag == Constant.tagObstacleBound) || go.Layer == Constant.Layer(Constant.layerBreakableObj))
+        if ((go.Layer == StageLayers.Named(Constant.layerObstacle) && go.Tag == Constant.tagObstacleBound) || go.Layer == StageLayers.Named(Constant.layerBreakableObj))
             stateCollision = 0;
     }
 
@@ -303,6 +303,13 @@ public sealed class EnemyCharacter : Behaviour
         mIsObjInRange = false;
         if (stateCollision == 2) findNewTargetPos(2, 1);
         else if (Alive < fewAlive) findNewTargetPos(-1, -1);
+        else if (mIsBotStupid) findNewTargetPos(2, -1);
+        else findNewTargetPos(0, -1);
+    }
+
+    public void JumpDone()
+    {
+        if (Alive < fewAlive) findNewTargetPos(-1, -1);
         else if (mIsBotStupid) findNewTargetPos(2, -1);
         else findNewTargetPos(0, -1);
     }

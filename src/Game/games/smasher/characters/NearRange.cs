@@ -37,7 +37,7 @@ public sealed class NearRange : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (baseChar == null || baseChar.IsDead || baseChar.IsMainPlayer || baseChar.mBotAI is not { } bot) return;
-        if (other.GameObject.Layer != Constant.Layer(Constant.layerPlayer) || other.GameObject.GetComponent<BaseCharacter>() is not { } c) return;
+        if (other.GameObject.Layer != StageLayers.Named(Constant.layerPlayer) || other.GameObject.GetComponent<BaseCharacter>() is not { } c) return;
         if (c.IdCharacter == baseChar.IdCharacter || !near.Add(c)) return;
         bot.IncreaseCharNear();
     }

@@ -35,6 +35,13 @@ public sealed class CameraCtrl : SingletonMonoBehavier<CameraCtrl>
         Transform.RotateTo(transfMain.EulerAngles, 1f).SetTarget(Transform);
     }
 
+    /// <summary>Follows the player's teleport jump; the glide takes a second, and the landing waits for it.</summary>
+    public void setMoveTele(Vector3 vectMove, float timeMove, Action? cbDone)
+    {
+        var move = Transform.MoveTo(Transform.Position + vectMove, 1f).SetTarget(Transform);
+        if (cbDone != null) move.OnComplete(cbDone);
+    }
+
     /// <summary>Glides behind the player; the offset it ends at is the one the follow keeps and the growth steps widen.</summary>
     public void setMoveFollow(Transform transfMain, Vector3 currPosMain, Action? cbDone)
     {

@@ -34,8 +34,6 @@ public static class Constant
     public static readonly float speedAnimRunItemSpeed = 2.5f;
     public static readonly int secondPlayMapBonus = 40;
 
-    const int firstUserLayer = 8;
-
     /// <summary>The display name of a job; "" for None and any value outside the jobs. The names are upper case already.</summary>
     public static string getNameJob(int type, bool capTxt = true) => type switch
     {
@@ -63,20 +61,5 @@ public static class Constant
             index = index + stride < BotNames.All.Length ? index + stride : 0;
         }
         return names;
-    }
-
-    /// <summary>The physics layer of that name; a name no layer carries yet takes the first free user layer.</summary>
-    public static int Layer(string name)
-    {
-        var layer = LayerMask.NameToLayer(name);
-        if (layer >= 0) return layer;
-        for (var i = firstUserLayer; i < 32; i++)
-        {
-            if (LayerMask.LayerToName(i).Length > 0) continue;
-            LayerMask.SetLayerName(i, name);
-            return i;
-        }
-        Debug.LogWarning("no free physics layer for \"" + name + "\"; its objects stay on the default layer");
-        return 0;
     }
 }

@@ -8,12 +8,17 @@ namespace tolvex.smasher;
 /// </summary>
 public sealed class GameMap : Behaviour
 {
+    public List<GameObject> ListBreakObj = new();
     public Transform? LandInitCharacter;
     public Transform? TransfPosInit;
     public Collider? colliderLandMap;
     public bool isObstacleCenter;
     public Vector3 CornerMap;
+    public Transform? TransfPosTeleFrom;
+    public Transform? TransfPosTeleTo;
+    public bool InitTeleportRandom;
     public List<Transform>? listPosInit;
+    public List<TeleportHole> listTeleHoleInMap = new();
 
     public List<Vector3> listCornerPos { get; private set; } = new();
 
@@ -27,6 +32,69 @@ public sealed class GameMap : Behaviour
         }
         TransfPosInit?.GameObject.SetActive(false);
         BuildRing();
+    }
+
+    protected override void Start()
+    {
+        PlaceHoles(Rng.Range(-1, 3));
+        foreach (var obj in ListBreakObj)
+            if (obj.GetComponent<BreakableObj>() == null) obj.AddComponent<BreakableObj>();
+    }
+
+    /// <summary>
+    /// No holes half of the time, else one or two pairs, each end on a marker of its own side. A map with fewer marker
+    /// pairs than the draw asks for gets as many as it has, rather than picking from an empty list.
+    /// </summary>
+    internal void PlaceHoles(int pairs)
+    {
+        if (TransfPosTeleFrom == null || TransfPosTeleTo == null) return;
+        listTeleHoleInMap = new List<TeleportHole>();
+        var m = Math.Min(TransfPosTeleFrom.ChildCount, TransfPosTeleTo.ChildCount);
+        var from = TransfPosTeleFrom.Children.Take(m).ToList();
+        var to = TransfPosTeleTo.Children.Take(m).ToList();
+        if (m == 0) return;
+        if (InitTeleportRandom && GameplayCtrl.Instance?.templateTeleHole is { } template)
+        {
+            for (var i = 0; i < pairs && from.Count > 0 && to.Count > 0; i++)
+            {
+                var a = Hole(template, Take(from));
+                var b = Hole(template, Take(to));
+                a.NextHole = b;
+                b.NextHole = a;
+            }
+        }
+        TransfPosTeleFrom.GameObject.SetActive(false);
+        TransfPosTeleTo.GameObject.SetActive(false);
+    }
+
+    static Transform Take(List<Transform> markers)
+    {
+        var i = Rng.Range(0, markers.Count);
+        var marker = markers[i];
+        markers.RemoveAt(i);
+        return marker;
+    }
+
+    TeleportHole Hole(Template template, Transform marker)
+    {
+        var hole = PoolingObject.GetObjectFree<TeleportHole>(template);
+        hole.Transform.SetParent(LandInitCharacter, false);
+        hole.Transform.LocalScale = Vector3.One;
+        hole.Transform.WorldRotation = Quaternion.Identity;
+        hole.Transform.LocalPosition = new Vector3(marker.LocalPosition.X, 0f, marker.LocalPosition.Z);
+        listTeleHoleInMap.Add(hole);
+        return hole;
+    }
+
+    public void hideBreakObj()
+    {
+        foreach (var obj in ListBreakObj) obj.SetActive(false);
+    }
+
+    public void freeTeleportHole()
+    {
+        foreach (var hole in listTeleHoleInMap) hole.freeObj();
+        listTeleHoleInMap.Clear();
     }
 
     void BuildRing()

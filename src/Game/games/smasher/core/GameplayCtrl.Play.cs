@@ -17,7 +17,11 @@ public sealed partial class GameplayCtrl
         if (State != GAME_STATE.GS_PLAYING) return;
         if (joystick != null && joystick.GameObject.ActiveInHierarchy)
         {
-            if (Input.GetMouseButtonDown(0)) checkTouching = true;
+            if (Input.GetMouseButtonDown(0))
+            {
+                checkTouching = true;
+                layoutPlay?.hidePanelTutorial();
+            }
             else if (Input.GetMouseButtonUp(0) && checkTouching) handleTouchFinish();
             else if (Input.GetMouseButton(0) && checkTouching) handleTouchMove();
         }
@@ -31,6 +35,7 @@ public sealed partial class GameplayCtrl
             isUseKB = false;
             _mainCharacter?.touchEnd();
         }
+        if (timeDelayCreateItem > 0f) timeDelayCreateItem -= Time.DeltaTime;
     }
 
     /// <summary>The level keys of a debug run: L goes up a level, K down (never below the first), and the level starts again.</summary>
@@ -86,6 +91,117 @@ public sealed partial class GameplayCtrl
         if (Sound is not { } sound) return;
         var clips = new[] { sound.effBotDie, sound.effBotDie2, sound.effBotDie3 };
         sound.playSoundFxOneTimes(clips[Rng.Range(0, clips.Length)]);
+    }
+
+    /// <summary>
+    /// The ranking of a common map: at the start the player and the first four bots with the crown on the player;
+    /// later the living by points, the crown on the leader, the player's place (0 while down) and the top five.
+    /// </summary>
+    public void checkLeaderBoard(bool isStartGame)
+    {
+        if (currTypeMap != TYPE_MAP.COMMON || GetPlayer() is not { } player) return;
+        int rank, count;
+        if (isStartGame)
+        {
+            listRankPlayer = new List<BaseCharacter> { player };
+            listRankPlayer.AddRange(_listEnemy.Take(4).Select(b => b.baseChar!));
+            if (CrownRank != null)
+            {
+                CrownRank.GameObject.SetActive(true);
+                CrownRank.addToPlayer(player);
+            }
+            rank = 1;
+            count = 5;
+        }
+        else
+        {
+            var living = getListBaseChar().OrderByDescending(c => c.currPointGrow).ToList();
+            if (living.Count > 0) CrownRank?.addToPlayer(living[0]);
+            rank = living.IndexOf(player) + 1;
+            count = living.Count;
+            if (living.Count > 4)
+            {
+                listRankPlayer = living.Take(5).ToList();
+                count = 5;
+            }
+            else
+                for (var i = living.Count - 1; i >= 0; i--)
+                {
+                    listRankPlayer.Remove(living[i]);
+                    listRankPlayer.Insert(0, living[i]);
+                }
+        }
+        var board = layoutPlay?.LeaderboarGame;
+        board?.showRankMain(player, rank);
+        board?.setRankPlayer(listRankPlayer.ToArray(), count);
+    }
+
+    /// <summary>The end of the player's blow: its kills are announced, a kill straight after a killing blow as Perfect.</summary>
+    public void checkTypeKill()
+    {
+        if (countBotKill <= 0) attackPerfect = false;
+        else if (Sound is { } sound)
+        {
+            sound.playSoundFxOneTimes(sound.effMainKillBot);
+            TYPE_KILL kind;
+            AudioClip? clip;
+            switch (countBotKill)
+            {
+                case 1 when attackPerfect: (kind, clip) = (TYPE_KILL.Perfect, sound.effPerfect); break;
+                case 1: (kind, clip) = Rng.Range(0, 2) == 0 ? (TYPE_KILL.Good, sound.effGood) : (TYPE_KILL.Great, sound.effGreat); break;
+                case 2: (kind, clip) = (TYPE_KILL.Double, sound.effDoubleKill); break;
+                case 3: (kind, clip) = (TYPE_KILL.Multi, sound.effMultiKill); break;
+                default: (kind, clip) = (TYPE_KILL.Utra, sound.effUtraKill); break;
+            }
+            layoutPlay?.ShowTextKill(kind);
+            sound.playSoundFxOneTimes(clip);
+            attackPerfect = true;
+        }
+        countBotKill = 0;
+    }
+
+    /// <summary>
+    /// Whether a broken crate drops a rune: never during the cool-down above 4 s nor on the first two levels, always on
+    /// level 3, half of the time after; each rune lengthens the cool-down by 4 to 8 s, up to 10.
+    /// </summary>
+    public bool isRandCreateItem()
+    {
+        var level = PlayerPrefsSmasher.LevelGame;
+        if (timeDelayCreateItem > 4f || level <= 2) return false;
+        var r = Rng.Range(0, 2);
+        if (level != 3 && r == 1) return false;
+        timeDelayCreateItem = MathF.Min(timeDelayCreateItem + Rng.Range(4f, 8f), 10f);
+        return true;
+    }
+
+    /// <summary>A rune where a crate broke: a random kind, then the other kind, then random again.</summary>
+    public void createItemGame(Vector3 posItem)
+    {
+        if (templateItemPower == null) return;
+        var rune = PoolingObject.GetObjectFree<ItemPower>(templateItemPower);
+        listItemRune.Add(rune);
+        Rune_Type kind;
+        if (checkDupTypeItem > 0)
+        {
+            kind = Rune_Type.Speed;
+            checkDupTypeItem = 0;
+        }
+        else if (checkDupTypeItem < 0)
+        {
+            kind = Rune_Type.Shield;
+            checkDupTypeItem = 0;
+        }
+        else if (Rng.Range(0, 2) == 1)
+        {
+            kind = Rune_Type.Shield;
+            checkDupTypeItem = 1;
+        }
+        else
+        {
+            kind = Rune_Type.Speed;
+            checkDupTypeItem = -1;
+        }
+        rune.init(kind, posItem);
     }
 
     /// <summary>A bot is down: the slow ones may wake, the count of the living drops, and the last one down wins the game.</summary>

@@ -22,7 +22,11 @@ public sealed partial class GameplayCtrl : Behaviour
     public Template? templateCharacter;
     public Template? templateFxWin;
     public Template? templateFxDie;
+    public Template? templateTeleHole;
+    public Template? templateCoin;
+    public Template? templateItemPower;
     public IGJoystick? joystick;
+    public CrownRankTop? CrownRank;
     public MainScreenCtrl? mainScreen;
     public LayoutPlay? layoutPlay;
     public PopupWin? popupWin;
@@ -35,6 +39,11 @@ public sealed partial class GameplayCtrl : Behaviour
     public List<GameObject> _listMapOld = new();
     public GameObject? mFxWin;
     public AudioSource? soundFirework;
+    public List<BaseCharacter> listRankPlayer = new();
+    public List<ItemCoin> listCoin = new();
+    public List<ItemPower> listItemRune = new();
+    public float timeDelayCreateItem;
+    public int checkDupTypeItem;
     public bool isUseKB;
     public bool checkTouching;
 
@@ -85,9 +94,12 @@ public sealed partial class GameplayCtrl : Behaviour
         var level = PlayerPrefsSmasher.LevelGame;
         currTypeMap = level <= 1 ? TYPE_MAP.TUTORIAL : TYPE_MAP.COMMON;
         mMapGame = level > 10 ? Base?.createRandomMap() : Base?.createMapByLevel(level);
+        if (level <= 2) mMapGame?.hideBreakObj();
         initCharacter();
         countBotKill = 0;
         attackPerfect = false;
+        timeDelayCreateItem = 0f;
+        checkDupTypeItem = 0;
         if (_listMapOld.Count > 0)
         {
             Destroy(_listMapOld[0]);
@@ -160,7 +172,7 @@ public sealed partial class GameplayCtrl : Behaviour
         if (player?.posCamFollow != null && CameraCtrl.Instance is { } cam) cam.setMoveFollow(player.posCamFollow, player.Transform.Position, StartGame);
         else StartGame();
         mainScreen?.ShowScreenPlay();
-        layoutPlay?.ResetUI();
+        layoutPlay?.ResetUI(PlayerPrefsSmasher.LevelGame);
     }
 
     public void StartGame()
@@ -168,9 +180,10 @@ public sealed partial class GameplayCtrl : Behaviour
         Switch(GAME_STATE.GS_PLAYING);
         _mainCharacter?.StartPlay();
         foreach (var bot in _listEnemy) bot.StartPlay();
-        layoutPlay?.setStartGame((int)Constant.timeProtectCharacter);
+        layoutPlay?.setStartGame((int)Constant.timeProtectCharacter, currTypeMap == TYPE_MAP.COMMON);
         Sound?.stopSoundEff();
         Sound?.playSoundBG(Sound.musicBgPlay);
+        checkLeaderBoard(true);
     }
 
     /// <summary>The last bot is down: the victory, the fireworks, the win music and, a second later, the win popup.</summary>
@@ -204,6 +217,8 @@ public sealed partial class GameplayCtrl : Behaviour
         Switch(GAME_STATE.GS_PLAYING);
         Sound?.playSoundFx(Sound.effMainRevive);
         GetPlayer()?.Revive();
+        layoutPlay?.showPanelTutorial();
+        checkLeaderBoard(false);
     }
 
     public void handleTimeOutRevive() => Switch(GAME_STATE.GS_GAMEOVER);
@@ -229,6 +244,13 @@ public sealed partial class GameplayCtrl : Behaviour
         GetPlayer()?.FreeObject(true);
         _mainCharacter = null;
         _listEnemy.Clear();
+        SkinDieManager.Instance?.freeAllObj();
+        foreach (var rune in listItemRune) rune.freeObj();
+        listItemRune.Clear();
+        foreach (var coin in listCoin) coin.freeObj();
+        listCoin.Clear();
+        CrownRank?.hide();
+        mMapGame?.freeTeleportHole();
         if (Base?.mGameMap is { } map)
         {
             map.SetActive(false);

@@ -24,6 +24,8 @@ public sealed class SmasherSoundManager : Behaviour
     public AudioClip? effWin;
     public AudioClip? effLose;
     public AudioClip? effFirework;
+    public AudioClip? effOpenSecretGift;
+    public AudioClip? effFillSecretGift;
     public AudioClip? effMainDie;
     public AudioClip? effMainWalk;
     public AudioClip? effMainGetCoin;
@@ -36,6 +38,12 @@ public sealed class SmasherSoundManager : Behaviour
     public AudioClip? effBotDie;
     public AudioClip? effBotDie2;
     public AudioClip? effBotDie3;
+    public AudioClip? effGood;
+    public AudioClip? effGreat;
+    public AudioClip? effPerfect;
+    public AudioClip? effDoubleKill;
+    public AudioClip? effMultiKill;
+    public AudioClip? effUtraKill;
 
     public List<AudioSource> mListAudioPrivate = new();
     public float volumeMusicBg = 0.7f;

@@ -10,9 +10,11 @@ public static partial class SmasherTemplate
     const float capsuleHeight = 1.8f;
     const float nameHeight = 2.35f;
     const float attackSeconds = 0.55f;
+    const float jumpSeconds = 0.5f;
     const float rangeHeight = 1.6f;
     const float rangeAhead = 0.3f;
     const int fanSegments = 14;
+    const float crownHeight = 2.05f;
 
     /// <summary>The reach of each job: a fan (radius, half angle in degrees) or a strip ahead (length, width), and whether the angle is tested.</summary>
     static readonly (Type_Job Job, bool Strip, float Size, float Spread, bool CheckAngle)[] reaches =
@@ -77,6 +79,11 @@ public static partial class SmasherTemplate
             blow.AddTransition("Idle").AfterExitTime(1f).Over(0.1f);
         }
         layer.AddState("Victory", 2.5f, true);
+        layer.AddState("Start_Jump", jumpSeconds, false).AddEvent(0.1f, "beginJump").AddEvent(0.9f, "finishJumpIn");
+        var landing = layer.AddState("Landing", jumpSeconds, false);
+        landing.BlendBy("SpeedMultiplier").Add("Jump", 0f);
+        landing.AddEvent(0.9f, "finishJumpOut");
+        landing.AddTransition("Idle").AfterExitTime(1f).Over(0.1f);
         c.AddParameter("Run", AnimatorParameterType.Bool);
         c.AddParameter("SpeedMultiplier", AnimatorParameterType.Float, Constant.speedAnimRunOrigin);
         return controller = c;
@@ -84,7 +91,7 @@ public static partial class SmasherTemplate
 
     static GameObject Character()
     {
-        var go = new GameObject("SmasherCharacter") { Layer = Constant.Layer(Constant.layerPlayer) };
+        var go = new GameObject("SmasherCharacter") { Layer = StageLayers.Named(Constant.layerPlayer) };
         var body = go.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeAll;
@@ -120,6 +127,12 @@ public static partial class SmasherTemplate
         glass.Unlit = true;
         shield.SetActive(false);
         character.shieldProtect = shield;
+        var haste = Shape(PrimitiveType.Cylinder, "SpeedUp", go.Transform, new Vector3(0f, 0.04f, 0f), new Vector3(1.4f, 0.02f, 1.4f), new Color(1f, 0.85f, 0.1f, 0.5f));
+        var hasteLook = haste.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        hasteLook.Transparent = true;
+        hasteLook.Unlit = true;
+        haste.SetActive(false);
+        character.mFxSpeedUp = haste;
 
         var name = Child("Name", go.Transform);
         name.Transform.LocalPosition = new Vector3(0f, nameHeight, 0f);
@@ -135,8 +148,53 @@ public static partial class SmasherTemplate
         character.posCamFirst = Anchor("CamFirst", go.Transform, firstViewOffset, firstViewAngles);
         character.posCamFollow = Anchor("CamFollow", go.Transform, followOffset, followAngles);
         character.posCamWin = Anchor("CamWin", go.Transform, winViewOffset, winViewAngles);
+        character.posCrown = Anchor("Crown", go.Transform, new Vector3(0f, crownHeight, 0f), Vector3.Zero);
         return go;
     }
+
+    /// <summary>The leader's crown: a gold band with five points.</summary>
+    static CrownRankTop Crown(Transform parent)
+    {
+        var crown = Child("Crown", parent);
+        Shape(PrimitiveType.Cylinder, "Band", crown.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.42f, 0.08f, 0.42f), gold);
+        for (var k = 0; k < 5; k++)
+        {
+            var a = k * 72f * Mathf.Deg2Rad;
+            Shape(PrimitiveType.Sphere, "Point", crown.Transform, new Vector3(MathF.Cos(a) * 0.18f, 0.24f, MathF.Sin(a) * 0.18f), new Vector3(0.1f, 0.16f, 0.1f), gold);
+        }
+        crown.SetActive(false);
+        return crown.AddComponent<CrownRankTop>();
+    }
+
+    static readonly Color bloodColour = new(0.6f, 0.04f, 0.06f, 0.85f);
+
+    static void DeadBodies(Transform root)
+    {
+        var manager = Child("SkinDieManager", root).AddComponent<SkinDieManager>();
+        manager.dieByCaptain = DeadBody("DieByCaptain", false);
+        manager.dieByAssassin = DeadBody("DieByAssassin", true);
+        manager.dieByClaw = DeadBody("DieByClaw", true);
+        manager.dieBySword = DeadBody("DieBySword", true);
+        manager.dieByGun = DeadBody("DieByGun", true);
+        manager.dieByHunter = DeadBody("DieByHunter", true);
+    }
+
+    /// <summary>A fallen fighter: the figure at rest on the ground in white, to wear the victim's texture, over a pool of blood for blades and shots.</summary>
+    static Template DeadBody(string name, bool blood) => new(name, () =>
+    {
+        var go = new GameObject(name);
+        var rig = HumanoidBuilder.Build("Body", new HumanoidOutfit { Shirt = Color.White, Trousers = new Color(0.22f, 0.24f, 0.32f) }, go.Transform);
+        rig.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        rig.GameObject.AddComponent<Animator>().Controller = StageScene.FigureController();
+        if (blood)
+        {
+            var pool = Shape(PrimitiveType.Cylinder, "Blood", go.Transform, new Vector3(0.4f, 0.02f, 0f), new Vector3(1.4f, 0.01f, 1f), bloodColour);
+            var look = pool.GetComponent<MeshRenderer>()!.SharedMaterial!;
+            look.Transparent = true;
+            look.Unlit = true;
+        }
+        return go;
+    });
 
     static Transform Anchor(string name, Transform parent, Vector3 position, Vector3 angles)
     {

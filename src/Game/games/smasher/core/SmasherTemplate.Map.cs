@@ -11,6 +11,8 @@ public static partial class SmasherTemplate
     const float obstacleRadius = 2.2f;
     const int spawnGrid = 5;
     const float spawnSpread = 0.75f;
+    const int crateCount = 8;
+    const int firstTeleportMap = 5;
 
     /// <summary>The ten maps of levels 1 to 10: half the land's side, its grass, and whether a rock stands in the middle.</summary>
     static readonly (float Half, Color Grass, bool Rock)[] mapTable =
@@ -44,7 +46,7 @@ public static partial class SmasherTemplate
         map.LandInitCharacter = land.Transform;
 
         var floor = Shape(PrimitiveType.Cube, "Floor", root.Transform, new Vector3(0f, -0.52f, 0f), new Vector3(half * 2f, 1f, half * 2f), grass);
-        floor.Layer = Constant.Layer(Constant.layerLand);
+        floor.Layer = StageLayers.Named(Constant.layerLand);
         map.colliderLandMap = floor.AddComponent<BoxCollider>();
         var lines = Hub.HubWidgets.Lighter(grass, 0.12f);
         for (var k = -2; k <= 2; k++)
@@ -62,17 +64,30 @@ public static partial class SmasherTemplate
         })
         {
             var fence = Shape(PrimitiveType.Cube, "Fence", root.Transform, new Vector3(x, fenceHeight / 2f, z), new Vector3(w, fenceHeight, d), fenceColour);
-            fence.Layer = Constant.Layer(Constant.layerObstacle);
+            fence.Layer = StageLayers.Named(Constant.layerObstacle);
             fence.Tag = Constant.tagObstacleBound;
             fence.AddComponent<BoxCollider>();
         }
         if (rock)
         {
             var stone = Shape(PrimitiveType.Cylinder, "Rock", root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(obstacleRadius * 2f, 0.8f, obstacleRadius * 2f), rockColour);
-            stone.Layer = Constant.Layer(Constant.layerObstacle);
+            stone.Layer = StageLayers.Named(Constant.layerObstacle);
             stone.AddComponent<CapsuleCollider>().Radius = 0.5f;
         }
         Trees(root.Transform, half);
+
+        // Crates on a ring between the spawn rows, and teleport pairs across the map from level 5 on.
+        for (var k = 0; k < crateCount; k++)
+        {
+            var a = (k * 360f / crateCount + 22.5f) * Mathf.Deg2Rad;
+            map.ListBreakObj.Add(Crate(land.Transform, new Vector3(MathF.Cos(a) * half * 0.55f, 0f, MathF.Sin(a) * half * 0.55f)));
+        }
+        if (number >= firstTeleportMap)
+        {
+            map.InitTeleportRandom = true;
+            map.TransfPosTeleFrom = Markers("TeleFrom", root.Transform, new[] { new Vector3(-half * 0.85f, 0f, half * 0.85f), new Vector3(half * 0.85f, 0f, -half * 0.85f) });
+            map.TransfPosTeleTo = Markers("TeleTo", root.Transform, new[] { new Vector3(half * 0.85f, 0f, half * 0.85f), new Vector3(-half * 0.85f, 0f, -half * 0.85f) });
+        }
 
         // Spawn markers on a grid over the land, the middle left free for the rock and for level 3's player.
         var markers = Child("PosInit", root.Transform);
@@ -86,6 +101,13 @@ public static partial class SmasherTemplate
                 marker.Transform.LocalPosition = new Vector3(-half * spawnSpread + i * step, 0f, -half * spawnSpread + j * step);
             }
         return root;
+    }
+
+    static Transform Markers(string name, Transform parent, Vector3[] points)
+    {
+        var group = Child(name, parent);
+        foreach (var p in points) Child("Pos", group.Transform).Transform.LocalPosition = p;
+        return group.Transform;
     }
 
     /// <summary>A few trees round the water's edge, outside the fences.</summary>

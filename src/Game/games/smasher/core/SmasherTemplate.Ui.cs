@@ -24,6 +24,12 @@ public static partial class SmasherTemplate
         var screens = canvas.GameObject.AddComponent<MainScreenCtrl>();
         flow.mainScreen = screens;
 
+        var topBar = UiBuilder.Rect("TopBar", canvas, new Vector2(1f, 1f), new Vector2(-170f, -90f), new Vector2(280f, 100f));
+        HubWidgets.Panel(topBar, StageScreens.PanelColor, 40);
+        UiBuilder.Image(UiBuilder.Rect("Coin", topBar.Transform, new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(64f, 64f)), SpriteLibrary.Circle(), gold);
+        var bar = topBar.AddComponent<TopBar>();
+        bar.txtCoin = HubWidgets.Label(UiBuilder.Rect("Gold", topBar.Transform, new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(170f, 70f)), "0", 56, Color.White, true, StageScreens.Outline);
+        screens.topBar = bar;
         var main = UiBuilder.Stretched("ScreenMain", canvas);
         screens.screenMain = main;
         HubWidgets.Label(UiBuilder.Rect("Title", main.Transform, top, new Vector2(0f, -300f), new Vector2(1000f, 170f)), "SMASHER ARENA", 120, titleColour, true, StageScreens.Outline);
@@ -39,16 +45,93 @@ public static partial class SmasherTemplate
         var hud = UiBuilder.Stretched("LayoutPlay", play.Transform);
         var layout = hud.AddComponent<LayoutPlay>();
         flow.layoutPlay = layout;
-        var panel = StageScreens.TopPanel("Rivals", hud.Transform, new Vector2(420f, 120f));
-        layout.txtPlayersLeft = HubWidgets.Label(UiBuilder.Stretched("Text", panel.Transform), "RIVALS 3", 64, Color.White, true, StageScreens.Outline);
-        layout.txtCountdown = HubWidgets.Label(UiBuilder.Rect("Countdown", hud.Transform, centre, new Vector2(0f, 250f), new Vector2(900f, 300f)), "3", 240, titleColour, true, StageScreens.Outline);
+        Hud(hud.Transform, layout);
         layout.btnAtk = HubWidgets.RoundButton("BtnAttack", hud.Transform, smashColour, new Vector2(-210f, 420f), 270f,
             t => HubWidgets.Label(UiBuilder.Stretched("Caption", t), "SMASH", 56, Color.White, true, HubWidgets.Darker(smashColour, 0.45f)), bottomRight);
         play.SetActive(false);
 
         screens.popupSelectJob = JobSplash(canvas);
         flow.popupWin = WinPopup(canvas);
+        screens.PopupGiftEndgame = GiftPopup(canvas);
         flow.popupLose = LosePopup(canvas);
+    }
+
+    static readonly Color badgeColour = new(0.25f, 0.55f, 0.95f);
+    static readonly Color barColour = new(0.95f, 0.45f, 0.2f);
+    const int boardRows = 5;
+    const float rowHeight = 58f;
+
+    /// <summary>The players left with their bar and the level badges at the top, the leaderboard at the left, the countdown, the kill feed and the hint.</summary>
+    static void Hud(Transform hud, LayoutPlay layout)
+    {
+        var panel = StageScreens.TopPanel("PlayersLeft", hud, new Vector2(560f, 150f));
+        layout.textPlayerLeft = HubWidgets.Label(UiBuilder.Rect("Text", panel.Transform, centre, new Vector2(0f, 22f), new Vector2(520f, 80f)), "3 PLAYERS LEFT", 54, Color.White, true, StageScreens.Outline);
+        var bar = UiBuilder.Rect("Bar", panel.Transform, centre, new Vector2(0f, -40f), new Vector2(480f, 28f));
+        UiBuilder.Image(bar, SpriteLibrary.RoundedRect(12), new Color(0f, 0f, 0f, 0.45f));
+        var fill = UiBuilder.Image(UiBuilder.Stretched("Fill", bar.Transform), SpriteLibrary.RoundedRect(12), barColour);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        layout.progressPlayer = fill;
+        layout.textCurrLv = Badge("LevelNow", hud, -360f);
+        layout.textNextLv = Badge("LevelNext", hud, 360f);
+
+        var board = UiBuilder.Rect("Leaderboard", hud, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -330f), new Vector2(400f, rowHeight * (boardRows + 1) + 16f));
+        var leaderboard = board.AddComponent<LeaderboardSmasher>();
+        for (var i = 0; i <= boardRows; i++)
+        {
+            var row = Row(board.Transform, i == boardRows ? "RankYou" : "Rank" + (i + 1), -i * rowHeight - (i == boardRows ? 16f : 0f));
+            if (i == boardRows) leaderboard.RankPlayerMain = row;
+            else leaderboard.ArrayRankPlayers.Add(row);
+        }
+        leaderboard.ArrayRankPlayers[0].setBgRank(leaderboard.spriteTop1, true);
+        layout.LeaderboarGame = leaderboard;
+
+        layout.txtStartIn = HubWidgets.Label(UiBuilder.Rect("StartIn", hud, centre, new Vector2(0f, 250f), new Vector2(900f, 300f)), "3", 240, titleColour, true, StageScreens.Outline);
+        var kill = UiBuilder.Rect("TextKill", hud, centre, new Vector2(0f, 480f), new Vector2(1000f, 160f));
+        layout.textKill = kill.AddComponent<TextKill>();
+        layout.textKill.txtKill = HubWidgets.Label(kill, "GOOD!", 120, titleColour, true, StageScreens.Outline);
+        kill.SetActive(false);
+        var item = UiBuilder.Rect("TextItem", hud, centre, new Vector2(0f, 340f), new Vector2(900f, 120f));
+        layout.textItem = item.AddComponent<TextKill>();
+        layout.textItem.txtKill = HubWidgets.Label(item, "SPEED UP!", 90, Color.White, true, StageScreens.Outline);
+        item.SetActive(false);
+        (layout.bgItemSpeed, layout.progressItemSpeed) = RuneBar(hud, "SPEED", speedColour, 520f);
+        (layout.bgItemShield, layout.progressItemShield) = RuneBar(hud, "SHIELD", runeShieldColour, 440f);
+        var hint = UiBuilder.Rect("PanelTutorial", hud, bottom, new Vector2(-60f, 640f), new Vector2(940f, 130f));
+        HubWidgets.Label(hint, "Drag to run, let go to smash!", 56, Color.White, true, StageScreens.Outline);
+        layout.panelTutorial = hint;
+    }
+
+    static (GameObject, Image) RuneBar(Transform hud, string caption, Color colour, float y)
+    {
+        var go = UiBuilder.Rect("Rune" + caption, hud, Vector2.Zero, new Vector2(230f, y), new Vector2(380f, 64f));
+        HubWidgets.Panel(go, StageScreens.PanelColor, 24);
+        HubWidgets.Label(UiBuilder.Rect("Caption", go.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f, 50f)), caption, 36, colour, true, StageScreens.Outline);
+        var bar = UiBuilder.Rect("Bar", go.Transform, new Vector2(1f, 0.5f), new Vector2(-115f, 0f), new Vector2(200f, 24f));
+        UiBuilder.Image(bar, SpriteLibrary.RoundedRect(10), new Color(0f, 0f, 0f, 0.45f));
+        var fill = UiBuilder.Image(UiBuilder.Stretched("Fill", bar.Transform), SpriteLibrary.RoundedRect(10), colour);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        go.SetActive(false);
+        return (go, fill);
+    }
+
+    static Text Badge(string name, Transform hud, float x)
+    {
+        var badge = UiBuilder.Rect(name, hud, top, new Vector2(x, -200f), new Vector2(120f, 120f));
+        UiBuilder.Image(badge, SpriteLibrary.Circle(), badgeColour);
+        return HubWidgets.Label(UiBuilder.Stretched("Text", badge.Transform), "1", 60, Color.White, true, StageScreens.Outline);
+    }
+
+    static RankPlayer Row(Transform board, string name, float y)
+    {
+        var go = UiBuilder.Rect(name, board, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(0f, rowHeight - 6f));
+        var row = go.AddComponent<RankPlayer>();
+        row.bgRank = HubWidgets.Panel(go, new Color(0.1f, 0.1f, 0.2f, 0.6f), 20);
+        row.txtRank = HubWidgets.Label(UiBuilder.Rect("Rank", go.Transform, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(60f, 50f)), "1", 40, Color.White, true, StageScreens.Outline);
+        row.txtName = HubWidgets.Label(UiBuilder.Rect("Name", go.Transform, new Vector2(0f, 0.5f), new Vector2(180f, 0f), new Vector2(220f, 50f)), "", 36, Color.White, true, StageScreens.Outline);
+        row.txtScore = HubWidgets.Label(UiBuilder.Rect("Score", go.Transform, new Vector2(1f, 0.5f), new Vector2(-45f, 0f), new Vector2(80f, 50f)), "0", 40, titleColour, true, StageScreens.Outline);
+        return row;
     }
 
     static void Place(Component control, Vector2 anchor, Vector2 position)
@@ -79,8 +162,52 @@ public static partial class SmasherTemplate
         var popup = go.AddComponent<PopupWin>();
         HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "VICTORY!", 160, titleColour, true, StageScreens.Outline);
         HubWidgets.Label(UiBuilder.Rect("Sub", go.Transform, centre, new Vector2(0f, 260f), new Vector2(900f, 100f)), "Last one standing", 64, Color.White, true, StageScreens.Outline);
-        popup.btnNextLv = HubWidgets.Button("BtnNext", go.Transform, "Collect 100", playColour, new Vector2(0f, -420f), new Vector2(640f, 180f), 80);
-        popup.txtBtnCoin = HubWidgets.Caption(popup.btnNextLv);
+        popup.btnGetBonus = HubWidgets.Button("BtnBonus", go.Transform, "+300", reviveColour, new Vector2(0f, -260f), new Vector2(620f, 180f), 90);
+        popup.txtBtnBonus = HubWidgets.Caption(popup.btnGetBonus);
+        HubWidgets.Label(UiBuilder.Rect("AdTag", popup.btnGetBonus.Transform, new Vector2(1f, 1f), new Vector2(-40f, -10f), new Vector2(110f, 50f)), "AD", 34, titleColour, true, StageScreens.Outline);
+        popup.btnGetCoin = HubWidgets.Button("BtnCollect", go.Transform, "Collect 100", playColour, new Vector2(0f, -500f), new Vector2(480f, 140f), 64);
+        popup.txtBtnCoin = HubWidgets.Caption(popup.btnGetCoin);
+        go.SetActive(false);
+        return popup;
+    }
+
+    static readonly Color giftColour = new(0.85f, 0.3f, 0.75f);
+
+    static PopupProgressGift GiftPopup(Transform canvas)
+    {
+        var go = UiBuilder.Stretched("PopupProgressGift", canvas);
+        HubWidgets.Veil(go.Transform, veilColour);
+        var popup = go.AddComponent<PopupProgressGift>();
+        popup.txtTitle = HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 560f), new Vector2(1000f, 170f)), "SECRET GIFT", 120, titleColour, true, StageScreens.Outline);
+        var box = UiBuilder.Rect("GiftBox", go.Transform, centre, new Vector2(0f, 180f), new Vector2(420f, 420f));
+        HubWidgets.Panel(box, giftColour, 60);
+        UiBuilder.Image(UiBuilder.Rect("Ribbon", box.Transform, centre, Vector2.Zero, new Vector2(70f, 420f)), null, titleColour);
+        UiBuilder.Image(UiBuilder.Rect("RibbonAcross", box.Transform, centre, Vector2.Zero, new Vector2(420f, 70f)), null, titleColour);
+        popup.imgGiftBox = box.Transform;
+        var bar = UiBuilder.Rect("Bar", go.Transform, centre, new Vector2(0f, -110f), new Vector2(700f, 56f));
+        UiBuilder.Image(bar, SpriteLibrary.RoundedRect(20), new Color(0f, 0f, 0f, 0.5f));
+        var fill = UiBuilder.Image(UiBuilder.Stretched("Fill", bar.Transform), SpriteLibrary.RoundedRect(20), giftColour);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        popup.progressGift = fill;
+        popup.txtProgress = HubWidgets.Label(UiBuilder.Stretched("Percent", bar.Transform), "0%", 44, Color.White, true, StageScreens.Outline);
+
+        var open = UiBuilder.Stretched("GiftOpen", go.Transform);
+        var icon = UiBuilder.Rect("Item", open.Transform, centre, new Vector2(0f, 180f), new Vector2(300f, 300f));
+        popup.iconFreeGift = UiBuilder.Image(icon, SpriteLibrary.Circle(), Color.White);
+        open.SetActive(false);
+        popup.objGiftOpen = open;
+
+        var full = UiBuilder.Stretched("FullProgress", go.Transform);
+        popup.btnGetGift = HubWidgets.Button("BtnOpen", full.Transform, "OPEN", giftColour, new Vector2(0f, -320f), new Vector2(560f, 170f), 90);
+        popup.btnClose2 = HubWidgets.Button("BtnClose2", full.Transform, "NO THANKS", closeColour, new Vector2(0f, -540f), new Vector2(440f, 120f), 56);
+        full.SetActive(false);
+        popup.objFullProgress = full;
+
+        var notFull = UiBuilder.Stretched("NoFullProgress", go.Transform);
+        popup.btnClose1 = HubWidgets.Button("BtnContinue", notFull.Transform, "CONTINUE", playColour, new Vector2(0f, -360f), new Vector2(560f, 170f), 80);
+        notFull.SetActive(false);
+        popup.objNoFullProgress = notFull;
         go.SetActive(false);
         return popup;
     }

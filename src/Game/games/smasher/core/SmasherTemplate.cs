@@ -44,11 +44,16 @@ public static partial class SmasherTemplate
         var sound = Sound(root.Transform);
         Child("Pooling", root.Transform).AddComponent<PoolingObject>();
         Catalogs(root.Transform, sound);
+        DeadBodies(root.Transform);
 
         var flow = Child("GameplayCtrl", root.Transform).AddComponent<GameplayCtrl>();
         flow.templateCharacter = CharacterTemplate;
         flow.templateFxWin = WinFxTemplate;
         flow.templateFxDie = DeathFxTemplate;
+        flow.CrownRank = Crown(flow.Transform);
+        flow.templateTeleHole = HoleTemplate;
+        flow.templateCoin = CoinTemplate;
+        flow.templateItemPower = RuneTemplate;
 
         CameraRig(root.Transform);
         BuildUi(root.Transform, flow);
@@ -73,13 +78,27 @@ public static partial class SmasherTemplate
         sound.effSelectWeapon = AudioLibrary.Get("smasher_weapon_whoosh");
         sound.effWin = AudioLibrary.Get("smasher_win");
         sound.effLose = AudioLibrary.Get("smasher_lose");
+        sound.effOpenSecretGift = AudioLibrary.Get("smasher_gift_unlock");
+        sound.effFillSecretGift = AudioLibrary.Get("smasher_gift_fill_collect");
         sound.effFirework = AudioLibrary.Get("smasher_firework_blast");
         sound.effMainDie = AudioLibrary.Get("smasher_player_die");
         sound.effMainWalk = AudioLibrary.Get("smasher_footstep");
+        sound.effMainGetCoin = AudioLibrary.Get("smasher_coin");
+        sound.effMainUseItemShield = AudioLibrary.Get("smasher_shield_pickup");
+        sound.effMainUseItemSpeed = AudioLibrary.Get("smasher_speed_boost");
+        sound.effMainJump = AudioLibrary.Get("smasher_jump");
+        sound.effMainLanding = AudioLibrary.Get("smasher_landing_step");
         sound.effMainRevive = AudioLibrary.Get("smasher_revive_chime_ready");
         sound.effBotDie = AudioLibrary.Get("smasher_bot_die");
         sound.effBotDie2 = AudioLibrary.Get("smasher_bot_death");
         sound.effBotDie3 = AudioLibrary.Get("smasher_bot_dead");
+        sound.effMainKillBot = AudioLibrary.Get("smasher_kill_smash");
+        sound.effGood = AudioLibrary.Get("smasher_good_chime");
+        sound.effGreat = AudioLibrary.Get("smasher_great_bell");
+        sound.effPerfect = AudioLibrary.Get("smasher_perfect_success");
+        sound.effDoubleKill = AudioLibrary.Get("smasher_double_kill_cheer");
+        sound.effMultiKill = AudioLibrary.Get("smasher_multi_kill_cheer");
+        sound.effUtraKill = AudioLibrary.Get("smasher_ultra_kill_crowd");
         return sound;
     }
 

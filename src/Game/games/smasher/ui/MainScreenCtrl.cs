@@ -7,11 +7,13 @@ namespace tolvex.smasher;
 /// <summary>Switches the arena's screens: the main screen with the level and the Play button, the job splash, and the play HUD.</summary>
 public sealed class MainScreenCtrl : Behaviour
 {
+    public TopBar? topBar;
     public GameObject? screenMain;
     public Text? txtLevel;
     public Button? btnPlay;
     public GameObject? screenPlay;
     public PopupSelectJob? popupSelectJob;
+    public PopupProgressGift? PopupGiftEndgame;
 
     protected override void Start() => btnPlay?.OnClick.AddListener(OnPlay);
 
@@ -22,9 +24,19 @@ public sealed class MainScreenCtrl : Behaviour
         GameplayCtrl.Instance?.SelectMainWeapon();
     }
 
+    public void UpdateUI() => topBar?.UpdateUI();
+
+    public void ShowPopupGiftEndgame(bool isShowGift)
+    {
+        if (PopupGiftEndgame == null) return;
+        PopupGiftEndgame.GameObject.SetActive(true);
+        PopupGiftEndgame.previousPopupShowGift = isShowGift;
+    }
+
     public void ShowScreenMain()
     {
         screenMain?.SetActive(true);
+        topBar?.GameObject.SetActive(true);
         screenPlay?.SetActive(false);
         popupSelectJob?.GameObject.SetActive(false);
         if (txtLevel != null) txtLevel.Value = "LEVEL " + PlayerPrefsSmasher.LevelGame.ToString(CultureInfo.InvariantCulture);
@@ -33,6 +45,7 @@ public sealed class MainScreenCtrl : Behaviour
     public void ShowPopupSelectJob(WeaponItem weapon)
     {
         screenMain?.SetActive(false);
+        topBar?.GameObject.SetActive(false);
         popupSelectJob?.Show(weapon);
     }
 

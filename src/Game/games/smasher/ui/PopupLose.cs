@@ -103,7 +103,7 @@ public sealed class PopupLose : Behaviour
 
     void OnFull(AD_State state)
     {
-        if (state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2 or AD_State.AD_SHOW_MISS_CB) Restart();
+        if (ArenaAds.IsEnd(state)) Restart();
     }
 
     void Restart()

@@ -3,44 +3,91 @@ using mygame.sdk;
 
 namespace tolvex.smasher;
 
-/// <summary>The win popup: the win's gold, then the next level after the interstitial rule.</summary>
+/// <summary>
+/// The win popup: 100 gold by collecting, or 300 by a rewarded ad; then the secret gift while anything is locked,
+/// else the next level after an interstitial (none after a rewarded ad).
+/// </summary>
 public sealed class PopupWin : Behaviour
 {
+    public Button? btnGetBonus;
+    public Button? btnGetCoin;
     public Button? btnNextLv;
+    public Text? txtBtnBonus;
     public Text? txtBtnCoin;
+    public int coinBonus = 300;
     public int coinRcv = 100;
     public string keyCollect = "Collect ";
+    public bool isShowGift;
 
     protected override void Start()
     {
+        if (txtBtnBonus != null) txtBtnBonus.Value = "+" + coinBonus;
         if (txtBtnCoin != null) txtBtnCoin.Value = keyCollect + coinRcv;
-        btnNextLv?.OnClick.AddListener(OnNext);
+        btnGetBonus?.OnClick.AddListener(OnBonus);
+        btnGetCoin?.OnClick.AddListener(OnCollect);
+        btnNextLv?.OnClick.AddListener(OnCollect);
     }
+
+    protected override void OnEnable() => isShowGift = false;
 
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
 
-    void OnNext()
+    static SmasherSoundManager? Sound => SmasherSoundManager.Instance;
+
+    static void Click() => Sound?.playSoundFxOneTimes(Sound.effClickBtnUI);
+
+    void OnBonus()
     {
-        var sound = SmasherSoundManager.Instance;
-        sound?.playSoundFxOneTimes(sound.effClickBtnUI);
-        PlayerPrefsSmasher.AddGold(coinRcv);
-        if (HubLink.ShowFull("lose", PlayerPrefsSmasher.LevelGame, OnFull)) return;
-        GoOn();
+        Click();
+        HubLink.LogEvent("click_show_gift_get_bonus");
+        HubLink.ShowGift("win", OnBonusAd);
     }
 
-    void OnFull(AD_State state)
+    void OnBonusAd(AD_State state)
     {
-        if (state == AD_State.AD_SHOW) SmasherSoundManager.Instance?.enableSoundInAds(false);
-        else if (state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2 or AD_State.AD_SHOW_MISS_CB)
+        switch (state)
         {
-            SmasherSoundManager.Instance?.enableSoundInAds(true);
-            GoOn();
+            case AD_State.AD_SHOW:
+                Sound?.enableSoundInAds(false);
+                break;
+            case AD_State.AD_REWARD_OK:
+                isShowGift = true;
+                PlayerPrefsSmasher.AddGold(coinBonus);
+                GameplayCtrl.Instance?.mainScreen?.UpdateUI();
+                break;
+            // An ad that never reports its end goes on the same way, so the game is never left muted.
+            case AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_MISS_CB:
+                Sound?.enableSoundInAds(true);
+                GoOn(false);
+                break;
         }
     }
 
-    void GoOn()
+    void OnCollect()
+    {
+        Click();
+        PlayerPrefsSmasher.AddGold(coinRcv);
+        GameplayCtrl.Instance?.mainScreen?.UpdateUI();
+        GoOn(!isShowGift);
+    }
+
+    /// <summary>The gift popup while anything is locked; else the next level, after the interstitial when one is due.</summary>
+    void GoOn(bool withInterstitial)
+    {
+        if (!GameObject.ActiveSelf) return;
+        if (BaseItemManager.checkHaveItemLock())
+        {
+            Hide();
+            GameplayCtrl.Instance?.mainScreen?.ShowPopupGiftEndgame(isShowGift);
+            return;
+        }
+        if (withInterstitial) ArenaAds.ThenFull(Next);
+        else Next();
+    }
+
+    void Next()
     {
         if (!GameObject.ActiveSelf) return;
         Hide();

@@ -3,13 +3,15 @@ using Engine;
 namespace tolvex.smasher;
 
 /// <summary>A skin: the body texture that dresses a character.</summary>
-public sealed class SkinPlayer : Behaviour
+public sealed class SkinPlayer : BaseItemChild
 {
-    public int idxItem;
     public Texture2D? textureSkin;
     public TYPE_SKIN typeSkin;
 
-    public string getKey() => SkinTextureManager.getKeySkin(typeSkin, idxItem);
+    public override TYPE_ITEM TypeItem => TYPE_ITEM.T_SKIN;
 
-    public bool checkUnlock() => mygame.sdk.PlayerPrefsSmasher.getStateUnLockItem(getKey());
+    public override string getKey() => SkinTextureManager.getKeySkin(typeSkin, idxItem);
+
+    /// <summary>Unlocking a skin also selects it.</summary>
+    public override void unlockItem() => SkinTextureManager.UnlockSkin(typeSkin, idxItem);
 }

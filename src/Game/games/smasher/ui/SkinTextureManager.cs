@@ -25,6 +25,12 @@ public sealed class SkinTextureManager : SingletonMonoBehavier<SkinTextureManage
         PlayerPrefsSmasher.CurrTypeSkin = type;
     }
 
+    public SkinPlayer? getRandItemLock()
+    {
+        var locked = ArrSkins.Where(s => !s.checkUnlock()).ToList();
+        return locked.Count == 0 ? null : locked[Rng.Range(0, locked.Count)];
+    }
+
     /// <summary>The texture of a random unlocked skin, or none.</summary>
     public Texture2D? getRandSkinUnlock()
     {

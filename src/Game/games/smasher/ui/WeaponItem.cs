@@ -4,10 +4,8 @@ using mygame.sdk;
 namespace tolvex.smasher;
 
 /// <summary>A weapon of the catalog: its job, its model, its blow's sound and how it hangs on the body.</summary>
-public sealed class WeaponItem : Behaviour
+public sealed class WeaponItem : BaseItemChild
 {
-    public int idxItem;
-    public int priceGold;
     public bool IsUseDefault;
     public Template? weaponTemplate;
     public Type_Job typeWeapon;
@@ -22,9 +20,16 @@ public sealed class WeaponItem : Behaviour
         if (IsUseDefault) PlayerPrefsSmasher.setStateUnLockItem(getKey(), true);
     }
 
-    public string getKey() => WeaponManager.getKeyWeapon(idxItem, typeWeapon);
+    public override TYPE_ITEM TypeItem => TYPE_ITEM.T_WEAPON;
 
-    public bool checkUnlock() => PlayerPrefsSmasher.getStateUnLockItem(getKey());
+    public override string getKey() => WeaponManager.getKeyWeapon(idxItem, typeWeapon);
+
+    /// <summary>A weapon just unlocked is the one the player fights with next.</summary>
+    public override void unlockItem()
+    {
+        PlayerPrefsSmasher.KeyLastWeaponUnlock = getKey();
+        PlayerPrefsSmasher.setStateUnLockItem(getKey(), true);
+    }
 
     /// <summary>A copy of the weapon's model from the pool, on the given layer.</summary>
     public GameObject? getFreeWeapon(int layer)

@@ -49,6 +49,13 @@ public sealed class WeaponManager : SingletonMonoBehavier<WeaponManager>
         return draw.Count == 0 ? null : draw[Rng.Range(0, draw.Count)];
     }
 
+    /// <summary>A random locked weapon of the shop, never a starter; none when every one is owned.</summary>
+    public WeaponItem? getRandItemLock()
+    {
+        var locked = listAllWeaponGame.Where(w => !w.IsUseDefault && !w.checkUnlock()).ToList();
+        return locked.Count == 0 ? null : locked[Rng.Range(0, locked.Count)];
+    }
+
     /// <summary>A bot's weapon: any of the catalog.</summary>
     public WeaponItem? getRandomAllWeapon() => listAllWeaponGame.Count == 0 ? null : listAllWeaponGame[Rng.Range(0, listAllWeaponGame.Count)];
 }

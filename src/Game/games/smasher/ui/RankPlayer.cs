@@ -1,0 +1,27 @@
+using System.Globalization;
+using Engine;
+
+namespace tolvex.smasher;
+
+/// <summary>One row of the leaderboard: rank, name and score.</summary>
+public sealed class RankPlayer : Behaviour
+{
+    public Text? txtName;
+    public Text? txtRank;
+    public Text? txtScore;
+    public Image? bgRank;
+
+    /// <summary>Name and score; the rank only when it is above 0, so a 0 keeps the old one.</summary>
+    public void changeRank(string name, int score, int rank)
+    {
+        if (txtName != null) txtName.Value = name;
+        if (txtScore != null) txtScore.Value = score.ToString(CultureInfo.InvariantCulture);
+        if (rank > 0 && txtRank != null) txtRank.Value = rank.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void setBgRank(Color colour, bool visibleTxtRank)
+    {
+        if (bgRank != null) bgRank.Color = colour;
+        txtRank?.GameObject.SetActive(visibleTxtRank);
+    }
+}

@@ -1,0 +1,76 @@
+using Engine;
+using mygame.sdk;
+using tolvex.smasher;
+
+namespace Game.Tests.Games.Smasher;
+
+public class SmasherEndTests
+{
+    /// <summary>A won level-2 game with its win popup open.</summary>
+    static ArenaRig Won(int giftProgress = 0)
+    {
+        var arena = ArenaRig.Start(level: 2, prefs: r => r.Pref("CurrPercentProgressGift", giftProgress));
+        arena.Play();
+        foreach (var c in arena.Flow.getListBaseChar()) c.IsProtecting = false;
+        foreach (var bot in arena.Bots) bot.BeDamage(Type_Job.Captain, 1000f);
+        arena.Run.Run(GameplayCtrl.WinPopupDelay + 0.2);
+        Assert.True(arena.Flow.popupWin!.GameObject.ActiveInHierarchy);
+        return arena;
+    }
+
+    [Fact]
+    public void A_watched_bonus_ad_pays_300_instead_of_100_and_a_full_gift_bar_opens_a_locked_skin_by_a_second_ad()
+    {
+        using var arena = Won(giftProgress: 80);
+        var gold = PlayerPrefsSmasher.Gold;
+        var adapter = arena.Hub.Adapter;
+        adapter.gift.loaded = true;
+        arena.Hub.Tap(arena.Flow.popupWin!.btnGetBonus!);
+        adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
+        arena.Run.Step(3);
+        Assert.Equal(gold + 300, PlayerPrefsSmasher.Gold);
+        Assert.Equal(1f, AudioListener.Volume);
+        var gift = arena.Flow.mainScreen!.PopupGiftEndgame!;
+        Assert.True(gift.GameObject.ActiveInHierarchy);
+        Assert.True(gift.previousPopupShowGift);
+        arena.Run.Run(1.2);
+        Assert.Equal(0, PlayerPrefsSmasher.CurrPercentProgressGift);
+        Assert.True(gift.objFullProgress!.ActiveSelf);
+
+        var skins = SkinTextureManager.Instance!.ArrSkins;
+        var owned = skins.Count(s => s.checkUnlock());
+        Assert.True(gift.btnGetGift!.GameObject.ActiveInHierarchy);
+        gift.OpenGift();
+        Assert.Equal(owned + 1, skins.Count(s => s.checkUnlock()));
+        arena.Run.Run(2.7);
+        Assert.Equal("NEW SKIN", gift.txtTitle!.Value);
+        Assert.True(gift.objNoFullProgress!.ActiveSelf);
+        // A rewarded ad was shown in this sequence: the next level follows without an interstitial.
+        arena.Hub.Tap(gift.btnClose1!);
+        arena.Run.Step(2);
+        Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
+        Assert.Equal(3, PlayerPrefsSmasher.LevelGame);
+    }
+
+    [Fact]
+    public void A_revival_ad_that_never_reports_its_end_still_lets_the_game_go_on_unmuted()
+    {
+        using var arena = ArenaRig.Start(level: 4);
+        arena.Play();
+        arena.Run.Run(Constant.timeProtectCharacter + 0.4);
+        arena.Player.BeDamage(Type_Job.Captain, 1000f);
+        var popup = arena.Flow.popupLose!;
+        arena.Hub.Adapter.gift.loaded = true;
+        arena.Hub.Tap(popup.btnRevive!);
+        arena.Hub.Adapter.PlayGift(AD_State.AD_SHOW);
+        arena.Run.Step(2);
+        Assert.Equal(0f, Time.TimeScale);
+        // The ad ends without a close or a failure, as after the app lost focus under it.
+        arena.Hub.Adapter.PlayGift(AD_State.AD_SHOW_MISS_CB);
+        arena.Run.Step(3);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal(GAME_STATE.GS_GAMEOVER, arena.State);
+        Assert.False(popup.btnRevive!.GameObject.ActiveSelf);
+    }
+}
