@@ -12,6 +12,9 @@ public static class Constant
     public static readonly string layerLand = "Ground";
     public static readonly string layerPreview = "UI";
 
+    /// <summary>Layer of the reaches and the near sensors; they never meet each other, only bodies and items.</summary>
+    public static readonly string layerRange = "SmasherRange";
+
     public static readonly float SpeedCharOrigin = 175f;
     public static readonly float SpeedItemBonus = 200f;
 

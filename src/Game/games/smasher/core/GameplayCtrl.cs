@@ -77,6 +77,8 @@ public sealed partial class GameplayCtrl : Behaviour
 
     public void initFirst()
     {
+        var ranges = StageLayers.Named(Constant.layerRange);
+        Physics.IgnoreLayerCollision(ranges, ranges);
         HubLink.TakeScreen();
         _listEnemy = new List<EnemyCharacter>();
         _listMapOld = new List<GameObject>();

@@ -220,6 +220,7 @@ public static partial class SmasherTemplate
     static AttackRange Ranges(Transform model)
     {
         var go = Child("AttackRange", model);
+        go.Layer = StageLayers.Named(Constant.layerRange);
         var collider = go.AddComponent<MeshCollider>();
         collider.Convex = false;
         collider.IsTrigger = true;
@@ -229,6 +230,7 @@ public static partial class SmasherTemplate
         var range = go.AddComponent<AttackRange>();
 
         var damage = Child("DamageRange", go.Transform);
+        damage.Layer = go.Layer;
         var hit = damage.AddComponent<MeshCollider>();
         hit.Convex = false;
         hit.IsTrigger = true;
@@ -261,6 +263,7 @@ public static partial class SmasherTemplate
     static NearRange Near(Transform character)
     {
         var go = Child("NearRange", character);
+        go.Layer = StageLayers.Named(Constant.layerRange);
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Height = capsuleHeight;
         capsule.Center = new Vector3(0f, capsuleHeight / 2f, 0f);
