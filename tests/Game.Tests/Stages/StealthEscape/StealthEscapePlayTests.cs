@@ -31,6 +31,22 @@ public class StealthEscapePlayTests
         Assert.Equal(level + 1, PlayerPrefs.GetInt(MapController.LevelKey, 1));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Before_the_first_tap_every_map_stands_still_around_the_player(int level)
+    {
+        using var rig = EscapeRig.Launch(level);
+        var seconds = rig.Maps.time;
+        rig.Run.Run(8);
+        Assert.False(rig.Player.isDead);
+        Assert.All(rig.Guards, g => Assert.False(g.isDie, $"level {level}: {g.Name} was knocked out before the play began"));
+        Assert.Equal(seconds, rig.Maps.time);
+        Assert.Empty(rig.Hub.StageEvents("lose"));
+    }
+
     [Fact]
     public void A_careful_player_knocks_out_the_guards_rides_the_lift_up_and_the_hub_counts_one_win()
     {

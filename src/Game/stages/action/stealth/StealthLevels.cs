@@ -47,7 +47,7 @@ public static class StealthLevels
             new[] { new Wall(1.5f, 6.5f, 9f, 0.5f), new Wall(-1.5f, 13.5f, 9f, 0.5f), new Wall(0f, 10f, 0.5f, 3f) },
             new[]
             {
-                new Guard(P(-5f, 3.5f), 90f, new[] { P(3.5f, 3.5f), P(-5f, 3.5f) }, 1.4f, 1.0f, 30f, 4.5f),
+                new Guard(P(-0.5f, 4f), 90f, new[] { P(4f, 4f), P(-0.5f, 4f) }, 1.4f, 1.0f, 30f, 4.5f),
                 new Guard(P(4.5f, 9f), 0f, new[] { P(4.5f, 11.5f), P(2.5f, 11.5f), P(2.5f, 8.5f), P(4.5f, 8.5f) }, 1.5f, 1.0f, 35f, 4.5f),
                 new Guard(P(4.5f, 18f), 270f, System.Array.Empty<Vector3>(), 0f, 1.0f, 30f, 5f),
             },
