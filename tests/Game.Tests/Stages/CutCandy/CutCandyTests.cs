@@ -370,6 +370,29 @@ public class CutCandyTests
     }
 
     [Fact]
+    public void A_reward_that_comes_after_the_player_left_for_the_menu_changes_nothing()
+    {
+        using var hub = Launch();
+        Ready(hub);
+        BreakLate(hub);
+        hub.Adapter.gift.loaded = true;
+        hub.Tap(Manager.btnSecondChance!);
+        hub.Adapter.PlayGift(AD_State.AD_SHOW);
+        hub.Run.Step(2);
+        var manager = Manager;
+        hub.UI.BackToMenu();
+        hub.Run.Run(HubRig.TransitionSeconds);
+        Assert.Null(CutCandyManager.Instance);
+
+        hub.Adapter.PlayGift(AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
+        hub.Run.Step(3);
+        Assert.Equal(CutCandyManager.StateLost, manager.stateGame);
+        var music = global::Hub.AudioManager.Instance!.musicSource!;
+        Assert.False(music.IsPlaying && music.Clip?.Name == CutCandyManager.Music);
+        Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));
+    }
+
+    [Fact]
     public void A_refused_second_chance_shows_the_no_ad_notice_and_the_loss_follows_on_time()
     {
         using var hub = Launch();

@@ -122,7 +122,12 @@ public sealed partial class CutCandyManager : Behaviour
         startGame();
     }
 
-    protected override void OnDestroy() => HubLink.StopOwnMusic(Music);
+    /// <summary>The stage's music goes with it, and a reward that comes after it left finds no loss to take back.</summary>
+    protected override void OnDestroy()
+    {
+        pendingLoss = null;
+        HubLink.StopOwnMusic(Music);
+    }
 
     /// <summary>A fresh play: the menu, the camera at its waiting place, whole candies, nothing of an earlier play running.</summary>
     public void startGame()
