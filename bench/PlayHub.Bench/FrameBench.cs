@@ -50,7 +50,7 @@ public static class FrameBench
             var ms = Frame(world, renderer, watch);
             start.Add(ms);
             if (ms > longest.Ms) longest = (ms, f);
-            if (ms > HitchMs) hitches.Add($"frame {f}: {ms:F0} ms");
+            if (ms > HitchMs) hitches.Add($"frame {f}: {ms:F0} ms = step {lastParts.Step:F0}, scene {lastParts.Scene:F0}, UI {lastParts.Ui:F0}, swap {lastParts.Swap:F0}");
         }
         for (var f = 0; f < WarmUpFrames; f++) Frame(world, renderer, watch);
 
@@ -76,7 +76,7 @@ public static class FrameBench
         var collections = GC.CollectionCount(0) - gcBefore;
 
         Console.WriteLine($"frame ({(race ? "red-light race" : "hub")}): {Width}x{Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {LoadAverage()}");
-        Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join(", ", hitches)})");
+        Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join("; ", hitches)})");
         Console.WriteLine($"  work:     {work.Summary()}, p99 {work.Percentile(0.99):F2} ms");
         Console.WriteLine($"  parts (mean): step {phases.Step / frames:F2} ms, scene {phases.Scene / frames:F2} ms, UI {phases.Ui / frames:F2} ms, swap {phases.Swap / frames:F2} ms");
         Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");
@@ -98,6 +98,9 @@ public static class FrameBench
     // Milliseconds spent in each part of the measured frames: the world's step, the scene's draw, the UI's and the overlays' draw, and the swap (where a software renderer rasterises).
     static (double Step, double Scene, double Ui, double Swap) phases;
 
+    // The parts of the frame just run, to say where a long one went.
+    static (double Step, double Scene, double Ui, double Swap) lastParts;
+
     // One frame as the desktop runs it; returns its work in milliseconds and then waits out the rest of the 60th of a second.
     static double Frame(World world, SceneRenderer renderer, Stopwatch watch)
     {
@@ -112,6 +115,7 @@ public static class FrameBench
         var ui = watch.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
         var end = watch.Elapsed.TotalMilliseconds;
+        lastParts = (stepped - begin, scene - stepped, ui - scene, end - ui);
         phases.Step += stepped - begin;
         phases.Scene += scene - stepped;
         phases.Ui += ui - scene;
