@@ -11,7 +11,7 @@ public static partial class BattleKnifeTemplate
     const float wallThickness = 0.8f;
     /// <summary>Spawn points stand on an ellipse this far out towards the walls.</summary>
     const float spawnRing = 0.68f;
-    const float boardHeight = 3.2f;
+    const float boardHeight = 2.2f;
     const float boardBehindWall = 2.5f;
 
     /// <summary>A block inside a map: its centre on the floor, its size.</summary>
