@@ -25,7 +25,7 @@ public static class StageTable
         new(9, "HandGame", "Hand Game", HandGame.HandGameTemplate.Template),
         new(10, "RunAwayGame", "Run Away", RA.RunAwayTemplate.Template),
         new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),
-        new(12, "FightingGame", "Fighting Course", null),
+        new(12, "FightingGame", "Fighting Course", FT.FightingCourseTemplate.Template),
         new(13, "CrossRoad", "Road Game", null),
         new(14, "CutCandy", "Cut Candy", CutCandy.CutCandyTemplate.Template),
         new(15, "FlipPaper", "Flip Paper", FP.FlipPaperTemplate.Template),

@@ -1,0 +1,267 @@
+using Engine;
+using FT;
+using Game.Tests.Hub;
+
+namespace Game.Tests.Stages.FightingCourse;
+
+public class FightingCourseTests
+{
+    const int stageId = FightingCourseTemplate.StageId;
+
+    /// <summary>The lanes a careful player takes through the first course: round the hammer, past the saw, beside the poison and the spikes.</summary>
+    static readonly (float Z, float X)[] firstCoursePlan = { (0f, 0f), (28f, 6.3f), (50f, 3.5f), (120f, 4f), (136f, 3f), (150f, 0f) };
+
+    static HubRig Launch(int level = 1, int seed = 5) => StageLaunch.Launch(stageId, FightingCourseTemplate.Template, r =>
+    {
+        Rng.InitState(seed);
+        if (level != 1) r.Pref(FightingGame.LevelKey, level);
+    });
+
+    static FightingGame Stage => FightingGame.Instance ?? throw new InvalidOperationException("no fighting course");
+
+    static FTPlayer Runner => Stage.player!;
+
+    /// <summary>Swaps the course for one laid out here and builds it afresh.</summary>
+    static void Course(int length, params CoursePiece[] pieces)
+    {
+        Stage.modules = new[] { FightingCourseTemplate.CourseTemplate(new CourseLayout("Fixture", length, pieces)) };
+        Stage.lastLevel = 0;
+        Stage.Replay();
+    }
+
+    static void Start(HubRig hub)
+    {
+        hub.Tap(Stage.startGameBtn!);
+        Assert.Equal(1, Stage.gameState);
+        Assert.True(Stage.playerHBBar!.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_careful_player_wins_the_first_course_and_its_fight_and_the_hub_counts_one_win()
+    {
+        using var hub = Launch();
+        Assert.Equal(0, Stage.lastLevel);
+        Start(hub);
+        var bot = new FightingCourseBot(hub, firstCoursePlan);
+        Assert.True(bot.Play(), "the play never ended");
+        Assert.Single(hub.StageEvents("win"));
+        Assert.True(Stage.battle!.enemy!.isDead);
+        Assert.NotNull(Runner.weapon);
+        hub.Run.Run(3);
+        Assert.Single(hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+        Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.Equal(2, PlayerPrefs.GetInt(FightingGame.LevelKey, 1));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_bot_tapping_every_0_15_s_on_a_clear_course_wins_the_fight()
+    {
+        using var hub = Launch();
+        Course(100);
+        Start(hub);
+        var bot = new FightingCourseBot(hub, new[] { (0f, 0f) });
+        Assert.True(bot.Play(), "the play never ended");
+        Assert.Single(hub.StageEvents("win"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+    }
+
+    [Fact]
+    public void An_idle_player_is_beaten_in_the_arena_and_the_hub_counts_one_loss()
+    {
+        using var hub = Launch();
+        Course(100);
+        Start(hub);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 40), "the opponent never won");
+        Assert.True(Runner.isDead);
+        Assert.False(Stage.battle!.enemy!.isDead);
+        hub.Run.Run(3);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.Equal(1, PlayerPrefs.GetInt(FightingGame.LevelKey, 1));
+    }
+
+    [Fact]
+    public void With_no_pickups_health_runs_out_after_14_s_and_the_loss_follows_0_2_s_later()
+    {
+        using var hub = Launch();
+        Course(600);
+        Start(hub);
+        hub.Run.Run(13.9);
+        Assert.False(Runner.isDead);
+        Assert.InRange(Runner.currentHealth, 0.1f, 1.5f);
+        Assert.True(hub.Run.StepUntil(() => Runner.isDead, 20));
+        Assert.Equal(2, Stage.gameState);
+        Assert.Empty(hub.StageEvents("lose"));
+        hub.Run.Run(0.25);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+
+    [Fact]
+    public void A_saw_in_the_lane_ends_the_run_at_once()
+    {
+        using var hub = Launch();
+        Course(200, new CoursePiece(CoursePieceKind.Saw, 40f, -2.5f));
+        Start(hub);
+        Assert.True(hub.Run.StepUntil(() => Runner.isDead, 60 * 4), "the saw missed the runner");
+        Assert.InRange(Runner.Transform.Position.Z, 38f, 41f);
+        hub.Run.Step(2);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+
+    [Theory]
+    // a trap of the first course, the health it leaves, whether the runner lives
+    [InlineData(CoursePieceKind.Hammer, 20f, true)]
+    [InlineData(CoursePieceKind.Saw, 70f, false)]
+    [InlineData(CoursePieceKind.SpikeCylinder, 70f, false)]
+    public void A_hammer_takes_50_health_where_a_saw_or_a_spike_roller_kills(CoursePieceKind kind, float health, bool lives)
+    {
+        using var hub = Launch();
+        Course(200, new CoursePiece(kind, 40f));
+        var trap = Stage.current[0].GetComponentInChildren<FTTrap>()!;
+        trap.HitPlayer(Runner);
+        Assert.Equal(health, Runner.currentHealth, 0.01f);
+        Assert.Equal(lives, !Runner.isDead);
+    }
+
+    [Fact]
+    public void A_hammer_blow_at_50_health_or_less_loses_at_once()
+    {
+        using var hub = Launch();
+        Course(200, new CoursePiece(CoursePieceKind.Hammer, 40f));
+        Start(hub);
+        Runner.currentHealth = 45f;
+        Stage.current[0].GetComponentInChildren<FTHammerRotate>()!.HitPlayer(Runner);
+        Assert.True(Runner.isDead);
+        Assert.Equal(0f, Runner.currentHealth);
+        Assert.Single(hub.StageEvents("lose"));
+    }
+
+    [Fact]
+    public void The_combo_runs_from_the_first_blow_to_the_fifth_and_wraps_to_the_first()
+    {
+        using var hub = Launch();
+        var enemy = Stage.battle!.enemy!;
+        Runner.OnPreBattle(enemy, Stage.battle);
+        var played = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            Runner.HandleCombo();
+            played.Add(Runner.Animator!.GetCurrentStateInfo(1).Name);
+        }
+        Assert.Equal(new[] { "Hit1", "Hit2", "Hit3", "Hit4", "Hit5", "Hit1" }, played);
+        Assert.Equal(2, Runner.currentCombo);
+    }
+
+    [Theory]
+    // the opponent's health against the runner's damage of 25: at or below it, the next blow is the finishing blow
+    [InlineData(25f, true)]
+    [InlineData(10f, true)]
+    [InlineData(25.5f, false)]
+    public void The_next_blow_is_the_finishing_blow_once_it_would_knock_the_opponent_out(float enemyHealth, bool finish)
+    {
+        using var hub = Launch();
+        var battle = Stage.battle!;
+        Runner.OnPreBattle(battle.enemy!, battle);
+        battle.enemy!.OnPreBattle(Runner, battle);
+        battle.enemy.currentHealth = enemyHealth;
+        Runner.HandleCombo();
+        Assert.Equal(finish ? "Finish" : "Hit1", Runner.Animator!.GetCurrentStateInfo(1).Name);
+        Assert.Equal(finish, battle.battleState == 2f);
+    }
+
+    [Fact]
+    public void The_finishing_blow_slows_the_game_for_half_a_second_of_real_time()
+    {
+        using var hub = Launch();
+        Stage.SetTimeScale(FightingGame.SlowScale, FightingGame.SlowSeconds);
+        Assert.Equal(0.05f, Time.TimeScale);
+        Assert.Equal(0.001f, Time.FixedDeltaTime, 0.00001f);
+        hub.Run.Run(0.45);
+        Assert.Equal(0.05f, Time.TimeScale);
+        hub.Run.Run(0.07);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0.02f, Time.FixedDeltaTime, 0.00001f);
+
+        // A second slow motion started during the first lasts its own full half second.
+        Stage.SetTimeScale(FightingGame.SlowScale, FightingGame.SlowSeconds);
+        hub.Run.Run(0.3);
+        Stage.SetTimeScale(FightingGame.SlowScale, FightingGame.SlowSeconds);
+        hub.Run.Run(0.45);
+        Assert.Equal(0.05f, Time.TimeScale);
+        hub.Run.Run(0.07);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Leaving_the_stage_during_a_slow_motion_gives_the_hub_its_normal_time_back()
+    {
+        using var hub = Launch();
+        Start(hub);
+        Stage.SetTimeScale(FightingGame.SlowScale, FightingGame.SlowSeconds);
+        hub.Run.Step(3);
+        Stage.ShowEndScene();
+        hub.Run.Step();
+        Assert.Null(hub.RunningStage);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0.02f, Time.FixedDeltaTime, 0.00001f);
+    }
+
+    [Fact]
+    public void A_second_weapon_pickup_replaces_the_first_so_one_weapon_is_in_hand()
+    {
+        using var hub = Launch();
+        Course(200, new CoursePiece(CoursePieceKind.Weapon, 20f), new CoursePiece(CoursePieceKind.Weapon, 40f));
+        Start(hub);
+        Assert.True(hub.Run.StepUntil(() => Runner.Transform.Position.Z > 45f, 60 * 4));
+        hub.Run.Step(2);
+        var hand = Runner.Animator!.Transform.FindDeep(HumanoidRig.HandRName)!;
+        Assert.Single(hand.GetComponentsInChildren<FTWeapon>().Where(w => !w.GameObject.IsDestroyed));
+        Assert.Equal("Bat", Runner.weapon!.weaponName);
+        Assert.All(Stage.current[0].GetComponentsInChildren<FTWeapon>(true).Where(w => !w.isHeld), w => Assert.False(w.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_retry_builds_the_same_course_again_with_its_arena_a_little_lower_and_the_runner_at_the_start()
+    {
+        using var hub = Launch(level: 9, seed: 3);
+        var course = Stage.lastLevel;
+        Assert.InRange(course, 0, FightingCourseLevels.Courses.Length - 1);
+        Assert.Equal(FightingGame.FirstArenaHeight, Stage.battle!.Transform.Position.Y, 0.0001f);
+        Start(hub);
+        hub.Run.Run(2);
+        Stage.Replay();
+        hub.Run.Step(2);
+        Assert.Equal(course, Stage.lastLevel);
+        Assert.Single(Stage.current);
+        Assert.Equal(0f, Stage.battle!.Transform.Position.Y, 0.0001f);
+        Assert.Equal(FightingCourseLevels.Courses[course].Length + FightingGame.ArenaGap, Stage.battle.Transform.Position.Z, 0.01f);
+        Assert.Equal(0, Stage.gameState);
+        Assert.Equal(FTPlayer.StartHealth, Runner.currentHealth);
+        Assert.Equal(Vector3.Zero, Runner.Transform.Position);
+        Assert.True(Stage.startGameBtn!.GameObject.ActiveSelf);
+        hub.Tap(Stage.startGameBtn);
+        hub.Tap(Stage.startGameBtn.GameObject.ActiveSelf ? Stage.startGameBtn : Stage.retryButton!);
+        Assert.Equal(1, Stage.gameState);
+    }
+
+    [Theory]
+    // health out of 200 and the bar's colour
+    [InlineData(200f, 0.38125f, 1f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(100f, 0.690625f, 0.5f)]
+    public void The_health_bar_runs_from_light_green_when_full_to_red_when_empty(float health, float red, float green)
+    {
+        using var hub = Launch();
+        Runner.SetHealth(health, 200f);
+        var bar = Stage.playerHBBar!;
+        Assert.Equal(red, bar.Color.R, 0.0001f);
+        Assert.Equal(green, bar.Color.G, 0.0001f);
+        Assert.Equal(health / 200f, bar.FillAmount, 0.0001f);
+    }
+}
