@@ -40,6 +40,12 @@ public static class HubLink
     public static void ShowFull(string placement) =>
         AdsHelper.Instance?.showFull(placement, GameRes.LevelCommon(), 0, 0, true, true, null, true, true);
 
+    /// <summary>Ads removed by a purchase.</summary>
+    public static bool IsRemoveAds() => AdsHelper.isRemoveAds(0);
+
+    /// <summary>The remove-ads purchase; no store is connected, so it is refused and nothing follows.</summary>
+    public static void BuyRemoveAds() => InappHelper.Instance?.BuyPackage("removeads", "main_screen", null);
+
     /// <summary>Whether the rating prompt belongs to this level; never without the start-up manager.</summary>
     public static bool IsShowRate(int level) => SDKManager.Instance?.isShowRate(level) ?? false;
 

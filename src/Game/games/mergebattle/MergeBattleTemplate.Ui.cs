@@ -139,6 +139,7 @@ public static partial class MergeBattleTemplate
         var end = go.AddComponent<EndGame>();
         HubWidgets.Veil(go.Transform, new Color(0.05f, 0.04f, 0.12f, 0.55f));
         end.title = HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, top, new Vector2(0f, -420f), new Vector2(1000f, 200f)), "VICTORY!", 150, titleColor, true, ink);
+        end.titleColors = [titleColor, new Color(1f, 0.45f, 0.35f)];
         var coins = UiBuilder.Rect("Reward", go.Transform, new Vector2(0f, 330f), new Vector2(700f, 170f));
         end.iconCoin = HubIcons.Coin(coins.Transform, new Vector2(-200f, 0f), 130f).Transform;
         end.totalCoinTxt = HubWidgets.Label("Amount", coins.Transform, "0", 120, Color.White, new Vector2(80f, 0f), new Vector2(420f, 160f), true, ink);
@@ -196,8 +197,71 @@ public static partial class MergeBattleTemplate
         UiBuilder.Image(shade, SpriteLibrary.Gradient(new Color(0f, 0f, 0f, 0f), new Color(0f, 0f, 0f, 0.55f), true), Color.White);
         HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, top, new Vector2(0f, -360f), new Vector2(1000f, 190f)), "MERGE BATTLE", 140, titleColor, true, ink);
         menu.levelText = HubWidgets.Label(UiBuilder.Rect("LevelLabel", go.Transform, top, new Vector2(0f, -520f), new Vector2(600f, 110f)), "LEVEL 1", 80, Color.White, true, ink);
-        HubWidgets.Label(UiBuilder.Rect("TapToPlay", go.Transform, bottom, new Vector2(0f, 420f), new Vector2(900f, 130f)), "TAP TO PLAY", 96, Color.White, true, ink);
+        HubWidgets.Label(UiBuilder.Rect("TapToPlay", go.Transform, bottom, new Vector2(0f, 640f), new Vector2(900f, 130f)), "TAP TO PLAY", 96, Color.White, true, ink);
+        menu.upgradePowerButton = UpgradeButton(go.Transform, "Power", "POWER", upgradePower, new Vector2(-340f, 360f));
+        menu.upgradeCoinButton = UpgradeButton(go.Transform, "Coin", "COIN", upgradeCoin, new Vector2(0f, 360f));
+        menu.upgradeHealthButton = UpgradeButton(go.Transform, "Health", "HEALTH", upgradeHealth, new Vector2(340f, 360f));
+        menu.settingButton = HubWidgets.Button("BtnSetting", go.Transform, "SETTINGS", pill, Vector2.Zero, new Vector2(300f, 100f), 44);
+        Place(menu.settingButton, new Vector2(0f, 1f), new Vector2(190f, -90f));
+        menu.removeAdsBtn = HubWidgets.Button("BtnRemoveAds", go.Transform, "NO ADS", doubleColor, Vector2.Zero, new Vector2(300f, 100f), 44);
+        Place(menu.removeAdsBtn, new Vector2(0f, 1f), new Vector2(190f, -210f));
+        menu.settingPanel = Settings(go.Transform);
         return menu;
+    }
+
+    static readonly Color upgradePower = new(0.9f, 0.35f, 0.3f);
+    static readonly Color upgradeCoin = new(0.95f, 0.7f, 0.15f);
+    static readonly Color upgradeHealth = new(0.3f, 0.75f, 0.4f);
+
+    static void Place(Component control, Vector2 anchor, Vector2 position)
+    {
+        var rect = RectTransform.Of(control.GameObject);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+    }
+
+    /// <summary>A stat upgrade above the banner: its name, its level, its price or "FREE" with the ad icon, a cover while the gold falls short.</summary>
+    static UpgradeButton UpgradeButton(Transform parent, string name, string caption, Color color, Vector2 position)
+    {
+        var go = UiBuilder.Rect("Upgrade" + name, parent, bottom, position, new Vector2(300f, 250f));
+        var face = HubWidgets.Panel(go, color, 40, true);
+        HubWidgets.Lip(go, HubWidgets.Darker(color, 0.62f), 10f);
+        var button = go.AddComponent<UpgradeButton>();
+        button.upgradeBtn = UiBuilder.Button(go, face, 0.93f);
+        HubWidgets.Label("Caption", go.Transform, caption, 54, Color.White, new Vector2(0f, 80f), new Vector2(280f, 70f), true, HubWidgets.Darker(color, 0.45f));
+        button.levelTexts = [HubWidgets.Label("Level", go.Transform, "LEVEL 1", 40, Color.White, new Vector2(0f, 20f), new Vector2(280f, 55f), true, ink)];
+        var price = UiBuilder.Rect("Price", go.Transform, new Vector2(0f, -65f), new Vector2(270f, 80f));
+        HubWidgets.Panel(price, ink, 30);
+        button.coinIcon = HubIcons.Coin(price.Transform, new Vector2(-90f, 0f), 56f);
+        button.adIcon = HubIcons.Video(price.Transform, new Vector2(-90f, 0f), 56f);
+        button.coinRequireText = [HubWidgets.Label("Amount", price.Transform, "200", 48, Color.White, new Vector2(30f, 0f), new Vector2(180f, 70f), true, ink)];
+        var cover = UiBuilder.Stretched("Cover", go.Transform);
+        HubWidgets.Panel(cover, new Color(0.1f, 0.1f, 0.15f, 0.5f), 40);
+        button.disableObject = cover;
+        var dot = UiBuilder.Rect("Notify", go.Transform, Vector2.One, new Vector2(-20f, -20f), new Vector2(56f, 56f));
+        UiBuilder.Image(dot, SpriteLibrary.Circle(), new Color(0.95f, 0.2f, 0.2f));
+        HubWidgets.Label("Mark", dot.Transform, "!", 40, Color.White, Vector2.Zero, new Vector2(56f, 56f));
+        button.notify = dot;
+        button.fxUpgrade = StageBursts.Burst(go.Transform, "FxUpgrade", Color.White, color, 1, 0.4f, 1f, 1f);
+        return button;
+    }
+
+    /// <summary>The settings popup: the music and vibration switches, the rating prompt and close.</summary>
+    static GameObject Settings(Transform parent)
+    {
+        var go = UiBuilder.Stretched("SettingPanel", parent);
+        HubWidgets.Veil(go.Transform, new Color(0f, 0f, 0f, 0.55f));
+        var box = UiBuilder.Rect("Box", go.Transform, new Vector2(0f, 80f), new Vector2(760f, 820f));
+        HubWidgets.Panel(box, popupColor, 60, true);
+        var settings = go.AddComponent<SettingCtrl>();
+        HubWidgets.Label("Title", box.Transform, "SETTINGS", 84, titleColor, new Vector2(0f, 300f), new Vector2(700f, 120f), true, ink);
+        settings.audioButton = HubWidgets.Button("BtnMusic", box.Transform, "", claimColor, new Vector2(0f, 140f), new Vector2(560f, 130f));
+        settings.audioLabel = HubWidgets.Caption(settings.audioButton);
+        settings.vibrationButton = HubWidgets.Button("BtnVibration", box.Transform, "", claimColor, new Vector2(0f, -20f), new Vector2(560f, 130f));
+        settings.vibrationLabel = HubWidgets.Caption(settings.vibrationButton);
+        settings.rattingButton = HubWidgets.Button("BtnRate", box.Transform, "RATE US", doubleColor, new Vector2(0f, -180f), new Vector2(560f, 130f));
+        settings.closeButton = HubWidgets.Button("BtnClose", box.Transform, "CLOSE", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -330f), new Vector2(400f, 110f), 50);
+        return go;
     }
 
     /// <summary>The offline-earnings popup over every screen, hidden until a check finds a whole hour away.</summary>

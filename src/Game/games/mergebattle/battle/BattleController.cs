@@ -325,6 +325,12 @@ public sealed class BattleController : Behaviour
 
     void Drag(Camera camera)
     {
+        // A press while the new-ally card shows sends the card away first.
+        if (battlePanel?.unlockCard is { ActiveSelf: true })
+        {
+            battlePanel.HideUnlockCard();
+            return;
+        }
         var ray = camera.ScreenPointToRay(Input.MousePosition);
         if (currentTileSelect == null)
         {

@@ -83,6 +83,7 @@ public sealed class BattlePanel : ScreenUI
     {
         if (isOpenChessInfo) return;
         StopPulses();
+        HideUnlockCard();
         GameManager.Instance?.StartBattle();
         controlPanel?.SetActive(false);
     }

@@ -24,6 +24,9 @@ public sealed class EndGame : ScreenUI
     public Button? continueBtn;
     public Text? totalCoinTxt;
     public Text? title;
+
+    /// <summary>The title's colour after a win and after a loss.</summary>
+    public Color[] titleColors = [];
     public CanvasGroup? canvasGroup;
     public int rewardCoin;
     public bool isWatchAd;
@@ -74,6 +77,7 @@ public sealed class EndGame : ScreenUI
         var level = HubLink.Level;
         this.isWin = isWin;
         if (title != null) title.Value = isWin ? "VICTORY!" : "DEFEAT";
+        if (title != null && titleColors.Length == 2) title.Color = titleColors[isWin ? 0 : 1];
         rewardCoin = Reward(isWin, healthLeft, level);
         if (isWin && DataManager.Instance is { } data) data.checkKeyAte = 0;
         if (deathOnRoad) rewardCoin = 0;

@@ -1,0 +1,65 @@
+using Engine;
+using QVT;
+
+namespace Game.Tests.Games.MergeBattle;
+
+public class MenuTests
+{
+    [Fact]
+    public void A_new_player_sees_level_one_at_two_hundred_on_every_stat_and_no_ad_offer()
+    {
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(199));
+        foreach (var button in new[] { rig.Menu.upgradePowerButton!, rig.Menu.upgradeCoinButton!, rig.Menu.upgradeHealthButton! })
+        {
+            Assert.Equal("LEVEL 1", button.levelTexts[0].Value);
+            Assert.Equal("200", button.coinRequireText[0].Value);
+            Assert.True(button.disableObject!.ActiveSelf);
+            Assert.False(button.adIcon!.ActiveSelf);
+        }
+        Assert.False(rig.Menu.canWatchVideoToUpgrade);
+    }
+
+    [Fact]
+    public void A_paid_upgrade_costs_its_level_times_two_hundred_and_its_stat_alone_turns_free_once_out_of_reach()
+    {
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(200 + 400 + 300));
+        var menu = rig.Menu;
+        rig.TapButton(menu.upgradePowerButton!);
+        rig.TapButton(menu.upgradePowerButton!);
+        Assert.Equal(3, rig.Data.UserData.levelPower);
+        Assert.Equal(300, BattleRig.GoldNow);
+        Assert.Equal(GameState.ENDGAME, GameManager.GameState);
+        Assert.Equal(2, rig.Events.Count(e => e == "upgrade_power"));
+        Assert.Equal("FREE", menu.upgradePowerButton!.coinRequireText[0].Value);
+        Assert.True(menu.upgradePowerButton.adIcon!.ActiveSelf);
+        Assert.Equal("200", menu.upgradeCoinButton!.coinRequireText[0].Value);
+        Assert.False(menu.upgradeCoinButton.adIcon!.ActiveSelf);
+
+        rig.TapButton(menu.upgradeCoinButton);
+        Assert.Equal(2, rig.Data.UserData.levelCoin);
+        Assert.Equal(100, BattleRig.GoldNow);
+        Assert.Equal("600", menu.upgradePowerButton.coinRequireText[0].Value);
+        Assert.Equal("FREE", menu.upgradeCoinButton.coinRequireText[0].Value);
+
+        rig.TapButton(menu.upgradeHealthButton!);
+        Assert.Equal(1, rig.Data.UserData.levelHealth);
+        Assert.Equal(100, BattleRig.GoldNow);
+    }
+
+    [Fact]
+    public void The_music_switch_of_the_settings_stops_the_menu_music_and_the_next_level_starts_it_again()
+    {
+        using var rig = MergeRig.Start();
+        rig.TapButton(rig.Menu.settingButton!);
+        var settings = rig.Menu.settingPanel!.GetComponent<SettingCtrl>()!;
+        Assert.True(settings.GameObject.ActiveSelf);
+        Assert.Equal("MUSIC ON", settings.audioLabel!.Value);
+        rig.TapButton(settings.audioButton!);
+        Assert.Equal("MUSIC OFF", settings.audioLabel.Value);
+        Assert.False(rig.Game.audioTolvexMerge!.musicSource!.IsPlaying);
+        rig.TapButton(settings.closeButton!);
+        Assert.False(settings.GameObject.ActiveSelf);
+        rig.Game.CreateLevel();
+        Assert.True(rig.Game.audioTolvexMerge.musicSource.IsPlaying);
+    }
+}
