@@ -33,11 +33,12 @@ public static class StageBotBench
             "stealth" => StealthBot(run),
             "smasher" => SmasherBot(run),
             "knifebattle" => KnifeBattleBot(run),
+            "mergebattle" => MergeBattleBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, stealth, smasher, knifebattle, runner");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, stealth, smasher, knifebattle, runner, mergebattle");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -273,6 +274,62 @@ public static class StageBotBench
             stage.OnClickStart();
             return false;
         };
+    }
+
+    /// <summary>
+    /// The merge battle's first level from its scene: the bot buys a warrior and two archers, merges the archers and
+    /// starts the fight; done when the fight is over. The first level of a process pays for compiling the game's
+    /// code, so the level is played once in a world of its own first and the measured play is the second, as in a
+    /// game that has been running.
+    /// </summary>
+    static Func<bool> MergeBattleBot(HeadlessRunner run)
+    {
+        using (var warm = new HeadlessRunner())
+        {
+            var first = MergeBattlePlay(warm);
+            for (var f = 0; f < MaxFrames && !first(); f++) warm.Step();
+        }
+        run.Step();
+        return MergeBattlePlay(run);
+    }
+
+    static Func<bool> MergeBattlePlay(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        PlayerPrefs.SetInt("game_res_gold", 700);
+        Game.Scenes.GameScenes.RegisterAll();
+        run.World.Scenes.LoadNow(Game.Scenes.GameScenes.MergeBattle);
+        var step = 0;
+        var wait = 0;
+        return () =>
+        {
+            if (QVT.GameManager.BattleState == QVT.BattleState.FINISH) return true;
+            if (QVT.GameManager.BattleState != QVT.BattleState.PREPARE || --wait > 0) return false;
+            var panel = QVT.UIManager.Instance!.GetScreen<QVT.BattlePanel>(QVT.ScreenName.BATTLE);
+            var battle = panel.battleController!;
+            wait = 6;
+            switch (step++)
+            {
+                case 0: TapUi(run, panel.buyMeleeBtn[0]); break;
+                case 1: case 2: TapUi(run, panel.buyRangerBtn!); break;
+                case 3: Drag(run, battle.gridAlly[2].Transform.Position, battle.gridAlly[1].Transform.Position); wait = 30; break;
+                default: TapUi(run, panel.startButton!); break;
+            }
+            return false;
+        };
+    }
+
+    static void TapUi(HeadlessRunner run, Component control)
+    {
+        Canvas.ForceUpdateCanvases();
+        run.Input.Tap(RectTransform.Of(control.GameObject).ScreenRect.Center);
+    }
+
+    static void Drag(HeadlessRunner run, Vector3 from, Vector3 to)
+    {
+        var a = Camera.Main!.WorldToScreenPoint(from);
+        var b = Camera.Main!.WorldToScreenPoint(to);
+        run.Input.Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), 12);
     }
 
     /// <summary>Starts the memory card on its largest board and turns the pairs once the preview is over; done when the play is won.</summary>

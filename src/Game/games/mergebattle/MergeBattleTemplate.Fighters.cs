@@ -68,10 +68,11 @@ public static partial class MergeBattleTemplate
 
     static CharacterStats Stats(ChessType type, int level, bool ally)
     {
+        // Whole numbers, so that the cards and the floating hits read cleanly.
         var scale = MathF.Pow(levelGrowth, level - 1) * (ally ? 1f : enemyStrength);
         return type == ChessType.MELEE
-            ? new CharacterStats { health = meleeHealth * scale, damage = meleeDamage * scale, attackSpeed = meleeInterval, attackRange = meleeRange }
-            : new CharacterStats { health = rangerHealth * scale, damage = rangerDamage * scale, attackSpeed = rangerInterval, attackRange = rangerRange };
+            ? new CharacterStats { health = MathF.Round(meleeHealth * scale), damage = MathF.Round(meleeDamage * scale), attackSpeed = meleeInterval, attackRange = meleeRange }
+            : new CharacterStats { health = MathF.Round(rangerHealth * scale), damage = MathF.Round(rangerDamage * scale), attackSpeed = rangerInterval, attackRange = rangerRange };
     }
 
     /// <summary>A fighter on the humanoid rig: a swordsman or an archer in its side's colour, trimmed in its level's colour.</summary>

@@ -92,14 +92,91 @@ public static partial class MergeBattleTemplate
         panel.supplyPanel = supply;
         supply.SetActive(false);
 
-        var card = UiBuilder.Rect("UnlockCard", go.Transform, new Vector2(0f, 250f), new Vector2(800f, 330f));
-        HubWidgets.Panel(card, popupColor, 50, true);
-        HubWidgets.Label("Caption", card.Transform, "NEW ALLY!", 70, titleColor, new Vector2(0f, 95f), new Vector2(740f, 100f), true, ink);
-        panel.unlockTitle = HubWidgets.Label("Name", card.Transform, "", 60, Color.White, new Vector2(0f, 0f), new Vector2(740f, 90f), true, ink);
-        panel.unlockStats = HubWidgets.Label("Stats", card.Transform, "", 44, Color.White, new Vector2(0f, -90f), new Vector2(740f, 80f), true, ink);
-        UiBuilder.Button(card, card.GetComponent<Image>()!).OnClick.AddListener(panel.HideUnlockCard);
-        panel.unlockCard = card;
+        panel.cardInfoButton = HubWidgets.Button("BtnCards", go.Transform, "ALLIES", pill, Vector2.Zero, new Vector2(260f, 100f), 44);
+        Place(panel.cardInfoButton, new Vector2(0f, 1f), new Vector2(170f, -330f));
+        panel.chessInfoCtrl = CardPanel(go.Transform);
+        panel.unlockCard = NewAllyCard(go.Transform, RectTransform.Of(panel.cardInfoButton.GameObject));
+        if (Application.IsDebugBuild) DebugPanel(go.Transform);
         return panel;
+    }
+
+    static readonly Color cardReached = new(0.3f, 0.36f, 0.66f);
+    static readonly Color cardLocked = new(0.2f, 0.2f, 0.26f);
+
+    /// <summary>The ally cards: a warrior page and an archer page of one card per level, three across.</summary>
+    static ChessInfoCtrl CardPanel(Transform parent)
+    {
+        var go = UiBuilder.Stretched("ChessInfo", parent);
+        HubWidgets.Veil(go.Transform, new Color(0f, 0f, 0f, 0.6f));
+        var box = UiBuilder.Rect("Box", go.Transform, new Vector2(0f, 60f), new Vector2(1000f, 1340f));
+        HubWidgets.Panel(box, popupColor, 60, true);
+        var info = go.AddComponent<ChessInfoCtrl>();
+        info.allyContainer = Allies;
+        info.meleeButton = HubWidgets.Button("BtnMelee", box.Transform, "WARRIORS", meleeColor, new Vector2(-220f, 560f), new Vector2(400f, 120f), 52);
+        info.rangerButton = HubWidgets.Button("BtnRanger", box.Transform, "ARCHERS", rangerColor, new Vector2(220f, 560f), new Vector2(400f, 120f), 52);
+        info.closeButton = HubWidgets.Button("BtnClose", box.Transform, "CLOSE", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -580f), new Vector2(400f, 110f), 50);
+        var cards = new List<Card>();
+        foreach (var (page, caption) in new[] { ("MeleePage", "WARRIOR"), ("RangerPage", "ARCHER") })
+        {
+            var display = UiBuilder.Stretched(page, box.Transform);
+            for (var i = 0; i < MaxFighterLevel; i++)
+                cards.Add(CardOf(display.Transform, caption, new Vector2((i % 3 - 1) * 310f, 330f - i / 3 * 330f)));
+            if (page == "MeleePage") info.meleeDisplay = display;
+            else info.rangerDisplay = display;
+        }
+        info.cards = cards.ToArray();
+        return info;
+    }
+
+    static Card CardOf(Transform parent, string caption, Vector2 position)
+    {
+        var go = UiBuilder.Rect("Card", parent, position, new Vector2(290f, 310f));
+        var card = go.AddComponent<Card>();
+        card.cardImg = HubWidgets.Panel(go, cardReached, 36);
+        card.boards = [cardReached, cardLocked];
+        HubWidgets.Label("Name", go.Transform, caption, 40, Color.White, new Vector2(0f, 110f), new Vector2(270f, 60f), true, ink);
+        card.statusTxt = HubWidgets.Label("Status", go.Transform, "LOCKED", 44, titleColor, new Vector2(0f, 50f), new Vector2(270f, 60f), true, ink);
+        var reached = UiBuilder.Stretched("Unlocked", go.Transform);
+        card.healthTxt = HubWidgets.Label("Health", reached.Transform, "0", 40, new Color(0.6f, 1f, 0.6f), new Vector2(0f, -30f), new Vector2(270f, 56f), true, ink);
+        card.damageTxt = HubWidgets.Label("Damage", reached.Transform, "0", 40, new Color(1f, 0.7f, 0.6f), new Vector2(0f, -95f), new Vector2(270f, 56f), true, ink);
+        HubWidgets.Label("HealthCaption", reached.Transform, "HP", 28, Color.White, new Vector2(-105f, -30f), new Vector2(60f, 40f), true, ink);
+        HubWidgets.Label("DamageCaption", reached.Transform, "ATK", 28, Color.White, new Vector2(-105f, -95f), new Vector2(70f, 40f), true, ink);
+        card.unlockDisplay = reached;
+        var locked = UiBuilder.Stretched("Locked", go.Transform);
+        HubIcons.Padlock(locked.Transform, new Vector2(0f, -60f), 110f);
+        card.lockDisplay = locked;
+        return card;
+    }
+
+    /// <summary>The card that pops up for a new ally level, with its backdrop; a tap on it sends it to the cards button.</summary>
+    static UnlockCard NewAllyCard(Transform parent, RectTransform cardsButton)
+    {
+        var backdrop = UiBuilder.Stretched("UnlockBackdrop", parent);
+        UiBuilder.Image(backdrop, null, new Color(0f, 0f, 0f, 0.45f));
+        var go = UiBuilder.Rect("UnlockCard", parent, new Vector2(0f, 65f), new Vector2(420f, 380f));
+        var face = HubWidgets.Panel(go, popupColor, 50, true);
+        var card = go.AddComponent<UnlockCard>();
+        HubWidgets.Label("Caption", go.Transform, "NEW ALLY!", 56, titleColor, new Vector2(0f, 130f), new Vector2(400f, 80f), true, ink);
+        card.nameTxt = HubWidgets.Label("Name", go.Transform, "", 46, Color.White, new Vector2(0f, 60f), new Vector2(400f, 64f), true, ink);
+        card.statusTxt = HubWidgets.Label("Status", go.Transform, "", 40, Color.White, new Vector2(0f, 5f), new Vector2(400f, 56f), true, ink);
+        card.healthTxt = HubWidgets.Label("Health", go.Transform, "", 36, new Color(0.6f, 1f, 0.6f), new Vector2(-90f, -70f), new Vector2(180f, 50f), true, ink);
+        card.damageTxt = HubWidgets.Label("Damage", go.Transform, "", 36, new Color(1f, 0.7f, 0.6f), new Vector2(90f, -70f), new Vector2(180f, 50f), true, ink);
+        HubWidgets.Label("Hint", go.Transform, "TAP TO COLLECT", 28, Color.White, new Vector2(0f, -140f), new Vector2(400f, 40f), true, ink);
+        card.collectButton = UiBuilder.Button(go, face);
+        card.cardButton = cardsButton;
+        card.hidePanel = backdrop;
+        return card;
+    }
+
+    /// <summary>The debug controls, top left under the cards button: game speed and the level back and forth.</summary>
+    static void DebugPanel(Transform parent)
+    {
+        var go = UiBuilder.Rect("TestPanel", parent, new Vector2(0f, 1f), new Vector2(170f, -460f), new Vector2(260f, 120f));
+        var test = go.AddComponent<TestPanel>();
+        test.changeSpeed = HubWidgets.Button("BtnSpeed", go.Transform, "x1", pill, new Vector2(-85f, 0f), new Vector2(110f, 90f), 40);
+        test.speedTxt = HubWidgets.Caption(test.changeSpeed);
+        test.backBtn = HubWidgets.Button("BtnBack", go.Transform, "<", pill, new Vector2(30f, 0f), new Vector2(80f, 90f), 44);
+        test.nextBtn = HubWidgets.Button("BtnNext", go.Transform, ">", pill, new Vector2(120f, 0f), new Vector2(80f, 90f), 44);
     }
 
     static FillBar ArmyBar(Transform parent, string name, Vector2 position, Color color)

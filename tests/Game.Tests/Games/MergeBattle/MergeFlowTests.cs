@@ -82,6 +82,47 @@ public class MergeFlowTests
         Assert.Single(rig.Pieces, p => p.GetComponent<BattleController>() != null);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_controls_are_there_only_with_the_debug_switch(bool debug)
+    {
+        var before = Application.IsDebugBuild;
+        Application.IsDebugBuild = debug;
+        try
+        {
+            using var rig = MergeRig.Start();
+            var panel = rig.Screens.GetScreen<BattlePanel>(ScreenName.BATTLE);
+            Assert.Equal(debug, panel.GetComponentInChildren<TestPanel>(true) != null);
+        }
+        finally
+        {
+            Application.IsDebugBuild = before;
+        }
+    }
+
+    [Fact]
+    public void The_debug_level_buttons_step_the_level_and_never_below_one()
+    {
+        var before = Application.IsDebugBuild;
+        Application.IsDebugBuild = true;
+        try
+        {
+            using var rig = MergeRig.Start();
+            var test = rig.Screens.GetScreen<BattlePanel>(ScreenName.BATTLE).GetComponentInChildren<TestPanel>(true)!;
+            test.Back();
+            Assert.Equal(1, QVT.HubLink.Level);
+            test.Next();
+            test.Next();
+            Assert.Equal(3, QVT.HubLink.Level);
+            Assert.IsType<MainMenu>(rig.Showing);
+        }
+        finally
+        {
+            Application.IsDebugBuild = before;
+        }
+    }
+
     [Fact]
     public void Minutes_on_the_preparation_screen_log_no_error_and_no_line_a_frame()
     {

@@ -223,6 +223,7 @@ public sealed class BattleController : Behaviour
         battlePanel?.InitBattle(this);
         battlePanel?.healthBarAlly?.InitializeBar(true);
         battlePanel?.healthBarEnemy?.InitializeBar(true);
+        battlePanel?.chessInfoCtrl?.UpdateInfoChess(chessManager);
         battlePanel?.UpdateDisplay();
         if (PlayerPrefsUtil.countShowSupply > 2 && HubLink.Level >= 6 && PlayerPrefsUtil.countLose <= 1)
         {
@@ -326,9 +327,9 @@ public sealed class BattleController : Behaviour
     void Drag(Camera camera)
     {
         // A press while the new-ally card shows sends the card away first.
-        if (battlePanel?.unlockCard is { ActiveSelf: true })
+        if (battlePanel?.unlockCard is { isOpen: true } card)
         {
-            battlePanel.HideUnlockCard();
+            card.Close();
             return;
         }
         var ray = camera.ScreenPointToRay(Input.MousePosition);

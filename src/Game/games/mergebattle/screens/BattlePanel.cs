@@ -28,16 +28,16 @@ public sealed class BattlePanel : ScreenUI
     public Text? coinSupplyTxt;
     public Button? collectSupplyBtn;
 
-    /// <summary>The announcement of a new ally level: its panel, its title and its numbers.</summary>
-    public GameObject? unlockCard;
-    public Text? unlockTitle;
-    public Text? unlockStats;
+    public ChessInfoCtrl? chessInfoCtrl;
+    public UnlockCard? unlockCard;
+    public Button? cardInfoButton;
 
     public override void Initialize(UIManager uiManager)
     {
         base.Initialize(uiManager);
         screenName = ScreenName.BATTLE;
         startButton?.OnClick.AddListener(StartBattle);
+        cardInfoButton?.OnClick.AddListener(OpenChessInfo);
         foreach (var melee in buyMeleeBtn)
         {
             melee.battlePanel = this;
@@ -48,8 +48,11 @@ public sealed class BattlePanel : ScreenUI
             buyRangerBtn.battlePanel = this;
             buyRangerBtn.chessType = ChessType.RANGER;
         }
+        chessInfoCtrl?.Initialize(this);
+        chessInfoCtrl?.GameObject.SetActive(false);
         collectSupplyBtn?.OnClick.AddListener(CollectSupply);
-        unlockCard?.SetActive(false);
+        unlockCard?.Initialize(this);
+        HideUnlockCard();
         isOpenChessInfo = false;
     }
 
@@ -113,14 +116,27 @@ public sealed class BattlePanel : ScreenUI
     IEnumerator ShowUnlock(ChessType type, int level, float health, float damage)
     {
         yield return new WaitForSeconds(unlockDelay);
-        unlockCard?.SetActive(true);
         HubLink.PlaySound("unlock_new_chess");
-        if (unlockTitle != null) unlockTitle.Value = (type == ChessType.MELEE ? "WARRIOR" : "ARCHER") + " LEVEL " + level.ToString(CultureInfo.InvariantCulture);
-        if (unlockStats != null)
-            unlockStats.Value = "HEALTH " + ((int)health).ToString(CultureInfo.InvariantCulture) + "   DAMAGE " + ((int)damage).ToString(CultureInfo.InvariantCulture);
+        unlockCard?.UpdateDisplay(type, level, health, damage);
+        chessInfoCtrl?.UnlockChess(type, level, health, damage);
     }
 
-    public void HideUnlockCard() => unlockCard?.SetActive(false);
+    public void HideUnlockCard()
+    {
+        if (unlockCard == null) return;
+        unlockCard.isOpen = false;
+        unlockCard.GameObject.SetActive(false);
+        unlockCard.hidePanel?.SetActive(false);
+    }
+
+    /// <summary>The ally cards; refused during the fight and while the new-ally card is up.</summary>
+    public void OpenChessInfo()
+    {
+        if (GameManager.BattleState == BattleState.FIGHT || unlockCard is { isOpen: true }) return;
+        HubLink.PlaySound("button_click");
+        chessInfoCtrl?.GameObject.SetActive(true);
+        isOpenChessInfo = true;
+    }
 
     /// <summary>The start button pulses when no merge is left to make; the buy buttons when there is room and a merge is not waiting.</summary>
     public void ShowButtonAnim(bool ready)
