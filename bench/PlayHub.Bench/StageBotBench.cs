@@ -130,7 +130,7 @@ public static class StageBotBench
 
     /// <summary>
     /// Starts the runner-battle game's first level and drags towards the nearest of five places across the road that
-    /// has no water, barrier or crusher in the next 30 units; done when the result panel opens after the arena.
+    /// has no water, barrier, crusher or standing wall in the next 30 units; done when the result panel opens after the arena.
     /// </summary>
     static Func<bool> RunnerBot(HeadlessRunner run)
     {
@@ -146,14 +146,17 @@ public static class StageBotBench
         float[] places = { -5.5f, -3f, 0f, 3f, 5.5f };
         var finger = Screen.Width / 2f;
         run.Input.Press(new Vector2(finger, Screen.Height * 0.4f));
+        // The track stays the same for the whole play: its hazards are listed once.
+        var hazards = Engine.EngineObject.FindObjectsOfType<BoxCollider>()
+            .Where(b => b.GameObject.Layer == obstacles || b.GameObject.GetComponent<Orvan.A_Path>() is { OnPath: Orvan.OnPathPlay.Death })
+            .ToList();
         return () =>
         {
             if (result.GameObject.ActiveInHierarchy) return true;
             var at = player.Transform.Position;
-            var ahead = Engine.EngineObject.FindObjectsOfType<BoxCollider>()
-                .Where(b => b.GameObject.Layer == obstacles || b.GameObject.GetComponent<Orvan.A_Path>() is { OnPath: Orvan.OnPathPlay.Death })
+            var ahead = hazards
                 .Select(b => (Centre: b.Transform.Position + b.Center, Half: b.Size / 2f))
-                .Where(b => b.Centre.Z + b.Half.Z >= at.Z && b.Centre.Z - b.Half.Z <= at.Z + 30f)
+                .Where(b => b.Centre.Y + b.Half.Y >= 0f && b.Centre.Z + b.Half.Z >= at.Z && b.Centre.Z - b.Half.Z <= at.Z + 30f)
                 .ToList();
             var target = places.Where(x => ahead.All(b => x < b.Centre.X - b.Half.X - 0.6f || x > b.Centre.X + b.Half.X + 0.6f))
                 .OrderBy(x => MathF.Abs(x - at.X)).DefaultIfEmpty(at.X).First();

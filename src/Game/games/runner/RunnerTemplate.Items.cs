@@ -19,6 +19,13 @@ public static partial class RunnerTemplate
     const float speedZoneLength = 40f;
     const float markDepth = 2f;
 
+    const int wallsPerRow = 3;
+    const float wallHeight = 3f;
+    const float wallWarning = 35f;
+    const float padToBarrier = 8f;
+    static readonly Color padColor = new(0.2f, 0.85f, 0.95f);
+    static readonly Color wallRowColor = new(0.62f, 0.3f, 0.62f);
+
     static readonly Color coinColor = new(1f, 0.78f, 0.1f);
     static readonly Color energyColor = new(0.2f, 0.95f, 0.75f);
     static readonly Color barrierRed = new(0.9f, 0.15f, 0.12f);
@@ -47,6 +54,13 @@ public static partial class RunnerTemplate
             case TrackItemKind.SpeedZone:
                 Mark(section, "StartSpeed", PlayerColliderHandle.StartSpeedTag, item.Z, boostColor);
                 Mark(section, "EndSpeed", PlayerColliderHandle.EndSpeedTag, item.Z + speedZoneLength, null);
+                break;
+            case TrackItemKind.WallRow:
+                WallRow(section, item.Z);
+                break;
+            case TrackItemKind.JumpPad:
+                JumpPad(section, new Vector3(item.X, 0f, item.Z));
+                Barrier(section, new Vector3(item.X, 0f, item.Z + padToBarrier));
                 break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
@@ -129,6 +143,36 @@ public static partial class RunnerTemplate
                 spike.Transform.LocalEulerAngles = new Vector3(45f, 0f, 45f);
             }
         go.AddComponent<SpikeTrap>().delay = delay;
+    }
+
+    /// <summary>Three deadly walls across the road at <paramref name="z"/>, and well before them the trigger that drops one or two.</summary>
+    static void WallRow(Transform section, float z)
+    {
+        var width = 2f * roadHalfWidth / wallsPerRow;
+        var walls = new List<Transform>();
+        for (var i = 0; i < wallsPerRow; i++)
+        {
+            var x = -roadHalfWidth + width * (i + 0.5f);
+            var wall = Volume(section, "Wall" + i, new Vector3(x, 0f, z), new Vector3(width - 0.2f, wallHeight, 0.8f));
+            wall.GetComponent<BoxCollider>()!.Center = new Vector3(0f, wallHeight / 2f, 0f);
+            wall.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+            Shape(PrimitiveType.Cube, "Bricks", wall.Transform, new Vector3(0f, wallHeight / 2f, 0f), new Vector3(width - 0.2f, wallHeight, 0.8f), wallRowColor);
+            Shape(PrimitiveType.Cube, "Top", wall.Transform, new Vector3(0f, wallHeight + 0.1f, 0f), new Vector3(width - 0.1f, 0.2f, 0.9f), warningColor);
+            walls.Add(wall.Transform);
+        }
+        var trigger = Volume(section, "WallTrigger", new Vector3(0f, volumeHeight / 2f - 0.5f, z - wallWarning), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth));
+        trigger.AddComponent<WallTrigger>().walls = walls.ToArray();
+    }
+
+    static void JumpPad(Transform section, Vector3 at)
+    {
+        var go = Volume(section, "TriggerJumping", at + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 2f));
+        var pad = Child("Pad", go.Transform);
+        pad.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+        pad.Transform.LocalScale = new Vector3(1f, 0.25f, 1f);
+        Shape(PrimitiveType.Cube, "Spring", pad.Transform, new Vector3(0f, 0.4f, 0f), new Vector3(2.6f, 0.8f, 1.8f), padColor);
+        var jump = go.AddComponent<TriggerJumping>();
+        jump.target = pad.Transform;
     }
 
     /// <summary>A mark across the road: the start of a speed zone (arrows) or its end (no picture).</summary>

@@ -28,6 +28,11 @@ public static partial class RunnerTemplate
         var stumble = layer.AddState("Stumble", 0.45f, false);
         stumble.BlendBy(PlayerManager.MoveAmountFloat).Add("Duck", 0f);
         stumble.AddTransition("Locomotion").AfterExitTime();
+        var flip = layer.AddState("Flip", 0.7f, false);
+        flip.BlendBy(PlayerManager.MoveAmountFloat).Add("Jump", 0f);
+        flip.AddTransition("Locomotion").AfterExitTime();
+        layer.AddState("Jump To Hang", 0.5f, false);
+        layer.AddState("Falling To Roll", 0.5f, false).AddTransition("Locomotion").AfterExitTime();
         // Beaten in battle: the figure goes down as a death does.
         layer.AddState("Defeat", 1.2f, false).BlendBy(PlayerManager.MoveAmountFloat).Add("Dead", 0f);
         for (var k = 1; k <= 4; k++) layer.AddState("Dance" + k, 2.5f, true);

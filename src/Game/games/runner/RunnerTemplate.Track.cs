@@ -93,6 +93,9 @@ public static partial class RunnerTemplate
                 Path(t, OnPathPlay.Right, laneMiddle, laneHalf, 0f, gateDepth);
                 Path(t, OnPathPlay.Death, 0f, laneInner - dropMargin, 0f, length);
                 break;
+            case TrackSectionKind.Zipline:
+                BuildZipline(t, length);
+                break;
             case TrackSectionKind.Bridge:
                 Floor(t, 0f, bridgeHalfWidth, length, bridgeColor);
                 Kerbs(t, -bridgeHalfWidth, bridgeHalfWidth, length);
@@ -103,6 +106,42 @@ public static partial class RunnerTemplate
                 break;
         }
         return t;
+    }
+
+    const float cableHeight = 6.5f;
+    static readonly Color cableColor = new(0.2f, 0.2f, 0.22f);
+    static readonly Color postColor = new(0.5f, 0.35f, 0.2f);
+
+    /// <summary>A cable over open water from a post on the road before it to a post on the landing after it.</summary>
+    static void BuildZipline(Transform section, float length)
+    {
+        const float before = 3f, after = 2f, landing = 4f;
+        foreach (var z in new[] { -before - 0.5f, length + after + 0.5f })
+            foreach (var side in new[] { -1f, 1f })
+                Shape(PrimitiveType.Cube, "Post", section, new Vector3(side * 2.5f, cableHeight / 2f, z), new Vector3(0.4f, cableHeight + 0.6f, 0.4f), postColor);
+        Shape(PrimitiveType.Cube, "Cable", section, new Vector3(0f, cableHeight + 0.2f, (length + after - before) / 2f), new Vector3(0.08f, 0.08f, length + after + before), cableColor);
+        Shape(PrimitiveType.Cube, "Beam", section, new Vector3(0f, cableHeight + 0.3f, -before - 0.5f), new Vector3(5.4f, 0.3f, 0.3f), postColor);
+        var stick = Child("Stick", section);
+        stick.Transform.LocalPosition = new Vector3(0f, cableHeight, -before);
+        Shape(PrimitiveType.Cube, "Handle", stick.Transform, Vector3.Zero, new Vector3(1.2f, 0.15f, 0.15f), roadSide);
+        var start = Child("StartPos", section);
+        start.Transform.LocalPosition = new Vector3(0f, cableHeight, -before);
+        var end = Child("EndPos", section);
+        end.Transform.LocalPosition = new Vector3(0f, cableHeight, length + after);
+        var drop = Child("DropDownPos", section);
+        drop.Transform.LocalPosition = new Vector3(0f, 0f, length + landing);
+        var trigger = Child("TriggerZipline", section);
+        trigger.Layer = IgnoreRaycastLayer;
+        trigger.Transform.LocalPosition = new Vector3(0f, volumeHeight / 2f - 0.5f, -before - 1f);
+        var box = trigger.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(2f * roadHalfWidth, volumeHeight, gateDepth);
+        var zipline = trigger.AddComponent<TriggerZipline>();
+        zipline.startPos = start.Transform;
+        zipline.endPos = end.Transform;
+        zipline.dropDownPos = drop.Transform;
+        zipline.stick = stick.Transform;
+        Path(section, OnPathPlay.Death, 0f, waterHalfWidth, 0f, length);
     }
 
     /// <summary>A slab of road whose top is at y = 0, from the section's start along <paramref name="length"/>.</summary>

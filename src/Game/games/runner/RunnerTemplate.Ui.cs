@@ -54,7 +54,7 @@ public static partial class RunnerTemplate
         end.endPanel = BuildRewardPanel(end.Transform);
         end.losePanel = BuildLosePanel(end.Transform, ui);
         ui.endGameUI = end;
-        ui.testPanel = BuildTestPanel(canvas, ui);
+        ui.testPanel = BuildTestPanel(ui.menuUI.Transform, ui);
         return ui;
     }
 
@@ -164,10 +164,10 @@ public static partial class RunnerTemplate
         return go;
     }
 
-    /// <summary>Level-testing buttons on the right edge: one level down, the same level again, one level up.</summary>
-    static GameObject BuildTestPanel(Transform canvas, UIController ui)
+    /// <summary>Level-testing buttons on the menu's right edge: one level down, the same level again, one level up.</summary>
+    static GameObject BuildTestPanel(Transform menu, UIController ui)
     {
-        var go = UiBuilder.Rect("TestPanel", canvas, Vector2.One, new Vector2(-130f, -520f), new Vector2(220f, 420f));
+        var go = UiBuilder.Rect("TestPanel", menu, Vector2.One, new Vector2(-130f, -520f), new Vector2(220f, 420f));
         (string Caption, Action Press)[] buttons = { ("LV -", ui.TestBackLv), ("LV =", ui.TestResetLv), ("LV +", ui.TestNextLv) };
         for (var i = 0; i < buttons.Length; i++)
         {

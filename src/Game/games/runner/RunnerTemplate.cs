@@ -15,6 +15,9 @@ public static partial class RunnerTemplate
     const float characterScale = 1.25f;
     const float baseHealth = 100f;
 
+    /// <summary>Where the hands are when the arms reach up for a zipline's handle.</summary>
+    const float handsHeight = 2.2f;
+
     /// <summary>Gait speed the characters' run cycle is paced for, in units per second.</summary>
     const float runCycleSpeed = 6f;
 
@@ -27,7 +30,7 @@ public static partial class RunnerTemplate
 
     static readonly string[] musicNames = { "BGMusic", "BG_Boss" };
     static readonly string[] effectNames =
-        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy" };
+        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump" };
 
     /// <summary>Creates the scene's objects, in creation order.</summary>
     public static void Build()
@@ -71,6 +74,9 @@ public static partial class RunnerTemplate
         manager.controller = controller;
         manager.playerMovementX = steering;
         manager.playerJumping = jumping;
+        var hands = StageScene.Child("Hands", go.Transform);
+        hands.Transform.LocalPosition = new Vector3(0f, handsHeight, 0f);
+        jumping.diff = hands.Transform;
         manager.playerColliderHandle = TrackContact(go.Transform);
         manager.baseHealth = baseHealth;
         manager.root = StageScene.Child("Root", go.Transform).Transform;

@@ -42,10 +42,13 @@ public class RunnerPlayTests
         Assert.Equal(new Color(185f / 255f, 185f / 255f, 185f / 255f), RenderSettings.AmbientEquatorColor);
     }
 
-    [Fact]
-    public void A_careful_dragging_player_reaches_the_arena_wins_and_goes_on_to_the_next_level()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_careful_dragging_player_reaches_the_arena_wins_and_goes_on_to_the_next_level(int level)
     {
-        using var rig = RunnerRig.Start();
+        using var rig = RunnerRig.Start(level);
         rig.StartRun();
         var battle = EngineObject.FindObjectOfType<EndGameBattle>()!;
 
@@ -59,13 +62,14 @@ public class RunnerPlayTests
         Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 12), "no result panel");
         Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.title!.Value);
         Assert.Equal(battle.playerAnchor!.Position.Z, rig.Player.Transform.Position.Z, 3);
-        Assert.Equal(2, GameManager.GameLevel);
+        Assert.Equal(level + 1, GameManager.GameLevel);
         Assert.False(rig.Ui.barUIBattle!.ActiveSelf);
 
         rig.Tap(rig.ResultPanel.continueBtn!);
         Assert.True(rig.Ui.menuUI!.GameObject.ActiveSelf);
-        Assert.Equal("Level 2", rig.Ui.menuUI.levelText!.Value);
-        Assert.Same(rig.Track.startMap[1], rig.Track.currentLevel.Single());
+        Assert.Equal("Level " + (level + 1), rig.Ui.menuUI.levelText!.Value);
+        var next = rig.Track.currentLevel.Single();
+        Assert.Contains(next, level < rig.Track.startMap.Count ? [rig.Track.startMap[level]] : rig.Track.modules);
         Assert.Equal(Vector3.Zero, rig.Player.Transform.Position);
     }
 

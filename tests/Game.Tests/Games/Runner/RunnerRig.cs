@@ -15,6 +15,9 @@ sealed class RunnerRig : IDisposable
     /// <summary>How far ahead the bot looks for water, in units: a second and a half of running.</summary>
     const float lookAhead = 30f;
 
+    /// <summary>How far ahead a change of side must not cross water or a wall, in units.</summary>
+    const float nearAhead = 12f;
+
     /// <summary>The places the bot steers to: the left lane, the middle and the right lane, and between them on the full road.</summary>
     static readonly float[] stations = { -5.5f, -3f, 0f, 3f, 5.5f };
 
@@ -103,14 +106,24 @@ sealed class RunnerRig : IDisposable
         Run.Step();
     }
 
+    /// <summary>
+    /// The nearest place free of what kills ahead; one free of barriers too when there is one that can be reached
+    /// without crossing water or a wall in the next few units.
+    /// </summary>
     float SafeStation(float z, float x)
     {
-        var drops = Drops(z).ToList();
-        return stations.Where(s => drops.All(d => s < d.Min - 0.6f || s > d.Max + 0.6f)).OrderBy(s => MathF.Abs(s - x)).DefaultIfEmpty(x).First();
+        var ahead = Hazards(z, lookAhead).ToList();
+        var near = Hazards(z, nearAhead).Where(h => !h.Barrier).ToList();
+        static bool Clear(IEnumerable<(float Min, float Max, bool Barrier)> hazards, float s, bool withBarriers) =>
+            hazards.All(h => (h.Barrier && !withBarriers) || s < h.Min - 0.6f || s > h.Max + 0.6f);
+        bool Reachable(float s) => stations.Where(t => t >= MathF.Min(s, x) - 0.01f && t <= MathF.Max(s, x) + 0.01f).All(t => Clear(near, t, false));
+        var safe = stations.Where(s => Clear(ahead, s, false)).ToList();
+        var clean = safe.Where(s => Clear(ahead, s, true) && Reachable(s)).ToList();
+        return (clean.Count > 0 ? clean : safe).OrderBy(s => MathF.Abs(s - x)).DefaultIfEmpty(x).First();
     }
 
-    /// <summary>The x ranges of the water, the barriers and the crushers between the player and the look-ahead.</summary>
-    IEnumerable<(float Min, float Max)> Drops(float z)
+    /// <summary>The x ranges of the water, the crushers, the standing walls and the barriers between the player and the look-ahead.</summary>
+    IEnumerable<(float Min, float Max, bool Barrier)> Hazards(float z, float reach)
     {
         var obstacles = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
         foreach (var box in EngineObject.FindObjectsOfType<BoxCollider>())
@@ -119,8 +132,10 @@ sealed class RunnerRig : IDisposable
             if (!deadly) continue;
             var centre = box.Transform.Position + box.Center;
             var half = box.Size / 2f;
-            if (centre.Z + half.Z < z || centre.Z - half.Z > z + lookAhead) continue;
-            yield return (centre.X - half.X, centre.X + half.X);
+            // A wall of a row that has dropped away is no longer in the way.
+            if (centre.Y + half.Y < 0f) continue;
+            if (centre.Z + half.Z < z || centre.Z - half.Z > z + reach) continue;
+            yield return (centre.X - half.X, centre.X + half.X, box.GameObject.GetComponent<Obstacle>() != null);
         }
     }
 

@@ -2,26 +2,115 @@ using Engine;
 
 namespace Orvan;
 
-/// <summary>The player's moves off the ground; here the drop out of the world after a death.</summary>
+/// <summary>
+/// The player's moves off the ground: the jump curve from a pad, the zipline ride and its drop, and the fall out of
+/// the world after a death.
+/// </summary>
 public sealed class PlayerJumping : Singleton<PlayerJumping>
 {
     const float fallDepth = -7.5f;
+    const float gravity = 42.685f;
+    const float landAfter = 0.6f;
+    const float landHeight = 0.1f;
+    const float grabPower = 4f;
+    const float grabSeconds = 0.5f;
+    const float rideSpeed = 25f;
+    const float dropSeconds = 0.3f;
+    const float deathFallSeconds = 1f;
 
     public PlayerManager? playerManager;
 
-    /// <summary>The player is flying after a springboard; a death then falls for longer.</summary>
-    public bool dieIsFly;
+    public bool isJumping;
+    public float jumpingTime;
+
+    /// <summary>Upward speed every jump starts with.</summary>
+    public float startJumpingSpeed = 30f;
+
+    /// <summary>Extra upward speed of the current jump: 0, or 8 for a far jump.</summary>
+    public float offsetSpeedJump;
 
     /// <summary>The ground height jumps start from and land on.</summary>
     public float currentYpos;
 
+    /// <summary>Marker whose height is taken off a zipline's grab point: where the hands are on the body.</summary>
+    public Transform? diff;
+
+    /// <summary>The player is flying after a springboard; a death then falls for longer.</summary>
+    public bool dieIsFly;
+
+    /// <summary>The running zipline ride or drop, stopped when the player dies on it.</summary>
+    public Tween? killJumpWhenDie;
+
     /// <summary>The running death fall.</summary>
     public Tween? killMoveDown;
 
-    /// <summary>A dead player leaves the track and drops below the world over <paramref name="duration"/> seconds.</summary>
+    public void StartJumping(float offsetJump)
+    {
+        jumpingTime = 0f;
+        isJumping = true;
+        offsetSpeedJump = offsetJump;
+        if (playerManager == null) return;
+        playerManager.isInvulnerable = true;
+        playerManager.playerAnimationHandle?.PlayAnimation("Flip", true);
+    }
+
+    /// <summary>One frame of the jump curve; it lands once it is past 0.6 s and back near the ground.</summary>
+    public void WhileJumping()
+    {
+        var t = jumpingTime + Time.DeltaTime;
+        jumpingTime = t;
+        var h = t * (startJumpingSpeed + offsetSpeedJump) - gravity * t * t;
+        if (t > landAfter && h < landHeight)
+        {
+            isJumping = false;
+            if (playerManager != null) playerManager.isInvulnerable = false;
+            h = 0f;
+        }
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, currentYpos + h, p.Z);
+    }
+
+    /// <summary>Leaps to the zipline's handle and hangs from it for the ride.</summary>
+    public void JumpToZipline(Vector3 startPos, Vector3 endPos, Vector3 dropPos, Transform stick)
+    {
+        if (playerManager == null) return;
+        playerManager.playerAnimationHandle?.PlayAnimation("Jump To Hang", true);
+        var grab = startPos - new Vector3(0f, diff?.Position.Y ?? 0f, 0f);
+        playerManager.isHanging = true;
+        Transform.LocalEulerAngles = Vector3.Zero;
+        Transform.SetParent(stick, true);
+        Transform.JumpTo(grab, grabPower, 1, grabSeconds).SetEase(Ease.Linear).OnComplete(() => StartSlide(grab, endPos, dropPos, stick));
+    }
+
+    /// <summary>Rides the handle to the end at 25 units a second along the run.</summary>
+    public void StartSlide(Vector3 startPos, Vector3 endPos, Vector3 dropPos, Transform stick)
+    {
+        stick.GameObject.SetActive(true);
+        killJumpWhenDie = stick.MoveTo(endPos, (endPos.Z - startPos.Z) / rideSpeed).SetEase(Ease.Linear)
+            .OnUpdate(() => CheckDie(deathFallSeconds)).OnComplete(() => DropDown(dropPos, stick));
+    }
+
+    /// <summary>Lets go of the handle and drops onto the landing, which becomes the ground.</summary>
+    public void DropDown(Vector3 dropPos, Transform stick)
+    {
+        Transform.SetParent(GameManager.Instance?.parentHolder, true);
+        killJumpWhenDie = Transform.MoveYTo(dropPos.Y, dropSeconds).SetEase(Ease.Linear)
+            .OnUpdate(() => CheckDie(deathFallSeconds))
+            .OnComplete(() =>
+            {
+                playerManager?.playerAnimationHandle?.PlayAnimation("Falling To Roll", true);
+                if (playerManager != null) playerManager.isHanging = false;
+                currentYpos = Transform.Position.Y;
+            });
+        Transform.MoveZTo(dropPos.Z, dropSeconds).SetEase(Ease.Linear);
+    }
+
+    /// <summary>A dead player leaves the handle or the track and drops below the world over <paramref name="duration"/> seconds.</summary>
     public void CheckDie(float duration)
     {
         if (playerManager is not { isDead: true } player) return;
+        killJumpWhenDie?.Kill();
+        killJumpWhenDie = null;
         player.Transform.SetParent(GameManager.Instance?.parentHolder, true);
         player.isHanging = false;
         KillCheckDie();
@@ -32,5 +121,15 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
     {
         killMoveDown?.Kill();
         killMoveDown = null;
+    }
+
+    /// <summary>Ends any move off the ground at once: the jump, the ride and the death fall.</summary>
+    public void StopAll()
+    {
+        isJumping = false;
+        killJumpWhenDie?.Kill();
+        killJumpWhenDie = null;
+        KillCheckDie();
+        Tweens.Kill(Transform);
     }
 }

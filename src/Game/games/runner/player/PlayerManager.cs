@@ -73,6 +73,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     protected override void Update()
     {
         if (isDead) return;
+        if (playerJumping is { isJumping: true }) playerJumping.WhileJumping();
         playerMovementX?.UpdateScript(Time.DeltaTime);
         if (Body is not { } body) return;
         body.SetBool(lockOnFlag, isLockOn);
@@ -83,6 +84,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     public void ResetCharacter()
     {
         CancelInvoke(nameof(ShowDeathPanel));
+        Transform.SetParent(null, true);
         UpdateCharacter();
         // The second level shows the other character once; later resets keep the player's own choice.
         if (GameManager.GameLevel == swapLevel && PlayerPrefs.GetInt(swapShownKey, 0) == 0)
@@ -100,7 +102,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         if (playerJumping != null)
         {
             playerJumping.dieIsFly = false;
-            playerJumping.KillCheckDie();
+            playerJumping.StopAll();
             playerJumping.currentYpos = 0f;
         }
         if (CameraController.Instance?.virtualCamera is { } follow) follow.m_DisableFollow = false;

@@ -10,6 +10,7 @@ public static class RunnerModules
     static TrackSection Road(float length, params TrackItem[] items) => new(TrackSectionKind.Road, length, items);
     static TrackSection Split(float length, params TrackItem[] items) => new(TrackSectionKind.Split, length, items);
     static TrackSection Bridge(float length, params TrackItem[] items) => new(TrackSectionKind.Bridge, length, items);
+    static TrackSection Zipline(float length) => new(TrackSectionKind.Zipline, length, []);
 
     static TrackItem Coins(float x, float z) => new(TrackItemKind.Coins, x, z);
     static TrackItem Energy(float x, float z) => new(TrackItemKind.Energy, x, z);
@@ -17,6 +18,8 @@ public static class RunnerModules
     static TrackItem Spikes(float x, float z) => new(TrackItemKind.Spikes, x, z);
     static TrackItem Speed(float z) => new(TrackItemKind.SpeedZone, 0f, z);
     static TrackItem RoadAd(float z) => new(TrackItemKind.RoadAd, 0f, z);
+    static TrackItem Walls(float z) => new(TrackItemKind.WallRow, 0f, z);
+    static TrackItem Pad(float x, float z) => new(TrackItemKind.JumpPad, x, z);
 
     public static readonly TrackSection[][] StartMap =
     {
@@ -35,7 +38,7 @@ public static class RunnerModules
             Split(50f, Barrier(-5.5f, 25f), Coins(5.5f, 10f), Energy(5.5f, 30f)),
             Road(40f, Spikes(-3.5f, 15f), Coins(3.5f, 10f)),
             Bridge(40f, Coins(0f, 10f)),
-            Road(40f, Barrier(0f, 20f), Energy(-4.5f, 18f)),
+            Road(70f, Walls(40f), Coins(0f, 5f)),
             Split(40f, Coins(-5.5f, 10f), Barrier(5.5f, 20f)),
             Road(50f, Energy(0f, 20f)),
         },
@@ -43,6 +46,8 @@ public static class RunnerModules
         {
             Road(60f, Speed(10f), Coins(0f, 15f), Coins(0f, 35f)),
             Bridge(50f, Coins(0f, 15f)),
+            Road(20f),
+            Zipline(50f),
             Road(35f, Barrier(-3.5f, 15f), Spikes(3.5f, 25f), RoadAd(5f)),
             Split(60f, Energy(-5.5f, 15f), Coins(5.5f, 15f), Barrier(-5.5f, 40f)),
             Road(35f, Coins(0f, 10f)),
@@ -57,7 +62,7 @@ public static class RunnerModules
         {
             Road(60f, Coins(-3.5f, 10f), Spikes(3.5f, 30f), Energy(-3.5f, 40f)),
             Split(60f, Barrier(5.5f, 20f), Coins(-5.5f, 20f), Energy(-5.5f, 40f)),
-            Road(30f, Coins(0f, 5f)),
+            Road(40f, Pad(0f, 10f), Coins(-4f, 5f)),
             Bridge(60f, Coins(0f, 10f), Coins(0f, 35f)),
             Road(30f, Barrier(-3.5f, 15f), RoadAd(2f)),
             Split(60f, Energy(5.5f, 20f), Barrier(-5.5f, 30f)),
@@ -68,6 +73,8 @@ public static class RunnerModules
             Road(60f, Speed(10f), Coins(3.5f, 20f), Barrier(-3.5f, 35f)),
             Bridge(40f, Energy(0f, 15f)),
             Road(30f, Spikes(0f, 12f), Coins(-4.5f, 5f)),
+            Zipline(50f),
+            Road(20f),
             Bridge(40f, Coins(0f, 10f)),
             Road(30f, Barrier(3.5f, 15f), Energy(-3.5f, 15f)),
             Split(80f, Coins(-5.5f, 15f), Coins(5.5f, 45f), Barrier(-5.5f, 55f), Barrier(5.5f, 25f)),
@@ -77,7 +84,7 @@ public static class RunnerModules
         {
             Road(50f, Coins(0f, 10f), Barrier(-4f, 35f), Barrier(4f, 35f)),
             Split(40f, Energy(-5.5f, 15f), Spikes(5.5f, 20f)),
-            Road(25f, Coins(0f, 5f)),
+            Road(70f, Walls(40f), Coins(0f, 5f)),
             Split(40f, Coins(5.5f, 10f), Barrier(-5.5f, 20f)),
             Road(25f, RoadAd(2f)),
             Bridge(70f, Coins(0f, 10f), Energy(0f, 45f)),
@@ -87,7 +94,7 @@ public static class RunnerModules
         {
             Road(60f, Speed(5f), Energy(-3.5f, 15f), Spikes(3.5f, 15f), Coins(0f, 35f)),
             Bridge(80f, Coins(0f, 15f), Coins(0f, 50f)),
-            Road(30f, Barrier(-3.5f, 12f), Energy(3.5f, 12f)),
+            Road(40f, Pad(-3.5f, 10f), Energy(3.5f, 12f)),
             Split(50f, Coins(-5.5f, 15f), Barrier(5.5f, 30f)),
             Road(30f, Coins(0f, 5f)),
             Bridge(40f, Energy(0f, 10f)),

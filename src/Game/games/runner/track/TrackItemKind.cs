@@ -20,4 +20,10 @@ public enum TrackItemKind
 
     /// <summary>A road-wide trigger that shows an interstitial when one is ready.</summary>
     RoadAd,
+
+    /// <summary>Three walls across the road; a trigger well before them drops one or two.</summary>
+    WallRow,
+
+    /// <summary>A jump pad with a barrier after it to leap over.</summary>
+    JumpPad,
 }

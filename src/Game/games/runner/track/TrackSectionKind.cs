@@ -11,4 +11,7 @@ public enum TrackSectionKind
 
     /// <summary>A narrow bridge in the middle over water: either side drops the player.</summary>
     Bridge,
+
+    /// <summary>Open water crossed hanging from a zipline that starts on the road before it.</summary>
+    Zipline,
 }
