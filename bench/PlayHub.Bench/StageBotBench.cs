@@ -221,7 +221,7 @@ public static class StageBotBench
 
     /// <summary>
     /// Plays the stealth escape's first map on the joystick: round the walls by a fixed way, holding still while the
-    /// pacing guard looks down the corridor, charging a guard that takes aim; done when the lift has the player.
+    /// pacing guard looks down the corridor, charging a guard that takes aim; done when the player walks into the lift.
     /// </summary>
     static Func<bool> StealthBot(HeadlessRunner run)
     {
@@ -236,7 +236,7 @@ public static class StageBotBench
         var pressed = false;
         return () =>
         {
-            if (player.isWin || player.isDead) return true;
+            if (player.isWin) return true;
             if (!pressed)
             {
                 run.Input.Press(anchor);

@@ -37,8 +37,8 @@ public static partial class StealthEscapeTemplate
     static readonly Vector3 fallbackStart = new(0f, 0f, 1.5f);
 
     // ---- the lights ----
-    static readonly Vector3[] spotPositions = { new(-3.5f, 12f, 4f), new(3.5f, 12f, 4f), new(-3.5f, 12f, 14f), new(3.5f, 12f, 14f), new(0f, 10f, 21f) };
-    const float spotAngle = 80f;
+    static readonly Vector3[] spotPositions = { new(0f, 12f, 3f), new(0f, 12f, 11f), new(0f, 11f, 19.5f) };
+    const float spotAngle = 84f;
     const float spotRange = 30f;
     const float spotIntensity = 1.25f;
     static readonly Color spotColor = new(1f, 0.9f, 0.72f);
