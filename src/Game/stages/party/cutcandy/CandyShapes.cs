@@ -27,14 +27,6 @@ public static class CandyShapes
         new("Umbrella", Closed(Scaled(UmbrellaOutline())), UmbrellaParts(), new Color(0.97f, 0.79f, 0.46f)),
     };
 
-    /// <summary>The outline's length: what the needle must travel.</summary>
-    public static float Length(Vector2[] outline)
-    {
-        var length = 0f;
-        for (var i = 1; i < outline.Length; i++) length += Vector2.Distance(outline[i - 1], outline[i]);
-        return length;
-    }
-
     static Vector2[] Closed(Vector2[] corners) => corners.Append(corners[0]).ToArray();
 
     /// <summary>Points on an arc from one angle to another (degrees, counter-clockwise positive), both ends included.</summary>
