@@ -64,6 +64,20 @@ public class KnifeBattleRulesTests
         Assert.Equal(anchors.Length, StandingBoards().Count);
     }
 
+    [Fact]
+    public void Going_home_mid_fight_takes_the_fighters_and_the_weapons_in_flight_along()
+    {
+        using var rig = KnifeRig.Launch(3, withBoards: true);
+        rig.Start();
+        Assert.True(rig.Run.StepUntil(() => EngineObject.FindObjectsOfType<BKProjectile>().Any(w => w.active), 60 * 5), "nobody threw");
+        rig.Hub.UI.BackToMenu();
+        rig.Run.Run(Game.Tests.Hub.HubRig.TransitionSeconds);
+        Assert.Null(World.Registered<BattleKnife>());
+        Assert.Empty(EngineObject.FindObjectsOfType<BKProjectile>(true));
+        Assert.Empty(EngineObject.FindObjectsOfType<BKCharacter>(true));
+        Assert.Empty(StandingBoards());
+    }
+
     static List<BaseAdCanvasObject> StandingBoards() =>
         EngineObject.FindObjectsOfType<BaseAdCanvasObject>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
 
