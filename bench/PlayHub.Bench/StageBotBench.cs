@@ -34,11 +34,12 @@ public static class StageBotBench
             "smasher" => SmasherBot(run),
             "knifebattle" => KnifeBattleBot(run),
             "mergebattle" => MergeBattleBot(run),
+            "portal" => PortalBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, stealth, smasher, knifebattle, runner, mergebattle");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, stealth, smasher, knifebattle, runner, mergebattle, portal");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -568,6 +569,53 @@ public static class StageBotBench
             }
             var aim = player.pointer!.Transform.Position - tile.Position;
             if (player.myTurn && aim.X * aim.X + aim.Z * aim.Z < 0.015f) run.Input.Tap(new Vector2(270f, 600f));
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Starts the portal shooter's first level, shoots each tutorial marker and otherwise opens blue in the nearest
+    /// robot's way and yellow on the left wall; done when the level is won.
+    /// </summary>
+    static Func<bool> PortalBot(HeadlessRunner run)
+    {
+        mygame.sdk.PhysicMatrixAssets.Register();
+        Portal.PortalTemplate.Template.Instantiate();
+        run.Step(2);
+        Portal.LevelManager.Instance!.OnStartGame();
+        var wait = 0;
+        Portal.Enemy? target = null;
+        return () =>
+        {
+            var game = Portal.GameManager.Instance!;
+            if (game.gameState == Portal.GameManager.GAME_STATE.PAUSE) return true;
+            if (--wait > 0 || Portal.Player.Instance!.isNextWave) return false;
+            var hand = Portal.HandControler.Instance!;
+            if (hand.lockTarget != null)
+            {
+                Tap(run, hand.lockTarget.Position);
+                wait = 30;
+                return false;
+            }
+            var level = Portal.LevelManager.Instance!.level!;
+            var wave = level.allWaves[Math.Min(level.currentWave, level.allWaves.Length - 1)];
+            if (target != null)
+            {
+                // Yellow on the left wall, far enough ahead to be in view.
+                var z = MathF.Max(target.Transform.Position.Z, Portal.Player.Instance.Transform.Position.Z + 26f);
+                Tap(run, new Vector3(-Portal.PortalLevels.RoomHalfWidth, 2.5f, z));
+                target = null;
+                wait = 120;
+                return false;
+            }
+            target = wave.allEnemy.Where(e => e.isActive && !e.isDie && !e.isFly && e.startPortal == Portal.Portal.TYPE_PORTAL.NONE)
+                .OrderBy(e => e.Transform.Position.Z).FirstOrDefault();
+            if (target == null) return false;
+            var at = target.Transform.Position;
+            var goal = target.isRun ? Portal.StaticVariable.PlayerTrans[target.idTarget].Position : at;
+            var way = new Vector3(goal.X - at.X, 0f, goal.Z - at.Z);
+            Tap(run, way.Length() < 1e-3f ? at : at + Vector3.Normalize(way) * MathF.Min(4f, way.Length()));
+            wait = 21;
             return false;
         };
     }

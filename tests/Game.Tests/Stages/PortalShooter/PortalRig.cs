@@ -69,7 +69,7 @@ static class PortalRig
         }
     }
 
-    /// <summary>Blue in the robot's way (or under it when it stands), yellow on the left wall level with it; then waits for the fall.</summary>
+    /// <summary>Blue in the robot's way (or under it when it stands), yellow on the left wall where it is in view; then waits for the fall.</summary>
     static void Trap(HubRig hub, Enemy robot)
     {
         var at = robot.Transform.Position;
@@ -78,7 +78,7 @@ static class PortalRig
         var ahead = way.Length() < 1e-3f ? at : at + Vector3.Normalize(way) * MathF.Min(4f, way.Length());
         Shoot(hub, new Vector3(ahead.X, 0f, ahead.Z));
         var wall = -PortalLevels.RoomHalfWidth;
-        Shoot(hub, new Vector3(wall, 2.5f, ahead.Z + 3f));
+        Shoot(hub, new Vector3(wall, 2.5f, MathF.Max(ahead.Z + 3f, Player.Instance!.Transform.Position.Z + 26f)));
         hub.Run.StepUntil(() => robot.isDie || robot.startPortal != PortalType.NONE || Game.gameState != GameManager.GAME_STATE.PLAYING, 60 * 3);
         hub.Run.StepUntil(() => robot.isDie || robot.isFly || Game.gameState != GameManager.GAME_STATE.PLAYING, 60 * 3);
     }

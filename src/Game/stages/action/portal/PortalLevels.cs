@@ -29,7 +29,7 @@ public static class PortalLevels
     static Throwable Bomb(bool left, float z) => new(ThrowableKind.Bomb, left, z);
     static Throwable Box(bool left, float z) => new(ThrowableKind.Box, left, z);
 
-    /// <summary>Levels 1 to 4. Level 1 teaches the gun on one slow robot; later rooms add robots, standing guards, boxes and bomb chains.</summary>
+    /// <summary>Levels 1 to 4. Level 1 teaches the gun on one slow robot; level 2 opens with a pair of bombs; later rooms add robots, standing guards, boxes and more bombs.</summary>
     public static IReadOnlyList<WavePlan[]> Levels { get; } = new[]
     {
         new[]
@@ -38,7 +38,7 @@ public static class PortalLevels
         },
         new[]
         {
-            new WavePlan(new[] { new Robot(0, -2.5f, 30f, 0), new Robot(0, 2.5f, 34f, 2) }, Array.Empty<Throwable>()),
+            new WavePlan(new[] { new Robot(0, -2.5f, 30f, 0), new Robot(0, 2.5f, 34f, 2) }, new[] { Bomb(true, 27f), Bomb(false, 28f) }),
             new WavePlan(new[] { new Robot(0, 0f, 29f, 1), new Robot(1, -3f, 33f, 0), new Robot(0, 3f, 33f, 2) },
                 new[] { Bomb(true, 24f) }),
         },

@@ -131,6 +131,9 @@ public sealed class PortalManager : Behaviour
     {
         if (Exit(type) is not { } exit || _obj.rigid == null) return;
         _obj.rigid.IsKinematic = false;
+        // It leaves the exit with the portal's push alone, not with the speed it fell in at.
+        _obj.rigid.Velocity = Vector3.Zero;
+        _obj.rigid.AngularVelocity = Vector3.Zero;
         _obj.Transform.Position = exit.Transform.Position - exitDepth * exit.Transform.Forward;
         _obj.Transform.EulerAngles = exit.Transform.EulerAngles;
         _obj.rigid.AddForce(exit.Transform.Forward * exit.force);

@@ -20,7 +20,7 @@ public static partial class PortalTemplate
     /// <summary>The point the player faces on arriving in a room, from its entrance.</summary>
     const float lookZ = 30f;
     /// <summary>The walk beyond the last room's door to the finish.</summary>
-    const float finishWalk = 10f;
+    const float finishWalk = 6f;
     const float shelfDepth = 3f;
     const float shelfWidth = 1.8f;
     const float shelfThickness = 0.4f;
@@ -72,8 +72,7 @@ public static partial class PortalTemplate
         }
         var end = Child("EndWave", root.Transform).AddComponent<Wave>();
         end.isEndWave = true;
-        var lastLook = RoomStart(plan.Length - 1) + lookZ;
-        end.nextPath = new[] { Eye(lastLook - 4f), Eye(RoomStart(plan.Length) + finishWalk) };
+        end.nextPath = new[] { Eye(RoomStart(plan.Length - 1) + standZ), Eye(RoomStart(plan.Length) + finishWalk) };
         waves.Add(end);
         level.allWaves = waves.ToArray();
 
@@ -118,7 +117,8 @@ public static partial class PortalTemplate
         {
             // The look-at point of a finished wave is the one the player turns to in the next room.
             look.Transform.LocalPosition = new Vector3(0f, eyeHeight, RoomLength + lookZ);
-            wave.nextPath = new[] { Eye(RoomStart(index) + lookZ - 4f), Eye(RoomStart(index + 1) + standZ) };
+            // Paths start where the player stands, so their length is the whole walk.
+            wave.nextPath = new[] { Eye(RoomStart(index) + standZ), Eye(RoomStart(index + 1) + standZ) };
         }
         else look.Transform.LocalPosition = new Vector3(0f, eyeHeight, lookZ);
         if (plan.Tutorial) wave.tutorial = BuildTutorial(go.Transform);
@@ -182,13 +182,13 @@ public static partial class PortalTemplate
         else BuildBox(wave, at);
     }
 
-    /// <summary>Two pulsing markers: first on the floor in the robot's way, then on the left wall.</summary>
+    /// <summary>Two pulsing markers: first on the floor in the robot's way, then on the left wall where the view reaches it.</summary>
     static Tutorial BuildTutorial(Transform wave)
     {
         var go = Child("Tutorial", wave);
         var tutorial = go.AddComponent<Tutorial>();
         var floor = Marker(go.Transform, new Vector3(0f, 0.06f, 16f), facingUp);
-        var wall = Marker(go.Transform, new Vector3(-RoomHalfWidth + 0.06f, 2.6f, 20f), facingRight);
+        var wall = Marker(go.Transform, new Vector3(-RoomHalfWidth + 0.06f, 2.4f, 28f), facingRight);
         tutorial.targetPoint = new[] { floor, wall };
         return tutorial;
     }

@@ -22,7 +22,7 @@ public static partial class PortalTemplate
 
     // ---- the player's viewpoint ----
     /// <summary>Walking speed between waves, units per second.</summary>
-    const float playerSpeed = 8f;
+    const float playerSpeed = 10f;
     const float cameraPitch = 13f;
     const float fieldOfView = 62f;
     /// <summary>The points the robots run to: in front of the player's feet, left, middle and right.</summary>
@@ -131,12 +131,12 @@ public static partial class PortalTemplate
         var hand = camera.GameObject.AddComponent<HandControler>();
         hand.portalManager = portals;
         var gun = Child("GunHand", camera.Transform);
-        gun.Transform.LocalPosition = new Vector3(0.42f, -0.38f, 0.85f);
-        Shape(PrimitiveType.Cube, "Sleeve", gun.Transform, new Vector3(0.05f, -0.12f, -0.3f), new Vector3(0.16f, 0.16f, 0.45f), new Color(0.2f, 0.25f, 0.35f));
-        Shape(PrimitiveType.Sphere, "Hand", gun.Transform, new Vector3(0.02f, -0.08f, -0.05f), new Vector3(0.15f, 0.13f, 0.17f), new Color(0.96f, 0.76f, 0.6f));
-        Shape(PrimitiveType.Cube, "Body", gun.Transform, new Vector3(0f, 0f, 0.05f), new Vector3(0.13f, 0.13f, 0.36f), new Color(0.92f, 0.93f, 0.95f));
-        Glow(PrimitiveType.Cylinder, "Muzzle", gun.Transform, new Vector3(0f, 0f, 0.25f), new Vector3(0.1f, 0.04f, 0.1f), blueColour);
-        Shape(PrimitiveType.Cube, "Stripe", gun.Transform, new Vector3(0f, 0.07f, 0.05f), new Vector3(0.06f, 0.02f, 0.3f), yellowColour);
+        gun.Transform.LocalPosition = new Vector3(0.2f, -0.26f, 0.9f);
+        Shape(PrimitiveType.Cube, "Sleeve", gun.Transform, new Vector3(0.03f, -0.08f, -0.2f), new Vector3(0.09f, 0.09f, 0.26f), new Color(0.2f, 0.25f, 0.35f));
+        Shape(PrimitiveType.Sphere, "Hand", gun.Transform, new Vector3(0.01f, -0.05f, -0.04f), new Vector3(0.09f, 0.08f, 0.1f), new Color(0.96f, 0.76f, 0.6f));
+        Shape(PrimitiveType.Cube, "Body", gun.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.07f, 0.07f, 0.2f), new Color(0.85f, 0.87f, 0.9f));
+        Shape(PrimitiveType.Cube, "Stripe", gun.Transform, new Vector3(0f, 0.038f, 0.03f), new Vector3(0.03f, 0.01f, 0.17f), yellowColour);
+        Glow(PrimitiveType.Cylinder, "Muzzle", gun.Transform, new Vector3(0f, 0f, 0.14f), new Vector3(0.06f, 0.02f, 0.06f), blueColour);
         hand.handObj = gun.Transform;
         var animator = gun.AddComponent<Animator>();
         animator.Controller = HandController();
