@@ -62,6 +62,11 @@ public static partial class RunnerTemplate
                 JumpPad(section, new Vector3(item.X, 0f, item.Z));
                 Barrier(section, new Vector3(item.X, 0f, item.Z + padToBarrier));
                 break;
+            case TrackItemKind.Helmet:
+            case TrackItemKind.Vest:
+            case TrackItemKind.Poison:
+                OutfitPickup(section, new Vector3(item.X, 0f, item.Z), item.Kind);
+                break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
                     .AddComponent<OnShowAds>();

@@ -80,6 +80,7 @@ public static partial class RunnerTemplate
         rig.MoveSpeed = runCycleSpeed;
         var animator = rig.GameObject.AddComponent<Animator>();
         animator.Controller = CharacterController();
+        Dress(rig, character, index);
         var handle = root.AddComponent<PlayerAnimationHandle>();
         handle.animator = animator;
         character.playerAnimationHandle = handle;

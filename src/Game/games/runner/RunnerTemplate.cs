@@ -30,7 +30,7 @@ public static partial class RunnerTemplate
 
     static readonly string[] musicNames = { "BGMusic", "BG_Boss" };
     static readonly string[] effectNames =
-        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump" };
+        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump", "PickUpItemOutfit", "Cough0", "Cough1" };
 
     /// <summary>Creates the scene's objects, in creation order.</summary>
     public static void Build()
@@ -81,6 +81,8 @@ public static partial class RunnerTemplate
         manager.baseHealth = baseHealth;
         manager.root = StageScene.Child("Root", go.Transform).Transform;
         manager.characters = Characters.Select(CharacterTemplate).ToList();
+        manager.levelUpFx = StageBursts.Burst(go.Transform, "LevelUpFx", new Color(1f, 0.95f, 0.5f), Color.White, 24, 0.7f, 3f, 0.25f, -0.5f, 0.6f, true);
+        manager.levelUpFx.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         go.AddComponent<BlobShadow>();
         return manager;
     }

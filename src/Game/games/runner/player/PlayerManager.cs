@@ -44,6 +44,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
 
     public CharacterController? controller;
 
+    /// <summary>Played by pickups that dress or arm the player.</summary>
+    public ParticleSystem? levelUpFx;
+
     /// <summary>The playable characters, indexed by the stored character choice.</summary>
     public List<Template> characters = new();
 
@@ -138,7 +141,12 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         shown = copy.GetComponent<PlayerCharacter>();
         playerAnimationHandle = shown?.playerAnimationHandle;
         playerAnimationHandle?.Init(this);
+        shown?.ResetOutfit();
+        LevelController.Instance?.SwitchItemsss();
     }
+
+    /// <summary>Puts the outfit piece <paramref name="id"/> on the shown character.</summary>
+    public void EquipItem(int id) => shown?.Equip(id);
 
     /// <summary>The next character, wrapping to the first; the menu's icon follows.</summary>
     public void SwapCharacter()
@@ -156,6 +164,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     {
         strengthPoint += power;
         realPoint += power;
+        if (isObstacle) shown?.UnEquipOutFit();
         if (realPoint >= topReal) realPoint = topReal;
         if (strengthPoint >= topStrength) strengthPoint = topStrength;
         else if (strengthPoint < deathStrength)

@@ -31,6 +31,9 @@ public sealed class LevelController : Singleton<LevelController>
 
     public float lastPosY;
 
+    /// <summary>The outfit pickups of the built track.</summary>
+    public FruitItem[] fruitItems = [];
+
     protected override void Start() => CreateLevel(GameManager.GameLevel);
 
     /// <summary>Chooses the module for <paramref name="level"/> and builds the track.</summary>
@@ -94,6 +97,17 @@ public sealed class LevelController : Singleton<LevelController>
             EnvironmentController.Instance?.DisplayElements(mapLength);
             next = new Vector3(0f, lastPosY, length);
         }
+        SwitchItemsss();
+    }
+
+    /// <summary>Makes the track's outfit pickups match the shown character a moment later, once the track stands.</summary>
+    public void SwitchItemsss() => Invoke(nameof(SwitchItemsInRoad), 0.1f);
+
+    public void SwitchItemsInRoad()
+    {
+        fruitItems = GetComponentsInChildren<FruitItem>();
+        var set = HubLink.CharacterIndex != FruitItem.SecondSetCharacter ? 1 : 0;
+        foreach (var item in fruitItems) item.SwitchItems(set);
     }
 
     /// <summary>After a won battle: every third level also raises the boss and enemy levels.</summary>

@@ -20,27 +20,30 @@ public static class RunnerModules
     static TrackItem RoadAd(float z) => new(TrackItemKind.RoadAd, 0f, z);
     static TrackItem Walls(float z) => new(TrackItemKind.WallRow, 0f, z);
     static TrackItem Pad(float x, float z) => new(TrackItemKind.JumpPad, x, z);
+    static TrackItem Helmet(float x, float z) => new(TrackItemKind.Helmet, x, z);
+    static TrackItem Vest(float x, float z) => new(TrackItemKind.Vest, x, z);
+    static TrackItem Poison(float x, float z) => new(TrackItemKind.Poison, x, z);
 
     public static readonly TrackSection[][] StartMap =
     {
         // Level 1: coins to follow, one barrier to see, a wide fork, then a bridge after plenty of warning.
         new[]
         {
-            Road(80f, Coins(0f, 15f), Barrier(-3.5f, 45f), Energy(3.5f, 55f)),
+            Road(80f, Coins(0f, 15f), Helmet(-3.5f, 32f), Barrier(-3.5f, 45f), Energy(3.5f, 55f)),
             Split(40f, Coins(-5.5f, 8f), Energy(5.5f, 10f)),
-            Road(60f, Coins(0f, 25f)),
+            Road(60f, Coins(0f, 25f), Vest(4f, 10f), Poison(-4f, 10f)),
             Bridge(30f, Coins(0f, 6f)),
             Road(50f, Energy(-3f, 15f), Energy(3f, 15f)),
         },
         new[]
         {
-            Road(60f, Coins(-3f, 10f), Barrier(3f, 30f), Energy(-3f, 40f)),
+            Road(60f, Coins(-3f, 10f), Barrier(3f, 30f), Helmet(-3f, 30f), Energy(-3f, 40f)),
             Split(50f, Barrier(-5.5f, 25f), Coins(5.5f, 10f), Energy(5.5f, 30f)),
             Road(40f, Spikes(-3.5f, 15f), Coins(3.5f, 10f)),
             Bridge(40f, Coins(0f, 10f)),
             Road(70f, Walls(40f), Coins(0f, 5f)),
             Split(40f, Coins(-5.5f, 10f), Barrier(5.5f, 20f)),
-            Road(50f, Energy(0f, 20f)),
+            Road(50f, Energy(0f, 20f), Vest(-3f, 10f), Poison(3f, 10f)),
         },
         new[]
         {

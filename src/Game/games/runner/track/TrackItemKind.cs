@@ -26,4 +26,13 @@ public enum TrackItemKind
 
     /// <summary>A jump pad with a barrier after it to leap over.</summary>
     JumpPad,
+
+    /// <summary>A helmet to put on: power up, and an upgrade when one is worn already.</summary>
+    Helmet,
+
+    /// <summary>A vest to put on: power up, and an upgrade when one is worn already.</summary>
+    Vest,
+
+    /// <summary>A poisonous item: power down, nothing to wear.</summary>
+    Poison,
 }
