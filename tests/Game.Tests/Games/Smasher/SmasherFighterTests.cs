@@ -69,6 +69,8 @@ public class SmasherFighterTests
     {
         using var arena = Fight();
         var player = arena.Player;
+        player.mWeaponCtrl!.clearWeapon();
+        player.SelectWeapon(Type_Job.Captain);
         player.Transform.LocalPosition = Vector3.Zero;
         player.SetCurrAngle(new Vector3(0f, 0f, 0f));
         var bots = arena.Bots;

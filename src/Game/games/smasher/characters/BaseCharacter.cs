@@ -50,6 +50,9 @@ public sealed partial class BaseCharacter : Behaviour
     public bool IsMainPlayer;
     public Rigidbody? mPhysicBody;
     public GameObject? deadBody;
+    public Transform? transfHat;
+    public ItemHat? currHatItem;
+    public GameObject? objHat;
     public Vector3 _destTeleport;
     public float durationItemSpeed;
     public float durationItemShield;
@@ -172,6 +175,14 @@ public sealed partial class BaseCharacter : Behaviour
         mPhysicBody.Constraints = isLock
             ? RigidbodyConstraints.FreezeAll
             : RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotation;
+    }
+
+    /// <summary>Whether the main camera shows the character: its middle lies inside the view, in front of the camera.</summary>
+    public bool checkInCamView()
+    {
+        if (Camera.Main is not { } camera) return false;
+        var v = camera.WorldToViewportPoint(Transform.Position + new Vector3(0f, 0.9f * Transform.LocalScale.Y, 0f));
+        return v.Z > 0f && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f;
     }
 
     public void setTutorial() => mRangeAttackCtrl?.GameObject.SetActive(false);
@@ -322,9 +333,32 @@ public sealed partial class BaseCharacter : Behaviour
         mAudioSource.PlayOneShot(sound.effMainWalk, 0.25f);
     }
 
-    /// <summary>Back to the pool: weapon copies returned and the controller removed.</summary>
+    /// <summary>Puts on a hat from the catalog's pool; the same hat again changes nothing.</summary>
+    public void setItemHat(ItemHat? hat)
+    {
+        if (hat == null || hat == currHatItem) return;
+        clearHat();
+        var copy = hat.getFreeHat(StageLayers.Named(Constant.layerPlayer));
+        if (copy == null) return;
+        copy.Transform.SetParent(transfHat, false);
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        currHatItem = hat;
+        objHat = copy;
+    }
+
+    public void clearHat()
+    {
+        if (currHatItem != null && objHat != null) currHatItem.freeHat(objHat);
+        currHatItem = null;
+        objHat = null;
+    }
+
+    /// <summary>Back to the pool: hat and weapon copies returned and the controller removed.</summary>
     public void FreeObject(bool isClearSkin)
     {
+        clearHat();
         mWeaponCtrl?.clearWeapon();
         if (mBotAI != null) mBotAI.ClearBot();
         foreach (var main in GameObject.GetComponents<MainCharacter>())

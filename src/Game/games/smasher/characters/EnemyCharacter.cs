@@ -20,6 +20,7 @@ public sealed class EnemyCharacter : Behaviour
     public bool mIsStartPlay;
     public bool mIsTutorial;
     public bool mIsBotStupid;
+    public IconDirectBot? directBot;
     public float limitWaitAtk;
     public float limitWaitFindNear;
     public int stateCollision;
@@ -43,6 +44,7 @@ public sealed class EnemyCharacter : Behaviour
 
     public void InitBot(bool isStupid, string name, TYPE_MAP typeMap)
     {
+        directBot = null;
         mIsBotStupid = isStupid;
         mIsTutorial = typeMap == TYPE_MAP.TUTORIAL;
         stateCollision = 0;
@@ -58,6 +60,7 @@ public sealed class EnemyCharacter : Behaviour
         baseChar.setBotChar(this, true);
         baseChar.changeTexture(SkinTextureManager.Instance?.getRandomSkinTexture());
         baseChar.changeName(name);
+        if (!mIsTutorial) baseChar.setItemHat(HatManager.Instance?.getRandomHat());
         limitWaitAtk = Constant.timeWaitAtkChar + Rng.Range(-0.3f, 0.2f);
         limitWaitFindNear = Constant.timeWaitChangeTarget + Rng.Range(-0.5f, 0.5f);
         if (!isStupid) return;
@@ -68,6 +71,7 @@ public sealed class EnemyCharacter : Behaviour
     public void StartPlay()
     {
         mIsStartPlay = true;
+        directBot = GameplayCtrl.Instance?.layoutPlay?.ParentBotDirect?.getDirectFree(0);
         if (mIsTutorial || baseChar == null) return;
         baseChar.StartPlay();
         findNewTargetPos(2, -1);
@@ -320,9 +324,28 @@ public sealed class EnemyCharacter : Behaviour
         findNewTargetPos(mIsBotStupid ? 2 : 0, -1);
     }
 
+    /// <summary>Points the icon from the player toward the bot; shown only while the bot fights out of view.</summary>
+    public bool setDirectVsMain(Vector3 posMainLocal)
+    {
+        if (directBot == null || baseChar == null) return false;
+        var d = LocalPos - posMainLocal;
+        directBot.setDirection(ArenaMath.AngleOf(d.X, d.Z));
+        if (!baseChar.checkInCamView() && !baseChar.IsDead && mIsStartPlay)
+        {
+            directBot.show();
+            return true;
+        }
+        directBot.hide();
+        return false;
+    }
+
+    public void hideDirect() => directBot?.hide();
+
     /// <summary>Frees the controller from the character, which goes back to the pool.</summary>
     public void ClearBot()
     {
+        directBot?.free();
+        directBot = null;
         Enabled = false;
         Destroy(this);
     }

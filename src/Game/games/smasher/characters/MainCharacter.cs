@@ -24,8 +24,14 @@ public sealed class MainCharacter : Behaviour
         if (baseChar.posCamFirst != null) CameraCtrl.Instance?.setMoveFirst(baseChar.posCamFirst);
     }
 
-    /// <summary>The player's look: the skin the hub gave the arena's first player.</summary>
-    public void resetItem() => baseChar?.changeTexture(SkinTextureManager.Instance?.getRandSkinUnlock());
+    /// <summary>The player's look: a random skin and hat of those it owns.</summary>
+    public void resetItem()
+    {
+        if (baseChar == null) return;
+        baseChar.changeTexture(SkinTextureManager.Instance?.getRandSkinUnlock());
+        baseChar.clearHat();
+        baseChar.setItemHat(HatManager.Instance?.getRandHatUnlock());
+    }
 
     public void StartPlay()
     {

@@ -36,6 +36,7 @@ public sealed partial class GameplayCtrl
             _mainCharacter?.touchEnd();
         }
         if (timeDelayCreateItem > 0f) timeDelayCreateItem -= Time.DeltaTime;
+        if (GetPlayer() is { } player) ShowIcons(player.Transform.LocalPosition);
     }
 
     /// <summary>The level keys of a debug run: L goes up a level, K down (never below the first), and the level starts again.</summary>
@@ -45,6 +46,19 @@ public sealed partial class GameplayCtrl
         else if (Input.GetKeyDown(KeyCode.K)) PlayerPrefsSmasher.LevelGame = Math.Max(1, PlayerPrefsSmasher.LevelGame - 1);
         else return;
         GameMnger.Instance?.Restart();
+    }
+
+    /// <summary>Icons for every rune out of view, and for the first three bots out of view.</summary>
+    void ShowIcons(Vector3 playerLocal)
+    {
+        foreach (var rune in listItemRune)
+            if (rune.GameObject.ActiveInHierarchy) rune.setDirectVsMain(playerLocal);
+        var shown = 0;
+        foreach (var bot in _listEnemy)
+        {
+            if (shown > 2) bot.hideDirect();
+            else if (bot.setDirectVsMain(playerLocal)) shown++;
+        }
     }
 
     void SteerByKey(float angle)

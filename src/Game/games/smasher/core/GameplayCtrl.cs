@@ -181,6 +181,11 @@ public sealed partial class GameplayCtrl : Behaviour
     {
         Switch(GAME_STATE.GS_PLAYING);
         _mainCharacter?.StartPlay();
+        if (GetPlayer() is { } player && Camera.Main is { } camera)
+        {
+            var screen = camera.WorldToScreenPoint(player.Transform.Position);
+            layoutPlay?.ParentBotDirect?.ResetPosOrigin(new Vector2(screen.X, screen.Y));
+        }
         foreach (var bot in _listEnemy) bot.StartPlay();
         layoutPlay?.setStartGame((int)Constant.timeProtectCharacter, currTypeMap == TYPE_MAP.COMMON);
         Sound?.stopSoundEff();
@@ -247,6 +252,7 @@ public sealed partial class GameplayCtrl : Behaviour
         _mainCharacter = null;
         _listEnemy.Clear();
         SkinDieManager.Instance?.freeAllObj();
+        foreach (var bot in _listEnemy) bot.hideDirect();
         foreach (var rune in listItemRune) rune.freeObj();
         listItemRune.Clear();
         foreach (var coin in listCoin) coin.freeObj();

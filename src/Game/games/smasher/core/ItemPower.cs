@@ -9,6 +9,7 @@ public sealed class ItemPower : MapPickup
     public GameObject? objShield;
     public GameObject? objSpeed;
     public Rune_Type typeRune;
+    public IconDirectBot? directRune;
 
     const float hover = 0.8f;
 
@@ -23,6 +24,7 @@ public sealed class ItemPower : MapPickup
         Transform.SetParent(land, true);
         Transform.LocalScale = Vector3.One;
         Transform.Position = new Vector3(posBegin.X, (land?.Position.Y ?? 0f) + hover, posBegin.Z);
+        directRune = GameplayCtrl.Instance?.layoutPlay?.ParentBotDirect?.getDirectFree(type == Rune_Type.Shield ? 2 : 1);
         Bob();
         Spin();
         StopAllCoroutines();
@@ -56,8 +58,26 @@ public sealed class ItemPower : MapPickup
         if (c.IsMainPlayer && SmasherSoundManager.Instance is { } sound) sound.playSoundFxOneTimes(sound.effMainGetCoin);
     }
 
+    /// <summary>Points the rune's icon from the player; shown only while the rune lies out of view.</summary>
+    public bool setDirectVsMain(Vector3 posMainLocal)
+    {
+        if (directRune == null || !GameObject.ActiveInHierarchy) return false;
+        var d = Transform.LocalPosition - posMainLocal;
+        directRune.setDirection(ArenaMath.AngleOf(d.X, d.Z));
+        var v = Camera.Main?.WorldToViewportPoint(Transform.Position) ?? Vector3.Zero;
+        if (v.Z > 0f && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f)
+        {
+            directRune.hide();
+            return false;
+        }
+        directRune.show();
+        return true;
+    }
+
     public override void freeObj()
     {
+        directRune?.free();
+        directRune = null;
         StopAllCoroutines();
         base.freeObj();
     }

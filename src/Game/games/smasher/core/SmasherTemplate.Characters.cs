@@ -118,6 +118,7 @@ public static partial class SmasherTemplate
         character.renderChar = rig.GameObject.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Color == Color.White).ToList();
 
         character.mWeaponCtrl = Weapons(rig);
+        character.transfHat = rig.HatSlot;
         character.mRangeAttackCtrl = Ranges(model.Transform);
         character.mNearRangeCtrl = Near(go.Transform);
 

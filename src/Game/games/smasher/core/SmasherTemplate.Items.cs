@@ -50,6 +50,15 @@ public static partial class SmasherTemplate
             ListOf(manager, job).Add(item);
         }
 
+        var hatRoot = Child("HatManager", root);
+        var hats = hatRoot.AddComponent<HatManager>();
+        for (var i = 0; i < hatModels.Length; i++)
+        {
+            var hat = Child("Hat" + i, hatRoot.Transform).AddComponent<ItemHat>();
+            hat.hatTemplate = new Template("Hat" + i, hatModels[i]);
+            hats.ArrHats.Add(hat);
+        }
+
         var skinRoot = Child("SkinTextureManager", root);
         var skins = skinRoot.AddComponent<SkinTextureManager>();
         for (var i = 0; i < skinColours.Length; i++)
@@ -69,6 +78,33 @@ public static partial class SmasherTemplate
         Type_Job.Gunner => m.arrWeaponGunner,
         _ => m.arrWeaponHunter,
     };
+
+    /// <summary>The hats, each built over the head's hat slot.</summary>
+    static readonly Func<GameObject>[] hatModels =
+    {
+        () => HumanoidBuilder.MakeHat(new Color(0.85f, 0.2f, 0.2f)),
+        () => HumanoidBuilder.MakeHat(new Color(0.15f, 0.15f, 0.18f)),
+        PartyHat,
+        Cap,
+        () => HumanoidBuilder.MakeHat(new Color(0.2f, 0.55f, 0.95f)),
+    };
+
+    static GameObject PartyHat()
+    {
+        var go = new GameObject("PartyHat");
+        Shape(PrimitiveType.Cylinder, "Cone", go.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.22f, 0.12f, 0.22f), new Color(0.95f, 0.4f, 0.8f));
+        Shape(PrimitiveType.Cylinder, "Tip", go.Transform, new Vector3(0f, 0.3f, 0f), new Vector3(0.1f, 0.08f, 0.1f), new Color(0.95f, 0.4f, 0.8f));
+        Shape(PrimitiveType.Sphere, "Pompom", go.Transform, new Vector3(0f, 0.4f, 0f), new Vector3(0.09f), gold);
+        return go;
+    }
+
+    static GameObject Cap()
+    {
+        var go = new GameObject("Cap");
+        Shape(PrimitiveType.Sphere, "Crown", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.2f, 0.36f), new Color(0.2f, 0.7f, 0.3f));
+        Shape(PrimitiveType.Cube, "Peak", go.Transform, new Vector3(0f, -0.02f, 0.2f), new Vector3(0.28f, 0.03f, 0.2f), new Color(0.2f, 0.7f, 0.3f));
+        return go;
+    }
 
     // ---- the weapon models: built along +Y from the grip at the origin ----
 

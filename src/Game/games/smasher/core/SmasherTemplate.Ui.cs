@@ -86,6 +86,11 @@ public static partial class SmasherTemplate
         leaderboard.ArrayRankPlayers[0].setBgRank(leaderboard.spriteTop1, true);
         layout.LeaderboarGame = leaderboard;
 
+        var frame = UiBuilder.Rect("ParentBotDirect", hud, centre, Vector2.Zero, Vector2.Zero);
+        var icons = frame.AddComponent<ParentBotDirect>();
+        icons.templateIcon = IconTemplate;
+        layout.ParentBotDirect = icons;
+
         layout.txtStartIn = HubWidgets.Label(UiBuilder.Rect("StartIn", hud, centre, new Vector2(0f, 250f), new Vector2(900f, 300f)), "3", 240, titleColour, true, StageScreens.Outline);
         var kill = UiBuilder.Rect("TextKill", hud, centre, new Vector2(0f, 480f), new Vector2(1000f, 160f));
         layout.textKill = kill.AddComponent<TextKill>();
@@ -115,6 +120,20 @@ public static partial class SmasherTemplate
         go.SetActive(false);
         return (go, fill);
     }
+
+    /// <summary>An off-screen icon: a dot with a point on its far side, turned toward what it stands for.</summary>
+    static Template IconTemplate { get; } = new("IconDirectBot", () =>
+    {
+        var go = new GameObject("IconDirectBot");
+        RectTransform.Of(go).SizeDelta = new Vector2(64f, 64f);
+        var icon = go.AddComponent<IconDirectBot>();
+        var pointer = UiBuilder.Rect("Point", go.Transform, centre, new Vector2(0f, -30f), new Vector2(34f, 34f));
+        pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        var tip = UiBuilder.Image(pointer, null, Color.White);
+        icon.iconDirect = UiBuilder.Image(UiBuilder.Stretched("Dot", go.Transform), SpriteLibrary.Circle(), Color.White);
+        tip.Transform.SetAsFirstSibling();
+        return go;
+    });
 
     static Text Badge(string name, Transform hud, float x)
     {

@@ -25,6 +25,7 @@ public static class BaseItemManager
         {
             () => WeaponManager.Instance?.getRandItemLock(),
             () => SkinTextureManager.Instance?.getRandItemLock(),
+            () => HatManager.Instance?.getRandItemLock(),
         };
         while (kinds.Count > 0)
         {
@@ -37,5 +38,6 @@ public static class BaseItemManager
     }
 
     public static bool checkHaveItemLock() =>
-        SkinTextureManager.Instance?.getRandItemLock() != null || WeaponManager.Instance?.getRandItemLock() != null;
+        SkinTextureManager.Instance?.getRandItemLock() != null || WeaponManager.Instance?.getRandItemLock() != null ||
+        HatManager.Instance?.getRandItemLock() != null;
 }

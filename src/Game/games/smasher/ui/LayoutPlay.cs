@@ -24,6 +24,7 @@ public sealed class LayoutPlay : Behaviour
     public Text? textPlayerLeft;
     public Image? progressPlayer;
     public LeaderboardSmasher? LeaderboarGame;
+    public ParentBotDirect? ParentBotDirect;
     public Button? btnAtk;
     public int totalPlayers;
 

@@ -11,6 +11,8 @@ public sealed class PopupProgressGift : Behaviour
 {
     public const int Step = 20;
 
+    static readonly Color titleColour = new(1f, 0.82f, 0.2f);
+
     public Text? txtTitle;
     public Text? txtProgress;
     public Image? progressGift;
@@ -106,7 +108,7 @@ public sealed class PopupProgressGift : Behaviour
         if (iconFreeGift != null)
         {
             iconFreeGift.Transform.LocalScale = Vector3.Zero;
-            iconFreeGift.Color = item is SkinPlayer skin && skin.textureSkin != null ? skin.textureSkin.GetPixel(0, 0) : Color.White;
+            iconFreeGift.Color = item is SkinPlayer skin && skin.textureSkin != null ? skin.textureSkin.GetPixel(0, 0) : titleColour;
         }
         Tweens.Sequence().AppendInterval(2f).AppendCallback(() =>
         {
