@@ -35,7 +35,13 @@ public class SimpleProjectile : Behaviour
             AutoDestroy();
             return;
         }
-        if (!isActive || target == null) return;
+        if (!isActive) return;
+        // A target gone with its level takes its shots with it.
+        if (target == null || target.IsDestroyed)
+        {
+            AutoDestroy();
+            return;
+        }
         var to = target.Transform.Position - Transform.Position;
         to.Y = 0f;
         if (to.Length() <= hitDistance)
