@@ -1,5 +1,6 @@
 using Engine;
 using Escape;
+using Game.Tests.Hub;
 
 namespace Game.Tests.Stages.StealthEscape;
 
@@ -45,6 +46,25 @@ public class StealthEscapePlayTests
         Assert.All(rig.Guards, g => Assert.False(g.isDie, $"level {level}: {g.Name} was knocked out before the play began"));
         Assert.Equal(seconds, rig.Maps.time);
         Assert.Empty(rig.Hub.StageEvents("lose"));
+    }
+
+    [Fact]
+    public void An_idle_minute_logs_nothing_and_leaving_gives_the_hub_its_lighting_back()
+    {
+        using var rig = EscapeRig.Launch(level: 3);
+        using var log = Debug.Capture();
+        rig.Run.Run(60);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]"));
+        // The hub's own start-up notes may come once; nothing comes again and again.
+        Assert.All(log.Lines.GroupBy(l => l), g => Assert.True(g.Count() <= 2, $"logged {g.Count()} times: {g.Key}"));
+        Assert.Equal(AmbientMode.Trilight, RenderSettings.AmbientMode);
+
+        rig.Hub.UI.BackToMenu();
+        rig.Run.Run(HubRig.TransitionSeconds);
+        Assert.Null(rig.Hub.RunningStage);
+        // The hub lights with one flat colour.
+        Assert.Equal(AmbientMode.Flat, RenderSettings.AmbientMode);
+        Assert.Equal(global::Hub.HubTemplate.SkyAmbient, RenderSettings.AmbientSkyColor);
     }
 
     [Fact]
