@@ -27,6 +27,7 @@ public static class StageBotBench
             "impostor" => ImpostorBot(run),
             "flippaper" => FlipPaperBot(run),
             "runaway" => RunAwayBot(run),
+            "fightingcourse" => FightingCourseBot(run),
             "cutcandy" => CutCandyBot(run),
             "runner" => RunnerBot(run),
             "cannondodge" => CannonDodgeBot(run),
@@ -166,6 +167,50 @@ public static class StageBotBench
             finger = Math.Clamp(finger + wanted * steering.kConvertPxtoWorldUnit, 0f, Screen.Width);
             run.Input.MoveTo(new Vector2(finger, Screen.Height * 0.4f));
             return false;
+        };
+    }
+
+    /// <summary>Runs the first fighting course on its careful lanes, then taps every 0.15 s in the arena; done when the fight is won.</summary>
+    static Func<bool> FightingCourseBot(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        PlayerPrefs.SetInt(FT.FightingGame.LevelKey, 1);
+        FT.FightingCourseTemplate.Template.Instantiate().SendMessage("CreateGame");
+        run.Step(2);
+        var stage = World.Registered<FT.FightingGame>()!;
+        var runner = stage.player!;
+        stage.ClickToStart();
+        var plan = new (float Z, float X)[] { (0f, 0f), (28f, 6.3f), (50f, 3.5f), (120f, 4f), (136f, 3f), (150f, 0f) };
+        var finger = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var pressed = false;
+        var sinceTap = 0;
+        return () =>
+        {
+            if (stage.battle is { battleState: 2f } && stage.battle.enemy!.isDead) return true;
+            if (stage.gameState == 1)
+            {
+                if (!pressed)
+                {
+                    run.Input.Press(finger);
+                    pressed = true;
+                    return false;
+                }
+                var lane = plan.Last(p => runner.Transform.Position.Z >= p.Z).X;
+                var want = lane - runner.Transform.Position.X - runner.xAxis;
+                if (MathF.Abs(want) > 0.05f) run.Input.MoveTo(finger += new Vector2(want * 40f, 0f));
+                return false;
+            }
+            if (pressed)
+            {
+                run.Input.Release();
+                pressed = false;
+            }
+            else if (stage.battle is { battleState: >= 0.5f and < 2f } && ++sinceTap >= 9)
+            {
+                sinceTap = 0;
+                run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.6f));
+            }
+            return runner.isDead;
         };
     }
 

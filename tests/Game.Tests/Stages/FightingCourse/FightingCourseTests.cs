@@ -250,6 +250,99 @@ public class FightingCourseTests
         Assert.Equal(1, Stage.gameState);
     }
 
+    [Fact]
+    public void A_drag_of_40_pixels_steers_one_unit_never_more_than_0_3_a_frame_and_never_past_the_edge()
+    {
+        using var hub = Launch();
+        Course(600);
+        Start(hub);
+        var finger = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        hub.Run.Input.Press(finger);
+        hub.Run.Step(10);
+        hub.Run.Input.MoveTo(finger + new Vector2(40f, 0f));
+        hub.Run.Step();
+        Assert.Equal(1f, Runner.xAxis + Runner.Transform.Position.X, 0.001f);
+        hub.Run.Step(40);
+        Assert.InRange(Runner.Transform.Position.X, 0.9f, 1f);
+
+        var last = Runner.Transform.Position.X;
+        hub.Run.Input.MoveTo(finger + new Vector2(840f, 0f));
+        for (var i = 0; i < 60; i++)
+        {
+            hub.Run.Step();
+            var x = Runner.Transform.Position.X;
+            Assert.True(x - last <= FTPlayer.MaxStepX + 0.0001f, $"moved {x - last} in one frame");
+            last = x;
+        }
+        // Running into the edge cancels what was still asked for: the runner stops at the edge or just short of it.
+        Assert.InRange(Runner.Transform.Position.X, Runner.edgeRight - FTPlayer.MaxStepX, Runner.edgeRight);
+        Assert.Equal(0f, Runner.xAxis);
+        hub.Run.Input.Release();
+    }
+
+    [Theory]
+    // extra take-off speed, the jump's least length (s)
+    [InlineData(0f, 0.6f)]
+    [InlineData(-25f, 0.6f)]
+    [InlineData(FTTriggerJumping.FarJump, 0.8f)]
+    public void No_jump_ends_before_0_6_s_and_every_jump_lands_on_the_ground_it_left(float offset, float atLeast)
+    {
+        using var hub = Launch();
+        Course(600);
+        Start(hub);
+        var jumping = Runner.playerJumping!;
+        jumping.StartJumping(offset);
+        var frames = 0;
+        while (jumping.isJumping && frames < 120)
+        {
+            hub.Run.Step();
+            frames++;
+        }
+        Assert.False(jumping.isJumping);
+        Assert.InRange(frames / 60f, atLeast, 1.2f);
+        Assert.Equal(0f, Runner.Transform.Position.Y, 0.0001f);
+        Assert.False(Runner.isInvulnerable);
+    }
+
+    [Fact]
+    public void A_zipline_50_units_long_slides_for_2_s_after_the_half_second_jump_and_drops_the_runner_beyond_it()
+    {
+        using var hub = Launch();
+        Course(300, new CoursePiece(CoursePieceKind.Zipline, 40f, 0f, 50f));
+        Start(hub);
+        Assert.True(hub.Run.StepUntil(() => Runner.isHanging, 60 * 3));
+        var stick = Stage.current[0].Transform.FindDeep("Stick")!;
+        hub.Run.Run(0.5);
+        var slid = 0;
+        while (Runner.Transform.Parent == stick && slid < 300)
+        {
+            hub.Run.Step();
+            slid++;
+        }
+        Assert.InRange(slid / 60f, 1.95f, 2.1f);
+        Assert.Equal(40f + 50f, stick.Position.Z, 0.01f);
+        Assert.True(hub.Run.StepUntil(() => !Runner.isHanging, 30));
+        Assert.Equal(0f, Runner.Transform.Position.Y, 0.01f);
+        Assert.Equal(40f + 53f, Runner.Transform.Position.Z, 0.6f);
+        Assert.False(Runner.isDead);
+    }
+
+    [Fact]
+    public void A_runner_who_dies_on_the_zipline_lets_go_and_falls_out_of_sight()
+    {
+        using var hub = Launch();
+        Course(300, new CoursePiece(CoursePieceKind.Zipline, 40f, 0f, 50f));
+        Start(hub);
+        Assert.True(hub.Run.StepUntil(() => Runner.isHanging, 60 * 3));
+        hub.Run.Run(1);
+        Runner.DieOfTrap(0.2f);
+        hub.Run.Run(1.1);
+        Assert.False(Runner.isHanging);
+        Assert.Equal(Stage.Transform, Runner.Transform.Parent);
+        Assert.Equal(FTPlayerJumping.FallY, Runner.Transform.Position.Y, 0.01f);
+        Assert.Single(hub.StageEvents("lose"));
+    }
+
     [Theory]
     // health out of 200 and the bar's colour
     [InlineData(200f, 0.38125f, 1f)]

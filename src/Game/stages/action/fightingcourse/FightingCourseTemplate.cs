@@ -30,10 +30,7 @@ public static partial class FightingCourseTemplate
     /// <summary>Health one blow of the runner takes: eight blows, the last a finishing blow, end a fight.</summary>
     const float playerDamage = 25f;
 
-    static readonly string[] soundNames =
-    {
-        "run1", "run2", "run3", "run4", "punch1", "punch2", "punch3", "punch4", "Swimming", "PickUp", "hurt", "Jump", "Jump1",
-    };
+    static readonly string[] soundNames = { "punch1", "punch2", "punch3", "punch4", "Swimming", "PickUp", "hurt", "Jump", "Jump1" };
 
     /// <summary>The courses of the level table, one template each.</summary>
     public static Template[] Courses { get; } = FightingCourseLevels.Courses.Select(CourseTemplate).ToArray();
@@ -45,7 +42,9 @@ public static partial class FightingCourseTemplate
         var source = root.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         game.soundPlayer = source;
-        game.audioClips = soundNames.Select(AudioLibrary.Get).ToArray();
+        // The footsteps' names say nothing the synthesiser knows, so they are made as footsteps here.
+        var footsteps = Enumerable.Range(1, 4).Select(k => AudioClip.Generate("run" + k, new SoundRecipe(SoundKind.Footstep, 0f, 0f, k)));
+        game.audioClips = footsteps.Concat(soundNames.Select(AudioLibrary.Get)).ToArray();
         game.mapHolder = Child("Map", root.Transform).Transform;
         game.modules = Courses;
         game.battleTemplate = Arena;
