@@ -42,10 +42,13 @@ public sealed class GameManager : BaseMiniGameManager
         HubLink.LoadCollisionMatrix(PhysicMatrixAssets.DefaultName);
     }
 
-    public override void startGame() => throw new NotImplementedException();
-    public override void pauseGame() => throw new NotImplementedException();
-    public override void resumeGame() => throw new NotImplementedException();
-    public override void retryGame() => throw new NotImplementedException();
+    // The level manager and its waves drive this stage; the kit's generic play controls have no meaning here.
+    const string drivenByLevels = "the portal stage is driven by its level manager, not by the generic play controls";
+
+    public override void startGame() => throw new NotSupportedException(drivenByLevels);
+    public override void pauseGame() => throw new NotSupportedException(drivenByLevels);
+    public override void resumeGame() => throw new NotSupportedException(drivenByLevels);
+    public override void retryGame() => throw new NotSupportedException(drivenByLevels);
 
     /// <summary>The level is won; a play already decided keeps its first result.</summary>
     public void WinProcess()
