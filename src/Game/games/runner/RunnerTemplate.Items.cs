@@ -67,6 +67,12 @@ public static partial class RunnerTemplate
             case TrackItemKind.Poison:
                 OutfitPickup(section, new Vector3(item.X, 0f, item.Z), item.Kind);
                 break;
+            case TrackItemKind.Hammer:
+                SlamHammerOn(section, item.Z);
+                break;
+            case TrackItemKind.Saw:
+                SweepingSaw(section, item.Z);
+                break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
                     .AddComponent<OnShowAds>();
@@ -178,6 +184,41 @@ public static partial class RunnerTemplate
         Shape(PrimitiveType.Cube, "Spring", pad.Transform, new Vector3(0f, 0.4f, 0f), new Vector3(2.6f, 0.8f, 1.8f), padColor);
         var jump = go.AddComponent<TriggerJumping>();
         jump.target = pad.Transform;
+    }
+
+    const float hammerPivotHeight = 4.5f;
+    const float hammerArm = 5f;
+    const float sawRange = 8f;
+    static readonly Color hammerColor = new(0.5f, 0.3f, 0.18f);
+    static readonly Color sawColor = new(0.78f, 0.8f, 0.85f);
+
+    /// <summary>A hammer on a post at the left edge: level it is over head height; slammed it lands left of the middle.</summary>
+    static void SlamHammerOn(Transform section, float z)
+    {
+        Shape(PrimitiveType.Cube, "HammerPost", section, new Vector3(-roadHalfWidth - 0.6f, hammerPivotHeight / 2f, z), new Vector3(0.5f, hammerPivotHeight + 0.5f, 0.5f), postColor);
+        var pivot = Child("SlamHammer", section);
+        pivot.Transform.LocalPosition = new Vector3(-roadHalfWidth - 0.6f, hammerPivotHeight, z);
+        Shape(PrimitiveType.Cube, "Arm", pivot.Transform, new Vector3(hammerArm / 2f, 0f, 0f), new Vector3(hammerArm, 0.3f, 0.3f), postColor);
+        var head = Volume(pivot.Transform, "Head", new Vector3(hammerArm, 0f, 0f), new Vector3(1.4f, 1.4f, 1.4f));
+        head.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        Shape(PrimitiveType.Cube, "Block", head.Transform, Vector3.Zero, new Vector3(1.4f, 1.4f, 2f), hammerColor);
+        pivot.AddComponent<SlamHammer>();
+    }
+
+    /// <summary>A saw across the middle of the road that sweeps from side to side and waits a second at each end.</summary>
+    static void SweepingSaw(Transform section, float z)
+    {
+        var saw = Volume(section, "Saw", new Vector3(-sawRange / 2f, 0.6f, z), new Vector3(1.8f, 1.2f, 0.4f));
+        saw.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        var blade = Shape(PrimitiveType.Cylinder, "Blade", saw.Transform, Vector3.Zero, new Vector3(1.8f, 0.05f, 1.8f), sawColor);
+        blade.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var spin = blade.AddComponent<SelfRotate>();
+        spin.yRotate = true;
+        spin.speed = 720f;
+        var sweep = saw.AddComponent<Obstacle5_Saw_Horizontal_Movement>();
+        sweep.moveFromLeft = true;
+        sweep.movementRange = sawRange;
+        Shape(PrimitiveType.Cube, "Slot", section, new Vector3(0f, 0.01f, z), new Vector3(sawRange + 2f, 0.02f, 0.3f), cableColor);
     }
 
     /// <summary>A mark across the road: the start of a speed zone (arrows) or its end (no picture).</summary>

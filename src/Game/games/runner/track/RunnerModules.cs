@@ -23,6 +23,8 @@ public static class RunnerModules
     static TrackItem Helmet(float x, float z) => new(TrackItemKind.Helmet, x, z);
     static TrackItem Vest(float x, float z) => new(TrackItemKind.Vest, x, z);
     static TrackItem Poison(float x, float z) => new(TrackItemKind.Poison, x, z);
+    static TrackItem Hammer(float z) => new(TrackItemKind.Hammer, 0f, z);
+    static TrackItem Saw(float z) => new(TrackItemKind.Saw, 0f, z);
 
     public static readonly TrackSection[][] StartMap =
     {
@@ -69,7 +71,7 @@ public static class RunnerModules
             Bridge(60f, Coins(0f, 10f), Coins(0f, 35f)),
             Road(30f, Barrier(-3.5f, 15f), RoadAd(2f)),
             Split(60f, Energy(5.5f, 20f), Barrier(-5.5f, 30f)),
-            Road(50f, Coins(0f, 15f)),
+            Road(50f, Coins(0f, 15f), Saw(30f)),
         },
         new[]
         {
@@ -91,7 +93,7 @@ public static class RunnerModules
             Split(40f, Coins(5.5f, 10f), Barrier(-5.5f, 20f)),
             Road(25f, RoadAd(2f)),
             Bridge(70f, Coins(0f, 10f), Energy(0f, 45f)),
-            Road(50f, Barrier(0f, 25f), Coins(-4.5f, 20f)),
+            Road(50f, Hammer(10f), Barrier(4f, 25f), Coins(4.5f, 5f)),
         },
         new[]
         {

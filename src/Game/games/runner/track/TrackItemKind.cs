@@ -35,4 +35,10 @@ public enum TrackItemKind
 
     /// <summary>A poisonous item: power down, nothing to wear.</summary>
     Poison,
+
+    /// <summary>A hammer on a post at the left edge that slams down onto the left of the road and lifts again.</summary>
+    Hammer,
+
+    /// <summary>A saw that sweeps across the middle of the road and back.</summary>
+    Saw,
 }
