@@ -13,6 +13,9 @@ public static partial class StealthEscapeTemplate
 
     const float shootAnimationSeconds = 0.5f;
 
+    /// <summary>The figures stand a little taller than life so that they read from the camera's height.</summary>
+    const float figureScale = 1.25f;
+
     static readonly HumanoidOutfit playerOutfit = new()
     {
         Shirt = new Color(0.95f, 0.45f, 0.1f), Trousers = new Color(0.15f, 0.17f, 0.25f), BackNumber = 7, NumberColor = Color.White,
@@ -54,6 +57,7 @@ public static partial class StealthEscapeTemplate
         sensor.AddComponent<CheckTrap>().playerCtroll = player;
 
         var model = Child("Model", go.Transform);
+        model.Transform.LocalScale = new Vector3(figureScale);
         player.charObj = model;
         var animator = Figure(model.Transform, playerOutfit);
         animator.Controller = PlayerAnimations();
@@ -71,6 +75,7 @@ public static partial class StealthEscapeTemplate
     static void BuildGuardBody(Enemy guard)
     {
         var model = Child("Model", guard.Transform);
+        model.Transform.LocalScale = new Vector3(figureScale);
         guard.charObj = model;
         var animator = Figure(model.Transform, guardOutfit);
         animator.Controller = GuardAnimations();
