@@ -64,6 +64,17 @@ sealed class ArenaRig : IDisposable
         return arena;
     }
 
+    /// <summary>Gives a fighter the starter weapon of a job, with its reach shown.</summary>
+    public static void Arm(BaseCharacter c, Type_Job job)
+    {
+        c.mWeaponCtrl!.clearWeapon();
+        var weapon = WeaponManager.Instance!.listAllWeaponGame.First(w => w.typeWeapon == job);
+        c.currWeaponItem = weapon;
+        c.mWeaponCtrl.setWeapon(weapon);
+        c.mRangeAttackCtrl!.setRangeByWeapon(job);
+        c.mRangeAttackCtrl.GameObject.SetActive(job != Type_Job.Kestrom);
+    }
+
     /// <summary>Waits out the start shield of everyone.</summary>
     public void WaitShield() => Run.Run(Constant.timeProtectCharacter + 0.4);
 

@@ -69,8 +69,7 @@ public class SmasherFighterTests
     {
         using var arena = Fight();
         var player = arena.Player;
-        player.mWeaponCtrl!.clearWeapon();
-        player.SelectWeapon(Type_Job.Captain);
+        ArenaRig.Arm(player, Type_Job.Captain);
         player.Transform.LocalPosition = Vector3.Zero;
         player.SetCurrAngle(new Vector3(0f, 0f, 0f));
         var bots = arena.Bots;
@@ -138,6 +137,7 @@ public class SmasherFighterTests
         var bots = arena.Bots;
         var striker = arena.Flow._listEnemy[0];
         var body = striker.baseChar!;
+        ArenaRig.Arm(body, Type_Job.Captain);
         body.Transform.LocalPosition = Vector3.Zero;
         body.SetCurrAngle(Vector3.Zero);
         player.Transform.LocalPosition = new Vector3(1.5f, 0f, 0f);

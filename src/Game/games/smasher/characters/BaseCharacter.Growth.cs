@@ -24,6 +24,7 @@ public sealed partial class BaseCharacter
         CreateDeadBody(typeKiller, angleKiller);
         if (durationItemSpeed > 0f) endItemSpeed();
         if (durationItemShield > 0f) endItemProtect();
+        if (currWeaponItem?.typeWeapon == Type_Job.Kestrom) mWeaponCtrl?.reAddBomb();
         if (IsMainPlayer)
         {
             GameplayCtrl.Instance?.mainBeDamage();

@@ -280,6 +280,7 @@ public sealed partial class BaseCharacter : Behaviour
     public void Attack()
     {
         if (IsDead || currWeaponItem == null) return;
+        if (currWeaponItem.typeWeapon == Type_Job.Kestrom) mWeaponCtrl?.reAddBomb();
         mAnimCtrl?.PlayAnim(currWeaponItem.typeWeapon switch
         {
             Type_Job.Assasin => Character_Anim.Hit_Assassin,
@@ -308,8 +309,16 @@ public sealed partial class BaseCharacter : Behaviour
             if (IsMainPlayer) sound.playSoundFxOneTimes(clip);
             else mAudioSource?.PlayOneShot(clip);
         }
-        mWeaponCtrl?.runFxWhenAtk();
-        mRangeAttackCtrl?.checkEnemyInRange();
+        if (currWeaponItem?.typeWeapon == Type_Job.Kestrom)
+        {
+            mWeaponCtrl?.throwBomb();
+            IsAttacking = false;
+        }
+        else
+        {
+            mWeaponCtrl?.runFxWhenAtk();
+            mRangeAttackCtrl?.checkEnemyInRange();
+        }
         if (IsMainPlayer) CameraCtrl.Instance?.ShakeCamera();
     }
 

@@ -18,12 +18,15 @@ public sealed class CharacterWeapon : Behaviour
     public Transform? backAssasin;
     public Transform? handLeftClawer;
     public Transform? handRightClawer;
+    public Transform? handBomb;
     public WeaponItem? mWeapon;
     public List<GameObject> listWeaponUsed = new();
     public BaseCharacter? baseChar;
     public GameObject? mWeaponInHand;
     public Vector3 posFxInWeapon;
     public ParticleSystem? fxWeapon;
+
+    const int bombsPerThrow = 3;
 
     /// <summary>How much larger than its striker a Captain's ground effect is drawn.</summary>
     const float captainFxScale = 2f;
@@ -43,6 +46,14 @@ public sealed class CharacterWeapon : Behaviour
             Type_Job.Hunter => (handHunter, backHunter),
             _ => (null, null),
         };
+        if (weapon.typeWeapon == Type_Job.Kestrom && handBomb != null)
+        {
+            for (var i = 0; i < bombsPerThrow; i++) addWeaponToTrans(handBomb, Vector3.Zero, Vector3.Zero, false);
+            mWeaponInHand = null;
+            fxWeapon = null;
+            initBomb();
+            return;
+        }
         if (first == null || second == null) return;
         var inHand = addWeaponToTrans(first, weapon.rotInHand, Vector3.Zero, true);
         addWeaponToTrans(second, weapon.rotInBack, weapon.posInBack, true);
@@ -64,6 +75,32 @@ public sealed class CharacterWeapon : Behaviour
         copy.SetActive(isActive);
         listWeaponUsed.Add(copy);
         return copy;
+    }
+
+    public Transform? getHandBomb() => handBomb;
+
+    public void initBomb()
+    {
+        if (baseChar == null) return;
+        foreach (var copy in listWeaponUsed) copy.GetComponent<WeaponBomb>()?.initBomb(baseChar, handBomb);
+    }
+
+    public void reAddBomb()
+    {
+        foreach (var copy in listWeaponUsed) copy.GetComponent<WeaponBomb>()?.reAddBombToChar();
+    }
+
+    /// <summary>A fan of three: one short throw straight ahead and two long ones to the sides.</summary>
+    public void throwBomb()
+    {
+        for (var i = 0; i < bombsPerThrow && i < listWeaponUsed.Count; i++)
+        {
+            if (listWeaponUsed[i].GetComponent<WeaponBomb>() is not { } bomb) return;
+            if (handBomb != null) bomb.Transform.Position = handBomb.Position;
+            if (i == 0) bomb.ThrowAhead();
+            else if (i == 1) bomb.ThrowLeft();
+            else bomb.ThrowRight();
+        }
     }
 
     public void clearWeapon()

@@ -214,6 +214,7 @@ public static partial class SmasherTemplate
         var back = Child("WeaponBack", rig.Torso!).Transform;
         weapon.handCaptain = weapon.handSword = weapon.handGunner = weapon.handHunter = weapon.handAssasin = weapon.handRightClawer = handR;
         weapon.handLeftClawer = handL;
+        weapon.handBomb = handR;
         weapon.backCaptain = weapon.backSword = weapon.backGunner = weapon.backHunter = weapon.backAssasin = back;
         return weapon;
     }

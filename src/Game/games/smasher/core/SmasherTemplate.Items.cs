@@ -27,6 +27,7 @@ public static partial class SmasherTemplate
         (Type_Job.Clawer, "smasher_claw_hit", Claw),
         (Type_Job.Gunner, "smasher_gun_shot", Gun),
         (Type_Job.Hunter, "smasher_spear_throw", Spear),
+        (Type_Job.Kestrom, "smasher_bomb_throw_whoosh", Bomb),
     };
 
     static readonly Vector3 rotInHand = new(90f, 0f, 0f);
@@ -154,6 +155,27 @@ public static partial class SmasherTemplate
         var fx = StageBursts.Burst(go.Transform, "MuzzleFx", new Color(1f, 0.95f, 0.6f), new Color(1f, 0.5f, 0.1f), 14, 0.25f, 7f, 0.16f, 0f, 0.05f, true);
         fx.Transform.LocalPosition = new Vector3(0f, 0.72f, 0f);
         fx.GameObject.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A bomb with a lit fuse, falling under gravity when thrown; its touch goes to the bomb.</summary>
+    static GameObject Bomb()
+    {
+        var go = new GameObject("Bomb");
+        Shape(PrimitiveType.Sphere, "Shell", go.Transform, Vector3.Zero, new Vector3(0.4f), dark);
+        Shape(PrimitiveType.Cylinder, "Fuse", go.Transform, new Vector3(0f, 0.24f, 0f), new Vector3(0.06f, 0.06f, 0.06f), gold);
+        var body = go.AddComponent<Rigidbody>();
+        body.Drag = 0f;
+        var touch = go.AddComponent<SphereCollider>();
+        touch.IsTrigger = true;
+        touch.Radius = 0.3f;
+        var bomb = go.AddComponent<WeaponBomb>();
+        bomb.mPhysicBody = body;
+        var sound = go.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        sound.Clip = AudioLibrary.Get("smasher_bomb_blast");
+        bomb.mSound = sound;
+        go.AddComponent<BombCollision>().mBomb = bomb;
         return go;
     }
 
