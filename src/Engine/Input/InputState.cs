@@ -30,8 +30,9 @@ public sealed class InputState
     float rawScroll;
     Vector2 rawMousePos;
     float mouseMotionX;
+    float mouseMotionY;
 
-    /// <summary>Screen pixels of horizontal pointer motion per unit of the "Mouse X" axis.</summary>
+    /// <summary>Screen pixels of pointer motion per unit of the "Mouse X" and "Mouse Y" axes.</summary>
     public const float MouseAxisPixels = 10f;
 
     /// <summary>
@@ -102,6 +103,7 @@ public sealed class InputState
             lastPos[f] = rawPos[f];
         }
         var movedX = rawMousePos.X - MousePosition.X;
+        var movedY = rawMousePos.Y - MousePosition.Y;
         MousePosition = rawMousePos;
         ScrollDelta = rawScroll;
         rawScroll = 0f;
@@ -113,6 +115,7 @@ public sealed class InputState
         }
         // A finger that lands jumps the pointer there; that jump is no motion.
         mouseMotionX = mouseDown[0] ? 0f : movedX;
+        mouseMotionY = mouseDown[0] ? 0f : movedY;
         downKeys.Clear();
         upKeys.Clear();
         foreach (var k in rawKeys)
@@ -152,10 +155,11 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode k) => downKeys.Contains(k);
     public bool GetKeyUp(KeyCode k) => upKeys.Contains(k);
 
-    /// <summary>"Horizontal" (A/D, left/right) or "Vertical" (S/W, down/up) in -1..1; "Mouse X", the pointer's horizontal motion this frame.</summary>
+    /// <summary>"Horizontal" (A/D, left/right) or "Vertical" (S/W, down/up) in -1..1; "Mouse X" and "Mouse Y", the pointer's motion this frame (y up).</summary>
     public float GetAxis(string axis) => axis switch
     {
         "Mouse X" => mouseMotionX / MouseAxisPixels,
+        "Mouse Y" => mouseMotionY / MouseAxisPixels,
         "Horizontal" => Axis(KeyCode.D, KeyCode.RightArrow) - Axis(KeyCode.A, KeyCode.LeftArrow),
         "Vertical" => Axis(KeyCode.W, KeyCode.UpArrow) - Axis(KeyCode.S, KeyCode.DownArrow),
         _ => 0f,

@@ -1,0 +1,3 @@
+namespace HG;
+
+public enum GameState { Playing = 0, Stop = 1 }

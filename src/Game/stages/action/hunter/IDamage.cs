@@ -1,0 +1,7 @@
+namespace HG;
+
+/// <summary>Something that can be hit.</summary>
+public interface IDamage
+{
+    void TakeDamage(DamageInfo info);
+}
