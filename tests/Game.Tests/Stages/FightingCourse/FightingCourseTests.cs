@@ -8,8 +8,16 @@ public class FightingCourseTests
 {
     const int stageId = FightingCourseTemplate.StageId;
 
-    /// <summary>The lanes a careful player takes through the first course: round the hammer, past the saw, beside the poison and the spikes.</summary>
-    static readonly (float Z, float X)[] firstCoursePlan = { (0f, 0f), (28f, 6.3f), (50f, 3.5f), (120f, 4f), (136f, 3f), (150f, 0f) };
+    /// <summary>
+    /// The lanes a careful player takes through each course: round the hammers (or their far edge), past the saws and
+    /// rollers, beside the poison and the spikes, between the rolling balls, onto the real springboard.
+    /// </summary>
+    static readonly (float Z, float X)[][] carefulPlans =
+    {
+        new[] { (0f, 0f), (28f, 6.3f), (50f, 3.5f), (120f, 4f), (136f, 3f), (150f, 0f) },
+        new[] { (0f, 3f), (22f, 0f), (92f, 4f), (118f, -2.25f), (160f, 0f), (203f, 6.3f), (216f, 4f) },
+        new[] { (0f, 0f), (20f, 4f), (40f, 0f), (88f, -3f), (100f, 0f), (128f, 6.3f), (146f, 0f), (218f, -3f), (230f, -4f) },
+    };
 
     static HubRig Launch(int level = 1, int seed = 5) => StageLaunch.Launch(stageId, FightingCourseTemplate.Template, r =>
     {
@@ -36,13 +44,16 @@ public class FightingCourseTests
         Assert.True(Stage.playerHBBar!.Transform.Parent!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_careful_player_wins_the_first_course_and_its_fight_and_the_hub_counts_one_win()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_careful_player_wins_the_course_of_the_level_and_its_fight_and_the_hub_counts_one_win(int level)
     {
-        using var hub = Launch();
-        Assert.Equal(0, Stage.lastLevel);
+        using var hub = Launch(level);
+        Assert.Equal(level - 1, Stage.lastLevel);
         Start(hub);
-        var bot = new FightingCourseBot(hub, firstCoursePlan);
+        var bot = new FightingCourseBot(hub, carefulPlans[level - 1]);
         Assert.True(bot.Play(), "the play never ended");
         Assert.Single(hub.StageEvents("win"));
         Assert.True(Stage.battle!.enemy!.isDead);
@@ -52,8 +63,23 @@ public class FightingCourseTests
         Assert.Empty(hub.StageEvents("lose"));
         Assert.Equal((1, 0), hub.Counts(stageId));
         Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
-        Assert.Equal(2, PlayerPrefs.GetInt(FightingGame.LevelKey, 1));
+        Assert.Equal(level + 1, PlayerPrefs.GetInt(FightingGame.LevelKey, 1));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_runner_who_never_steers_loses_the_course_of_the_level_even_tapping_in_the_arena(int level)
+    {
+        using var hub = Launch(level);
+        Start(hub);
+        var bot = new FightingCourseBot(hub, new[] { (0f, 0f) });
+        Assert.True(bot.Play(), "the play never ended");
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
     }
 
     [Fact]

@@ -55,11 +55,11 @@ public static class FightingCourseLevels
         new("Harbour", 230, new CoursePiece[]
         {
             new(CoursePieceKind.Heal, 15f, -3f), new(CoursePieceKind.Heal, 15f, 3f),
-            new(CoursePieceKind.Water, 28f, 0f, 30f), new(CoursePieceKind.Heal, 44f),
+            new(CoursePieceKind.Water, 28f, 0f, 30f),
             new(CoursePieceKind.Hazard, 68f, -3f), new(CoursePieceKind.Hazard, 68f, 3f), new(CoursePieceKind.Heal, 68f),
             new(CoursePieceKind.Bridge, 82f, 0f, 8f),
             new(CoursePieceKind.SpikeCylinder, 104f, -5.5f), new(CoursePieceKind.Weapon, 112f, 4f),
-            new(CoursePieceKind.RollingBalls, 122f, 0f, 45f), new(CoursePieceKind.Heal, 134f, -2f), new(CoursePieceKind.Heal, 146f, 2f),
+            new(CoursePieceKind.RollingBalls, 122f, 0f, 45f), new(CoursePieceKind.Heal, 134f, -2.25f), new(CoursePieceKind.Heal, 146f, -2.25f),
             new(CoursePieceKind.FakeSpringboard, 172f, -4.5f), new(CoursePieceKind.FarSpringboard, 176f), new(CoursePieceKind.Gap, 179f, 0f, 12f),
             new(CoursePieceKind.Heal, 200f), new(CoursePieceKind.Hammer, 212f), new(CoursePieceKind.Heal, 222f, 4f),
         }),
@@ -70,9 +70,9 @@ public static class FightingCourseLevels
             new(CoursePieceKind.Heal, 94f, -3f), new(CoursePieceKind.Hazard, 94f, 3f),
             new(CoursePieceKind.SpikeBlock, 108f, 3f), new(CoursePieceKind.SpikeBlock, 116f, -3f),
             new(CoursePieceKind.Weapon, 126f), new(CoursePieceKind.Hammer, 140f),
-            new(CoursePieceKind.Water, 152f, 0f, 28f), new(CoursePieceKind.Heal, 166f),
-            new(CoursePieceKind.Springboard, 192f), new(CoursePieceKind.Gap, 195f, 0f, 9f),
-            new(CoursePieceKind.SpikeCylinder, 214f, 0.5f), new(CoursePieceKind.Heal, 226f, -4f), new(CoursePieceKind.Heal, 226f, 4f),
+            new(CoursePieceKind.Water, 152f, 0f, 28f), new(CoursePieceKind.Heal, 185f),
+            new(CoursePieceKind.Springboard, 206f), new(CoursePieceKind.Gap, 209f, 0f, 9f),
+            new(CoursePieceKind.SpikeCylinder, 227f, 0.5f), new(CoursePieceKind.Heal, 236f, -4f), new(CoursePieceKind.Heal, 236f, 4f),
         }),
     };
 }
