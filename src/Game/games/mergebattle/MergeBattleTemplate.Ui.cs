@@ -283,6 +283,9 @@ public static partial class MergeBattleTemplate
         menu.removeAdsBtn = HubWidgets.Button("BtnRemoveAds", go.Transform, "NO ADS", doubleColor, Vector2.Zero, new Vector2(300f, 100f), 44);
         Place(menu.removeAdsBtn, new Vector2(0f, 1f), new Vector2(190f, -210f));
         menu.settingPanel = Settings(go.Transform);
+        var wheel = LuckySpinTemplate.CreateMain(go.Transform, new Vector2(-140f, -280f));
+        menu.luckySpin = wheel.luckySpin;
+        menu.openLuckySpinBtn = wheel.openBooster;
         return menu;
     }
 

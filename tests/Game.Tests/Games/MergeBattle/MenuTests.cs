@@ -47,6 +47,15 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_wheel_button_opens_the_lucky_wheel_over_the_menu()
+    {
+        using var rig = MergeRig.Start();
+        Assert.False(rig.Menu.luckySpin!.GameObject.ActiveSelf);
+        rig.TapButton(rig.Menu.openLuckySpinBtn!);
+        Assert.True(rig.Menu.luckySpin.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_music_switch_of_the_settings_stops_the_menu_music_and_the_next_level_starts_it_again()
     {
         using var rig = MergeRig.Start();

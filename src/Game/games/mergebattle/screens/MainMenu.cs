@@ -18,6 +18,10 @@ public sealed class MainMenu : ScreenUI
     public UpgradeButton? upgradeCoinButton;
     public UpgradeButton? upgradeHealthButton;
     public Button? settingButton;
+
+    /// <summary>The hub's lucky wheel and its open button; this game takes nothing from a spin's result.</summary>
+    public LuckySpin? luckySpin;
+    public Button? openLuckySpinBtn;
     public Button? removeAdsBtn;
     public GameObject? settingPanel;
     public Text? levelText;
@@ -36,6 +40,7 @@ public sealed class MainMenu : ScreenUI
         upgradeCoinButton?.upgradeBtn?.OnClick.AddListener(UpgradeCoin);
         upgradeHealthButton?.upgradeBtn?.OnClick.AddListener(UpgradeHealth);
         settingButton?.OnClick.AddListener(SettingOnClick);
+        openLuckySpinBtn?.OnClick.AddListener(OpenSpin);
         settingPanel?.SetActive(false);
         UpdateDisplay();
         offlineEarning?.Check();
@@ -106,6 +111,8 @@ public sealed class MainMenu : ScreenUI
         HubLink.PlaySound("button_click");
         settingPanel?.SetActive(true);
     }
+
+    public void OpenSpin() => luckySpin?.Active();
 
     public void RemoveAds() => HubLink.BuyRemoveAds();
 }
