@@ -13,8 +13,8 @@ public static partial class FightingCourseTemplate
     static readonly Vector3 playerMark = new(0f, 0f, -1.6f);
     static readonly Vector3 enemyMark = new(0f, 0f, 1.6f);
     static readonly Vector3 sideCamera = new(8f, 2.3f, 0f);
-    static readonly Vector3 playerBlowCamera = new(5f, 2f, -4.5f), playerBlowAngles = new(10f, -45f, 0f);
-    static readonly Vector3 enemyBlowCamera = new(5f, 2f, 4.5f), enemyBlowAngles = new(10f, -135f, 0f);
+    static readonly Vector3 playerBlowCamera = new(9f, 2.4f, -1f), playerBlowAngles = new(8f, -84f, 0f);
+    static readonly Vector3 enemyBlowCamera = new(9f, 2.4f, 1f), enemyBlowAngles = new(8f, -96f, 0f);
     static readonly Vector3 winMark = new(0f, 0f, 12f);
     static readonly Color ringColor = new(0.25f, 0.3f, 0.55f), canvasColor = new(0.88f, 0.88f, 0.92f), ropeColor = new(0.95f, 0.2f, 0.2f);
     static readonly Color postColor = new(0.85f, 0.85f, 0.9f), standColor = new(0.35f, 0.35f, 0.42f);
