@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Hub.Kit;
+using HG;
 
 namespace Game.Tests.Stages.Touch;
 
@@ -62,6 +63,27 @@ public class TouchControlsTests
         Assert.Equal(Vector2.Zero, c.Pad.delta);
         Assert.Equal(Vector2.Zero, c.Pad.direction);
         Assert.Equal(3, c.Pad.pid);
+    }
+
+    [Fact]
+    public void A_hunter_on_the_mobile_platform_looks_with_the_pads_drag_and_its_reset_clears_the_pad()
+    {
+        using var c = new Controls();
+        var hunter = new GameObject("HunterInput").AddComponent<HGInputHandle>();
+        hunter.inputPlatform = AX.InputPlatform.MOBILE;
+        hunter.touchPad = c.Pad;
+        var start = new Vector2(200f, 400f);
+        c.Input.Press(start, finger: 0);
+        c.Step();
+        // The same motion two frames running, so the look holds it whichever of the two reads first.
+        c.Input.MoveTo(start + new Vector2(12f, 5f), finger: 0);
+        c.Step();
+        c.Input.MoveTo(start + new Vector2(24f, 10f), finger: 0);
+        c.Step();
+        Assert.Equal(new Vector2(12f, 5f), hunter.cameraDirection);
+
+        hunter.ResetInput();
+        Assert.Equal(Vector2.Zero, c.Pad.delta);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class HGInputHandle : Behaviour
     public Vector2 cameraDirection;
     public InputPlatform inputPlatform = InputPlatform.EDITOR;
     public IGJoystick? joystick;
+    public TouchPad? touchPad;
     public bool attackPressed;
     public bool isActive;
 
@@ -25,6 +26,7 @@ public sealed class HGInputHandle : Behaviour
         if (inputPlatform == InputPlatform.MOBILE)
         {
             moveDirection = joystick?.Direction ?? Vector2.Zero;
+            cameraDirection = touchPad?.delta ?? Vector2.Zero;
             return;
         }
         moveDirection = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
@@ -32,5 +34,9 @@ public sealed class HGInputHandle : Behaviour
         attackPressed = Input.GetMouseButtonDown(0);
     }
 
-    public void ResetInput() => joystick?.ResetInput();
+    public void ResetInput()
+    {
+        joystick?.ResetInput();
+        touchPad?.ResetTouchPad();
+    }
 }
