@@ -29,7 +29,7 @@ public static class StageTable
         new(13, "CrossRoad", "Road Game", null),
         new(14, "CutCandy", "Cut Candy", CutCandy.CutCandyTemplate.Template),
         new(15, "FlipPaper", "Flip Paper", FP.FlipPaperTemplate.Template),
-        new(16, "BankRobbery", "Bank Robbery", null),
+        new(16, "BankRobbery", "Bank Robbery", BR.BankRobberyTemplate.Template),
         new(17, "ShootingBattle", "Shooting Battle", SB.ShootingBattleTemplate.Template),
         new(18, "HorrorGame", "Horror Escape", null),
         new(19, "BabyHideAndSeek", "Baby Hide & Seek", null),

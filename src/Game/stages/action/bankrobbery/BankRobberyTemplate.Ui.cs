@@ -1,0 +1,87 @@
+using Engine;
+using Hub;
+using IG;
+
+namespace BR;
+
+public static partial class BankRobberyTemplate
+{
+    /// <summary>What the racers need of the screens: the money display, the joystick and the text over the player.</summary>
+    readonly record struct Hud(BRPlayerCanvas Canvas, IGJoystick Joystick, BRTextMoneyFolowPlayer Follow);
+
+    static readonly Color titleColor = new(1f, 0.8f, 0.25f);
+    static readonly Color countColor = new(1f, 0.95f, 0.6f);
+    static readonly Color clockRed = new(1f, 0.3f, 0.25f);
+    static readonly Color sweepColor = new(1f, 1f, 1f, 0.55f);
+    static readonly Color barBack = new(0f, 0f, 0f, 0.45f);
+    static readonly Color barFill = new(1f, 0.8f, 0.2f);
+    static readonly Color playerRow = new(0.35f, 0.9f, 1f);
+    const float rowHeight = 78f;
+
+    static Hud BuildUi(Transform root, BRGameController gc)
+    {
+        var canvas = StageScreens.Canvas(root, "BankRobberyUI");
+        var joystick = IGJoystickTemplate.Build(canvas, "Joystick");
+
+        var ui = canvas.GameObject.AddComponent<BRUIController>();
+        ui.gctrl = gc;
+        ui.red = clockRed;
+        ui.white = Color.White;
+        gc.uiController = ui;
+        var clock = StageScreens.TopPanel("Clock", canvas, new Vector2(320f, 150f));
+        var sweep = UiBuilder.Rect("Sweep", clock.Transform, new Vector2(0f, 0.5f), new Vector2(75f, 0f), new Vector2(100f, 100f));
+        ui.roleImg = UiBuilder.Image(sweep, SpriteLibrary.Circle(), sweepColor);
+        ui.roleImg.Type = ImageType.Filled;
+        ui.roleImg.FillMethod = FillMethod.Radial360;
+        ui.txt_Time = HubWidgets.Label("TimeText", clock.Transform, timeGame.ToString(), 96, Color.White, new Vector2(40f, 0f), new Vector2(200f, 140f), true, StageScreens.Outline);
+        ui.txtTimeStart = HubWidgets.Label("TimeStartText", canvas, "", 300, countColor, new Vector2(0f, 450f), new Vector2(900f, 400f), true, StageScreens.Outline);
+        ui.txtTimeStart.GameObject.SetActive(false);
+        ui.scoreBoard = ScoreBoard(canvas);
+
+        var money = canvas.GameObject.AddComponent<BRPlayerCanvas>();
+        money.gc = gc;
+        var bar = UiBuilder.Rect("MoneyBar", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(520f, 56f));
+        HubWidgets.Panel(bar, barBack, 28);
+        var fill = UiBuilder.Inset("Fill", bar.Transform, Vector2.Zero, Vector2.One, new Vector2(6f, 6f), new Vector2(-6f, -6f));
+        money.fillMoney = UiBuilder.Image(fill, SpriteLibrary.RoundedRect(22), barFill);
+        money.fillMoney.Type = ImageType.Filled;
+        money.fillMoney.FillMethod = FillMethod.Horizontal;
+        money.fillMoney.FillAmount = 0f;
+        HubWidgets.Label("BagLabel", bar.Transform, "BAG", 40, Color.White, Vector2.Zero, new Vector2(500f, 56f), true, StageScreens.Outline);
+
+        var status = HubWidgets.Label("StatusMoney", canvas, "", 80, Color.White, Vector2.Zero, new Vector2(400f, 120f), true, StageScreens.Outline);
+        money.statusMoney = status;
+        var follow = status.GameObject.AddComponent<BRTextMoneyFolowPlayer>();
+
+        money.tutorial = UiBuilder.Stretched("Tutorial", canvas);
+        money.tutorial.SetActive(false);
+        HubWidgets.Label("Hint", money.tutorial.Transform, "HOLD AND DRAG TO RUN\nBRING THE MONEY TO YOUR TRUCK", 56, Color.White, new Vector2(0f, -420f), new Vector2(1000f, 200f), true, StageScreens.Outline);
+
+        gc.startBtn = StageScreens.TapToPlay(canvas, "BANK ROBBERY",
+            "Grab the money in the bank, dodge the cars and fill the truck under the green arrow. Most money when the clock runs out wins.", titleColor);
+        return new Hud(money, joystick, follow);
+    }
+
+    /// <summary>The board of the three racers, top left below the hub's level text, the player's row first.</summary>
+    static BRScoreBoard ScoreBoard(Transform canvas)
+    {
+        var panel = UiBuilder.Rect("ScoreBoard", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -380f), new Vector2(420f, rows.Length * rowHeight + 24f));
+        HubWidgets.Panel(panel, StageScreens.PanelColor, 30);
+        var board = panel.AddComponent<BRScoreBoard>();
+        board.rowHeight = rowHeight;
+        var list = UiBuilder.Rect("Rows", panel.Transform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(0f, rows.Length * rowHeight));
+        for (var p = 0; p < rows.Length; p++)
+        {
+            var go = UiBuilder.Rect("Row" + rows[p].Id, list.Transform, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -p * rowHeight), new Vector2(0f, rowHeight));
+            var row = go.AddComponent<BRScoreUI>();
+            row.id = rows[p].Id;
+            var color = rows[p].Id == PlayerId ? playerRow : Color.White;
+            row.nameText = HubWidgets.Label("Name", go.Transform, (p + 1) + ". " + rows[p].Name, 46, color, new Vector2(-70f, 0f), new Vector2(260f, rowHeight), true, StageScreens.Outline);
+            row.nameText.Alignment = TextAnchor.MiddleLeft;
+            row.scoreText = HubWidgets.Label("Score", go.Transform, "0 $", 46, color, new Vector2(140f, 0f), new Vector2(150f, rowHeight), true, StageScreens.Outline);
+            row.scoreText.Alignment = TextAnchor.MiddleRight;
+            board.scoreUis.Add(row);
+        }
+        return board;
+    }
+}

@@ -1,0 +1,57 @@
+using Engine;
+using static StageScene;
+
+namespace BR;
+
+/// <summary>
+/// The object template of the bank robbery (hub stage 16): the street with its three trucks, the two-lane road and
+/// its cars, the bank with its money tables, the player and the two robbers, the camera and the screens, with the
+/// editor values that tune the race.
+/// </summary>
+public static partial class BankRobberyTemplate
+{
+    /// <summary>The stage's id in the hub's stage table.</summary>
+    public const int StageId = 16;
+
+    public static Template Template { get; } = new("BankRobbery", Build);
+
+    // ---- the race (seconds) ----
+    const int timeGame = 45;
+    const int timeStart = 3;
+
+    // ---- the camera ----
+    const float fieldOfView = 60f;
+    static readonly Color sky = new(0.55f, 0.75f, 0.95f);
+    static readonly Vector3 sunAngles = new(55f, -30f, 0f);
+
+    static GameObject Build()
+    {
+        var root = new GameObject("BankRobbery");
+        var gc = root.AddComponent<BRGameController>();
+        gc.timeGame = timeGame;
+        gc.timeStart = timeStart;
+        gc.audioManager = Sounds(root.Transform);
+
+        BuildStreet(root.Transform, gc);
+        BuildBank(root.Transform, gc);
+
+        var camera = StageScene.Camera(root.Transform, fieldOfView, sky, sunAngles);
+        gc.cameraFollow = camera.GameObject.AddComponent<BRCameraFollow>();
+
+        BuildRacers(root.Transform, gc, BuildUi(root.Transform, gc));
+        return root;
+    }
+
+    /// <summary>Eleven clips by the bank's indices.</summary>
+    static BRAudioManager Sounds(Transform root)
+    {
+        var go = Child("Sounds", root);
+        var bank = go.AddComponent<BRAudioManager>();
+        bank.clips = new[]
+        {
+            "BankSwish", "BankVerdictCheer", "BankFootstep", "BankCoinPile", "BankCashDeposit", "BankMoneyPickup", "BankWalk",
+            "BankCarHit", "BankStreetMusic", "BankWinJingle", "BankLoseSting",
+        }.Select(AudioLibrary.Get).ToArray();
+        return bank;
+    }
+}

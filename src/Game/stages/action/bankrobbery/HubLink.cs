@@ -1,0 +1,12 @@
+namespace BR;
+
+/// <summary>Every call the bank robbery makes into the hub; each does nothing without a hub.</summary>
+static class HubLink
+{
+    public static void ShowFireworks() => StageHubLink.ShowFireworks();
+
+    public static void CompleteGame() => StageHubLink.CompleteGame();
+
+    /// <summary>The race is lost; the stage offers no second chance.</summary>
+    public static void LoseGame() => StageHubLink.LoseGame();
+}

@@ -1,0 +1,313 @@
+using BR;
+using Engine;
+using Game.Tests.Hub;
+
+namespace Game.Tests.Stages.BankRobbery;
+
+public class BankRobberyTests
+{
+    const int stageId = BankRobberyTemplate.StageId;
+
+    static HubRig Launch(int seed) => StageLaunch.Launch(stageId, BankRobberyTemplate.Template, _ => Rng.InitState(seed));
+
+    static BRGameController Stage => BRGameController.Instance ?? throw new InvalidOperationException("no bank robbery");
+
+    static BRCharacterController Player => Stage.player!;
+
+    static BRScoreBoard Board => Stage.uiController!.scoreBoard!;
+
+    static Vector2 Centre => new(Screen.Width / 2f, Screen.Height / 2f);
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Taps the menu and waits out the countdown.</summary>
+    static void StartRace(HubRig hub)
+    {
+        hub.Tap(Stage.startBtn!);
+        Assert.True(hub.Run.StepUntil(() => Stage.isStart, 60 * 5), "the race never began");
+    }
+
+    /// <summary>A car of the stage's own pool driving through <paramref name="at"/> along +x from two units before it.</summary>
+    static void CarThrough(Vector3 at)
+    {
+        var from = new GameObject("From");
+        from.Transform.Position = at - new Vector3(2f, 0f, 0f);
+        var to = new GameObject("To");
+        to.Transform.Position = at + new Vector3(12f, 0f, 0f);
+        Stage.mapCtrl!.SpawnCar(from.Transform, to.Transform, 0f);
+    }
+
+    /// <summary>No more cars, so that a test decides where they drive.</summary>
+    static void QuietStreet()
+    {
+        Stage.mapCtrl!.spawnTime = Stage.mapCtrl.m_spawnTime = 1e6f;
+        foreach (var car in Stage.mapCtrl.cars) car.GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void The_countdown_shows_three_two_one_then_start_while_the_race_begins_and_the_clock_runs_whole_seconds()
+    {
+        using var hub = Launch(1);
+        var ui = Stage.uiController!;
+        Assert.False(ui.txtTimeStart!.GameObject.ActiveSelf);
+        hub.Tap(Stage.startBtn!);
+        Assert.False(Stage.startBtn!.GameObject.ActiveSelf);
+        foreach (var shown in new[] { "3", "2", "1" })
+        {
+            Assert.Equal(shown, ui.txtTimeStart.Value);
+            Assert.False(Stage.isStart);
+            hub.Run.Run(1);
+        }
+        hub.Run.Step();
+        Assert.Equal("Start", ui.txtTimeStart.Value);
+        Assert.True(Stage.isStart);
+        Assert.Equal(Stage.timeGame.ToString(), ui.txt_Time!.Value);
+        hub.Run.Run(1);
+        Assert.False(ui.txtTimeStart.GameObject.ActiveSelf);
+        Assert.Equal((Stage.timeGame - 1).ToString(), ui.txt_Time.Value);
+    }
+
+    [Theory]
+    // deposits in order as (racer id, total) and the ids from the top of the board
+    [InlineData("0:50 1:50", "0 1 2")]
+    [InlineData("1:50 0:50", "1 0 2")]
+    [InlineData("2:30 1:30 0:30", "2 1 0")]
+    [InlineData("1:30 2:30 0:60", "0 2 1")]
+    [InlineData("1:20 2:40 1:60", "1 2 0")]
+    [InlineData("", "0 1 2")]
+    public void Equal_money_keeps_the_racer_who_reached_it_first_above(string deposits, string order)
+    {
+        using var hub = Launch(2);
+        StartRaceBoardOnly(hub);
+        foreach (var d in deposits.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = d.Split(':');
+            Board.UpdateBoard(int.Parse(parts[0]), "R" + parts[0], int.Parse(parts[1]));
+        }
+        Assert.Equal(order, string.Join(' ', Board.scoreUis.Select(r => r.id)));
+        for (var p = 0; p < Board.scoreUis.Count; p++)
+        {
+            Assert.Equal(p, Board.scoreUis[p].Transform.GetSiblingIndex());
+            Assert.StartsWith(p + 1 + ". ", Board.scoreUis[p].nameText!.Value);
+        }
+    }
+
+    static void StartRaceBoardOnly(HubRig hub)
+    {
+        hub.Tap(Stage.startBtn!);
+        hub.Run.Step();
+    }
+
+    [Fact]
+    public void A_tie_at_the_top_is_decided_by_who_got_there_first_and_the_hub_hears_one_result()
+    {
+        using var hub = Launch(3);
+        StartRace(hub);
+        foreach (var robber in Stage.enemys) robber.Enabled = false;
+        QuietStreet();
+        var robberRow = Stage.enemys[0];
+        Board.UpdateBoard(robberRow.id, robberRow.characterName, 80);
+        Board.UpdateBoard(Player.id, Player.characterName, 80);
+        Assert.True(hub.Run.StepUntil(() => Stage.isGameOver, 60 * (Stage.timeGame + 3)), "the clock never ran out");
+        hub.Run.Run(BRGameController.LoseAfter + 0.2);
+        Assert.Single(hub.StageEvents("lose"));
+        hub.Run.Run(4);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.True(hub.UI.gameLose!.GameObject.ActiveSelf);
+        Assert.False(hub.UI.gameLose.secondChanceButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_car_takes_all_the_players_money_and_then_cannot_knock_it_again_for_four_seconds()
+    {
+        using var hub = Launch(4);
+        StartRace(hub);
+        QuietStreet();
+        var bag = Player.moneyController!;
+        bag.IncreaseMoney(50);
+        hub.Run.Step();
+        CarThrough(Player.Transform.Position);
+        Assert.True(hub.Run.StepUntil(() => Player.isFall, 60), "the car missed the player");
+        Assert.Equal(0, bag.GetCurAmountMoney());
+        var status = Stage.player!.moneyController!.plCV!.statusMoney!;
+        Assert.Equal("-50$", status.Value);
+        Assert.True(Player.ragdoll!.IsOn);
+        Assert.False(Player.isRun);
+
+        // Money picked up while down, then a second car inside the four seconds: nothing is lost.
+        hub.Run.Run(2.7);
+        Assert.True(Player.isRun);
+        Assert.False(Player.ragdoll.IsOn);
+        bag.IncreaseMoney(30);
+        CarThrough(Player.Transform.Position);
+        hub.Run.Run(0.6);
+        Assert.Equal(30, bag.GetCurAmountMoney());
+        Assert.True(Player.isFall);
+
+        hub.Run.Run(1.2);
+        Assert.False(Player.isFall);
+        CarThrough(Player.Transform.Position);
+        Assert.True(hub.Run.StepUntil(() => Player.isFall, 60), "the car after the safe time missed the player");
+        Assert.Equal(0, bag.GetCurAmountMoney());
+    }
+
+    [Fact]
+    public void A_robber_whose_bag_is_exactly_full_when_the_tables_run_dry_heads_home_and_deposits()
+    {
+        using var hub = Launch(5);
+        StartRace(hub);
+        QuietStreet();
+        foreach (var spot in Stage.bankManager)
+        {
+            spot.timeDuration = 1e6f;
+            spot.TakeIt();
+        }
+        var robber = Stage.enemys[0];
+        Stage.enemys[1].Enabled = false;
+        robber.Transform.Position = Stage.tableMoneys[0] + new Vector3(0f, 0f, -1.5f);
+        robber.isMoveToBank = robber.isMoveBackTurck = robber.moveTruck = false;
+        robber.isCame = true;
+        robber.moneyController!.IncreaseMoney((int)robber.moneyController.maxAmountMoney);
+        Assert.False(robber.isMoveBackTurck);
+        Assert.True(hub.Run.StepUntil(() => robber.currentMoney > 0, 60 * 15), "the robber stood still with a full bag");
+        Assert.Equal((int)robber.moneyController.maxAmountMoney, robber.currentMoney);
+        Assert.Equal(0, robber.moneyController.GetCurAmountMoney());
+        Assert.True(Board.scoreUis.Single(r => r.id == robber.id).currentScore > 0);
+    }
+
+    [Fact]
+    public void A_robber_at_a_dry_table_takes_the_bag_that_comes_back_to_it()
+    {
+        using var hub = Launch(6);
+        StartRace(hub);
+        QuietStreet();
+        Stage.enemys[1].Enabled = false;
+        var robber = Stage.enemys[0];
+        var spot = Stage.bankManager[0];
+        foreach (var other in Stage.bankManager)
+        {
+            other.timeDuration = other == spot ? 1f : 1e6f;
+            other.TakeIt();
+        }
+        robber.Transform.Position = Stage.tableMoneys[0];
+        robber.isMoveToBank = robber.isMoveBackTurck = false;
+        robber.isCame = true;
+        hub.Run.Run(0.5);
+        Assert.Equal(0, robber.moneyController!.GetCurAmountMoney());
+        Assert.True(hub.Run.StepUntil(() => robber.moneyController.GetCurAmountMoney() > 0, 60 * 3), "the robber never took the new bag");
+        Assert.False(Stage.checkMoneyInTable[0]);
+    }
+
+    /// <summary>Steers the player with the joystick to <paramref name="spot"/>; true when it got there.</summary>
+    static bool RunTo(HubRig hub, Vector3 spot, float seconds = 6f)
+    {
+        hub.Run.Input.Press(Centre);
+        hub.Run.Step();
+        var arrived = false;
+        for (var f = 0; f < 60 * seconds && !Stage.isGameOver; f++)
+        {
+            var way = Flat(spot - Player.Transform.Position);
+            if (way.Length() < 0.4f)
+            {
+                arrived = true;
+                break;
+            }
+            var dir = Vector3.Normalize(way) * MathF.Min(1f, way.Length() / 1.5f + 0.3f);
+            hub.Run.Input.MoveTo(Centre + new Vector2(dir.X, dir.Z) * 100f);
+            hub.Run.Step();
+        }
+        hub.Run.Input.Release();
+        hub.Run.Step();
+        return arrived;
+    }
+
+    /// <summary>Waits at the kerb until no car is near enough to reach the crossing before the player is over.</summary>
+    static void WaitForClearRoad(HubRig hub)
+    {
+        for (var f = 0; f < 60 * 10 && !Stage.isGameOver; f++)
+        {
+            var x = Player.Transform.Position.X;
+            var near = Stage.mapCtrl!.cars.Any(c => c.GameObject.ActiveSelf && ComingWithin(c, x, 11f));
+            if (!near) return;
+            hub.Run.Step();
+        }
+    }
+
+    static bool ComingWithin(BRCar car, float x, float distance)
+    {
+        var dx = x - car.Transform.Position.X;
+        var heading = car.target.X - car.Transform.Position.X;
+        return MathF.Abs(dx) < 3f || (MathF.Sign(dx) == MathF.Sign(heading) && MathF.Abs(dx) < distance);
+    }
+
+    /// <summary>A careful robber: over the road when it is clear, through the door, from table to table until the bag is full, and back.</summary>
+    static void PlayCarefully(HubRig hub)
+    {
+        var map = Stage.mapCtrl!;
+        var truck = map.startPoss[Stage.playerStart].Position;
+        var bag = Player.moneyController!;
+        while (!Stage.isGameOver)
+        {
+            RunTo(hub, new Vector3(0f, 0f, -9.2f));
+            WaitForClearRoad(hub);
+            RunTo(hub, new Vector3(0f, 0f, 5f));
+            while (!Stage.isGameOver && bag.GetCurAmountMoney() < 80)
+            {
+                var full = Enumerable.Range(0, Stage.tableMoneys.Length).Where(i => Stage.checkMoneyInTable[i]).ToList();
+                if (full.Count == 0 || Stage.uiController!.time < 12) break;
+                var table = full.MinBy(i => Vector3.Distance(Stage.tableMoneys[i], Player.Transform.Position));
+                var front = Stage.tableMoneys[table];
+                var aisle = front.X >= 0f ? front.X - 3f : front.X + 3f;
+                RunTo(hub, new Vector3(aisle, 0f, Player.Transform.Position.Z), 2f);
+                RunTo(hub, new Vector3(aisle, 0f, front.Z - 1f), 3f);
+                RunTo(hub, front, 2f);
+                RunTo(hub, front - new Vector3(0f, 0f, 1f), 1f);
+            }
+            var way = Player.Transform.Position.X >= 0f ? 3f : -3f;
+            RunTo(hub, new Vector3(way, 0f, Player.Transform.Position.Z), 2f);
+            RunTo(hub, new Vector3(way, 0f, 5f));
+            RunTo(hub, new Vector3(0f, 0f, 5f));
+            RunTo(hub, new Vector3(0f, 0f, 1.5f));
+            WaitForClearRoad(hub);
+            RunTo(hub, new Vector3(0f, 0f, -9.5f));
+            RunTo(hub, truck + new Vector3(0f, 0f, -1.5f));
+        }
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void A_careful_robber_fills_its_truck_best_and_the_hub_counts_one_win(int seed)
+    {
+        using var hub = Launch(seed);
+        StartRace(hub);
+        PlayCarefully(hub);
+        Assert.True(Player.id == Board.Leader!.id, $"scores {string.Join(',', Board.scoreUis.Select(r => r.id + ":" + r.currentScore))} at {Player.Transform.Position}");
+        Assert.True(Player.currentMoney > 0);
+        Assert.True(hub.Played(Stage.audioManager!.clips[BRAudioManager.Won]));
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
+        hub.Run.Run(4);
+        Assert.Single(hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+        Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_idle_player_is_outrobbed_and_the_hub_counts_one_loss()
+    {
+        using var hub = Launch(10);
+        StartRace(hub);
+        Assert.True(hub.Run.StepUntil(() => Stage.isGameOver, 60 * (Stage.timeGame + 3)), "the clock never ran out");
+        Assert.NotEqual(Player.id, Board.Leader!.id);
+        Assert.True(Stage.enemys.Max(e => e.currentMoney) > 0);
+        Assert.True(hub.Played(Stage.audioManager!.clips[BRAudioManager.Lost]));
+        hub.Run.Run(BRGameController.LoseAfter + 4);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+}
