@@ -31,6 +31,7 @@ public static class StageBotBench
             "cutcandy" => CutCandyBot(run),
             "runner" => RunnerBot(run),
             "cannondodge" => CannonDodgeBot(run),
+            "bankrobbery" => BankRobberyBot(run),
             "stealth" => StealthBot(run),
             "smasher" => SmasherBot(run),
             "knifebattle" => KnifeBattleBot(run),
@@ -40,7 +41,7 @@ public static class StageBotBench
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, stealth, smasher, knifebattle, runner, mergebattle, portal");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -261,6 +262,48 @@ public static class StageBotBench
             if (!held && !away) run.Input.KeyDown(KeyCode.D);
             if (held && away) run.Input.KeyUp(KeyCode.D);
             held = !away;
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// The bank robbery on the keys: over the road when no car is near the crossing, through the door to the middle
+    /// table and back to the truck, again and again; done when the clock has run out.
+    /// </summary>
+    static Func<bool> BankRobberyBot(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        BR.BankRobberyTemplate.Template.Instantiate();
+        run.Step(2);
+        var stage = BR.BRGameController.Instance!;
+        var player = stage.player!;
+        stage.OnClickStart();
+        var truck = stage.mapCtrl!.startPoss[stage.playerStart].Position;
+        Vector3[] way = [new(0f, 0f, -9.2f), new(0f, 0f, 5f), stage.tableMoneys[1], new(0f, 0f, 5f), new(0f, 0f, 1.5f), new(0f, 0f, -9.5f), truck];
+        var next = 0;
+        var keys = new[] { KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D };
+        var down = new bool[keys.Length];
+        void Hold(int key, bool on)
+        {
+            if (down[key] == on) return;
+            down[key] = on;
+            if (on) run.Input.KeyDown(keys[key]);
+            else run.Input.KeyUp(keys[key]);
+        }
+        bool RoadClear() => !stage.mapCtrl.cars.Any(c => c.GameObject.ActiveSelf && MathF.Abs(c.Transform.Position.X) < 12f);
+        return () =>
+        {
+            if (stage.isGameOver) return true;
+            if (!stage.isStart) return false;
+            var to = way[next] - player.Transform.Position;
+            to.Y = 0f;
+            var kerb = next is 0 or 4;
+            if (to.Length() < 0.5f && (!kerb || RoadClear())) next = (next + 1) % way.Length;
+            var go = to.Length() >= 0.5f;
+            Hold(0, go && to.Z > 0.3f);
+            Hold(2, go && to.Z < -0.3f);
+            Hold(1, go && to.X < -0.3f);
+            Hold(3, go && to.X > 0.3f);
             return false;
         };
     }

@@ -19,6 +19,7 @@ public abstract class BRCharacter : Behaviour
     public Animator? animator;
     public Vector3 startPos;
     public Transform? targetFollow;
+    /// <summary>The skeleton's bodies; empty until the first knock builds the ragdoll.</summary>
     public Rigidbody[] rigidbodies = [];
     public HumanoidRagdoll? ragdoll;
 
@@ -27,12 +28,6 @@ public abstract class BRCharacter : Behaviour
         controller = gc;
         currentMoney = 0;
         gc.uiController?.scoreBoard?.UpdateBoard(id, characterName, 0);
-        if (animator != null)
-        {
-            ragdoll = animator.GameObject.GetComponent<HumanoidRagdoll>() ?? animator.GameObject.AddComponent<HumanoidRagdoll>();
-            rigidbodies = ragdoll.Bodies.ToArray();
-            targetFollow ??= ragdoll.Hips?.Transform;
-        }
         RagdollStatus(false, Vector3.Zero);
     }
 
@@ -47,6 +42,13 @@ public abstract class BRCharacter : Behaviour
     {
         if (on)
         {
+            // Built when first needed: bones that follow the animation cost every physics step.
+            if (ragdoll == null && animator != null)
+            {
+                ragdoll = animator.GameObject.AddComponent<HumanoidRagdoll>();
+                rigidbodies = ragdoll.Bodies.ToArray();
+                targetFollow ??= ragdoll.Hips?.Transform;
+            }
             ragdoll?.TurnOn();
             foreach (var body in rigidbodies) body.Velocity = direction * Rng.Range(minKnockSpeed, maxKnockSpeed);
         }
