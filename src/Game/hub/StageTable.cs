@@ -26,7 +26,7 @@ public static class StageTable
         new(10, "RunAwayGame", "Run Away", RA.RunAwayTemplate.Template),
         new(11, "SwapBowl", "Swap Bowls", SwapBowl.SwapBowlTemplate.Template),
         new(12, "FightingGame", "Fighting Course", FT.FightingCourseTemplate.Template),
-        new(13, "CrossRoad", "Road Game", null),
+        new(13, "CrossRoad", "Road Game", CrossRoad.TimedRoadTemplate.Template),
         new(14, "CutCandy", "Cut Candy", CutCandy.CutCandyTemplate.Template),
         new(15, "FlipPaper", "Flip Paper", FP.FlipPaperTemplate.Template),
         new(16, "BankRobbery", "Bank Robbery", BR.BankRobberyTemplate.Template),

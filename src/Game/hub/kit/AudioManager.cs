@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Hub;
@@ -7,65 +6,12 @@ namespace Hub;
 /// The shared sound component the stages call by clip name: one music track at a time on the music source, and
 /// short effects that overlap on the effect source. A name with no clip plays nothing and changes nothing.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : ClipPlayer
 {
-    /// <summary>Seconds an effect counts as just started.</summary>
-    public const float RecentSeconds = 0.2f;
-
     /// <summary>The shared manager; the latest created wins.</summary>
     public static AudioManager? Instance => World.Registered<AudioManager>();
 
-    /// <summary>Effects started during the last <see cref="RecentSeconds"/>.</summary>
-    public int playing;
-
-    /// <summary>Set when an effect starts, cleared after each effect request.</summary>
-    public bool canPlay = true;
-
-    public List<AudioClip> soundsFX = new();
-    public List<AudioClip> musics = new();
-    public AudioSource? musicSource;
-    public AudioSource? soundSource;
-
     protected override void Awake() => World.Current.Registry.Set(this);
-
-    /// <summary>Plays the music track of that name from its start at full volume; an unknown name leaves the current music playing.</summary>
-    public void Play(string name, bool isloop)
-    {
-        var clip = Find(musics, name);
-        if (clip == null || musicSource == null) return;
-        musicSource.Clip = clip;
-        musicSource.Volume = 1f;
-        musicSource.Loop = isloop;
-        musicSource.Play();
-    }
-
-    /// <summary>Plays the effect of that name once on top of whatever sounds.</summary>
-    public void PlayOneShot(string name, float volume)
-    {
-        StartCoroutine(PlayEffect(name, volume));
-        canPlay = false;
-    }
-
-    IEnumerator PlayEffect(string name, float volume)
-    {
-        var clip = Find(soundsFX, name);
-        if (clip == null || soundSource == null) yield break;
-        canPlay = true;
-        playing++;
-        soundSource.Clip = clip;
-        soundSource.PlayOneShot(clip, volume);
-        yield return new WaitForSeconds(RecentSeconds);
-        playing--;
-    }
-
-    /// <summary>Stops the music and every effect still sounding.</summary>
-    public void Stop()
-    {
-        musicSource?.Stop();
-        soundSource?.Stop();
-    }
-
-    public void Pause() => musicSource?.Pause();
 
     /// <summary>Lets paused music go on where it stood, or starts the track again when it had stopped.</summary>
     public void Resume()
@@ -74,11 +20,4 @@ public sealed class AudioManager : Behaviour
         musicSource.UnPause();
         if (!musicSource.IsPlaying) musicSource.Play();
     }
-
-    /// <summary>Holds every sound of the app.</summary>
-    public void PauseAudio() => AudioListener.Pause = true;
-
-    public void ResumeAudio() => AudioListener.Pause = false;
-
-    static AudioClip? Find(List<AudioClip> clips, string name) => clips.FirstOrDefault(c => c.Name == name);
 }

@@ -1,0 +1,26 @@
+using Engine;
+
+namespace CrossRoad;
+
+/// <summary>Holds the maps, puts one under itself and hands the result to the hub.</summary>
+public sealed class GameManage : Behaviour
+{
+    public static GameManage? Instance { get; private set; }
+
+    public List<Template> mapList = new();
+
+    protected override void Awake() => Instance = this;
+
+    /// <summary>The map of that index in place of whatever map stood here.</summary>
+    public void LoadMap(int id)
+    {
+        foreach (var child in Transform.Children.ToArray()) Destroy(child.GameObject);
+        mapList[id].Instantiate(Transform);
+    }
+
+    public void LoadMapRandom() => LoadMap(Rng.Range(0, mapList.Count));
+
+    public void OnWin() => HubLink.CompleteGame();
+
+    public void OnLose() => HubLink.LoseGame();
+}

@@ -1,0 +1,12 @@
+namespace CrossRoad;
+
+/// <summary>Every call the timed road game makes into the hub; each does nothing without a hub.</summary>
+static class HubLink
+{
+    public static void CloseIngameOverlay() => StageHubLink.CloseIngameOverlay();
+
+    public static void CompleteGame() => StageHubLink.CompleteGame();
+
+    /// <summary>The play is lost; this stage offers no second chance.</summary>
+    public static void LoseGame() => StageHubLink.LoseGame();
+}
