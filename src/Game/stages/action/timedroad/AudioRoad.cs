@@ -1,3 +1,4 @@
+using Engine;
 using Hub;
 
 namespace CrossRoad;
@@ -11,7 +12,25 @@ public sealed class AudioRoad : ClipPlayer
     /// <summary>The latest created; never cleared.</summary>
     public static AudioRoad? Instance { get; private set; }
 
+    /// <summary>The music tracks and effects the road games request.</summary>
+    static readonly string[] musicNames = { "BackGround" };
+    static readonly string[] effectNames = { "Shotgun", "Hurt", "Win" };
+
     protected override void Awake() => Instance = this;
+
+    /// <summary>A road audio player with its two sources and the road games' clips, under <paramref name="parent"/>.</summary>
+    public static AudioRoad Create(Transform parent)
+    {
+        var go = new GameObject("AudioRoad");
+        go.Transform.SetParent(parent, false);
+        var road = go.AddComponent<AudioRoad>();
+        road.musicSource = go.AddComponent<AudioSource>();
+        road.soundSource = go.AddComponent<AudioSource>();
+        road.musicSource.PlayOnAwake = road.soundSource.PlayOnAwake = false;
+        road.musics = musicNames.Select(AudioLibrary.Get).ToList();
+        road.soundsFX = effectNames.Select(AudioLibrary.Get).ToList();
+        return road;
+    }
 
     public void Resume() => musicSource?.Play();
 }

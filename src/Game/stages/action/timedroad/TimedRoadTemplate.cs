@@ -40,13 +40,10 @@ public static partial class TimedRoadTemplate
         new(0.45f, 0.72f, 0.38f), new(0.82f, 0.72f, 0.45f), new(0.55f, 0.68f, 0.8f), new(0.62f, 0.5f, 0.7f), new(0.75f, 0.45f, 0.4f),
     };
 
-    static readonly string[] effects = { "Shotgun", "Hurt", "Win" };
-    static readonly string[] music = { "BackGround" };
-
     static GameObject Build()
     {
         var root = new GameObject("CrossRoad");
-        BuildAudio(root);
+        AudioRoad.Create(root.Transform);
 
         var clock = root.AddComponent<TimeRoad>();
         clock.time = FirstPlaySeconds;
@@ -69,17 +66,6 @@ public static partial class TimedRoadTemplate
 
         BuildUi(root.Transform, clock);
         return root;
-    }
-
-    static void BuildAudio(GameObject root)
-    {
-        var audio = Child("AudioRoad", root.Transform);
-        var road = audio.AddComponent<AudioRoad>();
-        road.musicSource = audio.AddComponent<AudioSource>();
-        road.soundSource = audio.AddComponent<AudioSource>();
-        road.musicSource.PlayOnAwake = road.soundSource.PlayOnAwake = false;
-        road.musics = music.Select(AudioLibrary.Get).ToList();
-        road.soundsFX = effects.Select(AudioLibrary.Get).ToList();
     }
 
     static PlayerController BuildPlayer(Transform root)
