@@ -37,11 +37,12 @@ public static class StageBotBench
             "knifebattle" => KnifeBattleBot(run),
             "mergebattle" => MergeBattleBot(run),
             "portal" => PortalBot(run),
+            "crossroad" => CrossRoadBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal, crossroad");
             return 2;
         }
         var watch = Stopwatch.StartNew();
@@ -704,6 +705,34 @@ public static class StageBotBench
             var way = new Vector3(goal.X - at.X, 0f, goal.Z - at.Z);
             Tap(run, way.Length() < 1e-3f ? at : at + Vector3.Normalize(way) * MathF.Min(4f, way.Length()));
             wait = 21;
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// The timed road's first map: holds while no shuttle or glove stands in the few steps ahead, lets go otherwise;
+    /// done when the play has ended, won or lost.
+    /// </summary>
+    static Func<bool> CrossRoadBot(HeadlessRunner run)
+    {
+        Rng.InitState(1);
+        CrossRoad.TimedRoadTemplate.Template.Instantiate();
+        run.Step(2);
+        var player = CrossRoad.PlayerController.Instance!;
+        CrossRoad.HandleUI.Instance!.OnStartGame();
+        var obstacles = 1 << StageLayers.Named("Obs");
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var held = false;
+        return () =>
+        {
+            if (!player.playerDie) return true;
+            var ahead = player.Transform.Position + new Vector3(0f, 1f, 1.8f);
+            var hold = player.allowMove && Physics.OverlapBox(ahead, new Vector3(2.6f, 1f, 1.6f), Quaternion.Identity, obstacles).Length == 0;
+            if (hold != held)
+            {
+                if (hold) run.Input.Press(middle); else run.Input.Release();
+                held = hold;
+            }
             return false;
         };
     }
