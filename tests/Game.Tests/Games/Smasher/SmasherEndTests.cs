@@ -18,8 +18,22 @@ public class SmasherEndTests
         return arena;
     }
 
+    /// <summary>Every item of every catalog.</summary>
+    static List<BaseItemChild> Catalog() =>
+    [
+        .. WeaponManager.Instance!.listAllWeaponGame, .. SkinTextureManager.Instance!.ArrSkins, .. HatManager.Instance!.ArrHats,
+    ];
+
+    static string Title(TYPE_ITEM kind) => kind switch
+    {
+        TYPE_ITEM.T_WEAPON => "NEW WEAPON",
+        TYPE_ITEM.T_SKIN => "NEW SKIN",
+        TYPE_ITEM.T_HAT => "NEW HAT",
+        _ => "NEW PET",
+    };
+
     [Fact]
-    public void A_watched_bonus_ad_pays_300_instead_of_100_and_a_full_gift_bar_opens_a_locked_skin_by_a_second_ad()
+    public void A_watched_bonus_ad_pays_300_instead_of_100_and_a_full_gift_bar_opens_a_locked_item_by_a_second_ad()
     {
         using var arena = Won(giftProgress: 80);
         var gold = PlayerPrefsSmasher.Gold;
@@ -37,13 +51,13 @@ public class SmasherEndTests
         Assert.Equal(0, PlayerPrefsSmasher.CurrPercentProgressGift);
         Assert.True(gift.objFullProgress!.ActiveSelf);
 
-        var skins = SkinTextureManager.Instance!.ArrSkins;
-        var owned = skins.Count(s => s.checkUnlock());
+        var items = Catalog();
+        var owned = items.Where(i => i.checkUnlock()).ToList();
         Assert.True(gift.btnGetGift!.GameObject.ActiveInHierarchy);
         gift.OpenGift();
-        Assert.Equal(owned + 1, skins.Count(s => s.checkUnlock()));
+        var won = Assert.Single(items, i => i.checkUnlock() && !owned.Contains(i));
         arena.Run.Run(2.7);
-        Assert.Equal("NEW SKIN", gift.txtTitle!.Value);
+        Assert.Equal(Title(won.TypeItem), gift.txtTitle!.Value);
         Assert.True(gift.objNoFullProgress!.ActiveSelf);
         // A rewarded ad was shown in this sequence: the next level follows without an interstitial.
         arena.Hub.Tap(gift.btnClose1!);

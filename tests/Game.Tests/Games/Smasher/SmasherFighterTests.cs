@@ -137,8 +137,10 @@ public class SmasherFighterTests
         var bots = arena.Bots;
         var striker = arena.Flow._listEnemy[0];
         var body = striker.baseChar!;
-        ArenaRig.Arm(body, Type_Job.Captain);
+        // Away from its parked neighbours first, so that no long reach of its drawn weapon still touches one.
         body.Transform.LocalPosition = Vector3.Zero;
+        arena.Run.Step(2);
+        ArenaRig.Arm(body, Type_Job.Captain);
         body.SetCurrAngle(Vector3.Zero);
         player.Transform.LocalPosition = new Vector3(1.5f, 0f, 0f);
         var doomed = bots[1];

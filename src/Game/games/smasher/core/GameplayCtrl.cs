@@ -137,6 +137,8 @@ public sealed partial class GameplayCtrl : Behaviour
         player.SetCurrAngle(new Vector3(0f, 90f, 0f));
 
         _listEnemy.Clear();
+        WeaponManager.Instance?.setListWeaponForBot();
+        HatManager.Instance?.setListHatFree();
         var n = BotCount(level);
         layoutPlay?.setTotalBot(n);
         var stupid = StupidCount(level, n);

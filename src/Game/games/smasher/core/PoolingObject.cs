@@ -34,6 +34,9 @@ public sealed class PoolingObject : SingletonMonoBehavier<PoolingObject>
     /// <summary>Copies of the template out of the pool.</summary>
     public int CountInUse(Template template) => ObjPooling.TryGetValue(template, out var pool) ? pool.SpawnedCount(template.Name) : 0;
 
+    /// <summary>Copies of the template waiting in the pool.</summary>
+    public int CountFree(Template template) => ObjPooling.TryGetValue(template, out var pool) ? pool.ParkedCount(template.Name) : 0;
+
     GameObject Take(Template template)
     {
         if (!ObjPooling.TryGetValue(template, out var pool))

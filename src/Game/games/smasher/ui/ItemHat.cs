@@ -16,8 +16,17 @@ public sealed class ItemHat : BaseItemChild
     public override void unlockItem()
     {
         PlayerPrefsSmasher.setStateUnLockItem(getKey(), true);
-        PlayerPrefsSmasher.CurrIdxHat = idxItem;
+        setSelectedItem();
     }
+
+    public override bool isItemSelected() => idxItem == PlayerPrefsSmasher.CurrIdxHat;
+
+    public override void setSelectedItem()
+    {
+        if (checkUnlock()) PlayerPrefsSmasher.CurrIdxHat = idxItem;
+    }
+
+    public int getTotalFreeItem() => FreeCopies(hatTemplate);
 
     public GameObject? getFreeHat(int layer)
     {

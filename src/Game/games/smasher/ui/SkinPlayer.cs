@@ -1,4 +1,5 @@
 using Engine;
+using mygame.sdk;
 
 namespace tolvex.smasher;
 
@@ -14,4 +15,13 @@ public sealed class SkinPlayer : BaseItemChild
 
     /// <summary>Unlocking a skin also selects it.</summary>
     public override void unlockItem() => SkinTextureManager.UnlockSkin(typeSkin, idxItem);
+
+    public override bool isItemSelected() => idxItem == PlayerPrefsSmasher.CurrIdxSkin && typeSkin == PlayerPrefsSmasher.CurrTypeSkin;
+
+    public override void setSelectedItem()
+    {
+        if (!checkUnlock()) return;
+        PlayerPrefsSmasher.CurrIdxSkin = idxItem;
+        PlayerPrefsSmasher.CurrTypeSkin = typeSkin;
+    }
 }

@@ -25,6 +25,10 @@ public sealed class SkinTextureManager : SingletonMonoBehavier<SkinTextureManage
         PlayerPrefsSmasher.CurrTypeSkin = type;
     }
 
+    public SkinPlayer[] getArraySkins() => ArrSkins.ToArray();
+
+    public SkinPlayer? GetSkinPlayerFromBase(BaseItemChild? item) => ArrSkins.FirstOrDefault(s => s == item);
+
     public SkinPlayer? getRandItemLock()
     {
         var locked = ArrSkins.Where(s => !s.checkUnlock()).ToList();

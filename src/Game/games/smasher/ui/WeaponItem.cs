@@ -31,6 +31,15 @@ public sealed class WeaponItem : BaseItemChild
         PlayerPrefsSmasher.setStateUnLockItem(getKey(), true);
     }
 
+    /// <summary>Every owned weapon counts as selected: the player fights with a draw of them.</summary>
+    public override bool isItemSelected() => checkUnlock();
+
+    /// <summary>Weapons have no selection of their own.</summary>
+    public override void setSelectedItem() { }
+
+    /// <summary>Free pairs of the model: a fighter carries one in the hand and one on the back.</summary>
+    public int getTotalFreeItem() => FreeCopies(weaponTemplate) / 2;
+
     /// <summary>A copy of the weapon's model from the pool, on the given layer.</summary>
     public GameObject? getFreeWeapon(int layer)
     {
