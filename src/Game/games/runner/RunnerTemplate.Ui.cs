@@ -44,6 +44,7 @@ public static partial class RunnerTemplate
         ui.bgbanner = RectTransform.Of(band);
 
         ui.menuUI = BuildMenu(canvas, ui);
+        BuildUpgradeButtons(ui.menuUI, player);
         ui.ingameUI = BuildHud(canvas, player);
         ui.coinDisplay = BuildCoins(canvas);
         var battle = BuildBattleBar(canvas, out var battleUI);
@@ -64,7 +65,7 @@ public static partial class RunnerTemplate
         var t = menu.Transform;
         HubWidgets.Label(UiBuilder.Rect("Title", t, top, new Vector2(0f, -330f), new Vector2(1000f, 200f)), "RUNNER\nBATTLE", 120, titleColor, true, outline, 6f);
         menu.levelText = HubWidgets.Label(UiBuilder.Rect("LevelText", t, top, new Vector2(0f, -520f), new Vector2(600f, 100f)), "Level 1", 70, Color.White, true, outline);
-        HubWidgets.Label(UiBuilder.Rect("Hint", t, bottom, new Vector2(0f, 640f), new Vector2(1000f, 110f)), "DRAG LEFT AND RIGHT TO STEER", 54, Color.White, true, outline);
+        HubWidgets.Label(UiBuilder.Rect("Hint", t, top, new Vector2(0f, -620f), new Vector2(1000f, 110f)), "DRAG LEFT AND RIGHT TO STEER", 54, Color.White, true, outline);
 
         var start = ControllerButton("StartBtn", t, "START", startColor, bottom, new Vector2(0f, 440f), new Vector2(560f, 190f), 96);
         start.OnClick.AddListener(() => GameManager.Instance?.ClickToPlay());

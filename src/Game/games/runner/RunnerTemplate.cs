@@ -13,7 +13,6 @@ public static partial class RunnerTemplate
     const float playerRadius = 0.4f;
     const float playerHeight = 1.8f;
     const float characterScale = 1.25f;
-    const float baseHealth = 100f;
 
     /// <summary>Where the hands are when the arms reach up for a zipline's handle.</summary>
     const float handsHeight = 2.2f;
@@ -30,7 +29,7 @@ public static partial class RunnerTemplate
 
     static readonly string[] musicNames = { "BGMusic", "BG_Boss" };
     static readonly string[] effectNames =
-        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump", "PickUpItemOutfit", "Cough0", "Cough1" };
+        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump", "PickUpItemOutfit", "Cough0", "Cough1", "Upgrade" };
 
     /// <summary>Creates the scene's objects, in creation order.</summary>
     public static void Build()
@@ -58,7 +57,9 @@ public static partial class RunnerTemplate
         sun.Color = new Color(1f, 0.96f, 0.88f);
 
         BuildAudio();
-        game.uiController = BuildUi(player);
+        var ui = BuildUi(player);
+        game.uiController = ui;
+        BuildStats(ui, player);
     }
 
     static PlayerManager BuildPlayer()
@@ -78,7 +79,6 @@ public static partial class RunnerTemplate
         hands.Transform.LocalPosition = new Vector3(0f, handsHeight, 0f);
         jumping.diff = hands.Transform;
         manager.playerColliderHandle = TrackContact(go.Transform);
-        manager.baseHealth = baseHealth;
         manager.root = StageScene.Child("Root", go.Transform).Transform;
         manager.characters = Characters.Select(CharacterTemplate).ToList();
         manager.levelUpFx = StageBursts.Burst(go.Transform, "LevelUpFx", new Color(1f, 0.95f, 0.5f), Color.White, 24, 0.7f, 3f, 0.25f, -0.5f, 0.6f, true);

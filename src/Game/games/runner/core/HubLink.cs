@@ -13,6 +13,9 @@ public static class HubLink
     const string removeAdsPackage = "removeads";
     const string removeAdsOrigin = "Removeads";
 
+    /// <summary>The level every rewarded request of the game carries.</summary>
+    const int rewardedLevel = 99;
+
     /// <summary>An interstitial for this level and a rewarded ad for the next, loaded while the run goes on.</summary>
     public static void PreloadAds(int level)
     {
@@ -42,6 +45,33 @@ public static class HubLink
     public static int Gold => GameRes.getRes(RES_type.GOLD, 0);
 
     public static void AddGold(int amount) => GameRes.AddRes(RES_type.GOLD, amount, "", false, 0f, null);
+
+    /// <summary>Adds gold (spends it when negative) with a reason for the resource log; false when a spend was refused.</summary>
+    public static bool ChangeGold(int amount, string reason) => GameRes.AddRes(RES_type.GOLD, amount, reason, true, 0f, null);
+
+    /// <summary>The player's attack and health upgrade levels, from 1.</summary>
+    public static int LevelAttack
+    {
+        get => PlayerPrefsUtil.LevelAttack;
+        set => PlayerPrefsUtil.LevelAttack = value;
+    }
+
+    public static int LevelHealth
+    {
+        get => PlayerPrefsUtil.LevelHealth;
+        set => PlayerPrefsUtil.LevelHealth = value;
+    }
+
+    /// <summary>The owned skins, in six-character slots.</summary>
+    public static string SkinOwned
+    {
+        get => PlayerPrefsUtil.SkinOwned;
+        set => PlayerPrefsUtil.SkinOwned = value;
+    }
+
+    /// <summary>Asks for a rewarded ad; 0 when the request was accepted, a negative refusal otherwise.</summary>
+    public static int ShowGift(string placement, AdCallBack callback) =>
+        AdsHelper.Instance?.showGift(placement, rewardedLevel, callback, true, true) ?? Hub.HubAds.NoFacade;
 
     /// <summary>Whether an interstitial would show on the road now.</summary>
     public static bool RoadAdWillShow() => AdsHelper.Instance?.checkFullWillShow("", false, 99, false, true) ?? false;

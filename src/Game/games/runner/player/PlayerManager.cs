@@ -53,9 +53,6 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     /// <summary>The running battle, set when the fight starts.</summary>
     public EndGameBattle? endGame;
 
-    /// <summary>Battle health before upgrades.</summary>
-    public float baseHealth = 100f;
-
     public float health, maxHealth;
     public float strengthPoint, realPoint;
     public bool isLockOn, isHanging, isDead, isInteracting, isInvulnerable;
@@ -117,7 +114,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         strengthPoint = startStrength;
         Body?.SetBool(fightFlag, false);
         Body?.SetFloat(MoveAmountFloat, 0f);
-        health = maxHealth = baseHealth;
+        health = maxHealth = PlayerStats.Instance?.levelHealth.value ?? 0;
         AddPower(0f, false);
         playHurtSound = true;
         playerColliderHandle?.ResetFillPower();

@@ -2,11 +2,13 @@ using Engine;
 
 namespace Orvan;
 
-/// <summary>The menu's controls: start, the character button and its two icons, settings and the level text.</summary>
+/// <summary>The menu's controls: start, the two upgrade buttons, the character button and its two icons, settings and the level text.</summary>
 public sealed class MenuUI : Behaviour
 {
     public UIController? uiController;
     public ButtonController? startBtn;
+    public UpgradeButton? atkUpgradeBtn;
+    public UpgradeButton? healthUpgradeBtn;
     public ButtonController? selectCharacterBtn;
     public ButtonController? settingBtn;
     public Text? levelText;

@@ -101,10 +101,14 @@ public sealed class UIController : Singleton<UIController>
 
     public void OnFinishBattle(bool isWin) => endGameUI?.endPanel?.SetReward(isWin);
 
-    /// <summary>The way out of every result: the menu, the player reset and the track of the current level.</summary>
+    /// <summary>
+    /// The way out of every result: the menu, the player reset and the track of the current level. The stats are
+    /// recomputed first, so a level that enters a new band fights with that band's values.
+    /// </summary>
     public void OnBackToMenu()
     {
         OnMenu();
+        PlayerStats.Instance?.LoadStats();
         GameManager.Instance?.ResetGame(false);
         LevelController.Instance?.CreateLevel(GameManager.GameLevel);
     }
