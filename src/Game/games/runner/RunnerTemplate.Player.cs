@@ -42,6 +42,7 @@ public static partial class RunnerTemplate
         controller.AddParameter("isLockOn", AnimatorParameterType.Bool);
         controller.AddParameter("horizontal", AnimatorParameterType.Float);
         controller.AddParameter("vertical", AnimatorParameterType.Float);
+        AddBattleStates(controller);
         return characterController = controller;
     }
 
@@ -81,7 +82,7 @@ public static partial class RunnerTemplate
         var animator = rig.GameObject.AddComponent<Animator>();
         animator.Controller = CharacterController();
         Dress(rig, character, index);
-        var handle = root.AddComponent<PlayerAnimationHandle>();
+        var handle = rig.GameObject.AddComponent<PlayerAnimationHandle>();
         handle.animator = animator;
         character.playerAnimationHandle = handle;
         return root;

@@ -50,6 +50,7 @@ public static partial class RunnerTemplate
         var battle = BuildBattleBar(canvas, out var battleUI);
         ui.barUIBattle = battle;
         ui.battleUI = battleUI;
+        BattleJoystick(battle.Transform, player);
 
         var end = UiBuilder.Stretched("EndGameUI", canvas).AddComponent<EndGameUI>();
         end.endPanel = BuildRewardPanel(end.Transform);

@@ -47,6 +47,7 @@ public static partial class RunnerTemplate
         scenery.AddComponent<EnvironmentController>();
         scenery.AddComponent<EnvironmentPooling>().ListMap = SceneryTypes();
 
+        BuildBattle();
         var player = BuildPlayer();
         var rig = BuildCamera();
         game.cameraController = rig;
@@ -84,6 +85,7 @@ public static partial class RunnerTemplate
         manager.levelUpFx = StageBursts.Burst(go.Transform, "LevelUpFx", new Color(1f, 0.95f, 0.5f), Color.White, 24, 0.7f, 3f, 0.25f, -0.5f, 0.6f, true);
         manager.levelUpFx.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         go.AddComponent<BlobShadow>();
+        ArmPlayer(manager);
         return manager;
     }
 
@@ -110,6 +112,6 @@ public static partial class RunnerTemplate
         audio.soundSource = go.AddComponent<AudioSource>();
         audio.soundSource.PlayOnAwake = false;
         audio.musics = musicNames.Select(AudioLibrary.Get).ToList();
-        audio.soundsFX = effectNames.Select(AudioLibrary.Get).ToList();
+        audio.soundsFX = effectNames.Concat(battleEffectNames).Select(AudioLibrary.Get).ToList();
     }
 }

@@ -34,7 +34,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     const float roadEdge = 6f;
     static readonly Vector3 menuAngles = new(0f, 145f, 0f);
 
+    public PlayerMovement? playerMovement;
     public PlayerMovementX? playerMovementX;
+    public PlayerCombatController? playerCombatController;
     public PlayerAnimationHandle? playerAnimationHandle;
     public PlayerJumping? playerJumping;
     public PlayerColliderHandle? playerColliderHandle;
@@ -50,6 +52,17 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     /// <summary>The playable characters, indexed by the stored character choice.</summary>
     public List<Template> characters = new();
 
+    /// <summary>Weapon templates; the first is held after each reset.</summary>
+    public List<Template> weapon = new();
+
+    public Template? defaultWeapon;
+
+    /// <summary>The weapon copy in the player's hands.</summary>
+    public Weapon? currentWeapon;
+
+    /// <summary>Lock-on marker, moved by the battle's targeting.</summary>
+    public Transform? lockTransform;
+
     /// <summary>The running battle, set when the fight starts.</summary>
     public EndGameBattle? endGame;
 
@@ -64,6 +77,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
 
     protected override void Awake()
     {
+        playerMovement?.Init(this);
+        playerCombatController?.Init(this);
         if (playerMovementX != null) playerMovementX.playerManager = this;
         if (playerJumping != null) playerJumping.playerManager = this;
         if (playerColliderHandle != null) playerColliderHandle.playerManager = this;
@@ -73,6 +88,8 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     protected override void Update()
     {
         if (isDead) return;
+        playerMovement?.UpdateScript(Time.DeltaTime);
+        playerCombatController?.UpdateScript(Time.DeltaTime);
         if (playerJumping is { isJumping: true }) playerJumping.WhileJumping();
         playerMovementX?.UpdateScript(Time.DeltaTime);
         if (Body is not { } body) return;
@@ -85,6 +102,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     {
         CancelInvoke(nameof(ShowDeathPanel));
         Transform.SetParent(null, true);
+        defaultWeapon = weapon.Count > 0 ? weapon[0] : null;
         UpdateCharacter();
         // The second level shows the other character once; later resets keep the player's own choice.
         if (GameManager.GameLevel == swapLevel && PlayerPrefs.GetInt(swapShownKey, 0) == 0)
@@ -105,6 +123,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
             playerJumping.StopAll();
             playerJumping.currentYpos = 0f;
         }
+        if (playerCombatController != null) playerCombatController.timeDelayShot = PlayerCombatController.FirstShotDelay;
         if (CameraController.Instance?.virtualCamera is { } follow) follow.m_DisableFollow = false;
         playerColliderHandle?.ResetFxSpeed();
         Transform.Position = Vector3.Zero;
@@ -139,8 +158,32 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         playerAnimationHandle = shown?.playerAnimationHandle;
         playerAnimationHandle?.Init(this);
         shown?.ResetOutfit();
+        currentWeapon = null;
+        if (defaultWeapon != null) ChangeWeapon(defaultWeapon);
         LevelController.Instance?.SwitchItemsss();
     }
+
+    /// <summary>Replaces the held weapon with a copy of <paramref name="template"/>, carried on the spine.</summary>
+    public void ChangeWeapon(Template template)
+    {
+        if (currentWeapon is { IsDestroyed: false }) Destroy(currentWeapon.GameObject);
+        currentWeapon = template.Instantiate(Bone(HumanoidRig.TorsoName) ?? root ?? Transform).GetComponent<Weapon>();
+    }
+
+    /// <summary>The held weapon to the hand its fighting bone names.</summary>
+    public void EquipWeapon()
+    {
+        if (currentWeapon != null && Bone(currentWeapon.bone) is { } hand) currentWeapon.Equip(hand);
+    }
+
+    /// <summary>The held weapon back to the spine.</summary>
+    public void Unequip()
+    {
+        if (currentWeapon != null && Bone(HumanoidRig.TorsoName) is { } spine) currentWeapon.Unequip(spine);
+    }
+
+    /// <summary>A joint of the shown character's rig by name.</summary>
+    Transform? Bone(string name) => shown?.GetComponentInChildren<HumanoidRig>()?.Transform.FindDeep(name);
 
     /// <summary>Puts the outfit piece <paramref name="id"/> on the shown character.</summary>
     public void EquipItem(int id) => shown?.Equip(id);
@@ -231,5 +274,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         endGame = _endBattle;
         Body?.SetBool(fightFlag, true);
         Body?.SetFloat(MoveAmountFloat, 0f);
+        if (currentWeapon is { drawWeaponAnimation.Length: > 0 } held) playerAnimationHandle?.PlayAnimation(held.drawWeaponAnimation, false);
+        EquipWeapon();
     }
 }
