@@ -161,6 +161,9 @@ public static partial class MergeBattleTemplate
                 Flag(parent, new Vector3(-roadWidth / 2f - 0.8f, 0f, z), bannerBlue);
                 Flag(parent, new Vector3(roadWidth / 2f + 0.8f, 0f, z), bannerRed);
                 break;
+            default:
+                Obstacle(parent, prop, z, x);
+                break;
         }
     }
 

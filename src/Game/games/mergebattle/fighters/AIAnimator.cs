@@ -4,13 +4,13 @@ namespace QVT;
 /// The fighters' animator driver: an attack plays the weapon's next move, and the move's hit frame calls
 /// <see cref="TriggerSkill"/> by an animation event, so the weapon strikes at that moment.
 /// </summary>
-public sealed class AIAnimator : AnimatorHandle
+public class AIAnimator : AnimatorHandle
 {
     public Weapon? currentWeapon;
     public Controller? target;
     public int indexSkill;
 
-    public void PlayAttackAnimation()
+    public virtual void PlayAttackAnimation()
     {
         if (currentWeapon == null || currentWeapon.moveSets.Length == 0) return;
         PlayAnimation(currentWeapon.moveSets[indexSkill].animationName, 0.1f, 0, false);

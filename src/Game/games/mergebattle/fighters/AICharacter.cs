@@ -13,6 +13,9 @@ public abstract class AICharacter : Controller
 
     public BattleController? battleController;
     public State? currentState;
+
+    /// <summary>Scripted actions played in turn, the first one each frame, before the fighter's own chase and attack take over.</summary>
+    public Queue<AIAction> queueAction = new();
     public SpriteBar? spriteBar;
     public ChaseState? chaseState;
     public AttackState? attackState;
@@ -76,10 +79,32 @@ public abstract class AICharacter : Controller
     public void HandleLookTarget(Vector3 direction, float snapValue) =>
         Transform.WorldRotation = Quaternion.Slerp(Transform.WorldRotation, Rotation.LookRotation(direction, Vector3.UnitY), Mathf.Clamp01(snapValue));
 
+    /// <summary>Queues an action; the first one of an empty queue begins at once.</summary>
+    public void AddAction(AIAction action)
+    {
+        if (queueAction.Count == 0) action.OnActionEnter();
+        queueAction.Enqueue(action);
+    }
+
+    /// <summary>The first action is done; the next one, if any, begins.</summary>
+    public void FinishAction()
+    {
+        if (queueAction.Count == 0) return;
+        queueAction.Dequeue();
+        if (queueAction.Count > 0) queueAction.Peek().OnActionEnter();
+    }
+
+    void EndActions()
+    {
+        if (queueAction.Count > 0) queueAction.Peek().ExitAction();
+        queueAction.Clear();
+    }
+
     protected override void Update()
     {
         if (!isActive || GameManager.BattleState != BattleState.FIGHT) return;
         currentState?.UpdateLogic();
+        if (queueAction.Count > 0) queueAction.Peek().UpdateLogic(Time.DeltaTime);
     }
 
     public override void OnTakeDamage(DamageInfo info)
@@ -99,10 +124,15 @@ public abstract class AICharacter : Controller
     public override void Die(bool deactiveCharacter)
     {
         base.Die(deactiveCharacter);
+        EndActions();
         core?.Deactive();
         deadFx?.Play();
     }
 
     /// <summary>The fight is over for this fighter's side: it stops where it stands.</summary>
-    public virtual void Celebration() => core?.Deactive();
+    public virtual void Celebration()
+    {
+        EndActions();
+        core?.Deactive();
+    }
 }

@@ -5,7 +5,7 @@ namespace QVT;
 /// <summary>Drives a fighter's animator; its object is the fighter's visible body.</summary>
 public abstract class AnimatorHandle : Behaviour
 {
-    public Animator? animator { get; private set; }
+    public Animator? animator { get; protected set; }
     public Controller? controller;
 
     public virtual void Initialize(Controller controller)
@@ -13,6 +13,9 @@ public abstract class AnimatorHandle : Behaviour
         animator = GetComponent<Animator>();
         this.controller = controller;
     }
+
+    /// <summary>Binds the animator of the body again, as after its object was rebuilt.</summary>
+    public virtual void ResetAnimator() => animator = GetComponent<Animator>();
 
     public void PlayAnimation(string stateName, float normalizedTransitionDuration, int layer, bool isInteracting)
     {

@@ -5,6 +5,9 @@ namespace QVT;
 /// <summary>What a fighter strikes with: its moves, and what a strike does to the target.</summary>
 public abstract class Weapon : Behaviour
 {
+    /// <summary>World units within which the main character's punches land; the AI fighters use their stats instead.</summary>
+    public float attackRange;
+
     public MoveSetInfo[] moveSets = [];
 
     public abstract void TriggerSkill(Controller controller, Controller? target);
