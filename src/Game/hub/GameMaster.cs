@@ -22,6 +22,9 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>The stage that runs without the bottom banner.</summary>
     public const int BannerlessStage = 19;
 
+    /// <summary>The horror escape hides the banner itself when it starts.</summary>
+    public const int HorrorStage = 18;
+
     /// <summary>Seconds after start before the bottom banner is asked for.</summary>
     public const float BannerDelay = 3f;
 
@@ -114,7 +117,7 @@ public sealed partial class GameMaster : Behaviour
     // A stage launched before this call hid the banner for itself; the way back to the menu asks for it again.
     void LoadAds()
     {
-        if (currentGame == BannerlessStage && StageRuns) return;
+        if (currentGame is BannerlessStage or HorrorStage && StageRuns) return;
         HubAds.ShowBottomBanner(HubAds.BannerWidthAtStart);
     }
 
