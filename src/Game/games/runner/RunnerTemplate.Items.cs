@@ -73,6 +73,21 @@ public static partial class RunnerTemplate
             case TrackItemKind.Saw:
                 SweepingSaw(section, item.Z);
                 break;
+            case TrackItemKind.ShurikenTrap:
+                ShurikenTrap(section, item.X, item.Z);
+                break;
+            case TrackItemKind.SawTrap:
+                SawTrap(section, item.X, item.Z);
+                break;
+            case TrackItemKind.RollingBalls:
+                RollingBalls(section, item.X, item.Z);
+                break;
+            case TrackItemKind.BurstWall:
+                BurstWall(section, item.Z);
+                break;
+            case TrackItemKind.Hole:
+                Hole(section, new Vector3(item.X, 0f, item.Z));
+                break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
                     .AddComponent<OnShowAds>();

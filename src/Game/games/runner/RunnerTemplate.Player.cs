@@ -24,6 +24,7 @@ public static partial class RunnerTemplate
         locomotion.Add("Idle", 0f);
         locomotion.Add("Run", 1f);
         layer.AddState("Die", 1.2f, false);
+        layer.AddState("DeathFall", 1.2f, false);
         // A stumble through a barrier: a quick duck, then back to running.
         var stumble = layer.AddState("Stumble", 0.45f, false);
         stumble.BlendBy(PlayerManager.MoveAmountFloat).Add("Duck", 0f);

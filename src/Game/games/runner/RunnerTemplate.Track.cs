@@ -96,6 +96,9 @@ public static partial class RunnerTemplate
             case TrackSectionKind.Zipline:
                 BuildZipline(t, length);
                 break;
+            case TrackSectionKind.Planks:
+                BuildPlanks(t, length);
+                break;
             case TrackSectionKind.Bridge:
                 Floor(t, 0f, bridgeHalfWidth, length, bridgeColor);
                 Kerbs(t, -bridgeHalfWidth, bridgeHalfWidth, length);

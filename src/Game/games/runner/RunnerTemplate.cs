@@ -79,6 +79,7 @@ public static partial class RunnerTemplate
         var hands = StageScene.Child("Hands", go.Transform);
         hands.Transform.LocalPosition = new Vector3(0f, handsHeight, 0f);
         jumping.diff = hands.Transform;
+        jumping.isBridgeJump = true;
         manager.playerColliderHandle = TrackContact(go.Transform);
         manager.root = StageScene.Child("Root", go.Transform).Transform;
         manager.characters = Characters.Select(CharacterTemplate).ToList();
@@ -112,6 +113,6 @@ public static partial class RunnerTemplate
         audio.soundSource = go.AddComponent<AudioSource>();
         audio.soundSource.PlayOnAwake = false;
         audio.musics = musicNames.Select(AudioLibrary.Get).ToList();
-        audio.soundsFX = effectNames.Concat(battleEffectNames).Select(AudioLibrary.Get).ToList();
+        audio.soundsFX = effectNames.Concat(battleEffectNames).Concat(trackEffectNames).Select(AudioLibrary.Get).ToList();
     }
 }

@@ -46,6 +46,8 @@ public class RunnerPlayTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void A_careful_dragging_player_reaches_the_arena_wins_and_goes_on_to_the_next_level(int level)
     {
         using var rig = RunnerRig.Start(level);
@@ -58,6 +60,11 @@ public class RunnerPlayTests
         Assert.False(rig.Player.isDead, $"the bot fell at z = {rig.Player.Transform.Position.Z}");
         Assert.Equal(0, battle.battleState);
         Assert.All(battle.wall, w => Assert.True(w.ActiveSelf));
+        // Every trap on the way sprang for the player: the planks broke under it, the walls burst, the launchers and saws rose.
+        Assert.All(EngineObject.FindObjectsOfType<WoodBrick>(), p => Assert.False(p.plane!.ActiveSelf));
+        Assert.All(EngineObject.FindObjectsOfType<WallControler>(), w => Assert.All(w.Wall!.Children, b => Assert.False(b.GameObject.GetComponent<Rigidbody>()!.IsKinematic)));
+        Assert.All(EngineObject.FindObjectsOfType<Shuriken>(), s => Assert.True(s.active));
+        Assert.All(EngineObject.FindObjectsOfType<Saw>(), s => Assert.True(s.move));
 
         Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 12), "no result panel");
         Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.title!.Value);

@@ -122,13 +122,29 @@ sealed class RunnerRig : IDisposable
         return (clean.Count > 0 ? clean : safe).OrderBy(s => MathF.Abs(s - x)).DefaultIfEmpty(x).First();
     }
 
-    /// <summary>The x ranges of the water, the crushers, the standing walls and the barriers between the player and the look-ahead.</summary>
+    /// <summary>How far ahead the bot watches the lanes that saws, stars and balls come down, in units.</summary>
+    const float laneAhead = 110f;
+
+    /// <summary>
+    /// The x ranges of the water, the holes, the crushers, the standing walls and the barriers between the player and
+    /// the look-ahead; the lanes that traps come down from further ahead; off the planks of a plank bridge.
+    /// </summary>
     IEnumerable<(float Min, float Max, bool Barrier)> Hazards(float z, float reach)
     {
+        foreach (var lane in TrapLanes(z)) yield return lane;
+        foreach (var plank in EngineObject.FindObjectsOfType<WoodBrick>())
+        {
+            var box = plank.GetComponent<BoxCollider>()!;
+            var centre = box.Transform.Position + box.Center;
+            if (centre.Z + box.Size.Z / 2f < z || centre.Z - box.Size.Z / 2f > z + reach) continue;
+            yield return (-100f, centre.X - box.Size.X / 2f, false);
+            yield return (centre.X + box.Size.X / 2f, 100f, false);
+        }
         var obstacles = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
         foreach (var box in EngineObject.FindObjectsOfType<BoxCollider>())
         {
-            var deadly = box.GameObject.Layer == obstacles || box.GameObject.GetComponent<A_Path>() is { OnPath: OnPathPlay.Death };
+            var deadly = box.GameObject.Layer == obstacles || box.GameObject.GetComponent<TriggerFallDown>() != null
+                || box.GameObject.GetComponent<A_Path>() is { OnPath: OnPathPlay.Death };
             if (!deadly) continue;
             var centre = box.Transform.Position + box.Center;
             var half = box.Size / 2f;
@@ -136,6 +152,19 @@ sealed class RunnerRig : IDisposable
             if (centre.Y + half.Y < 0f) continue;
             if (centre.Z + half.Z < z || centre.Z - half.Z > z + reach) continue;
             yield return (centre.X - half.X, centre.X + half.X, box.GameObject.GetComponent<Obstacle>() != null);
+        }
+    }
+
+    /// <summary>The lanes of the saws, the thrown stars and the balls still ahead: whatever z they are at, they are coming.</summary>
+    IEnumerable<(float Min, float Max, bool Barrier)> TrapLanes(float z)
+    {
+        var coming = EngineObject.FindObjectsOfType<Saw>().Select(s => s.Transform)
+            .Concat(EngineObject.FindObjectsOfType<Shuriken>().Where(s => s.active && s.shuriken != null).Select(s => s.shuriken!))
+            .Concat(EngineObject.FindObjectsOfType<TriggerRollingBall>().SelectMany(t => t.balls));
+        foreach (var t in coming)
+        {
+            if (t.Position.Z < z - 1f || t.Position.Z > z + laneAhead || t.GameObject.GetComponent<BoxCollider>() is not { } box) continue;
+            yield return (t.Position.X - box.Size.X / 2f, t.Position.X + box.Size.X / 2f, false);
         }
     }
 

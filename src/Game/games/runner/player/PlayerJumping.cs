@@ -17,6 +17,14 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
     const float rideSpeed = 25f;
     const float dropSeconds = 0.3f;
     const float deathFallSeconds = 1f;
+    const float holeFallSeconds = 1.5f;
+    const float landingRay = 5f;
+
+    /// <summary>The landing ray starts this far above the feet, so it never starts inside what it should find.</summary>
+    const float landingRayLift = 1f;
+
+    /// <summary>What a landing looks at: everything but the volumes on the ignore-raycast layer (paths, pickups, pads).</summary>
+    const int landingMask = ~(1 << 2);
 
     public PlayerManager? playerManager;
 
@@ -34,6 +42,9 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
 
     /// <summary>Marker whose height is taken off a zipline's grab point: where the hands are on the body.</summary>
     public Transform? diff;
+
+    /// <summary>Each landing looks at what lies below: a plank breaks and bounces the player on, a hole drops it.</summary>
+    public bool isBridgeJump;
 
     /// <summary>The player is flying after a springboard; a death then falls for longer.</summary>
     public bool dieIsFly;
@@ -64,10 +75,29 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
         {
             isJumping = false;
             if (playerManager != null) playerManager.isInvulnerable = false;
+            if (isBridgeJump) LandOnBridge();
             h = 0f;
         }
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, currentYpos + h, p.Z);
+    }
+
+    void LandOnBridge()
+    {
+        var origin = Transform.Position + new Vector3(0f, landingRayLift, 0f);
+        if (!Physics.Raycast(origin, -Transform.Up, out var hit, landingRay + landingRayLift, landingMask, QueryTriggerInteraction.Collide)) return;
+        if (hit.GameObject.Name.StartsWith(TriggerFallDown.NamePrefix, StringComparison.Ordinal))
+        {
+            if (playerManager == null) return;
+            playerManager.Die();
+            playerManager.playerAnimationHandle?.PlayAnimation("DeathFall", true);
+            Transform.MoveYTo(fallDepth, holeFallSeconds).SetEase(Ease.Linear);
+        }
+        else if (hit.GameObject.GetComponent<WoodBrick>() is { } plank)
+        {
+            plank.Break();
+            StartJumping(0f);
+        }
     }
 
     /// <summary>Leaps to the zipline's handle and hangs from it for the ride.</summary>

@@ -12,6 +12,9 @@ public static class RunnerModules
     static TrackSection Bridge(float length, params TrackItem[] items) => new(TrackSectionKind.Bridge, length, items);
     static TrackSection Zipline(float length) => new(TrackSectionKind.Zipline, length, []);
 
+    /// <summary>A springboard and <paramref name="planks"/> planks one jump apart; the last bounce lands on the next section.</summary>
+    static TrackSection Planks(int planks) => new(TrackSectionKind.Planks, 8f + 14f * planks, []);
+
     static TrackItem Coins(float x, float z) => new(TrackItemKind.Coins, x, z);
     static TrackItem Energy(float x, float z) => new(TrackItemKind.Energy, x, z);
     static TrackItem Barrier(float x, float z) => new(TrackItemKind.Barrier, x, z);
@@ -25,6 +28,13 @@ public static class RunnerModules
     static TrackItem Poison(float x, float z) => new(TrackItemKind.Poison, x, z);
     static TrackItem Hammer(float z) => new(TrackItemKind.Hammer, 0f, z);
     static TrackItem Saw(float z) => new(TrackItemKind.Saw, 0f, z);
+
+    // The traps that come down the track stand 60 to 90 units past their trigger, in every lane but the free one.
+    static TrackItem Shurikens(float freeLane, float z) => new(TrackItemKind.ShurikenTrap, freeLane, z);
+    static TrackItem Saws(float freeLane, float z) => new(TrackItemKind.SawTrap, freeLane, z);
+    static TrackItem Balls(float freeLane, float z) => new(TrackItemKind.RollingBalls, freeLane, z);
+    static TrackItem BurstWall(float z) => new(TrackItemKind.BurstWall, 0f, z);
+    static TrackItem Hole(float x, float z) => new(TrackItemKind.Hole, x, z);
 
     public static readonly TrackSection[][] StartMap =
     {
@@ -59,6 +69,28 @@ public static class RunnerModules
             Bridge(50f, Energy(0f, 20f)),
             Road(50f, Barrier(3.5f, 20f), Coins(-3.5f, 15f)),
         },
+        // Level 4: a brick wall to burst, stars thrown down the outer lanes, the first plank bridge, a hole.
+        new[]
+        {
+            Road(60f, Coins(0f, 10f), BurstWall(40f), Energy(0f, 46f)),
+            Road(90f, Shurikens(0f, 10f), Coins(0f, 30f), Coins(0f, 55f)),
+            Planks(3),
+            Road(50f, Coins(3.5f, 10f), Hole(-3.5f, 25f), Energy(3.5f, 30f)),
+            Split(40f, Coins(-5.5f, 10f), Energy(5.5f, 15f)),
+            Road(60f, Barrier(-3.5f, 25f), Coins(3.5f, 15f), Vest(3.5f, 40f)),
+        },
+        // Level 5: saws down their grooves, balls let loose, a longer plank bridge, a wall and stars together.
+        new[]
+        {
+            Road(50f, Coins(0f, 10f), Hole(0f, 35f), Coins(-4f, 28f)),
+            Road(110f, Saws(4.5f, 10f), Coins(4.5f, 30f), Coins(4.5f, 65f)),
+            Bridge(40f, Coins(0f, 10f)),
+            Road(90f, Balls(-4.5f, 10f), Coins(-4.5f, 35f), Helmet(-4.5f, 60f)),
+            Planks(4),
+            Road(100f, BurstWall(15f), Shurikens(-4.5f, 25f), Coins(-4.5f, 45f)),
+            Split(50f, Energy(-5.5f, 15f), Barrier(5.5f, 25f), Coins(5.5f, 5f)),
+            Road(50f, Energy(0f, 20f)),
+        },
     };
 
     public static readonly TrackSection[][] Modules =
@@ -68,6 +100,7 @@ public static class RunnerModules
             Road(60f, Coins(-3.5f, 10f), Spikes(3.5f, 30f), Energy(-3.5f, 40f)),
             Split(60f, Barrier(5.5f, 20f), Coins(-5.5f, 20f), Energy(-5.5f, 40f)),
             Road(40f, Pad(0f, 10f), Coins(-4f, 5f)),
+            Road(90f, Balls(4.5f, 10f), Coins(4.5f, 40f)),
             Bridge(60f, Coins(0f, 10f), Coins(0f, 35f)),
             Road(30f, Barrier(-3.5f, 15f), RoadAd(2f)),
             Split(60f, Energy(5.5f, 20f), Barrier(-5.5f, 30f)),
@@ -79,6 +112,8 @@ public static class RunnerModules
             Bridge(40f, Energy(0f, 15f)),
             Road(30f, Spikes(0f, 12f), Coins(-4.5f, 5f)),
             Zipline(50f),
+            Road(20f),
+            Planks(3),
             Road(20f),
             Bridge(40f, Coins(0f, 10f)),
             Road(30f, Barrier(3.5f, 15f), Energy(-3.5f, 15f)),
@@ -92,6 +127,7 @@ public static class RunnerModules
             Road(70f, Walls(40f), Coins(0f, 5f)),
             Split(40f, Coins(5.5f, 10f), Barrier(-5.5f, 20f)),
             Road(25f, RoadAd(2f)),
+            Road(90f, Shurikens(-4.5f, 10f), BurstWall(50f), Coins(-4.5f, 25f)),
             Bridge(70f, Coins(0f, 10f), Energy(0f, 45f)),
             Road(50f, Hammer(10f), Barrier(4f, 25f), Coins(4.5f, 5f)),
         },
@@ -102,8 +138,9 @@ public static class RunnerModules
             Road(40f, Pad(-3.5f, 10f), Energy(3.5f, 12f)),
             Split(50f, Coins(-5.5f, 15f), Barrier(5.5f, 30f)),
             Road(30f, Coins(0f, 5f)),
+            Road(110f, Saws(0f, 10f), Coins(0f, 40f)),
             Bridge(40f, Energy(0f, 10f)),
-            Road(50f, Coins(0f, 10f)),
+            Road(50f, Coins(0f, 10f), Hole(3.5f, 30f)),
         },
     };
 }

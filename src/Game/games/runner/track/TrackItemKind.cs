@@ -41,4 +41,19 @@ public enum TrackItemKind
 
     /// <summary>A saw that sweeps across the middle of the road and back.</summary>
     Saw,
+
+    /// <summary>Star launchers far ahead that rise and throw stars down every lane but the free one (x).</summary>
+    ShurikenTrap,
+
+    /// <summary>Saws at the far end of grooves that rise and slide down every lane but the free one (x).</summary>
+    SawTrap,
+
+    /// <summary>Balls behind a gate far ahead that roll down every lane but the free one (x).</summary>
+    RollingBalls,
+
+    /// <summary>A brick wall across the road that bursts as the runner comes through.</summary>
+    BurstWall,
+
+    /// <summary>A hole in the road to keep out of.</summary>
+    Hole,
 }

@@ -14,4 +14,7 @@ public enum TrackSectionKind
 
     /// <summary>Open water crossed hanging from a zipline that starts on the road before it.</summary>
     Zipline,
+
+    /// <summary>A springboard throws the runner onto planks over open water, each breaking and bouncing it to the next.</summary>
+    Planks,
 }
