@@ -38,11 +38,12 @@ public static class StageBotBench
             "mergebattle" => MergeBattleBot(run),
             "portal" => PortalBot(run),
             "crossroad" => CrossRoadBot(run),
+            "horrorescape" => HorrorEscapeBot.Start(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal, crossroad");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal, crossroad, horrorescape");
             return 2;
         }
         var watch = Stopwatch.StartNew();

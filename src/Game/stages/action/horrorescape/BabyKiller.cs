@@ -31,9 +31,15 @@ public sealed class BabyKiller : Behaviour
     /// <summary>Seconds of the opening camera animation, then of the stand-up before the lines.</summary>
     public float introSeconds = 5f, standUpSeconds = 1f;
 
+    /// <summary>The house's dark: a dim ambient light and a black fog from <see cref="fogStart"/> to <see cref="fogEnd"/> units.</summary>
+    public Color ambientColor = new(0.1f, 0.1f, 0.13f), fogColor = Color.Black;
+
+    public float fogStart = 5f, fogEnd = 24f;
+
     IngameUI? ingame;
     ScreenOrientation orientationBefore;
     StageAmbient ambientBefore;
+    Color ambientLightBefore;
     bool fogBefore;
     Color fogColorBefore;
     float fogStartBefore, fogEndBefore;
@@ -52,10 +58,17 @@ public sealed class BabyKiller : Behaviour
         orientationBefore = Screen.Orientation;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         ambientBefore = StageAmbient.Current;
+        ambientLightBefore = RenderSettings.AmbientLight;
         fogBefore = RenderSettings.Fog;
         fogColorBefore = RenderSettings.FogColor;
         fogStartBefore = RenderSettings.FogStartDistance;
         fogEndBefore = RenderSettings.FogEndDistance;
+        RenderSettings.AmbientMode = AmbientMode.Flat;
+        RenderSettings.AmbientLight = ambientColor;
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = fogColor;
+        RenderSettings.FogStartDistance = fogStart;
+        RenderSettings.FogEndDistance = fogEnd;
     }
 
     protected override void Start() => Initialize();
@@ -64,6 +77,7 @@ public sealed class BabyKiller : Behaviour
     {
         Screen.Orientation = orientationBefore;
         ambientBefore.Apply();
+        RenderSettings.AmbientLight = ambientLightBefore;
         RenderSettings.Fog = fogBefore;
         RenderSettings.FogColor = fogColorBefore;
         RenderSettings.FogStartDistance = fogStartBefore;

@@ -34,19 +34,16 @@ public sealed class PlayerInteract : Behaviour
         input.pickUpBtn?.SetActive(false);
         input.hideBtn?.SetActive(p.currentHideObject != null);
 
-        var hidePressed = input.hidePressed;
         if (p.currentItemHold != null)
         {
             input.pickUpBtn?.SetText(DropLabel);
             input.pickUpBtn?.SetActive(true);
             if (input.pickUpPressed) p.DropItem();
         }
-        if (p.currentHideObject != null && hidePressed)
+        if (p.currentHideObject != null && input.hidePressed)
         {
             p.currentHideObject.Interact(p);
             p.currentHideObject = null;
-            // One press is one move: leaving must not put the player straight back into the place the view still meets.
-            hidePressed = false;
         }
         if (!hit || info.Collider == null) return;
 
@@ -59,7 +56,7 @@ public sealed class PlayerInteract : Behaviour
         if (target.GetComponentInParent<HideObject>() is { } hide)
         {
             input.hideBtn?.SetActive(true);
-            if (hidePressed && p.currentHideObject == null)
+            if (input.hidePressed && p.currentHideObject == null)
             {
                 hide.Interact(p);
                 p.currentHideObject = hide;
