@@ -46,17 +46,19 @@ public static partial class RunnerTemplate
         ui.menuUI = BuildMenu(canvas, ui);
         BuildUpgradeButtons(ui.menuUI, player);
         ui.ingameUI = BuildHud(canvas, player);
-        ui.coinDisplay = BuildCoins(canvas);
         var battle = BuildBattleBar(canvas, out var battleUI);
         ui.barUIBattle = battle;
         ui.battleUI = battleUI;
         BattleJoystick(battle.Transform, player);
 
         var end = UiBuilder.Stretched("EndGameUI", canvas).AddComponent<EndGameUI>();
-        end.endPanel = BuildRewardPanel(end.Transform);
+        end.endPanel = BuildRewardPanel(end.Transform, ui);
         end.losePanel = BuildLosePanel(end.Transform, ui);
         ui.endGameUI = end;
         ui.testPanel = BuildTestPanel(ui.menuUI.Transform, ui);
+        // The gold counter stays over the end panels, where the reward's coins fly to it.
+        ui.coinDisplay = BuildCoins(canvas, out var coinIcon);
+        BuildMoneyFx(canvas, coinIcon);
         return ui;
     }
 
@@ -109,11 +111,11 @@ public static partial class RunnerTemplate
     }
 
     /// <summary>The gold held, top right, over every screen.</summary>
-    static Text BuildCoins(Transform canvas)
+    static Text BuildCoins(Transform canvas, out Transform coinIcon)
     {
         var panel = UiBuilder.Rect("Coins", canvas, Vector2.One, new Vector2(-140f, -150f), new Vector2(220f, 86f));
         HubWidgets.Panel(panel, barBack, 40);
-        HubWidgets.Shape("Coin", panel.Transform, SpriteLibrary.Circle(), coinColor, new Vector2(-70f, 0f), new Vector2(56f, 56f));
+        coinIcon = HubWidgets.Shape("Coin", panel.Transform, RunnerIcons.Coin(true), Color.White, new Vector2(-70f, 0f), new Vector2(60f, 60f)).Transform;
         var text = HubWidgets.Label(UiBuilder.Rect("CoinText", panel.Transform, new Vector2(30f, 0f), new Vector2(140f, 76f)), HubLink.Gold.ToString(), 52, Color.White, true, outline);
         return text;
     }
@@ -139,19 +141,6 @@ public static partial class RunnerTemplate
         image.FillAmount = 0f;
         if (label.Length > 0) HubWidgets.Label(UiBuilder.Stretched("Label", bar.Transform), label, (int)(size.Y * 0.7f), Color.White, true, outline);
         return image;
-    }
-
-    static RewardPanel BuildRewardPanel(Transform end)
-    {
-        var go = UiBuilder.Stretched("RewardPanel", end);
-        HubWidgets.Veil(go.Transform, veilColor);
-        var panel = UiBuilder.Rect("Panel", go.Transform, middle, new Vector2(0f, 80f), new Vector2(860f, 640f));
-        HubWidgets.Panel(panel, panelColor, 48);
-        var reward = go.AddComponent<RewardPanel>();
-        reward.title = HubWidgets.Label(UiBuilder.Rect("Title", panel.Transform, top, new Vector2(0f, -170f), new Vector2(800f, 200f)), RewardPanel.VictoryTitle, 120, titleColor, true, outline, 6f);
-        reward.continueBtn = ControllerButton("BtnContinue", panel.Transform, "CONTINUE", continueColor, bottom, new Vector2(0f, 150f), new Vector2(520f, 170f), 80);
-        go.SetActive(false);
-        return reward;
     }
 
     static GameObject BuildLosePanel(Transform end, UIController ui)

@@ -27,9 +27,10 @@ public static partial class RunnerTemplate
     static readonly Color sky = new(0.55f, 0.78f, 0.97f);
     static readonly Vector3 sunAngles = new(50f, -35f, 0f);
 
+    const string coinBurstSound = "OpenVali";
     static readonly string[] musicNames = { "BGMusic", "BG_Boss" };
     static readonly string[] effectNames =
-        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump", "PickUpItemOutfit", "Cough0", "Cough1", "Upgrade" };
+        { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump", "PickUpItemOutfit", "Cough0", "Cough1", "Upgrade", "CoinsAdd" };
 
     /// <summary>Creates the scene's objects, in creation order.</summary>
     public static void Build()
@@ -114,5 +115,7 @@ public static partial class RunnerTemplate
         audio.soundSource.PlayOnAwake = false;
         audio.musics = musicNames.Select(AudioLibrary.Get).ToList();
         audio.soundsFX = effectNames.Concat(battleEffectNames).Concat(trackEffectNames).Select(AudioLibrary.Get).ToList();
+        // The coin burst's opening sound: a name no generated kind knows, so it is made here as a coin sound.
+        audio.soundsFX.Add(AudioClip.Generate(coinBurstSound, new SoundRecipe(SoundKind.Coin, 0f, 0f, 7)));
     }
 }

@@ -67,12 +67,13 @@ public class RunnerPlayTests
         Assert.All(EngineObject.FindObjectsOfType<Saw>(), s => Assert.True(s.move));
 
         Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 12), "no result panel");
-        Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.title!.Value);
+        Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.battleResult!.Value);
         Assert.Equal(battle.playerAnchor!.Position.Z, rig.Player.Transform.Position.Z, 3);
         Assert.Equal(level + 1, GameManager.GameLevel);
         Assert.False(rig.Ui.barUIBattle!.ActiveSelf);
 
-        rig.Tap(rig.ResultPanel.continueBtn!);
+        Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.skipBtn!.ActiveInHierarchy, 60 * 3), "no way on from the result panel");
+        rig.Tap(rig.ResultPanel.skipBtn!.GetComponent<ButtonController>()!);
         Assert.True(rig.Ui.menuUI!.GameObject.ActiveSelf);
         Assert.Equal("Level " + (level + 1), rig.Ui.menuUI.levelText!.Value);
         var next = rig.Track.currentLevel.Single();
