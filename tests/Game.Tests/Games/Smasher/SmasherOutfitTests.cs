@@ -17,11 +17,12 @@ public class SmasherOutfitTests
         player.setItemHat(hat);
         Assert.Same(worn, player.objHat);
         Assert.Same(player.transfHat, worn!.Transform.Parent);
-        var inUse = PoolingObject.Instance!.CountInUse(hat.hatTemplate!);
-        Assert.True(inUse >= 1);
+        Assert.True(PoolingObject.Instance!.CountInUse(hat.hatTemplate!) >= 1);
         GameMnger.Instance!.Restart();
         arena.Run.Step(2);
-        Assert.True(PoolingObject.Instance.CountInUse(hat.hatTemplate!) < inUse + 1, "the hats of the last game were not returned");
+        var wearing = arena.Bots.Append(arena.Player).Count(c => c.objHat != null);
+        var outOfPool = HatManager.Instance.ArrHats.Sum(h => PoolingObject.Instance.CountInUse(h.hatTemplate!));
+        Assert.True(wearing == outOfPool, "the hats of the last game were not returned");
     }
 
     [Fact]

@@ -7,8 +7,12 @@ public sealed class AnimationCharacter : Behaviour
 {
     public Animator? animatorChar;
     public BaseCharacter? baseChar;
+    public DemoCharacter? demoChar;
 
     public void Init(BaseCharacter b) => baseChar = b;
+
+    /// <summary>The shop's preview drives this animator: only the strike's moment goes back, to show the weapon's effect.</summary>
+    public void SetDemo(DemoCharacter demo) => demoChar = demo;
 
     public void setSpeedRun(float val) => animatorChar?.SetFloat("SpeedMultiplier", val);
 
@@ -35,7 +39,11 @@ public sealed class AnimationCharacter : Behaviour
         }
     }
 
-    public void damageRange() => baseChar?.DamageInRange();
+    public void damageRange()
+    {
+        baseChar?.DamageInRange();
+        demoChar?.Damage();
+    }
 
     public void startActionAttack() => baseChar?.startAttack();
 

@@ -33,6 +33,8 @@ public sealed partial class BaseCharacter
         }
         else if (mBotAI is { } bot)
         {
+            // The pet stays in the arena, wandering round the place where its owner fell.
+            currPetCtrl?.setPlayerDie(Transform.Position);
             GameplayCtrl.Instance?.botBeDamage(bot);
             FreeObject(false);
         }

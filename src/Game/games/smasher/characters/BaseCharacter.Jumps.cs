@@ -13,6 +13,7 @@ public sealed partial class BaseCharacter
         StopBody();
         mAnimCtrl?.PlayAnim(Character_Anim.Jump);
         mRangeAttackCtrl?.GameObject.SetActive(false);
+        currPetCtrl?.JumpInByPlayer();
     }
 
     public void setJumping(bool state)
@@ -51,6 +52,7 @@ public sealed partial class BaseCharacter
         PlayShared(s => s.effMainLanding);
         StopBody();
         mAnimCtrl?.PlayAnim(Character_Anim.Landing);
+        currPetCtrl?.JumpOutByPlayer();
     }
 
     static void PlayShared(Func<SmasherSoundManager, AudioClip?> clip)

@@ -53,6 +53,8 @@ public sealed partial class BaseCharacter : Behaviour
     public Transform? transfHat;
     public ItemHat? currHatItem;
     public GameObject? objHat;
+    public Transform? transfPet;
+    public PetController? currPetCtrl;
     public Vector3 _destTeleport;
     public float durationItemSpeed;
     public float durationItemShield;
@@ -91,6 +93,7 @@ public sealed partial class BaseCharacter : Behaviour
         currPointGrow = Constant.pointOriginChar;
         Transform.LocalScale = Vector3.One;
         mBotAI = null;
+        currPetCtrl = null;
         currWeaponItem = null;
         deadBody = null;
         currState = Char_State.Idle;
@@ -362,6 +365,21 @@ public sealed partial class BaseCharacter : Behaviour
         if (currHatItem != null && objHat != null) currHatItem.freeHat(objHat);
         currHatItem = null;
         objHat = null;
+    }
+
+    /// <summary>A pet from the catalog's pool comes along; the same pet again changes nothing.</summary>
+    public void setItemPet(PetController? itemPet)
+    {
+        if (itemPet == null || itemPet == currPetCtrl) return;
+        currPetCtrl?.freePet();
+        currPetCtrl = itemPet;
+        itemPet.InitPet(Transform, transfPet, false);
+    }
+
+    public void clearPet()
+    {
+        currPetCtrl?.freePet();
+        currPetCtrl = null;
     }
 
     /// <summary>Back to the pool: hat and weapon copies returned and the controller removed.</summary>

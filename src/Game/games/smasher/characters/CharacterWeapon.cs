@@ -31,7 +31,12 @@ public sealed class CharacterWeapon : Behaviour
     /// <summary>How much larger than its striker a Captain's ground effect is drawn.</summary>
     const float captainFxScale = 2f;
 
+    public DemoCharacter? demoChar;
+
     public void Init(BaseCharacter b) => baseChar = b;
+
+    /// <summary>The shop's preview holds the weapon: its copies go on the preview's layer.</summary>
+    public void SetDemo(DemoCharacter demo) => demoChar = demo;
 
     public void setWeapon(WeaponItem weapon)
     {
@@ -66,7 +71,7 @@ public sealed class CharacterWeapon : Behaviour
 
     public GameObject? addWeaponToTrans(Transform transParent, Vector3 rot, Vector3 pos, bool isActive)
     {
-        var copy = mWeapon?.getFreeWeapon(0);
+        var copy = mWeapon?.getFreeWeapon(demoChar != null ? StageLayers.Named(Constant.layerPreview) : 0);
         if (copy == null) return null;
         copy.Transform.SetParent(transParent, false);
         copy.Transform.LocalPosition = pos;

@@ -1,4 +1,5 @@
 using Engine;
+using mygame.sdk;
 
 namespace tolvex.smasher;
 
@@ -24,6 +25,9 @@ public sealed class EnemyCharacter : Behaviour
     public float limitWaitAtk;
     public float limitWaitFindNear;
     public int stateCollision;
+
+    /// <summary>From this level on, one bot in three brings a pet.</summary>
+    const int petFromLevel = 5;
 
     /// <summary>Below this many fighters alive, bots go for characters more often.</summary>
     const int fewAlive = 4;
@@ -60,7 +64,11 @@ public sealed class EnemyCharacter : Behaviour
         baseChar.setBotChar(this, true);
         baseChar.changeTexture(SkinTextureManager.Instance?.getRandomSkinTexture());
         baseChar.changeName(name);
-        if (!mIsTutorial) baseChar.setItemHat(HatManager.Instance?.getRandomHat());
+        if (!mIsTutorial)
+        {
+            baseChar.setItemHat(HatManager.Instance?.getRandomHat());
+            if (Rng.Range(0, 3) == 0 && PlayerPrefsSmasher.LevelGame >= petFromLevel) baseChar.setItemPet(PetManager.Instance?.getRandomPet()?.getFreePet(StageLayers.Named(Constant.layerPet)));
+        }
         limitWaitAtk = Constant.timeWaitAtkChar + Rng.Range(-0.3f, 0.2f);
         limitWaitFindNear = Constant.timeWaitChangeTarget + Rng.Range(-0.5f, 0.5f);
         if (!isStupid) return;

@@ -24,13 +24,16 @@ public sealed class MainCharacter : Behaviour
         if (baseChar.posCamFirst != null) CameraCtrl.Instance?.setMoveFirst(baseChar.posCamFirst);
     }
 
-    /// <summary>The player's look: a random skin and hat of those it owns.</summary>
+    /// <summary>The player's look: a random skin, hat and pet of those it owns.</summary>
     public void resetItem()
     {
         if (baseChar == null) return;
         baseChar.changeTexture(SkinTextureManager.Instance?.getRandSkinUnlock());
         baseChar.clearHat();
         baseChar.setItemHat(HatManager.Instance?.getRandHatUnlock());
+        if (PetManager.Instance is not { } pets || pets.getRandPetUnlock() == null) return;
+        var pet = pets.getRandPetUnlock();
+        baseChar.setItemPet(pet?.getFreePet(StageLayers.Named(Constant.layerPet)));
     }
 
     public void StartPlay()

@@ -15,6 +15,9 @@ public static class Constant
     /// <summary>Layer of the reaches and the near sensors; they never meet each other, only bodies and items.</summary>
     public static readonly string layerRange = "SmasherRange";
 
+    /// <summary>Layer of the pets: every contact of a pet counts as an obstacle, so they meet only obstacles and crates.</summary>
+    public static readonly string layerPet = "SmasherPet";
+
     public static readonly float SpeedCharOrigin = 175f;
     public static readonly float SpeedItemBonus = 200f;
 

@@ -79,6 +79,10 @@ public sealed partial class GameplayCtrl : Behaviour
     {
         var ranges = StageLayers.Named(Constant.layerRange);
         Physics.IgnoreLayerCollision(ranges, ranges);
+        var pets = StageLayers.Named(Constant.layerPet);
+        var obstacles = StageLayers.Named(Constant.layerObstacle);
+        var crates = StageLayers.Named(Constant.layerBreakableObj);
+        for (var layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(pets, layer, layer != obstacles && layer != crates);
         HubLink.TakeScreen();
         _listEnemy = new List<EnemyCharacter>();
         _listMapOld = new List<GameObject>();
@@ -254,6 +258,7 @@ public sealed partial class GameplayCtrl : Behaviour
         _mainCharacter = null;
         _listEnemy.Clear();
         SkinDieManager.Instance?.freeAllObj();
+        PetManager.Instance?.freeAllPet();
         foreach (var bot in _listEnemy) bot.hideDirect();
         foreach (var rune in listItemRune) rune.freeObj();
         listItemRune.Clear();
@@ -277,6 +282,9 @@ public sealed partial class GameplayCtrl : Behaviour
         mFxWin.Transform.Position = Vector3.Zero;
         mFxWin.Transform.LocalScale = Vector3.One;
     }
+
+    /// <summary>After the shop: the player dressed again from what it owns.</summary>
+    public void ResetItemMain() => _mainCharacter?.resetItem();
 
     public MainCharacter? GetMainCharacter() => _mainCharacter;
 

@@ -25,6 +25,7 @@ public sealed class SmasherSoundManager : Behaviour
     public AudioClip? effLose;
     public AudioClip? effFirework;
     public AudioClip? effOpenSecretGift;
+    public AudioClip? effUnlockItem;
     public AudioClip? effFillSecretGift;
     public AudioClip? effMainDie;
     public AudioClip? effMainWalk;

@@ -150,6 +150,7 @@ public static partial class SmasherTemplate
         character.posCamFollow = Anchor("CamFollow", go.Transform, followOffset, followAngles);
         character.posCamWin = Anchor("CamWin", go.Transform, winViewOffset, winViewAngles);
         character.posCrown = Anchor("Crown", go.Transform, new Vector3(0f, crownHeight, 0f), Vector3.Zero);
+        character.transfPet = Anchor("PetAnchor", go.Transform, petAnchor, Vector3.Zero);
         return go;
     }
 

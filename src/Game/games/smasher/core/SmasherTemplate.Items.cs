@@ -9,6 +9,11 @@ public static partial class SmasherTemplate
     static readonly Color wood = new(0.55f, 0.35f, 0.18f);
     static readonly Color dark = new(0.18f, 0.18f, 0.22f);
     static readonly Color gold = new(1f, 0.8f, 0.2f);
+    static readonly Color ruby = new(0.85f, 0.12f, 0.2f);
+    static readonly Color ice = new(0.6f, 0.9f, 1f);
+    static readonly Color jade = new(0.2f, 0.75f, 0.45f);
+    static readonly Color violet = new(0.45f, 0.2f, 0.7f);
+    static readonly Color candy = new(0.95f, 0.4f, 0.75f);
 
     /// <summary>
     /// The weapon catalog: a starter per job (owned from the first play, never in the shop) and the shop's weapons,
@@ -36,12 +41,6 @@ public static partial class SmasherTemplate
         (Type_Job.Kestrom, "Bomb", true, 0, 0, "smasher_bomb_throw_whoosh", dark, () => Bomb(dark)),
         (Type_Job.Kestrom, "Candy Bomb", false, 1100, 4, "smasher_bomb_throw_whoosh", candy, () => Bomb(candy)),
     };
-
-    static readonly Color ruby = new(0.85f, 0.12f, 0.2f);
-    static readonly Color ice = new(0.6f, 0.9f, 1f);
-    static readonly Color jade = new(0.2f, 0.75f, 0.45f);
-    static readonly Color violet = new(0.45f, 0.2f, 0.7f);
-    static readonly Color candy = new(0.95f, 0.4f, 0.75f);
 
     static readonly Vector3 rotInHand = new(90f, 0f, 0f);
     static readonly Vector3 rotInBack = new(0f, 0f, 35f);
@@ -85,7 +84,7 @@ public static partial class SmasherTemplate
             item.rotInHand = rotInHand;
             item.rotInBack = rotInBack;
             item.posInBack = posInBack;
-            item.iconShop = SpriteLibrary.RoundedRect(24);
+            item.iconShop = WeaponIcon(job);
             item.iconColor = colour;
             ListOf(manager, job).Add(item);
         }
@@ -98,7 +97,7 @@ public static partial class SmasherTemplate
             hat.hatTemplate = new Template("Hat_" + name, model);
             hat.priceGold = price;
             hat.timesWatchAdsToUnlock = ads;
-            hat.iconShop = SpriteLibrary.Circle();
+            hat.iconShop = iconHat.Value;
             hat.iconColor = colour;
             hatManager.ArrHats.Add(hat);
         }
@@ -112,7 +111,7 @@ public static partial class SmasherTemplate
             skin.textureSkin = PlainTexture(colour);
             skin.priceGold = price;
             skin.timesWatchAdsToUnlock = ads;
-            skin.iconShop = SpriteLibrary.RoundedRect(24);
+            skin.iconShop = iconShirt.Value;
             skin.iconColor = colour;
             skins.ArrSkins.Add(skin);
         }

@@ -11,6 +11,7 @@ public static partial class SmasherTemplate
     static readonly Color smashColour = new(0.92f, 0.3f, 0.22f);
     static readonly Color reviveColour = new(0.2f, 0.6f, 0.95f);
     static readonly Color closeColour = new(0.55f, 0.55f, 0.6f);
+    static readonly Color shopButtonColour = new(0.95f, 0.55f, 0.15f);
     static readonly Color veilColour = new(0f, 0f, 0f, 0.55f);
     static readonly Vector2 top = new(0.5f, 1f);
     static readonly Vector2 bottom = new(0.5f, 0f);
@@ -38,6 +39,8 @@ public static partial class SmasherTemplate
             "Steer with the stick, let go to smash.\nThe last one standing wins!", 50, Color.White, true, StageScreens.Outline);
         screens.btnPlay = HubWidgets.Button("BtnPlay", main.Transform, "PLAY", playColour, Vector2.Zero, new Vector2(600f, 190f), 100);
         Place(screens.btnPlay, bottom, new Vector2(0f, 440f));
+        screens.btnShop = HubWidgets.Button("BtnShop", main.Transform, "SHOP", shopButtonColour, Vector2.Zero, new Vector2(300f, 140f), 70);
+        Place(screens.btnShop, new Vector2(1f, 0f), new Vector2(-190f, 880f));
 
         var play = UiBuilder.Stretched("ScreenPlay", canvas);
         screens.screenPlay = play;
@@ -54,6 +57,9 @@ public static partial class SmasherTemplate
         flow.popupWin = WinPopup(canvas);
         screens.PopupGiftEndgame = GiftPopup(canvas);
         flow.popupLose = LosePopup(canvas);
+        screens.popupShop = ShopPopup(canvas, root, main);
+        // The gold stays in sight over the shop; the bar is hidden whenever a game runs.
+        topBar.Transform.SetAsLastSibling();
     }
 
     static readonly Color badgeColour = new(0.25f, 0.55f, 0.95f);

@@ -44,6 +44,7 @@ public static partial class SmasherTemplate
         var sound = Sound(root.Transform);
         Child("Pooling", root.Transform).AddComponent<PoolingObject>();
         Catalogs(root.Transform, sound);
+        PetCatalog(root.Transform);
         DeadBodies(root.Transform);
 
         var flow = Child("GameplayCtrl", root.Transform).AddComponent<GameplayCtrl>();
@@ -79,6 +80,7 @@ public static partial class SmasherTemplate
         sound.effWin = AudioLibrary.Get("smasher_win");
         sound.effLose = AudioLibrary.Get("smasher_lose");
         sound.effOpenSecretGift = AudioLibrary.Get("smasher_gift_unlock");
+        sound.effUnlockItem = AudioLibrary.Get("smasher_item_unlock_chime");
         sound.effFillSecretGift = AudioLibrary.Get("smasher_gift_fill_collect");
         sound.effFirework = AudioLibrary.Get("smasher_firework_blast");
         sound.effMainDie = AudioLibrary.Get("smasher_player_die");
@@ -112,6 +114,7 @@ public static partial class SmasherTemplate
         camera.FieldOfView = cameraFieldOfView;
         camera.Depth = 1f;
         camera.ClearColor = sky;
+        camera.CullingMask = ~(1 << StageLayers.Named(Constant.layerPreview));
         ctrl.cameraMain = camera;
         rig.Transform.Position = followOffset;
         rig.Transform.EulerAngles = followAngles;

@@ -25,6 +25,7 @@ public static class BaseItemManager
         {
             () => WeaponManager.Instance?.getRandItemLock(),
             () => SkinTextureManager.Instance?.getRandItemLock(),
+            () => PetManager.Instance?.getRandItemLock(),
             () => HatManager.Instance?.getRandItemLock(),
         };
         while (kinds.Count > 0)
@@ -38,6 +39,6 @@ public static class BaseItemManager
     }
 
     public static bool checkHaveItemLock() =>
-        SkinTextureManager.Instance?.getRandItemLock() != null || WeaponManager.Instance?.getRandItemLock() != null ||
-        HatManager.Instance?.getRandItemLock() != null;
+        SkinTextureManager.Instance?.getRandItemLock() != null || PetManager.Instance?.getRandItemLock() != null ||
+        WeaponManager.Instance?.getRandItemLock() != null || HatManager.Instance?.getRandItemLock() != null;
 }

@@ -11,11 +11,24 @@ public sealed class MainScreenCtrl : Behaviour
     public GameObject? screenMain;
     public Text? txtLevel;
     public Button? btnPlay;
+    public Button? btnShop;
+    public PopupShop? popupShop;
     public GameObject? screenPlay;
     public PopupSelectJob? popupSelectJob;
     public PopupProgressGift? PopupGiftEndgame;
 
-    protected override void Start() => btnPlay?.OnClick.AddListener(OnPlay);
+    protected override void Start()
+    {
+        btnPlay?.OnClick.AddListener(OnPlay);
+        btnShop?.OnClick.AddListener(OnShop);
+    }
+
+    void OnShop()
+    {
+        var sound = SmasherSoundManager.Instance;
+        sound?.playSoundFxOneTimes(sound.effClickBtnUI);
+        popupShop?.Show();
+    }
 
     void OnPlay()
     {
