@@ -88,6 +88,21 @@ public static partial class RunnerTemplate
             case TrackItemKind.Hole:
                 Hole(section, new Vector3(item.X, 0f, item.Z));
                 break;
+            case TrackItemKind.SpikeBarrier:
+                SpikeBarrier(section, MathF.Sign(item.X), item.Z);
+                break;
+            case TrackItemKind.BouncingBall:
+                BouncingBall(section, item.X, item.Z, index % 2 == 1);
+                break;
+            case TrackItemKind.Spinner:
+                Spinner(section, item.X, item.Z);
+                break;
+            case TrackItemKind.GroundSpikes:
+                GroundSpikes(section, item.X, item.Z);
+                break;
+            case TrackItemKind.Patrol:
+                PatrolBlock(section, item.X, MathF.Sign(item.X) * patrolInner, item.Z);
+                break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
                     .AddComponent<OnShowAds>();

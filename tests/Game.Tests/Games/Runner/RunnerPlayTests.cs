@@ -48,6 +48,7 @@ public class RunnerPlayTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void A_careful_dragging_player_reaches_the_arena_wins_and_goes_on_to_the_next_level(int level)
     {
         using var rig = RunnerRig.Start(level);

@@ -140,6 +140,8 @@ sealed class RunnerRig : IDisposable
             yield return (-100f, centre.X - box.Size.X / 2f, false);
             yield return (centre.X + box.Size.X / 2f, 100f, false);
         }
+        foreach (var zone in MoverZones())
+            if (zone.MaxZ >= z && zone.MinZ <= z + reach) yield return (zone.MinX, zone.MaxX, false);
         var obstacles = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
         foreach (var box in EngineObject.FindObjectsOfType<BoxCollider>())
         {
@@ -165,6 +167,32 @@ sealed class RunnerRig : IDisposable
         {
             if (t.Position.Z < z - 1f || t.Position.Z > z + laneAhead || t.GameObject.GetComponent<BoxCollider>() is not { } box) continue;
             yield return (t.Position.X - box.Size.X / 2f, t.Position.X + box.Size.X / 2f, false);
+        }
+    }
+
+    /// <summary>
+    /// All the room the things that move by themselves can take: the circle a barrier or a spinner turns in, the lane a
+    /// ball bounces on or spikes rise from, the stretch a block slides along.
+    /// </summary>
+    static IEnumerable<(float MinX, float MaxX, float MinZ, float MaxZ)> MoverZones()
+    {
+        static (float, float, float, float) Around(Transform pivot)
+        {
+            var reach = pivot.GameObject.GetComponentsInChildren<BoxCollider>()
+                .Max(b => Vector3.Distance(b.Transform.Position, pivot.Position) + MathF.Max(b.Size.X, b.Size.Z) / 2f);
+            return (pivot.Position.X - reach, pivot.Position.X + reach, pivot.Position.Z - 1f, pivot.Position.Z + 1f);
+        }
+        static (float, float, float, float) Lane(BoxCollider b) =>
+            (b.Transform.Position.X - b.Size.X / 2f, b.Transform.Position.X + b.Size.X / 2f, b.Transform.Position.Z - b.Size.Z / 2f, b.Transform.Position.Z + b.Size.Z / 2f);
+        foreach (var barrier in EngineObject.FindObjectsOfType<Obstacle15_SpikeBarrier_Spin>()) yield return Around(barrier.Transform);
+        foreach (var spinner in EngineObject.FindObjectsOfType<Obstacle_SelfSpinner>()) yield return Around(spinner.Transform);
+        foreach (var ball in EngineObject.FindObjectsOfType<Obstacle2_MobileSphere>()) yield return Lane(ball.GetComponentInChildren<BoxCollider>()!);
+        foreach (var spike in EngineObject.FindObjectsOfType<GroundSpike>()) yield return Lane(spike.GetComponent<BoxCollider>()!);
+        foreach (var patrol in EngineObject.FindObjectsOfType<ObstaclePatrol>())
+        {
+            var box = patrol.targetObj!.GetComponent<BoxCollider>()!;
+            var xs = patrol.path.Select(p => p.Position.X).ToList();
+            yield return (xs.Min() - box.Size.X / 2f, xs.Max() + box.Size.X / 2f, patrol.targetObj.Position.Z - box.Size.Z / 2f, patrol.targetObj.Position.Z + box.Size.Z / 2f);
         }
     }
 

@@ -36,6 +36,12 @@ public static class RunnerModules
     static TrackItem BurstWall(float z) => new(TrackItemKind.BurstWall, 0f, z);
     static TrackItem Hole(float x, float z) => new(TrackItemKind.Hole, x, z);
 
+    static TrackItem SpikeBarrier(float side, float z) => new(TrackItemKind.SpikeBarrier, side, z);
+    static TrackItem Bounce(float x, float z) => new(TrackItemKind.BouncingBall, x, z);
+    static TrackItem Spinner(float x, float z) => new(TrackItemKind.Spinner, x, z);
+    static TrackItem GroundSpikes(float x, float z) => new(TrackItemKind.GroundSpikes, x, z);
+    static TrackItem Patrol(float fromX, float z) => new(TrackItemKind.Patrol, fromX, z);
+
     public static readonly TrackSection[][] StartMap =
     {
         // Level 1: coins to follow, one barrier to see, a wide fork, then a bridge after plenty of warning.
@@ -91,6 +97,19 @@ public static class RunnerModules
             Split(50f, Energy(-5.5f, 15f), Barrier(5.5f, 25f), Coins(5.5f, 5f)),
             Road(50f, Energy(0f, 20f)),
         },
+        // Level 6: things that move by themselves: a barrier turning over a road edge, bouncing balls, rising spikes,
+        // a spinning cross, a sliding block.
+        new[]
+        {
+            Road(80f, Coins(3.5f, 10f), SpikeBarrier(-1f, 35f), Energy(3.5f, 50f)),
+            Road(60f, Bounce(4.5f, 20f), Bounce(-4.5f, 20f), Coins(0f, 10f), Coins(0f, 32f)),
+            Split(40f, Coins(-5.5f, 10f), GroundSpikes(5.5f, 20f)),
+            Road(70f, Spinner(0f, 30f), Coins(-4.5f, 15f), Energy(4.5f, 15f), Helmet(-4.5f, 45f)),
+            Planks(3),
+            Road(80f, SpikeBarrier(1f, 25f), Patrol(-6f, 55f), Coins(-3f, 10f), Coins(0f, 35f)),
+            Bridge(40f, Coins(0f, 10f)),
+            Road(50f, GroundSpikes(-3.5f, 15f), GroundSpikes(3.5f, 30f), Energy(0f, 20f)),
+        },
     };
 
     public static readonly TrackSection[][] Modules =
@@ -105,6 +124,7 @@ public static class RunnerModules
             Road(30f, Barrier(-3.5f, 15f), RoadAd(2f)),
             Split(60f, Energy(5.5f, 20f), Barrier(-5.5f, 30f)),
             Road(50f, Coins(0f, 15f), Saw(30f)),
+            Road(60f, Spinner(-4f, 20f), Bounce(4f, 40f), Coins(4f, 10f)),
         },
         new[]
         {
@@ -118,6 +138,7 @@ public static class RunnerModules
             Bridge(40f, Coins(0f, 10f)),
             Road(30f, Barrier(3.5f, 15f), Energy(-3.5f, 15f)),
             Split(80f, Coins(-5.5f, 15f), Coins(5.5f, 45f), Barrier(-5.5f, 55f), Barrier(5.5f, 25f)),
+            Road(60f, SpikeBarrier(1f, 20f), GroundSpikes(-4.5f, 40f), Energy(-2f, 25f)),
             Road(50f, Energy(0f, 20f)),
         },
         new[]
@@ -140,6 +161,7 @@ public static class RunnerModules
             Road(30f, Coins(0f, 5f)),
             Road(110f, Saws(0f, 10f), Coins(0f, 40f)),
             Bridge(40f, Energy(0f, 10f)),
+            Road(60f, Patrol(6f, 20f), Bounce(-4.5f, 40f), Coins(-1f, 5f)),
             Road(50f, Coins(0f, 10f), Hole(3.5f, 30f)),
         },
     };

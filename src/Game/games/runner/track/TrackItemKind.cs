@@ -56,4 +56,19 @@ public enum TrackItemKind
 
     /// <summary>A hole in the road to keep out of.</summary>
     Hole,
+
+    /// <summary>A spiked barrier on a road edge (x: −1 left, +1 right) that lies over that side and turns over off the road.</summary>
+    SpikeBarrier,
+
+    /// <summary>A ball bouncing on a lane; a second one in the same section bounces out of step.</summary>
+    BouncingBall,
+
+    /// <summary>A spiked cross spinning about a post in a lane.</summary>
+    Spinner,
+
+    /// <summary>Spikes that rise out of a lane and sink again.</summary>
+    GroundSpikes,
+
+    /// <summary>A spiked block sliding across the road from x to the middle and back.</summary>
+    Patrol,
 }
