@@ -20,8 +20,15 @@ public static class FrameBench
     const int RaceStage = 1;
     const double HitchMs = 100.0;
 
-    public static int Run(bool race, int frames)
+    /// <param name="firstStart">Starts without the start-up profile an earlier run left, as the very first start does.</param>
+    public static int Run(bool race, int frames, bool firstStart)
     {
+        // The profile outlives the run's own data folder, so later runs start as a player's later starts do.
+        var profileFolder = Path.Combine(Path.GetTempPath(), "playhub-bench-profile");
+        var profile = Path.Combine(profileFolder, StartupProfile.FileName);
+        if (firstStart && File.Exists(profile)) File.Delete(profile);
+        var profiled = File.Exists(profile);
+        StartupProfile.Start(profileFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, "PlayHub frame bench");
@@ -71,12 +78,15 @@ public static class FrameBench
             last = now;
         }
         var threadBytes = GC.GetAllocatedBytesForCurrentThread() - threadBefore;
+        var ui = UiRenderer.LastFrame;
         var processBytes = GC.GetTotalAllocatedBytes(true) - processBefore;
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (watch.Elapsed - wallBefore).TotalMilliseconds;
         var collections = GC.CollectionCount(0) - gcBefore;
 
         Console.WriteLine($"frame ({(race ? "red-light race" : "hub")}): {Width}x{Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {LoadAverage()}");
+        Console.WriteLine($"  start-up profile: {(profiled ? "from an earlier run" : "none (a first start)")}");
         Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join("; ", hitches)})");
+        Console.WriteLine($"  UI: {UiRenderer.Drawn.Count} graphics drawn, {ui.Batches} batches, {ui.TextureSwitches} texture switches, {ui.Vertices} vertices a frame");
         Console.WriteLine($"  work:     {work.Summary()}, p99 {work.Percentile(0.99):F2} ms");
         Console.WriteLine($"  parts (mean): step {phases.Step / frames:F2} ms, scene {phases.Scene / frames:F2} ms, UI {phases.Ui / frames:F2} ms, swap {phases.Swap / frames:F2} ms");
         Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");

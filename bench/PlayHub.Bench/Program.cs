@@ -8,7 +8,7 @@ namespace PlayHub.Bench;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] | race [--frames N] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE";
 
     public static int Main(string[] args)
     {
@@ -24,8 +24,8 @@ public static class Program
             case "render": return RenderBench.Run(frames);
             case "demo": return DemoBench.Run(frames, args.Contains("--msaa"), Option(args, "--screenshot"));
             case "cubes": return CubesBench.Run(Math.Max(2, frames / CubesBench.BlockFrames), args.Contains("--msaa"), Option(args, "--screenshots"));
-            case "hub": return FrameBench.Run(false, frames);
-            case "race": return FrameBench.Run(true, frames);
+            case "hub": return FrameBench.Run(false, frames, args.Contains("--first-start"));
+            case "race": return FrameBench.Run(true, frames, args.Contains("--first-start"));
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);
             case "ragdolls": return RagdollBench.Run(frames);

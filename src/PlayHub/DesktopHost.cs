@@ -28,6 +28,9 @@ public sealed class DesktopHost(HostOptions options)
     /// <summary>Runs the program; 0 on a normal end, 1 when the window or its shaders could not be set up.</summary>
     public int Run()
     {
+        var dataDirectory = options.DataDir ?? DataStorage.DefaultRoot();
+        // Compiling ahead from the last start's profile overlaps with opening the window.
+        StartupProfile.Start(dataDirectory);
         if (!OpenWindow()) return 1;
         if (!ShaderLibrary.Load())
         {
@@ -37,7 +40,7 @@ public sealed class DesktopHost(HostOptions options)
         }
         OpenAudio();
         renderer = new SceneRenderer();
-        world = new World(new WorldOptions { DataDirectory = options.DataDir ?? DataStorage.DefaultRoot() });
+        world = new World(new WorldOptions { DataDirectory = dataDirectory });
         Platform.PlatformRuntime.Install(world);
         world.GetSystem<PhysicsWorld>().InterpolatesPoses = true;
         Application.IsDebugBuild = options.Debug;

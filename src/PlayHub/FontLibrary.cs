@@ -53,7 +53,7 @@ public static class FontLibrary
     }
 
     /// <summary>Every character the fonts are rasterised with.</summary>
-    internal static int[] Codepoints => codepoints ??= BuildCodepoints();
+    public static int[] Codepoints => codepoints ??= BuildCodepoints();
 
     static int[] BuildCodepoints()
     {
@@ -66,9 +66,12 @@ public static class FontLibrary
         return list.ToArray();
     }
 
+    /// <summary>The file the regular or the bold font is read from.</summary>
+    public static string FontPath(bool bold) => Path.Combine(FontDirectory, bold ? BoldFile : RegularFile);
+
     static Font Load(int size, bool bold)
     {
-        var path = Path.Combine(FontDirectory, bold ? BoldFile : RegularFile);
+        var path = FontPath(bold);
         if (!File.Exists(path))
         {
             Report(path, "not found");

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine;
 using Color = Engine.Color;
-using Font = Raylib_cs.Font;
 using Image = Engine.Image;
 using RlColor = Raylib_cs.Color;
 
@@ -30,6 +29,13 @@ public sealed class UiGeometry
     /// <summary>Where a texture lives on the GPU: the texture and the part of it that holds the picture (0..1, v from the bottom).</summary>
     public readonly record struct TexturePlace(uint Texture, Rect Uv);
 
+    /// <summary>
+    /// Where a glyph is drawn from: the texture and the part of it (0..1, v from the top) that holds the glyph with its
+    /// margin, that part's quad in raster pixels from the pen on the line's top (Left, Top down, Width, Height), the
+    /// pen's move and the raster size; a zero Width draws nothing.
+    /// </summary>
+    public readonly record struct GlyphPlace(uint Texture, Rect Uv, float Left, float Top, float Width, float Height, float Advance, int BaseSize);
+
     sealed class Item
     {
         public int Key;
@@ -43,7 +49,7 @@ public sealed class UiGeometry
     const int UnusedFramesBeforeFree = 600;
 
     readonly Func<Engine.Texture2D?, TexturePlace> place;
-    readonly Func<int, bool, Font> font;
+    readonly Func<int, bool, int, GlyphPlace> glyph;
     readonly Dictionary<Graphic, Item> items = new(ReferenceEqualityComparer.Instance);
     readonly List<UiImageMesh.Vertex> mesh = new();
     readonly List<Shadow> effects = new();
@@ -56,11 +62,11 @@ public sealed class UiGeometry
     long frame;
 
     /// <param name="place">Where an engine texture (null: plain white) is on the GPU.</param>
-    /// <param name="font">The font rasterised at a pixel size, bold or not.</param>
-    public UiGeometry(Func<Engine.Texture2D?, TexturePlace> place, Func<int, bool, Font> font)
+    /// <param name="glyph">Where a character is drawn from at a raster size, bold or not.</param>
+    public UiGeometry(Func<Engine.Texture2D?, TexturePlace> place, Func<int, bool, int, GlyphPlace> glyph)
     {
         this.place = place;
-        this.font = font;
+        this.glyph = glyph;
     }
 
     public Vertex[] Vertices => vertices;
@@ -369,8 +375,7 @@ public sealed class UiGeometry
             var colour = effect ?? RunColour(text, run, groupAlpha);
             if (colour.A <= 0f) continue;
             var lineHeight = run.FontSize * UiTextMeasurer.LineFactor;
-            var f = font(RasterSize(lineHeight * pixelsPerUnit), run.Bold);
-            AddGlyphs(item, f, run.Text, run.Position + offset, lineHeight / f.BaseSize, m, ToRl(colour));
+            AddGlyphs(item, RasterSize(lineHeight * pixelsPerUnit), run.Bold, run.Text, run.Position + offset, lineHeight, m, ToRl(colour));
         }
     }
 
@@ -392,39 +397,41 @@ public sealed class UiGeometry
         return c with { A = c.A * groupAlpha };
     }
 
-    static unsafe void AddGlyphs(Item item, Font font, string s, Vector2 topLeft, float scale, Matrix4x4 m, RlColor c)
+    void AddGlyphs(Item item, int rasterSize, bool bold, string s, Vector2 topLeft, float lineHeight, Matrix4x4 m, RlColor c)
     {
-        float tw = font.Texture.Width, th = font.Texture.Height;
-        var pad = font.GlyphPadding;
         var x = topLeft.X;
         var top = topLeft.Y;
+        var texture = 0u;
         var added = 0;
         foreach (var rune in s.EnumerateRunes())
         {
-            var index = Raylib_cs.Raylib.GetGlyphIndex(font, rune.Value);
-            var glyph = font.Glyphs[index];
-            var rec = font.Recs[index];
-            if (rune.Value != ' ' && rec.Width > 0)
+            var g = glyph(rasterSize, bold, rune.Value);
+            var scale = lineHeight / g.BaseSize;
+            if (rune.Value != ' ' && g.Width > 0)
             {
-                var left = x + (glyph.OffsetX - pad) * scale;
-                var upper = top - (glyph.OffsetY - pad) * scale;
-                var right = left + (rec.Width + 2 * pad) * scale;
-                var lower = upper - (rec.Height + 2 * pad) * scale;
-                float u0 = (rec.X - pad) / tw, u1 = (rec.X + rec.Width + pad) / tw;
-                float v0 = (rec.Y - pad) / th, v1 = (rec.Y + rec.Height + pad) / th;
+                if (g.Texture != texture && added > 0)
+                {
+                    AddPart(item, texture, added);
+                    added = 0;
+                }
+                texture = g.Texture;
+                var left = x + g.Left * scale;
+                var upper = top - g.Top * scale;
+                var right = left + g.Width * scale;
+                var lower = upper - g.Height * scale;
                 Grow(item, 6);
-                var a = Corner(left, lower, u0, v1, m, c);
-                var b = Corner(right, lower, u1, v1, m, c);
-                var d = Corner(right, upper, u1, v0, m, c);
-                var e = Corner(left, upper, u0, v0, m, c);
+                var a = Corner(left, lower, g.Uv.XMin, g.Uv.YMax, m, c);
+                var b = Corner(right, lower, g.Uv.XMax, g.Uv.YMax, m, c);
+                var d = Corner(right, upper, g.Uv.XMax, g.Uv.YMin, m, c);
+                var e = Corner(left, upper, g.Uv.XMin, g.Uv.YMin, m, c);
                 var vs = item.Vertices;
                 vs[item.Count++] = a; vs[item.Count++] = b; vs[item.Count++] = d;
                 vs[item.Count++] = a; vs[item.Count++] = d; vs[item.Count++] = e;
                 added += 6;
             }
-            x += (glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width) * scale;
+            x += g.Advance * scale;
         }
-        AddPart(item, font.Texture.Id, added);
+        AddPart(item, texture, added);
     }
 
     static Vertex Corner(float x, float y, float u, float v, Matrix4x4 m, RlColor c) =>

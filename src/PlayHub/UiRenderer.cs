@@ -8,7 +8,8 @@ namespace PlayHub;
 /// <summary>
 /// Draws the world's canvases after the 3D scene, in the UI system's draw order: world-space canvases through their
 /// camera, then camera canvases, then overlays; inside a canvas in sibling order. Masks clip with the scissor,
-/// canvas groups fade, shadows and outlines draw behind their graphic. The frame's triangles come from
+/// canvas groups fade, shadows and outlines draw behind their graphic. Small pictures and glyphs are drawn from the
+/// shared pages of a <see cref="UiAtlas"/>. The frame's triangles come from
 /// <see cref="UiGeometry"/> (culled, batched by texture, kept while nothing changed) and live in one vertex buffer
 /// that is written again only when they change. Installs the font-backed text measurer on first use, so layouts
 /// use real glyph widths from then on.
@@ -18,7 +19,8 @@ public static unsafe class UiRenderer
     const int GlFloat = 0x1406;
     const int GlUnsignedByte = 0x1401;
 
-    static readonly UiGeometry geometry = new(Place, static (size, bold) => FontLibrary.Get(size, bold));
+    static readonly UiAtlas atlas = new(new GpuAtlasPages());
+    static readonly UiGeometry geometry = new(Place, static (size, bold, codepoint) => atlas.Place(GlyphCache.Get(size, bold, codepoint)));
     static uint vertexArray;
     static uint vertexBuffer;
     static int bufferCapacity;
@@ -34,7 +36,12 @@ public static unsafe class UiRenderer
         if (ui == null || ui.Canvases.Count == 0) return;
         if (ui.TextMeasurer is not UiTextMeasurer) ui.TextMeasurer = new UiTextMeasurer();
         var items = ui.DrawList;
-        geometry.Build(items, new Rect(0, 0, world.Screen.Width, world.Screen.Height), 0);
+        var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
+        atlas.BeginFrame();
+        var version = atlas.Version;
+        geometry.Build(items, screen, version);
+        // The atlas filled up and was packed again while the frame was built: what was placed before moved.
+        if (atlas.Version != version) geometry.Build(items, screen, atlas.Version);
         if (geometry.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -158,9 +165,24 @@ public static unsafe class UiRenderer
     /// <summary>The graphics drawn in the last frame, in draw order: what was not culled.</summary>
     public static IReadOnlyList<Graphic> Drawn => geometry.Drawn;
 
-    /// <summary>Frees the vertex buffer and the kept picture; called before the window closes.</summary>
+    /// <summary>The last frame's batches (draw calls when drawn directly) and how many of them bind another texture than the one before.</summary>
+    public static (int Batches, int TextureSwitches, int Vertices) LastFrame
+    {
+        get
+        {
+            var batches = geometry.Batches;
+            var switches = 0;
+            for (var i = 0; i < batches.Count; i++)
+                if (i == 0 || batches[i].Texture != batches[i - 1].Texture) switches++;
+            return (batches.Count, switches, geometry.Count);
+        }
+    }
+
+    /// <summary>Frees the vertex buffer, the atlas and the kept picture; called before the window closes.</summary>
     public static void Unload()
     {
+        atlas.Clear();
+        GlyphCache.Unload();
         if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
         picture = default;
         pictureCurrent = false;
@@ -177,8 +199,11 @@ public static unsafe class UiRenderer
         bufferCapacity = 0;
     }
 
-    static UiGeometry.TexturePlace Place(Engine.Texture2D? texture) =>
-        new(texture != null ? TextureCache.Get(texture).Id : TextureCache.White.Id, new Rect(0, 0, 1, 1));
+    static UiGeometry.TexturePlace Place(Engine.Texture2D? texture)
+    {
+        if (texture == null) return atlas.White;
+        return atlas.TryPlace(texture, out var place) ? place : new(TextureCache.Get(texture).Id, new Rect(0, 0, 1, 1));
+    }
 
     // The buffer is written only when the frame's triangles changed, and made anew only when they outgrow it.
     static void Upload()

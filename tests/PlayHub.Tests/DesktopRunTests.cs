@@ -24,6 +24,7 @@ public sealed class DesktopRunTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", run.Errors);
         Assert.DoesNotContain("[exception]", run.Errors);
         Assert.Contains("splash loading 3", run.Errors + run.Output);
+        Assert.True(File.Exists(Path.Combine(folder, "data", StartupProfile.FileName)), "the start left no profile for the next start");
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal(540, image.Width);
         Assert.Equal(960, image.Height);

@@ -32,7 +32,7 @@ public class UiGeometryTests
             // Rows 100 high from the viewport's top down: rows 0-2 inside, the rest below the clip.
             for (var i = 0; i < 8; i++) Rows.Add(ImageAt("row " + i, Content, new Vector2(0, 100 - i * 100), new Vector2(380, 90), Panel));
             Geometry = new UiGeometry(t => new UiGeometry.TexturePlace(t == Other ? 2u : 1u, new Rect(0, 0, 1, 1)),
-                (_, _) => throw new InvalidOperationException("no text in this scene"));
+                (_, _, _) => throw new InvalidOperationException("no text in this scene"));
             Run.Step();
         }
 
