@@ -371,8 +371,8 @@ public static class StageBotBench
     }
 
     /// <summary>
-    /// The merge battle's first level from its scene: the bot buys a warrior and two archers, merges the archers and
-    /// starts the fight; done when the fight is over. The first level of a process pays for compiling the game's
+    /// The merge battle's first level from its scene: the bot buys a warrior and two archers, merges the archers,
+    /// follows the merge lesson and starts the fight; done when the fight is over. The first level of a process pays for compiling the game's
     /// code, so the level is played once in a world of its own first and the measured play is the second, as in a
     /// game that has been running.
     /// </summary>
@@ -406,7 +406,10 @@ public static class StageBotBench
             {
                 case 0: TapUi(run, panel.buyMeleeBtn[0]); break;
                 case 1: case 2: TapUi(run, panel.buyRangerBtn!); break;
-                case 3: Drag(run, battle.gridAlly[2].Transform.Position, battle.gridAlly[1].Transform.Position); wait = 30; break;
+                case 3: Drag(run, battle.gridAlly[2].Transform.Position, battle.gridAlly[1].Transform.Position); wait = 70; break;
+                // A new player's merge lesson: the new level's card is tapped away, then the new archer dragged two rows ahead.
+                case 4: if (panel.isShowTutorial) run.Input.Tap(new Vector2(10f, 10f)); wait = 45; break;
+                case 5: if (panel.isShowTutorial) Drag(run, battle.gridAlly[1].Transform.Position, battle.gridAlly[11].Transform.Position); wait = 20; break;
                 default: TapUi(run, panel.startButton!); break;
             }
             return false;

@@ -76,6 +76,9 @@ public static partial class MergeBattleTemplate
         controller.enemyContainer = Enemies;
         controller.levelData = AuthoredEnemies();
         controller.supplyCoin = SupplyCrate(t);
+        controller.specialContainer = Specials;
+        controller.airSupport = Plane(t);
+        controller.respawnFX = StageBursts.Burst(t, "RespawnFx", Color.White, new Color(1f, 0.85f, 0.3f), 30, 0.8f, 3f, 0.3f, 0f, 0.4f, true);
 
         controller.cameraPos = Anchor(t, "CameraPos", preparationCamera);
         controller.cameraPos2 = Anchor(t, "CameraPos2", fightCamera);

@@ -75,8 +75,11 @@ public static partial class MergeBattleTemplate
             : new CharacterStats { health = MathF.Round(rangerHealth * scale), damage = MathF.Round(rangerDamage * scale), attackSpeed = rangerInterval, attackRange = rangerRange };
     }
 
-    /// <summary>A fighter on the humanoid rig: a swordsman or an archer in its side's colour, trimmed in its level's colour.</summary>
-    static GameObject Fighter(bool ally, ChessType type, int level)
+    /// <summary>
+    /// A fighter on the humanoid rig: a swordsman or an archer in its side's colour (gold for the air-dropped
+    /// reinforcement), trimmed in its level's colour.
+    /// </summary>
+    static GameObject Fighter(bool ally, ChessType type, int level, bool special = false)
     {
         var root = new GameObject($"{(ally ? "Ally" : "Enemy")}_{type}_{level}");
         // Allies grow by their level when they are set up; enemies are drawn at the size an ally of their level has.
@@ -91,7 +94,7 @@ public static partial class MergeBattleTemplate
         var trim = levelTrim[Math.Clamp(level - 1, 0, levelTrim.Length - 1)];
         var outfit = new HumanoidOutfit
         {
-            Shirt = ally ? allyShirt : enemyShirt,
+            Shirt = special ? specialShirt : ally ? allyShirt : enemyShirt,
             Trousers = Hub.HubWidgets.Darker(trim, 0.7f),
             Hair = ally ? new Color(0.3f, 0.2f, 0.1f) : new Color(0.12f, 0.1f, 0.1f),
             ShortSleeves = type == ChessType.RANGER,

@@ -94,6 +94,9 @@ public static partial class MergeBattleTemplate
 
         panel.cardInfoButton = HubWidgets.Button("BtnCards", go.Transform, "ALLIES", pill, Vector2.Zero, new Vector2(260f, 100f), 44);
         Place(panel.cardInfoButton, new Vector2(0f, 1f), new Vector2(170f, -330f));
+        panel.battleTutorial = MergeLesson(go.Transform);
+        panel.buyAllyTutorial = BuyLesson(go.Transform);
+        panel.reinforcements = AirDropOffer(go.Transform);
         panel.chessInfoCtrl = CardPanel(go.Transform);
         panel.unlockCard = NewAllyCard(go.Transform, RectTransform.Of(panel.cardInfoButton.GameObject));
         if (Application.IsDebugBuild) DebugPanel(go.Transform);

@@ -26,7 +26,8 @@ static class BattleRig
         rig.Run.Step(3);
     }
 
-    static Vector2 OnScreen(Vector3 world)
+    /// <summary>The screen point of a world point, through the main camera.</summary>
+    public static Vector2 OnScreen(Vector3 world)
     {
         var p = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
@@ -61,6 +62,27 @@ static class BattleRig
             if (pair.a == null) return;
             rig.DragAlly(pair.a, pair.b);
         }
+    }
+
+    /// <summary>
+    /// A new player's first merge lesson, as it asks: the card of the new level is tapped away, and the new ally
+    /// dragged two rows ahead onto a free tile, which ends the lesson and brings the buttons back.
+    /// </summary>
+    public static void FollowMergeLesson(this MergeRig rig)
+    {
+        var panel = rig.Panel();
+        var battle = rig.Battle();
+        Assert.True(panel.isShowTutorial, "no lesson showing");
+        Assert.True(rig.Run.StepUntil(() => panel.unlockCard is { isOpen: true }, 120), "no card of the new level");
+        rig.Tap(new Vector2(10f, 10f));
+        rig.Run.Run(0.7);
+        Assert.True(panel.battleTutorial!.GameObject.ActiveSelf);
+        var merged = battle.gridAlly.First(t => t.character is { level: 2 });
+        var ahead = battle.gridAlly[merged.index + 2 * battle.gridManager!.width];
+        Assert.Null(ahead.character);
+        rig.DragAlly(merged, ahead);
+        Assert.False(panel.isShowTutorial);
+        Assert.True(panel.controlPanel!.ActiveSelf);
     }
 
     /// <summary>Taps the fight button and steps until the result shows; false when the fight did not end in time.</summary>

@@ -27,6 +27,7 @@ public class BattleTests
         Assert.Equal(2, battle.allyCrowd.Count);
         Assert.Contains(battle.allyCrowd, a => a.chessType == ChessType.RANGER && a.level == 2);
         Assert.Equal(2, battle.chessManager.highestRangerLevel);
+        rig.FollowMergeLesson();
 
         Assert.True(rig.Fight(), "the fight did not end");
         Assert.IsType<EndGame>(rig.Showing);
@@ -144,7 +145,11 @@ public class BattleTests
     [Fact]
     public void With_the_grid_full_the_buy_buttons_are_dead_and_buying_places_nothing()
     {
-        using var rig = MergeRig.Start(_ => BattleRig.Gold(1_000_000));
+        using var rig = MergeRig.Start(_ =>
+        {
+            BattleRig.Gold(1_000_000);
+            PlayerPrefsUtil.firstTime = 1;
+        });
         rig.WaitForPreparation();
         var battle = rig.Battle();
         var panel = rig.Panel();

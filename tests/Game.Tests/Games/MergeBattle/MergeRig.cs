@@ -1,5 +1,7 @@
 using Engine;
 using Game.Scenes;
+using Game.Tests.Ads.Facade;
+using mygame.sdk;
 using QVT;
 
 namespace Game.Tests.Games.MergeBattle;
@@ -13,6 +15,7 @@ sealed class MergeRig : IDisposable
     public readonly HeadlessRunner Run;
     public readonly List<string> Events = new();
     readonly ServiceStandIn listeners;
+    FacadeRig? ads;
 
     MergeRig(HeadlessRunner run, Action<HeadlessRunner>? before)
     {
@@ -26,6 +29,25 @@ sealed class MergeRig : IDisposable
 
     /// <summary>Loads the scene; <paramref name="before"/> sets preferences or the clock first.</summary>
     public static MergeRig Start(Action<HeadlessRunner>? before = null) => new(new HeadlessRunner(), before);
+
+    /// <summary>The scene over the started ad facade with a scripted adapter, so that rewarded ads can be granted or refused.</summary>
+    public static MergeRig StartWithAds(Action<HeadlessRunner>? before = null)
+    {
+        var facade = new FacadeRig().Started(6);
+        return new MergeRig(facade.Run, before) { ads = facade };
+    }
+
+    /// <summary>The adapter behind the facade; only with <see cref="StartWithAds"/>.</summary>
+    public ScriptedAdapter Adapter => ads?[6] ?? throw new InvalidOperationException("the rig runs without ads");
+
+    /// <summary>Has a rewarded ad ready, taps <paramref name="control"/> and plays the ad to the given ending.</summary>
+    public void WatchRewarded(Component control, bool rewarded)
+    {
+        Adapter.gift.loaded = true;
+        this.TapButton(control);
+        Adapter.PlayGift(rewarded ? [AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE] : [AD_State.AD_SHOW, AD_State.AD_CLOSE]);
+        Run.Step(3);
+    }
 
     /// <summary>The app closed and opened again on the same data, the wall clock moved on by <paramref name="away"/>.</summary>
     public MergeRig Restart(TimeSpan away, Action<HeadlessRunner>? before = null)
@@ -64,6 +86,7 @@ sealed class MergeRig : IDisposable
     public void Dispose()
     {
         listeners.Dispose();
-        Run.Dispose();
+        if (ads != null) ads.Dispose();
+        else Run.Dispose();
     }
 }

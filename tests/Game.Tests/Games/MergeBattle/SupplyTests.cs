@@ -6,12 +6,6 @@ namespace Game.Tests.Games.MergeBattle;
 
 public class SupplyTests
 {
-    static Vector2 OnScreen(Vector3 world)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
     [Fact]
     public void The_crate_comes_from_level_six_after_three_set_ups_and_a_tap_offers_two_to_four_times_the_dearer_ally()
     {
@@ -26,7 +20,7 @@ public class SupplyTests
         Assert.Equal(0, PlayerPrefsUtil.countShowSupply);
         // Half way over the arena, clear of the buttons at the screen's edges.
         rig.Run.Run(5);
-        rig.Run.Input.Tap(OnScreen(crate.hand!.Position + new Vector3(0f, -0.6f, 0f)));
+        rig.Run.Input.Tap(BattleRig.OnScreen(crate.hand!.Position + new Vector3(0f, -0.6f, 0f)));
         rig.Run.Step(2);
         var panel = rig.Panel();
         Assert.True(panel.supplyPanel!.ActiveSelf);

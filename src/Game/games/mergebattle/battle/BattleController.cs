@@ -41,9 +41,17 @@ public sealed class BattleController : Behaviour
     public Transform? allyAnchor;
     public Transform? enemyAnchor;
     public SupplyCoin? supplyCoin;
+
+    /// <summary>The reinforcement plane, and the fighter it brings in this battle (none until a patrol).</summary>
+    public AirSupport? airSupport;
+    public AICharacter? characterSupport;
+
+    /// <summary>Played where the reinforcement vanishes at the end of the battle.</summary>
+    public ParticleSystem? respawnFX;
     public LevelDataSO levelData = new();
     public ChessContainerSO allyContainer = new();
     public ChessContainerSO enemyContainer = new();
+    public ChessContainerSO specialContainer = new();
     public ChessManager chessManager = new();
     public List<Tiled> gridAlly = new();
     public List<Tiled> gridEnemy = new();
@@ -54,6 +62,9 @@ public sealed class BattleController : Behaviour
     public float currentEnemyHealth;
     public Tiled? currentTileSelect;
     public bool isTouched;
+
+    /// <summary>The reinforcement was granted for this battle.</summary>
+    public bool hasCallSupport;
 
     public BattlePanel? BattlePanel => battlePanel;
 
@@ -194,6 +205,7 @@ public sealed class BattleController : Behaviour
 
     void PrepareBattle()
     {
+        hasCallSupport = false;
         var camera = CameraController.Instance;
         if (adsMixGroup != null)
             foreach (var spot in adsMixGroup.Children)
@@ -230,6 +242,7 @@ public sealed class BattleController : Behaviour
             PlayerPrefsUtil.countShowSupply = 0;
             supplyCoin?.Active(this);
         }
+        if (PlayerPrefsUtil.countLose >= 2) ReinforcementPatrol();
         Check4Merge(true);
     }
 
@@ -253,6 +266,12 @@ public sealed class BattleController : Behaviour
                     (a as AllyCharacter)?.PlayMergeEffect(0);
                     (b as AllyCharacter)?.PlayMergeEffect(0);
                     any = true;
+                    // Counted as shown only when a panel is there to show it.
+                    if (PlayerPrefsUtil.firstTime == 0 && battlePanel != null)
+                    {
+                        PlayerPrefsUtil.firstTime = 1;
+                        battlePanel.OnTutorial(a.Transform.Position, b.Transform.Position);
+                    }
                 }
             if (!partnered) (a as AllyCharacter)?.StopMergeEffect(0);
         }
@@ -384,6 +403,7 @@ public sealed class BattleController : Behaviour
     public void StartBattle()
     {
         supplyCoin?.MoveOut();
+        airSupport?.MoveOut();
         var camera = CameraController.Instance;
         if (camera != null && cameraPos2 != null)
         {
@@ -400,6 +420,11 @@ public sealed class BattleController : Behaviour
         totalAllyHealth = 0f;
         totalEnemyHealth = 0f;
         allyFighter = new List<AICharacter>(allyCrowd);
+        if (hasCallSupport && characterSupport != null)
+        {
+            airSupport?.Complete();
+            allyFighter.Add(characterSupport);
+        }
         foreach (var ally in allyFighter)
         {
             ally.Active();
@@ -480,6 +505,16 @@ public sealed class BattleController : Behaviour
         GameManager.Instance?.SwitchBattleState(BattleState.FINISH);
         var level = HubLink.Level;
         UIManager.Instance?.ShowScreen<EndGame>(ScreenName.ENDGAME).DisplayResult(isWin, Share(currentEnemyHealth, totalEnemyHealth), false);
+        if (characterSupport != null)
+        {
+            if (respawnFX != null)
+            {
+                respawnFX.Transform.Position = characterSupport.Transform.Position;
+                respawnFX.Play();
+            }
+            Destroy(characterSupport.GameObject);
+            characterSupport = null;
+        }
         if (isWin)
         {
             PlayerPrefsUtil.countLose = 0;
@@ -491,6 +526,38 @@ public sealed class BattleController : Behaviour
             if (PlayerPrefsUtil.countShowTutorial == 0) PlayerPrefsUtil.countShowTutorial = 1;
         }
         HubLink.LogEvent(string.Format(CultureInfo.InvariantCulture, isWin ? "level_{0:000}_win" : "level_{0:000}_lose", level));
+    }
+
+    /// <summary>After two lost battles in a row, the plane brings a strong warrior, when a tile is free for it.</summary>
+    void ReinforcementPatrol()
+    {
+        if (GetEmptySlot() == null || airSupport == null) return;
+        PlayerPrefsUtil.countLose = 0;
+        var level = chessManager.highestMeleeLevel > Reinforcements.FirstLevel ? chessManager.highestMeleeLevel : Reinforcements.FirstLevel;
+        if (Spawn(specialContainer, level, ChessType.MELEE) is not { } fighter) return;
+        characterSupport = fighter;
+        fighter.Initialize();
+        fighter.PrepareBattle(this);
+        airSupport.Partrol(fighter, this);
+    }
+
+    /// <summary>The plane was tapped: the offer opens with the fighter's portrait.</summary>
+    public void CallSuport()
+    {
+        if (characterSupport != null) battlePanel?.reinforcements?.Active(this, characterSupport.level);
+    }
+
+    /// <summary>
+    /// The offer was granted: the fighter takes the first free tile, out of the army (its level -1 is never saved and
+    /// never merges), and the plane drops it there. With no tile left by then it stays with the plane.
+    /// </summary>
+    public void AcceptSupport()
+    {
+        if (characterSupport == null || GetEmptySlot() is not { } slot) return;
+        hasCallSupport = true;
+        characterSupport.level = -1;
+        slot.SetCharacter(characterSupport, this);
+        airSupport?.SendSupport(slot.Transform.Position);
     }
 
     /// <summary>The supply crate was tapped: the offer opens and the crate goes.</summary>

@@ -62,6 +62,7 @@ public sealed class Tiled : Behaviour
         {
             SetCharacter(chess, battleController);
             ResetCharPosition();
+            if (battleController.battlePanel is { isShowTutorial: true } panel) panel.OffTutorial();
             return true;
         }
         if (character.level != chess.level || character.chessType != chess.chessType) return false;

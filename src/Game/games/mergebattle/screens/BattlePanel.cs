@@ -15,6 +15,9 @@ public sealed class BattlePanel : ScreenUI
     const float pulseScale = 1.08f;
     const float pulseSeconds = 0.45f;
 
+    /// <summary>How far ahead of a new ally the lesson's second step drags it: two rows of this arena's grid.</summary>
+    const float tutorialReach = 4f;
+
     public BattleController? battleController { get; private set; }
     public Button? startButton;
     public FillBar? healthBarEnemy;
@@ -32,12 +35,21 @@ public sealed class BattlePanel : ScreenUI
     public UnlockCard? unlockCard;
     public Button? cardInfoButton;
 
+    public Reinforcements? reinforcements;
+    public BattleTutorial? battleTutorial;
+    public BuyAllyTutorial? buyAllyTutorial;
+
+    /// <summary>The merge lesson is showing, and how many of its steps this panel has shown.</summary>
+    public bool isShowTutorial;
+    public int stepTutorial;
+
     public override void Initialize(UIManager uiManager)
     {
         base.Initialize(uiManager);
         screenName = ScreenName.BATTLE;
         startButton?.OnClick.AddListener(StartBattle);
         cardInfoButton?.OnClick.AddListener(OpenChessInfo);
+        reinforcements?.Initialize();
         foreach (var melee in buyMeleeBtn)
         {
             melee.battlePanel = this;
@@ -50,6 +62,7 @@ public sealed class BattlePanel : ScreenUI
         }
         chessInfoCtrl?.Initialize(this);
         chessInfoCtrl?.GameObject.SetActive(false);
+        battleTutorial?.GameObject.SetActive(false);
         collectSupplyBtn?.OnClick.AddListener(CollectSupply);
         unlockCard?.Initialize(this);
         HideUnlockCard();
@@ -61,15 +74,21 @@ public sealed class BattlePanel : ScreenUI
         base.ActiveScreen();
         controlPanel?.SetActive(true);
         supplyPanel?.SetActive(false);
+        reinforcements?.Close();
     }
 
-    /// <summary>Binds the battle; after a first lost battle a player short of gold is given one melee ally's price.</summary>
+    /// <summary>
+    /// Binds the battle; after a first lost battle, unless an ally was ever bought, the buy lesson shows once and a
+    /// player short of gold is given one melee ally's price.
+    /// </summary>
     public void InitBattle(BattleController battle)
     {
         battleController = battle;
+        buyAllyTutorial?.HideObj();
         if (PlayerPrefsUtil.countShowTutorial == 1)
         {
             PlayerPrefsUtil.countShowTutorial = 2;
+            buyAllyTutorial?.ShowTutorial();
             if (DataManager.Instance is { } data && HubLink.Gold < data.GetPriceChess(ChessType.MELEE))
                 data.AddCoin(data.GetPriceChess(ChessType.MELEE), 0f, "addBonus");
         }
@@ -111,7 +130,33 @@ public sealed class BattlePanel : ScreenUI
     });
 
     /// <summary>A merge reached a level above the kind's highest so far: half a second later the card announces it.</summary>
-    public void UnlockNewChess(AICharacter chess) => StartCoroutine(ShowUnlock(chess.chessType, chess.level, chess.stats.health, chess.stats.damage));
+    public void UnlockNewChess(AICharacter chess)
+    {
+        if (isShowTutorial)
+        {
+            OnTutorial(chess.Transform.Position, chess.Transform.Position + chess.Transform.Forward * tutorialReach);
+            // It comes back when the card goes.
+            battleTutorial?.GameObject.SetActive(false);
+        }
+        StartCoroutine(ShowUnlock(chess.chessType, chess.level, chess.stats.health, chess.stats.damage));
+    }
+
+    /// <summary>The merge lesson's next step, between two world points; the buttons hide while it shows.</summary>
+    public void OnTutorial(Vector3 pos1, Vector3 pos2)
+    {
+        stepTutorial += 1;
+        isShowTutorial = true;
+        battleTutorial?.GameObject.SetActive(true);
+        battleTutorial?.Show(stepTutorial, pos1, pos2);
+        controlPanel?.SetActive(false);
+    }
+
+    public void OffTutorial()
+    {
+        isShowTutorial = false;
+        battleTutorial?.GameObject.SetActive(false);
+        controlPanel?.SetActive(true);
+    }
 
     IEnumerator ShowUnlock(ChessType type, int level, float health, float damage)
     {

@@ -40,6 +40,7 @@ public sealed class BuyAllyButton : Behaviour
     {
         if (battlePanel is { isOpenChessInfo: true }) return;
         HubLink.PlaySound("button_click");
+        battlePanel?.buyAllyTutorial?.HideObj();
         if (PlayerPrefsUtil.countShowTutorial == 0) PlayerPrefsUtil.countShowTutorial = 99;
         battleCtrl?.BuyAlly(chessType);
         battlePanel?.UpdateDisplay();
@@ -49,6 +50,7 @@ public sealed class BuyAllyButton : Behaviour
     {
         if (battlePanel is { isOpenChessInfo: true }) return;
         HubLink.PlaySound("button_click");
+        battlePanel?.buyAllyTutorial?.HideObj();
         battleCtrl?.TakeAllyFromReward(chessType);
         battlePanel?.UpdateDisplay();
     }

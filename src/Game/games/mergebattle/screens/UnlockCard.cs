@@ -68,6 +68,7 @@ public sealed class UnlockCard : Behaviour
         {
             hidePanel?.SetActive(false);
             GameObject.SetActive(false);
+            if (battlePanel is { isShowTutorial: true }) battlePanel.battleTutorial?.GameObject.SetActive(true);
         });
     }
 }
