@@ -1,4 +1,5 @@
 using Engine;
+using Hub;
 using IG;
 using static StageScene;
 
@@ -44,6 +45,7 @@ public static partial class RunnerTemplate
         pool.Add(Shot(BulletName, bulletSpeed, playerShot, 0.25f, true), bulletPrewarm);
         pool.Add(Shot(SniperBulletName, sniperBulletSpeed, enemyShot, 0.3f, false), 4);
         pool.Add(MagicShot(), 4);
+        RegisterBattles();
     }
 
     /// <summary>A glowing pellet with a trigger hit box and a short trail.</summary>
@@ -117,6 +119,17 @@ public static partial class RunnerTemplate
         area.OffsetMin = new Vector2(0f, 260f);
         area.OffsetMax = Vector2.Zero;
         if (player.playerMovement != null) player.playerMovement.joystick = stick;
+    }
+
+    /// <summary>The first battles' hint over the joystick's area: how to move and that the attacks come on their own.</summary>
+    static GameObject BattleTutorial(Transform end)
+    {
+        var go = UiBuilder.Rect("BattleTutorial", end, bottom, new Vector2(0f, 520f), new Vector2(900f, 260f));
+        HubWidgets.Panel(go, barBack, 36);
+        HubWidgets.Label(UiBuilder.Rect("Move", go.Transform, top, new Vector2(0f, -70f), new Vector2(860f, 100f)), "DRAG TO MOVE", 72, titleColor, true, outline);
+        HubWidgets.Label(UiBuilder.Rect("Attack", go.Transform, bottom, new Vector2(0f, 70f), new Vector2(860f, 90f)), "GET CLOSE: YOU ATTACK ON YOUR OWN", 44, Color.White, true, outline);
+        go.SetActive(false);
+        return go;
     }
 
     /// <summary>The fighting states: the sword's combo with its blows, the draws and the put-away after a victory.</summary>

@@ -54,6 +54,7 @@ public static partial class RunnerTemplate
         var end = UiBuilder.Stretched("EndGameUI", canvas).AddComponent<EndGameUI>();
         end.endPanel = BuildRewardPanel(end.Transform, ui);
         end.losePanel = BuildLosePanel(end.Transform, ui);
+        end.tutorial = BattleTutorial(end.Transform);
         ui.endGameUI = end;
         ui.testPanel = BuildTestPanel(ui.menuUI.Transform, ui);
         // The gold counter stays over the end panels, where the reward's coins fly to it.
@@ -124,8 +125,8 @@ public static partial class RunnerTemplate
     {
         var go = UiBuilder.Stretched("BarUIBattle", canvas);
         battle = go.AddComponent<BattleUI>();
-        battle.playerHPBar = Bar("PlayerHP", go.Transform, new Vector2(0f, -150f), new Vector2(700f, 56f), healthColor, "YOU");
-        battle.bossHPBar = Bar("BossHP", go.Transform, new Vector2(0f, -250f), new Vector2(700f, 56f), bossColor, "BOSS");
+        battle.playerHPBar = Bar("PlayerHP", go.Transform, new Vector2(0f, -240f), new Vector2(700f, 56f), healthColor, "YOU");
+        battle.bossHPBar = Bar("BossHP", go.Transform, new Vector2(0f, -330f), new Vector2(700f, 56f), bossColor, "BOSS");
         return go;
     }
 

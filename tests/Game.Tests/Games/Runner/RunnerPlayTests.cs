@@ -67,9 +67,18 @@ public class RunnerPlayTests
         Assert.All(EngineObject.FindObjectsOfType<Shuriken>(), s => Assert.True(s.active));
         Assert.All(EngineObject.FindObjectsOfType<Saw>(), s => Assert.True(s.move));
 
-        Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 12), "no result panel");
+        Assert.True(rig.Run.StepUntil(() => rig.Game.gameStates == GAMESTATES.ENDGAME, 60 * 2), "the battle did not start");
+        Assert.NotEmpty(rig.Enemies);
+        frames = 0;
+        while (!rig.ResultPanel.GameObject.ActiveInHierarchy && frames++ < 60 * 40)
+        {
+            if (rig.Game.gameStates == GAMESTATES.ENDGAME) rig.FightStep();
+            else rig.Run.Step();
+        }
+        Assert.True(rig.ResultPanel.GameObject.ActiveInHierarchy, "no result panel");
         Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.battleResult!.Value);
-        Assert.Equal(battle.playerAnchor!.Position.Z, rig.Player.Transform.Position.Z, 3);
+        Assert.Empty(rig.Enemies);
+        Assert.InRange(rig.Player.Transform.Position.Z - battle.Transform.Position.Z, 0f, 32f);
         Assert.Equal(level + 1, GameManager.GameLevel);
         Assert.False(rig.Ui.barUIBattle!.ActiveSelf);
 

@@ -7,14 +7,19 @@ public class RunnerRewardTests
 {
     static ButtonController Control(GameObject go) => go.GetComponent<ButtonController>()!;
 
-    /// <summary>Starts the run and puts the player a few steps before the arena's entrance; the battle there is won.</summary>
+    /// <summary>Starts the run and puts the player a few steps before the arena's entrance; the bot wins the battle there.</summary>
     static void WinAtTheArena(RunnerRig rig)
     {
         rig.StartRun();
         var entrance = EngineObject.FindObjectOfType<TriggerBattle>()!;
         var p = rig.Player.Transform.Position;
         rig.Player.Transform.Position = new Vector3(0f, p.Y, entrance.Transform.Position.Z - 4f);
-        Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 12), "no result panel");
+        for (var frames = 0; !rig.ResultPanel.GameObject.ActiveInHierarchy && frames < 60 * 40; frames++)
+        {
+            if (rig.Game.gameStates == GAMESTATES.ENDGAME) rig.FightStep();
+            else rig.Run.Step();
+        }
+        Assert.True(rig.ResultPanel.GameObject.ActiveInHierarchy, "no result panel");
     }
 
     [Fact]

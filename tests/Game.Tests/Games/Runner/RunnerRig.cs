@@ -97,6 +97,45 @@ sealed class RunnerRig : IDisposable
         Run.Step();
     }
 
+    /// <summary>Where the fighting bot puts its finger down on the battle's joystick, and how far it pulls.</summary>
+    static Vector2 StickOrigin => new(Screen.Width / 2f, Screen.Height * 0.35f);
+    const float stickPull = 250f;
+    bool stickHeld;
+
+    /// <summary>The living enemies of the arena.</summary>
+    public IEnumerable<EnemyController> Enemies => EngineObject.FindObjectsOfType<EnemyController>().Where(e => !e.isDead);
+
+    /// <summary>
+    /// One frame of the careful fighter: it walks at the nearest living enemy until that one is well within the
+    /// weapon's reach, then lets go and leaves the attacks to the lock-on.
+    /// </summary>
+    public void FightStep()
+    {
+        var me = Player.Transform.Position;
+        var enemy = Enemies.OrderBy(e => Vector3.Distance(e.Transform.Position, me)).FirstOrDefault();
+        var reach = (Player.currentWeapon?.attackRange ?? 2f) * 0.6f;
+        if (enemy == null || Vector3.Distance(enemy.Transform.Position, me) < reach)
+        {
+            if (stickHeld) Run.Input.Release();
+            stickHeld = false;
+            Run.Step();
+            return;
+        }
+        if (!stickHeld)
+        {
+            Run.Input.Press(StickOrigin);
+            stickHeld = true;
+            Run.Step();
+            return;
+        }
+        var camera = Camera.Main!.Transform;
+        static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0f, v.Z));
+        var way = Flat(enemy.Transform.Position - me);
+        var stick = Vector2.Normalize(new Vector2(Vector3.Dot(way, Flat(camera.Right)), Vector3.Dot(way, Flat(camera.Forward))));
+        Run.Input.MoveTo(StickOrigin + stick * stickPull);
+        Run.Step();
+    }
+
     /// <summary>Lifts the bot's finger.</summary>
     public void Lift()
     {

@@ -80,17 +80,6 @@ public static class HubLink
     public static bool ShowRoadAd(AdCallBack callback) =>
         AdsHelper.Instance?.showFull("ShowOnRoad", 999, 0, 0, true, true, callback, true, true) ?? false;
 
-    /// <summary>The attack upgrade's value at the runner's level: the damage of each of the player's blows and shots.</summary>
-    public static int AttackValue
-    {
-        get
-        {
-            var steps = Math.Max(0, PlayerPrefsUtil.LevelAttack - 1);
-            var level = GameManager.GameLevel;
-            return level >= 30 ? 30 + 7 * steps : level >= 20 ? 27 + 6 * steps : 25 + 5 * steps;
-        }
-    }
-
     /// <summary>The battle table's position once the level has passed its end.</summary>
     public static int LevelIndex
     {

@@ -34,7 +34,7 @@ public sealed class PlayerCombatController : Behaviour
     Tween? cameraTurn;
 
     /// <summary>The attack upgrade's value: the damage of each of the player's blows and shots.</summary>
-    public static float AttackValue => HubLink.AttackValue;
+    public static float AttackValue => PlayerStats.Instance?.levelAttack.value ?? 0f;
 
     public void Init(PlayerManager manager) => playerManager = manager;
 

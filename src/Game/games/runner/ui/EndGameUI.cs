@@ -9,6 +9,9 @@ public sealed class EndGameUI : Behaviour
     public RewardPanel? endPanel;
     public GameObject? losePanel;
 
+    /// <summary>The battle's how-to-fight hint, shown for the first levels.</summary>
+    public GameObject? tutorial;
+
     public void Init(UIController controller) => uiController = controller;
 
     public void DeactiveAllPanel()
