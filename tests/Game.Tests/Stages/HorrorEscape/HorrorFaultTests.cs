@@ -50,7 +50,7 @@ public class HorrorFaultTests
         Assert.DoesNotContain(log.Lines, l => l.EndsWith(" idle") || l.EndsWith(" patrol") || l.EndsWith(" chase"));
     }
 
-    static readonly Vector3 bedroomWardrobe = new(-3.6f, 1.2f, -7.6f);
+    static readonly Vector3 bedroomWardrobe = new(-0.4f, 1.2f, -4.7f);
 
     [Fact]
     public void A_wardrobe_takes_the_player_in_on_the_first_press_after_an_attempt_that_ended_inside_it()
@@ -74,7 +74,7 @@ public class HorrorFaultTests
 
     static void HideInTheBedroomWardrobe(HorrorRig h)
     {
-        h.WalkTo(new Vector3(-3.6f, 0f, -5.9f));
+        h.WalkTo(new Vector3(-2.2f, 0f, -4.7f));
         h.Face(bedroomWardrobe);
         Assert.True(h.Ingame.hideButton!.GameObject.ActiveSelf, "no hide button in front of the wardrobe");
         h.Press(KeyCode.G);

@@ -32,7 +32,7 @@ public sealed class BabyKiller : Behaviour
     public float introSeconds = 5f, standUpSeconds = 1f;
 
     /// <summary>The house's dark: a dim ambient light and a black fog from <see cref="fogStart"/> to <see cref="fogEnd"/> units.</summary>
-    public Color ambientColor = new(0.1f, 0.1f, 0.13f), fogColor = Color.Black;
+    public Color ambientColor = new(0.16f, 0.15f, 0.18f), fogColor = Color.Black;
 
     public float fogStart = 5f, fogEnd = 24f;
 

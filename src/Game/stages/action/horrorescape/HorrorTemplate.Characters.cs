@@ -57,8 +57,8 @@ public static partial class HorrorTemplate
         var torch = rig.AddComponent<Light>();
         torch.Type = LightType.Spot;
         torch.Range = 14f;
-        torch.SpotAngle = 55f;
-        torch.Intensity = 1.5f;
+        torch.SpotAngle = 62f;
+        torch.Intensity = 1.2f;
         torch.Color = new Color(1f, 0.93f, 0.8f);
         return player;
     }
@@ -108,6 +108,8 @@ public static partial class HorrorTemplate
         nav.Height = 2f;
         nav.AngularSpeed = 540f;
         nav.Acceleration = 20f;
+        // It stops at arm's length instead of walking into the player.
+        nav.StoppingDistance = 0.6f;
         var ai = go.AddComponent<AIAgent>();
         ai.wayPoints = patrol.Select(p =>
         {
@@ -149,20 +151,29 @@ public static partial class HorrorTemplate
         return ai;
     }
 
-    /// <summary>A cracked white mask with black holes around the red eyes, and a dark hood.</summary>
+    /// <summary>A dirty bone-white mask with deep black sockets, red pupils and a stitched grin, under a black hood.</summary>
     static void Mask(HumanoidRig rig)
     {
         var head = rig.Head!;
-        var mask = new Color(0.93f, 0.92f, 0.86f);
-        StageScene.Shape(PrimitiveType.Sphere, "Mask", head, new Vector3(0f, 0.2f, 0.06f), new Vector3(0.33f, 0.37f, 0.26f), mask);
-        StageScene.Shape(PrimitiveType.Sphere, "Socket", head, new Vector3(-0.07f, 0.23f, 0.175f), new Vector3(0.09f, 0.07f, 0.03f), Color.Black);
-        StageScene.Shape(PrimitiveType.Sphere, "Socket", head, new Vector3(0.07f, 0.23f, 0.175f), new Vector3(0.09f, 0.07f, 0.03f), Color.Black);
-        var glow = new Material(new Color(1f, 0.1f, 0.05f), "KillerEyes") { Unlit = true };
-        foreach (var x in new[] { -0.07f, 0.07f })
-            StageScene.Shape(PrimitiveType.Sphere, "Eye", head, new Vector3(x, 0.23f, 0.185f), new Vector3(0.035f), Color.Red).GetComponent<MeshRenderer>()!.SharedMaterial = glow;
-        StageScene.Shape(PrimitiveType.Cube, "Mouth", head, new Vector3(0f, 0.12f, 0.18f), new Vector3(0.12f, 0.015f, 0.02f), Color.Black);
-        StageScene.Shape(PrimitiveType.Sphere, "Hood", head, new Vector3(0f, 0.23f, -0.03f), new Vector3(0.4f, 0.42f, 0.36f), new Color(0.1f, 0.11f, 0.1f));
-        StageScene.Shape(PrimitiveType.Cube, "Apron", rig.Torso!, new Vector3(0f, 0.2f, 0.13f), new Vector3(0.36f, 0.5f, 0.02f), new Color(0.35f, 0.05f, 0.04f));
+        var mask = new Color(0.78f, 0.74f, 0.64f);
+        var hood = new Color(0.06f, 0.06f, 0.06f);
+        StageScene.Shape(PrimitiveType.Sphere, "Hood", head, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.42f, 0.46f, 0.38f), hood);
+        StageScene.Shape(PrimitiveType.Cube, "HoodFall", head, new Vector3(0f, 0.06f, -0.12f), new Vector3(0.4f, 0.3f, 0.16f), hood);
+        StageScene.Shape(PrimitiveType.Sphere, "Mask", head, new Vector3(0f, 0.19f, 0.07f), new Vector3(0.3f, 0.38f, 0.24f), mask);
+        StageScene.Shape(PrimitiveType.Cube, "Crack", head, new Vector3(0.05f, 0.3f, 0.185f), new Vector3(0.008f, 0.12f, 0.01f), new Color(0.2f, 0.15f, 0.1f), 0f)
+            .Transform.LocalEulerAngles = new Vector3(0f, 0f, 25f);
+        var glow = new Material(new Color(1f, 0.08f, 0.02f), "KillerEyes") { Unlit = true };
+        foreach (var x in new[] { -0.065f, 0.065f })
+        {
+            StageScene.Shape(PrimitiveType.Sphere, "Socket", head, new Vector3(x, 0.23f, 0.168f), new Vector3(0.1f, 0.085f, 0.05f), Color.Black);
+            StageScene.Shape(PrimitiveType.Sphere, "Eye", head, new Vector3(x, 0.225f, 0.19f), new Vector3(0.028f), Color.Red).GetComponent<MeshRenderer>()!.SharedMaterial = glow;
+        }
+        StageScene.Shape(PrimitiveType.Cube, "Mouth", head, new Vector3(0f, 0.1f, 0.175f), new Vector3(0.16f, 0.03f, 0.03f), Color.Black);
+        for (var i = -2; i <= 2; i++)
+            StageScene.Shape(PrimitiveType.Cube, "Stitch", head, new Vector3(i * 0.032f, 0.1f, 0.19f), new Vector3(0.008f, 0.06f, 0.01f), new Color(0.55f, 0.5f, 0.42f));
+        StageScene.Shape(PrimitiveType.Cube, "Apron", rig.Torso!, new Vector3(0f, 0.18f, 0.13f), new Vector3(0.36f, 0.55f, 0.02f), new Color(0.3f, 0.26f, 0.22f));
+        foreach (var (x, y, sx) in new[] { (-0.08f, 0.25f, 0.14f), (0.06f, 0.1f, 0.1f), (0.1f, 0.32f, 0.06f) })
+            StageScene.Shape(PrimitiveType.Cube, "Blood", rig.Torso!, new Vector3(x, y, 0.142f), new Vector3(sx, sx * 0.8f, 0.005f), new Color(0.4f, 0.02f, 0.02f));
     }
 
     static void Cleaver(HumanoidRig rig)

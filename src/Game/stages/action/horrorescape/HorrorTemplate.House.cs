@@ -39,7 +39,7 @@ public static partial class HorrorTemplate
         surface.ColliderLayers = 1 << StageLayers.Named(HouseLayer);
 
         BuildShell(t);
-        BuildDoors(t, level);
+        var frontDoor = BuildDoors(t);
         BuildBedroom(t);
         BuildKitchen(t);
         BuildLiving(t);
@@ -49,6 +49,7 @@ public static partial class HorrorTemplate
 
         level.keyPos = keyPlaces.Select(p => Child("KeyPos", t, p).Transform).ToArray();
         level.mainKey = BuildKey(t, keyPlaces[0]);
+        frontDoor.itemRequire = level.mainKey;
         BuildShotGun(t, new Vector3(2.8f, 0.55f, 4.6f));
         level.playerPosInit = Child("PlayerPosInit", t, playerIntro).Transform;
         level.playerPosStart = Child("PlayerPosStart", t, playerStart).Transform;
@@ -118,12 +119,12 @@ public static partial class HorrorTemplate
         Wall(shell, new(0f, -h), new(0f, -c), bedroomWall);
 
         // One dim bulb per room and two in the corridor: pools of light in the dark.
-        Bulb(shell, new Vector3(-4f, 2.7f, -4.8f), 7f, 1.1f);
-        Bulb(shell, new Vector3(-4f, 2.7f, 4.8f), 7f, 1.2f);
-        Bulb(shell, new Vector3(4f, 2.7f, 4.8f), 7f, 1.1f);
-        Bulb(shell, new Vector3(4f, 2.7f, -4.8f), 6f, 0.9f);
-        Bulb(shell, new Vector3(-4f, 2.7f, 0f), 6f, 0.9f);
-        Bulb(shell, new Vector3(4f, 2.7f, 0f), 6f, 1f);
+        Bulb(shell, new Vector3(-4f, 2.7f, -4.8f), 8f, 1.6f);
+        Bulb(shell, new Vector3(-4f, 2.7f, 4.8f), 8f, 1.7f);
+        Bulb(shell, new Vector3(4f, 2.7f, 4.8f), 8f, 1.6f);
+        Bulb(shell, new Vector3(4f, 2.7f, -4.8f), 7f, 1.3f);
+        Bulb(shell, new Vector3(-4f, 2.7f, 0f), 6f, 1.2f);
+        Bulb(shell, new Vector3(4f, 2.7f, 0f), 6f, 1.3f);
     }
 
     static void Bulb(Transform parent, Vector3 position, float range, float intensity)
@@ -138,7 +139,7 @@ public static partial class HorrorTemplate
         light.Color = bulbColor;
     }
 
-    static void BuildDoors(Transform house, LevelSC level)
+    static VictoryDoor BuildDoors(Transform house)
     {
         var doors = Child("Doors", house).Transform;
         foreach (var x in roomDoorX)
@@ -154,6 +155,7 @@ public static partial class HorrorTemplate
         victory.hints = exitHints;
         var sign = Box("ExitSign", exit.Transform, new Vector3(doorWidth / 2f, doorHeight + 0.25f, 0.12f), new Vector3(0.7f, 0.22f, 0.04f), new Color(0.1f, 0.8f, 0.3f), false);
         sign.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(new Color(0.2f, 0.95f, 0.4f), "ExitSign") { Unlit = true };
+        return victory;
     }
 
     static Door RoomDoor(Transform parent, Vector3 hinge, float yaw, bool clockWise, Color color)
@@ -195,7 +197,7 @@ public static partial class HorrorTemplate
         Box("Stain", room, new Vector3(-6f, 0.575f, -5.4f), new Vector3(0.5f, 0.01f, 0.35f), bloodColor, false);
         Box("Dresser", room, new Vector3(-1.1f, 0.3f, -7.3f), new Vector3(1.2f, 0.6f, 0.6f), woodColor);
         Box("Rug", room, new Vector3(-4.2f, 0.01f, -4.6f), new Vector3(2.4f, 0.02f, 1.6f), new Color(0.4f, 0.15f, 0.14f), false);
-        Wardrobe(room, new Vector3(-3.6f, 0f, -7.85f), 0f);
+        Wardrobe(room, new Vector3(-0.15f, 0f, -4.7f), -90f);
     }
 
     static void BuildKitchen(Transform house)
@@ -280,11 +282,12 @@ public static partial class HorrorTemplate
         Box("Side", t, new Vector3(-w / 2f, hgt / 2f, d / 2f), new Vector3(0.06f, hgt, d), darkWood, false);
         Box("Side", t, new Vector3(w / 2f, hgt / 2f, d / 2f), new Vector3(0.06f, hgt, d), darkWood, false);
         Box("Top", t, new Vector3(0f, hgt, d / 2f), new Vector3(w, 0.06f, d), darkWood, false);
-        // The two front doors leave a slit to watch the room through.
-        Box("DoorL", t, new Vector3(-w / 4f - 0.03f, hgt / 2f, d), new Vector3(w / 2f - 0.06f, hgt - 0.1f, 0.05f), woodColor, false);
-        Box("DoorR", t, new Vector3(w / 4f + 0.03f, hgt / 2f, d), new Vector3(w / 2f - 0.06f, hgt - 0.1f, 0.05f), woodColor, false);
-        StageScene.Shape(PrimitiveType.Sphere, "Knob", t, new Vector3(-0.1f, 1.1f, d + 0.04f), new Vector3(0.06f), brass);
-        StageScene.Shape(PrimitiveType.Sphere, "Knob", t, new Vector3(0.1f, 1.1f, d + 0.04f), new Vector3(0.06f), brass);
+        // The two front doors stand ajar, leaving a gap to watch the room through.
+        const float gap = 0.3f, leaf = (w - gap) / 2f;
+        Box("DoorL", t, new Vector3(-(gap + leaf) / 2f, hgt / 2f, d), new Vector3(leaf, hgt - 0.1f, 0.05f), woodColor, false);
+        Box("DoorR", t, new Vector3((gap + leaf) / 2f, hgt / 2f, d), new Vector3(leaf, hgt - 0.1f, 0.05f), woodColor, false);
+        StageScene.Shape(PrimitiveType.Sphere, "Knob", t, new Vector3(-gap / 2f - 0.08f, 1.1f, d + 0.04f), new Vector3(0.06f), brass);
+        StageScene.Shape(PrimitiveType.Sphere, "Knob", t, new Vector3(gap / 2f + 0.08f, 1.1f, d + 0.04f), new Vector3(0.06f), brass);
         var hide = go.AddComponent<HideObject>();
         hide.positionHide = Child("PositionHide", t, new Vector3(0f, 0.05f, d / 2f - 0.05f)).Transform;
         hide.positionOut = Child("PositionOut", t, new Vector3(0f, 0.05f, d + 0.9f)).Transform;

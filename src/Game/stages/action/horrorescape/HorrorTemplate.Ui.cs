@@ -93,8 +93,8 @@ public static partial class HorrorTemplate
         var screen = UiBuilder.Stretched("LoseScreen", canvas);
         var lose = screen.AddComponent<LoseUI>();
         lose.bloodScreen = UiBuilder.Image(UiBuilder.Stretched("Blood", screen.Transform), Blood(), new Color(1f, 1f, 1f, 0f));
-        HubWidgets.Label(UiBuilder.Rect("Caught", screen.Transform, centre, new Vector2(0f, 160f), new Vector2(1400f, 200f)), "YOU WERE CAUGHT", 120, blood, true, Color.Black);
-        lose.retryBtn = HubWidgets.Button("RetryButton", screen.Transform, "RETRY", retryColor, new Vector2(0f, -160f), new Vector2(460f, 150f), 70);
+        HubWidgets.Label(UiBuilder.Rect("Caught", screen.Transform, centre, new Vector2(0f, 380f), new Vector2(1400f, 200f)), "YOU WERE CAUGHT", 120, blood, true, Color.Black);
+        lose.retryBtn = HubWidgets.Button("RetryButton", screen.Transform, "RETRY", retryColor, new Vector2(0f, -340f), new Vector2(460f, 150f), 70);
         return lose;
     }
 
