@@ -140,6 +140,20 @@ public sealed class SmasherSoundManager : Behaviour
         if (_soundBG != null) _soundBG.Volume = enable ? volumeMusicBg : 0f;
     }
 
+    /// <summary>The pause popup's music switch: toggled and remembered.</summary>
+    public void musicOn_Off()
+    {
+        setEnableMusic(!IsEnableMusic);
+        PlayerPrefsSmasher.MusicEnable = IsEnableMusic;
+    }
+
+    /// <summary>The pause popup's sound switch: toggled and remembered.</summary>
+    public void effectOn_Off()
+    {
+        setEnableEffect(!IsEnableEffect);
+        PlayerPrefsSmasher.SoundFxEnable = IsEnableEffect;
+    }
+
     /// <summary>An ad covers the screen (false) or has gone (true).</summary>
     public void enableSoundInAds(bool isActive)
     {

@@ -51,6 +51,8 @@ public static partial class SmasherTemplate
         Hud(hud.Transform, layout);
         layout.btnAtk = HubWidgets.RoundButton("BtnAttack", hud.Transform, smashColour, new Vector2(-210f, 420f), 270f,
             t => HubWidgets.Label(UiBuilder.Stretched("Caption", t), "SMASH", 56, Color.White, true, HubWidgets.Darker(smashColour, 0.45f)), bottomRight);
+        layout.btnPause = HubWidgets.Button("BtnPause", hud.Transform, "II", closeColour, Vector2.Zero, new Vector2(100f, 100f), 52);
+        Place(layout.btnPause, new Vector2(0f, 1f), new Vector2(70f, -80f));
         play.SetActive(false);
 
         screens.popupSelectJob = JobSplash(canvas);
@@ -58,6 +60,7 @@ public static partial class SmasherTemplate
         screens.PopupGiftEndgame = GiftPopup(canvas);
         flow.popupLose = LosePopup(canvas);
         screens.popupShop = ShopPopup(canvas, root, main);
+        layout.popupPause = PausePopup(canvas);
         // The gold stays in sight over the shop; the bar is hidden whenever a game runs.
         topBar.Transform.SetAsLastSibling();
     }
@@ -174,8 +177,9 @@ public static partial class SmasherTemplate
         var ring = UiBuilder.Rect("Spin", go.Transform, centre, new Vector2(0f, 120f), new Vector2(620f, 620f));
         UiBuilder.Image(ring, SpriteLibrary.Ring(24), titleColour.WithAlpha(0.7f));
         splash.bgWeapon = ring.Transform;
-        HubWidgets.Label(UiBuilder.Rect("Caption", go.Transform, centre, new Vector2(0f, 260f), new Vector2(800f, 90f)), "YOUR JOB", 60, Color.White, true, StageScreens.Outline);
-        splash.txtTypeJob = HubWidgets.Label(UiBuilder.Rect("Job", go.Transform, centre, new Vector2(0f, 110f), new Vector2(1000f, 190f)), "CAPTAIN", 150, titleColour, true, StageScreens.Outline);
+        HubWidgets.Label(UiBuilder.Rect("Caption", go.Transform, centre, new Vector2(0f, 520f), new Vector2(800f, 90f)), "YOUR JOB", 60, Color.White, true, StageScreens.Outline);
+        splash.iconWeapon = HubWidgets.Icon("Weapon", go.Transform, SpriteLibrary.Circle(), centre, new Vector2(0f, 120f), new Vector2(360f, 360f));
+        splash.txtTypeJob = HubWidgets.Label(UiBuilder.Rect("Job", go.Transform, centre, new Vector2(0f, -290f), new Vector2(1000f, 190f)), "CAPTAIN", 150, titleColour, true, StageScreens.Outline);
         go.SetActive(false);
         return splash;
     }
@@ -235,6 +239,27 @@ public static partial class SmasherTemplate
         popup.objNoFullProgress = notFull;
         go.SetActive(false);
         return popup;
+    }
+
+    static PopupPause PausePopup(Transform canvas)
+    {
+        var go = UiBuilder.Stretched("PopupPause", canvas);
+        HubWidgets.Veil(go.Transform, veilColour);
+        var popup = go.AddComponent<PopupPause>();
+        HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "PAUSED", 150, titleColour, true, StageScreens.Outline);
+        popup.txtMusic = Switch(go.Transform, "MUSIC", 150f, out popup.btnTurnMusic);
+        popup.txtSound = Switch(go.Transform, "SOUND", -30f, out popup.btnTurnSound);
+        popup.btnBack = HubWidgets.Button("BtnBack", go.Transform, "RESUME", playColour, new Vector2(0f, -300f), new Vector2(560f, 170f), 80);
+        go.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>A labelled switch whose button shows ON or OFF.</summary>
+    static Text Switch(Transform parent, string caption, float y, out Button? button)
+    {
+        HubWidgets.Label(UiBuilder.Rect(caption, parent, centre, new Vector2(-170f, y), new Vector2(360f, 110f)), caption, 70, Color.White, true, StageScreens.Outline);
+        button = HubWidgets.Button("Btn" + caption, parent, "ON", reviveColour, new Vector2(190f, y), new Vector2(260f, 130f), 64);
+        return HubWidgets.Caption(button);
     }
 
     static PopupLose LosePopup(Transform canvas)

@@ -26,9 +26,25 @@ public sealed class LayoutPlay : Behaviour
     public LeaderboardSmasher? LeaderboarGame;
     public ParentBotDirect? ParentBotDirect;
     public Button? btnAtk;
+    public Button? btnPause;
+    public PopupPause? popupPause;
     public int totalPlayers;
 
-    protected override void Start() => btnAtk?.OnClick.AddListener(onTouchBtnAttack);
+    protected override void Start()
+    {
+        btnAtk?.OnClick.AddListener(onTouchBtnAttack);
+        btnPause?.OnClick.AddListener(onTouchBtnPause);
+    }
+
+    /// <summary>The fight stops under the pause popup until its back button.</summary>
+    public void onTouchBtnPause()
+    {
+        if (GameBase.Instance?.getStateGame() != GAME_STATE.GS_PLAYING || popupPause == null) return;
+        var sound = SmasherSoundManager.Instance;
+        sound?.playSoundFxOneTimes(sound.effClickBtnUI);
+        GameMnger.Instance?.PauseGame();
+        popupPause.Show();
+    }
 
     public void onTouchBtnAttack()
     {

@@ -10,12 +10,18 @@ public sealed class PopupSelectJob : Behaviour
     public const float ShowSeconds = 1.5f;
 
     public Text? txtTypeJob;
+    public Image? iconWeapon;
     public Transform? bgWeapon;
 
     public void Show(WeaponItem weapon)
     {
         GameObject.SetActive(true);
         if (txtTypeJob != null) txtTypeJob.Value = Constant.getNameJob((int)weapon.typeWeapon);
+        if (iconWeapon != null)
+        {
+            iconWeapon.Sprite = weapon.iconShop;
+            iconWeapon.Color = weapon.iconColor;
+        }
         StartCoroutine(HideLater());
     }
 
