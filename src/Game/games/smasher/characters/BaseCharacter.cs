@@ -386,6 +386,8 @@ public sealed partial class BaseCharacter : Behaviour
     public void FreeObject(bool isClearSkin)
     {
         clearHat();
+        // A pooled body may come back as a bot: it must not keep the player's costume.
+        clearSkin();
         mWeaponCtrl?.clearWeapon();
         if (mBotAI != null) mBotAI.ClearBot();
         foreach (var main in GameObject.GetComponents<MainCharacter>())

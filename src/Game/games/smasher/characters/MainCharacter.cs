@@ -24,11 +24,14 @@ public sealed class MainCharacter : Behaviour
         if (baseChar.posCamFirst != null) CameraCtrl.Instance?.setMoveFirst(baseChar.posCamFirst);
     }
 
-    /// <summary>The player's look: a random skin, hat and pet of those it owns.</summary>
+    /// <summary>The player's look: a random skin (with its costume, if it has one), hat and pet of those it owns.</summary>
     public void resetItem()
     {
         if (baseChar == null) return;
-        baseChar.changeTexture(SkinTextureManager.Instance?.getRandSkinUnlock());
+        var skin = SkinTextureManager.Instance?.getRandSkinPlayerUnlock();
+        baseChar.changeTexture(skin?.textureSkin);
+        if (skin?.skinTemplate != null) baseChar.setItemSkin(skin);
+        else baseChar.clearSkin();
         baseChar.clearHat();
         baseChar.setItemHat(HatManager.Instance?.getRandHatUnlock());
         if (PetManager.Instance is not { } pets || pets.getRandPetUnlock() == null) return;

@@ -60,33 +60,41 @@ public static partial class SmasherTemplate
     });
 
     static AnimatorController? controller;
+    static AnimatorController? costumeController;
 
-    /// <summary>Idle and run by the bool "Run", one blow per job with its events, and the victory.</summary>
-    static AnimatorController Controller()
+    /// <summary>Idle and run by the bool "Run", one blow per job, and the victory; the body's clips carry the events, a costume's the same clips without them.</summary>
+    static AnimatorController Controller(bool withEvents = true)
     {
-        if (controller != null) return controller;
-        var c = new AnimatorController("SmasherCharacter");
+        var built = withEvents ? controller : costumeController;
+        if (built != null) return built;
+        var c = new AnimatorController(withEvents ? "SmasherCharacter" : "SmasherCostume");
         var layer = c.BaseLayer;
         layer.AddState("Idle", 3f, true).AddTransition("Run").When("Run", AnimatorConditionMode.If).Over(0.1f);
         var run = layer.AddState("Run", 0.7f, true);
         run.AddTransition("Idle").When("Run", AnimatorConditionMode.IfNot).Over(0.1f);
-        run.AddEvent(0.1f, "PlaySoundFootstep").AddEvent(0.6f, "PlaySoundFootstep");
+        if (withEvents) run.AddEvent(0.1f, "PlaySoundFootstep").AddEvent(0.6f, "PlaySoundFootstep");
         foreach (var (state, pose) in attackStates)
         {
             var blow = layer.AddState(state, attackSeconds, false);
             blow.BlendBy("SpeedMultiplier").Add(pose, 0f);
-            blow.AddEvent(0.05f, "startActionAttack").AddEvent(0.45f, "damageRange").AddEvent(0.8f, "finishAttack").AddEvent(0.95f, "finishActionAttack");
+            if (withEvents) blow.AddEvent(0.05f, "startActionAttack").AddEvent(0.45f, "damageRange").AddEvent(0.8f, "finishAttack").AddEvent(0.95f, "finishActionAttack");
             blow.AddTransition("Idle").AfterExitTime(1f).Over(0.1f);
         }
         layer.AddState("Victory", 2.5f, true);
-        layer.AddState("Start_Jump", jumpSeconds, false).AddEvent(0.1f, "beginJump").AddEvent(0.9f, "finishJumpIn");
+        var jump = layer.AddState("Start_Jump", jumpSeconds, false);
         var landing = layer.AddState("Landing", jumpSeconds, false);
         landing.BlendBy("SpeedMultiplier").Add("Jump", 0f);
-        landing.AddEvent(0.9f, "finishJumpOut");
+        if (withEvents)
+        {
+            jump.AddEvent(0.1f, "beginJump").AddEvent(0.9f, "finishJumpIn");
+            landing.AddEvent(0.9f, "finishJumpOut");
+        }
         landing.AddTransition("Idle").AfterExitTime(1f).Over(0.1f);
         c.AddParameter("Run", AnimatorParameterType.Bool);
         c.AddParameter("SpeedMultiplier", AnimatorParameterType.Float, Constant.speedAnimRunOrigin);
-        return controller = c;
+        if (withEvents) controller = c;
+        else costumeController = c;
+        return c;
     }
 
     static GameObject Character()
@@ -115,7 +123,9 @@ public static partial class SmasherTemplate
         var bridge = rig.GameObject.AddComponent<AnimationCharacter>();
         bridge.animatorChar = animator;
         character.mAnimCtrl = bridge;
-        character.renderChar = rig.GameObject.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Color == Color.White).ToList();
+        character.renderBody = rig.GameObject.GetComponentsInChildren<Renderer>(true).ToList();
+        character.renderChar = character.renderBody.Where(r => r.SharedMaterial?.Color == Color.White).ToList();
+        character.transfSkin = model.Transform;
 
         character.mWeaponCtrl = Weapons(rig);
         character.transfHat = rig.HatSlot;

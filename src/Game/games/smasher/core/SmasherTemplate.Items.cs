@@ -115,6 +115,45 @@ public static partial class SmasherTemplate
             skin.iconColor = colour;
             skins.ArrSkins.Add(skin);
         }
+        foreach (var (name, price, ads, outfit, extra) in costumes)
+        {
+            var skin = Child(name, skinRoot.Transform).AddComponent<SkinPlayer>();
+            skin.typeSkin = TYPE_SKIN.SPECIAL;
+            skin.textureSkin = PlainTexture(outfit.Shirt);
+            skin.skinTemplate = new Template("Costume_" + name, () => Costume(name, outfit, extra));
+            skin.priceGold = price;
+            skin.timesWatchAdsToUnlock = ads;
+            skin.iconShop = iconShirt.Value;
+            skin.iconColor = outfit.Shirt;
+            skins.ArrSkins.Add(skin);
+        }
+    }
+
+    /// <summary>The costumes: whole figures of their own, worn over the body; name, price in gold, rewarded ads, look and an extra piece.</summary>
+    static readonly (string Name, int Price, int Ads, HumanoidOutfit Outfit, Action<HumanoidRig> Extra)[] costumes =
+    {
+        ("Knight", 1500, 5, new HumanoidOutfit { Shirt = new Color(0.55f, 0.6f, 0.68f), Trousers = new Color(0.38f, 0.4f, 0.46f), Shoes = dark, ShortSleeves = false, WithHair = false },
+            rig => Shape(PrimitiveType.Cube, "Emblem", rig.Torso!, new Vector3(0f, 0.05f, 0.13f), new Vector3(0.16f, 0.2f, 0.02f), ruby)),
+        ("Ninja", 1800, 5, new HumanoidOutfit { Shirt = new Color(0.1f, 0.1f, 0.12f), Trousers = new Color(0.1f, 0.1f, 0.12f), Shoes = dark, ShortSleeves = false, WithHair = false },
+            rig => Shape(PrimitiveType.Cylinder, "Headband", rig.Head!, new Vector3(0f, 0.1f, 0f), new Vector3(0.3f, 0.03f, 0.3f), ruby)),
+        ("Zombie", 2000, 6, new HumanoidOutfit { Skin = new Color(0.55f, 0.75f, 0.45f), Shirt = new Color(0.5f, 0.38f, 0.25f), Trousers = new Color(0.3f, 0.35f, 0.45f), Hair = new Color(0.15f, 0.3f, 0.12f) },
+            rig => Shape(PrimitiveType.Cube, "Patch", rig.Torso!, new Vector3(0.06f, -0.05f, 0.13f), new Vector3(0.1f, 0.1f, 0.02f), new Color(0.35f, 0.25f, 0.15f))),
+    };
+
+    /// <summary>A costume figure, turned as the character's own figure stands, animated without events: the body's clips carry those.</summary>
+    static GameObject Costume(string name, HumanoidOutfit outfit, Action<HumanoidRig> extra)
+    {
+        var go = new GameObject(name);
+        var rig = HumanoidBuilder.Build("Figure", outfit, go.Transform);
+        rig.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        rig.BindJoints();
+        extra(rig);
+        var animator = rig.GameObject.AddComponent<Animator>();
+        animator.Controller = Controller(false);
+        var ctrl = go.AddComponent<SkinCharacterCtrl>();
+        ctrl.animatorSkin = animator;
+        ctrl.arrRenderSkin = go.GetComponentsInChildren<Renderer>(true).ToList();
+        return go;
     }
 
     static List<WeaponItem> ListOf(WeaponManager m, Type_Job job) => job switch

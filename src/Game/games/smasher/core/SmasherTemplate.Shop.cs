@@ -18,6 +18,9 @@ public static partial class SmasherTemplate
     static readonly Vector3 previewCameraOffset = new(0f, 1.25f, -3.7f);
     static readonly Vector3 previewLookAt = new(0.3f, 0.9f, 0f);
 
+    /// <summary>The preview's turn (degrees): facing the camera, a little to the side.</summary>
+    const float previewYaw = 200f;
+
     static readonly Color shopPanel = new(0.16f, 0.14f, 0.3f, 0.97f);
     static readonly Color shopBackdrop = new(0.42f, 0.62f, 0.85f);
     static readonly Color cellColour = new(0.93f, 0.92f, 0.98f);
@@ -142,16 +145,18 @@ public static partial class SmasherTemplate
         var demo = demoObject.AddComponent<DemoCharacter>();
         var outfit = new HumanoidOutfit { Shirt = Color.White, Trousers = new Color(0.22f, 0.24f, 0.32f) };
         var rig = HumanoidBuilder.Build("Body", outfit, demoObject.Transform);
-        rig.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+        rig.Transform.LocalEulerAngles = new Vector3(0f, previewYaw, 0f);
         var animator = rig.GameObject.AddComponent<Animator>();
         animator.Controller = Controller();
         var bridge = rig.GameObject.AddComponent<AnimationCharacter>();
         bridge.animatorChar = animator;
         demo.mAnimCtrl = bridge;
-        demo.renderChar = rig.GameObject.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Color == Color.White).ToList();
+        demo.renderBody = rig.GameObject.GetComponentsInChildren<Renderer>(true).ToList();
+        demo.renderChar = demo.renderBody.Where(r => r.SharedMaterial?.Color == Color.White).ToList();
         demo.mWeaponCtrl = Weapons(rig);
         demo.transfHat = rig.HatSlot;
-        demo.transfSkin = rig.Transform;
+        // A costume stands turned as the arena's figures do: a quarter turn under its anchor.
+        demo.transfSkin = Anchor("SkinAnchor", demoObject.Transform, Vector3.Zero, new Vector3(0f, previewYaw - 90f, 0f));
         demo.transfPet = Anchor("PetAnchor", demoObject.Transform, petPreviewAnchor, new Vector3(0f, 30f, 0f));
 
         var cameraObject = Child("PreviewCamera", stage.Transform);

@@ -3,7 +3,7 @@ using Engine;
 
 namespace tolvex.smasher;
 
-/// <summary>The shop's preview character: wears the previewed skin texture, hat and pet, and swings the previewed weapon every few seconds.</summary>
+/// <summary>The shop's preview character: wears the previewed skin (texture or costume), hat and pet, and swings the previewed weapon every few seconds.</summary>
 public sealed class DemoCharacter : Behaviour
 {
     /// <summary>Seconds to the first swing after a weapon is shown, and between swings.</summary>
@@ -20,6 +20,10 @@ public sealed class DemoCharacter : Behaviour
     public ItemHat? currHatItem;
     public GameObject? objHat;
     public WeaponItem? currWeaponItem;
+    public SkinCharacterCtrl? currSkinCtrl;
+
+    /// <summary>The figure's own parts, out of sight while a costume stands over them.</summary>
+    public List<Renderer> renderBody = new();
 
     static int PreviewLayer => StageLayers.Named(Constant.layerPreview);
 
@@ -64,6 +68,34 @@ public sealed class DemoCharacter : Behaviour
         petCtrl?.InitPet(Transform, transfPet, true);
     }
 
+    /// <summary>Dresses the preview in a costume: the one shown stays, another is given back first.</summary>
+    public void setItemSkin(SkinPlayer skin)
+    {
+        if (currSkinCtrl != null && currSkinCtrl.parentSkinPlayer != skin) clearSkin();
+        currSkinCtrl ??= skin.getFreeSkinCtrl(PreviewLayer);
+        if (currSkinCtrl == null) return;
+        var t = currSkinCtrl.Transform;
+        t.SetParent(transfSkin, false);
+        t.LocalPosition = Vector3.Zero;
+        t.LocalScale = Vector3.One;
+        t.LocalRotation = Quaternion.Identity;
+        if (mAnimCtrl != null) mAnimCtrl.animatorSkin = currSkinCtrl.animatorSkin;
+        foreach (var r in renderBody) r.Enabled = false;
+        currSkinCtrl.GameObject.SetActive(false);
+        mAnimCtrl?.GameObject.SetActive(false);
+        StartCoroutine(ShowAgain());
+    }
+
+    /// <summary>Back to the plain figure.</summary>
+    public void clearSkin()
+    {
+        if (currSkinCtrl == null) return;
+        currSkinCtrl.free();
+        currSkinCtrl = null;
+        if (mAnimCtrl != null) mAnimCtrl.animatorSkin = null;
+        foreach (var r in renderBody) r.Enabled = true;
+    }
+
     /// <summary>Shows the weapon and starts its swings again: the first after a second, then every four.</summary>
     public void setItemWeapon(WeaponItem weapon)
     {
@@ -100,11 +132,12 @@ public sealed class DemoCharacter : Behaviour
     /// <summary>The strike's moment in the clip: the weapon's effect.</summary>
     public void Damage() => mWeaponCtrl?.runFxWhenAtk();
 
-    /// <summary>The body comes back at the end of the frame, in its idle, the swings going on.</summary>
+    /// <summary>The body (and its costume) come back at the end of the frame, in the idle, the swings going on.</summary>
     IEnumerator ShowAgain()
     {
         yield return new WaitForEndOfFrame();
         mAnimCtrl?.GameObject.SetActive(true);
+        currSkinCtrl?.GameObject.SetActive(true);
         PlayAnimIdle(false);
     }
 }

@@ -1,6 +1,6 @@
 namespace tolvex.smasher;
 
-/// <summary>The shop's skins; the preview wears the tapped or selected one's texture.</summary>
+/// <summary>The shop's skins; the preview wears the tapped or selected one: its texture, and a costume's model.</summary>
 public sealed class ScrollViewSkin : ScrollViewBase
 {
     public SkinPlayer? currSkinSelected;
@@ -16,7 +16,13 @@ public sealed class ScrollViewSkin : ScrollViewBase
     {
         if (currBuyBoxSelected == null) return;
         currSkinSelected = SkinTextureManager.Instance?.GetSkinPlayerFromBase(currBuyBoxSelected.itemPurchase);
-        if (currSkinSelected != null) previewPlayer?.setTexture(currSkinSelected.textureSkin);
+        if (currSkinSelected != null && previewPlayer != null)
+        {
+            previewPlayer.setTexture(currSkinSelected.textureSkin);
+            // A costume would not show by its texture alone: the preview wears its model.
+            if (currSkinSelected.skinTemplate != null) previewPlayer.setItemSkin(currSkinSelected);
+            else previewPlayer.clearSkin();
+        }
         ShowHighlight();
     }
 }

@@ -36,10 +36,13 @@ public sealed class SkinTextureManager : SingletonMonoBehavier<SkinTextureManage
     }
 
     /// <summary>The texture of a random unlocked skin, or none.</summary>
-    public Texture2D? getRandSkinUnlock()
+    public Texture2D? getRandSkinUnlock() => getRandSkinPlayerUnlock()?.textureSkin;
+
+    /// <summary>A random unlocked skin, or none: the player wears its texture and, for a costume, its model.</summary>
+    public SkinPlayer? getRandSkinPlayerUnlock()
     {
         var unlocked = ArrSkins.Where(s => s.checkUnlock()).ToList();
-        return unlocked.Count == 0 ? null : unlocked[Rng.Range(0, unlocked.Count)].textureSkin;
+        return unlocked.Count == 0 ? null : unlocked[Rng.Range(0, unlocked.Count)];
     }
 
     /// <summary>The texture of any skin, locked or not: the bots' look.</summary>
