@@ -103,6 +103,15 @@ public static partial class RunnerTemplate
             case TrackItemKind.Patrol:
                 PatrolBlock(section, item.X, MathF.Sign(item.X) * patrolInner, item.Z);
                 break;
+            case TrackItemKind.Crate:
+                Crate(section, item.Z);
+                break;
+            case TrackItemKind.BridgeButton:
+                BridgeButton(section, new Vector3(item.X, 0f, item.Z));
+                break;
+            case TrackItemKind.Swings:
+                Swings(section, item.Z);
+                break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
                     .AddComponent<OnShowAds>();

@@ -33,11 +33,20 @@ public static partial class RunnerTemplate
         flip.BlendBy(PlayerManager.MoveAmountFloat).Add("Jump", 0f);
         flip.AddTransition("Locomotion").AfterExitTime();
         layer.AddState("Jump To Hang", 0.5f, false);
+        // The springboard flight: flying while "IsFly" is set.
+        layer.AddState("Fly", 1f, true).AddTransition("Locomotion").When(PlayerJumping.FlyFlag, AnimatorConditionMode.IfNot);
+        layer.AddAnyStateTransition("Fly").When(PlayerJumping.FlyFlag, AnimatorConditionMode.If);
+        layer.AddState("Jump Over", 0.6f, false).AddTransition("Locomotion").AfterExitTime();
+        // Wading through a pool: the run, lower down.
+        layer.AddState("Run To Dive", 0.7f, true);
+        layer.AddState("Run And Swing", 0.6f, false).AddTransition("Locomotion").AfterExitTime();
         layer.AddState("Falling To Roll", 0.5f, false).AddTransition("Locomotion").AfterExitTime();
         // Beaten in battle: the figure goes down as a death does.
         layer.AddState("Defeat", 1.2f, false).BlendBy(PlayerManager.MoveAmountFloat).Add("Dead", 0f);
         for (var k = 1; k <= 4; k++) layer.AddState("Dance" + k, 2.5f, true);
         controller.AddParameter(PlayerManager.MoveAmountFloat, AnimatorParameterType.Float);
+        controller.AddParameter(PlayerJumping.FlyFlag, AnimatorParameterType.Bool);
+        controller.AddParameter(PlayerJumping.FlyBlend, AnimatorParameterType.Float);
         controller.AddParameter(PlayerManager.InteractingFlag, AnimatorParameterType.Bool);
         controller.AddParameter("isFight", AnimatorParameterType.Bool);
         controller.AddParameter("isLockOn", AnimatorParameterType.Bool);

@@ -58,8 +58,7 @@ public static partial class RunnerTemplate
         map.length = z;
         var pad = Child("StartPad", root.Transform);
         pad.Transform.LocalPosition = new Vector3(0f, 0f, -startPadLength);
-        Floor(pad.Transform, 0f, roadHalfWidth, startPadLength, roadColor);
-        Kerbs(pad.Transform, -roadHalfWidth, roadHalfWidth, startPadLength);
+        FullRoad(pad.Transform, startPadLength);
         map.hardLevel = Math.Clamp(sections.Count(s => s.Kind != TrackSectionKind.Road) - 1, 1, 3);
         Shape(PrimitiveType.Cube, "Water", root.Transform, new Vector3(0f, waterY, z / 2f), new Vector3(2f * waterHalfWidth, 0.2f, z + 2f * arenaLength), waterColor);
         foreach (var side in new[] { -1f, 1f })
@@ -77,8 +76,7 @@ public static partial class RunnerTemplate
         switch (section.Kind)
         {
             case TrackSectionKind.Road:
-                Floor(t, 0f, roadHalfWidth, length, roadColor);
-                Kerbs(t, -roadHalfWidth, roadHalfWidth, length);
+                FullRoad(t, length);
                 Path(t, OnPathPlay.End, 0f, roadHalfWidth + 1f, 0f, gateDepth);
                 break;
             case TrackSectionKind.Split:
@@ -98,6 +96,14 @@ public static partial class RunnerTemplate
                 break;
             case TrackSectionKind.Planks:
                 BuildPlanks(t, length);
+                break;
+            case TrackSectionKind.Flight:
+                BuildFlight(t, length);
+                break;
+            case TrackSectionKind.Pool:
+                return BuildPool(t, length);
+            case TrackSectionKind.Drawbridge:
+                BuildDrawbridge(t, length);
                 break;
             case TrackSectionKind.Bridge:
                 Floor(t, 0f, bridgeHalfWidth, length, bridgeColor);
@@ -153,6 +159,13 @@ public static partial class RunnerTemplate
         var slab = Shape(PrimitiveType.Cube, "Floor", section, new Vector3(x, -roadDepth / 2f, length / 2f), new Vector3(2f * halfWidth, roadDepth, length), color);
         slab.AddComponent<BoxCollider>();
         Shape(PrimitiveType.Cube, "Stripe", section, new Vector3(x, 0.005f, length / 2f), new Vector3(0.18f, 0.01f, length), stripeColor);
+    }
+
+    /// <summary>The full width of road with its kerbs, from <paramref name="at"/> along <paramref name="length"/>.</summary>
+    static void FullRoad(Transform at, float length)
+    {
+        Floor(at, 0f, roadHalfWidth, length, roadColor);
+        Kerbs(at, -roadHalfWidth, roadHalfWidth, length);
     }
 
     /// <summary>Coloured kerbs on both edges of a slab.</summary>

@@ -6,7 +6,7 @@ namespace Orvan;
 public static partial class RunnerTemplate
 {
     /// <summary>The effects the track's traps and moves play, beside the game's own.</summary>
-    static readonly string[] trackEffectNames = { "Scream" };
+    static readonly string[] trackEffectNames = { "Scream", "JumpOutWater", "ButtonTrigger" };
 
     /// <summary>Where the traps that come down the track stand across the road: three lanes, one of them left free.</summary>
     static readonly float[] trapLanes = { -4.5f, 0f, 4.5f };
@@ -180,8 +180,7 @@ public static partial class RunnerTemplate
     static void BuildPlanks(Transform section, float length)
     {
         var stub = Child("Stub", section);
-        Floor(stub.Transform, 0f, roadHalfWidth, springStub, roadColor);
-        Kerbs(stub.Transform, -roadHalfWidth, roadHalfWidth, springStub);
+        FullRoad(stub.Transform, springStub);
         var pad = Volume(section, "TriggerJumping", new Vector3(0f, 1f, springAt), new Vector3(2f * roadHalfWidth, 2f, 2f));
         var spring = Child("Pad", pad.Transform);
         spring.Transform.LocalPosition = new Vector3(0f, -1f, 0f);

@@ -86,6 +86,7 @@ public static partial class RunnerTemplate
         manager.characters = Characters.Select(CharacterTemplate).ToList();
         manager.levelUpFx = StageBursts.Burst(go.Transform, "LevelUpFx", new Color(1f, 0.95f, 0.5f), Color.White, 24, 0.7f, 3f, 0.25f, -0.5f, 0.6f, true);
         manager.levelUpFx.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        manager.poisonFX = PoisonFx(go.Transform);
         go.AddComponent<BlobShadow>();
         ArmPlayer(manager);
         return manager;

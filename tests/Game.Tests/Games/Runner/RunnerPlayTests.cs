@@ -49,6 +49,7 @@ public class RunnerPlayTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
     public void A_careful_dragging_player_reaches_the_arena_wins_and_goes_on_to_the_next_level(int level)
     {
         using var rig = RunnerRig.Start(level);
@@ -66,6 +67,8 @@ public class RunnerPlayTests
         Assert.All(EngineObject.FindObjectsOfType<WallControler>(), w => Assert.All(w.Wall!.Children, b => Assert.False(b.GameObject.GetComponent<Rigidbody>()!.IsKinematic)));
         Assert.All(EngineObject.FindObjectsOfType<Shuriken>(), s => Assert.True(s.active));
         Assert.All(EngineObject.FindObjectsOfType<Saw>(), s => Assert.True(s.move));
+        Assert.All(EngineObject.FindObjectsOfType<BridgeTrigger>(), b => Assert.False(b.triggerFall!.ActiveSelf));
+        Assert.All(EngineObject.FindObjectsOfType<StartFly>(), f => Assert.False(f.ItemsFly!.ActiveSelf));
 
         Assert.True(rig.Run.StepUntil(() => rig.Game.gameStates == GAMESTATES.ENDGAME, 60 * 2), "the battle did not start");
         Assert.NotEmpty(rig.Enemies);

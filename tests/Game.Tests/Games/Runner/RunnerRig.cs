@@ -151,6 +151,12 @@ sealed class RunnerRig : IDisposable
     /// </summary>
     float SafeStation(float z, float x)
     {
+        // A drawbridge ahead is crossed only by stepping on its button first.
+        var button = EngineObject.FindObjectsOfType<BridgeTrigger>()
+            .Where(b => b.triggerFall is { ActiveSelf: true } && b.Transform.Position.Z > z - 1f && b.Transform.Position.Z < z + 40f)
+            .OrderBy(b => b.Transform.Position.Z).FirstOrDefault();
+        if (button != null) return button.Transform.Position.X;
+
         var ahead = Hazards(z, lookAhead).ToList();
         var near = Hazards(z, nearAhead).Where(h => !h.Barrier).ToList();
         static bool Clear(IEnumerable<(float Min, float Max, bool Barrier)> hazards, float s, bool withBarriers) =>

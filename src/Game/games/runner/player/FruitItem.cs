@@ -48,7 +48,11 @@ public sealed class FruitItem : Behaviour
         if (other.GameObject.GetComponent<PlayerManager>() is not { isDead: false } player || GameManager.Instance?.gameStates is null or GAMESTATES.MENU) return;
         var character = HubLink.CharacterIndex;
         if (point < 0f) AudioManager.Instance?.PlayOneShot("Cough" + character, 1f);
-        if (isObstacle) GameObject.SetActive(false);
+        if (isObstacle)
+        {
+            if (GameManager.GameLevel > 1) player.poisonFX?.Play();
+            GameObject.SetActive(false);
+        }
         player.AddPower(point, false);
         if (!isObstacle)
         {

@@ -3,8 +3,8 @@ using Engine;
 namespace Orvan;
 
 /// <summary>
-/// The player's moves off the ground: the jump curve from a pad, the zipline ride and its drop, and the fall out of
-/// the world after a death.
+/// The player's moves off the ground: the jump curve from a pad and the plank bounces, the zipline ride and its drop,
+/// the springboard flight, the climb along points, and the fall out of the world after a death.
 /// </summary>
 public sealed class PlayerJumping : Singleton<PlayerJumping>
 {
@@ -19,6 +19,13 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
     const float deathFallSeconds = 1f;
     const float holeFallSeconds = 1.5f;
     const float landingRay = 5f;
+    const float flightHeight = 40f;
+    const float flightSeconds = 2f;
+    const float flightSpeed = 40f;
+    const float runSpeed = 20f;
+    const float climbSpeed = 15f;
+    public const string FlyFlag = "IsFly";
+    public const string FlyBlend = "isFly";
 
     /// <summary>The landing ray starts this far above the feet, so it never starts inside what it should find.</summary>
     const float landingRayLift = 1f;
@@ -54,6 +61,13 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
 
     /// <summary>The running death fall.</summary>
     public Tween? killMoveDown;
+
+    /// <summary>The points of the current climb, and the index of the next one.</summary>
+    public Vector3[] path = [];
+    public int currentPath;
+
+    /// <summary>The running climb segment, along the run and up.</summary>
+    public Tween? tweenMoveZ, tweenMoveY;
 
     public void StartJumping(float offsetJump)
     {
@@ -147,6 +161,71 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
         killMoveDown = player.Transform.MoveYTo(fallDepth, duration);
     }
 
+    /// <summary>Thrown up by a springboard: twice the run's speed while rising 40 units over 2 s.</summary>
+    public void SpringBoard()
+    {
+        dieIsFly = true;
+        SetSpeed(flightSpeed);
+        Transform.MoveYTo(Transform.Position.Y + flightHeight, flightSeconds).SetEase(Ease.Linear);
+    }
+
+    /// <summary>The flight's end: 40 units down over 2 s, then the run goes on at its own speed.</summary>
+    public void EndSpringBoard()
+    {
+        dieIsFly = false;
+        Transform.MoveYTo(Transform.Position.Y - flightHeight, flightSeconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            SetSpeed(runSpeed);
+            if (playerManager?.playerAnimationHandle is not { } body) return;
+            body.PlayAnimation("Falling To Roll", true);
+            body.animator?.SetBool(FlyFlag, false);
+        });
+    }
+
+    void SetSpeed(float speed)
+    {
+        if (playerManager?.playerMovementX is { } steering) steering.SpeedZ = speed;
+    }
+
+    /// <summary>Climbs along <paramref name="_path"/> from its first point.</summary>
+    public void PlayerUp(Vector3[] _path)
+    {
+        path = _path;
+        currentPath = 0;
+        MovePath();
+    }
+
+    /// <summary>One climb segment: to the next point along the run and up at the same time, then the next.</summary>
+    public void MovePath()
+    {
+        if (currentPath >= path.Length) return;
+        var point = path[currentPath];
+        var speed = playerManager?.playerMovement?.speed is > 0f and var s ? s : climbSpeed;
+        var seconds = MathF.Max(0f, point.Z - Transform.Position.Z) / speed;
+        tweenMoveZ = Transform.MoveZTo(point.Z, seconds).SetEase(Ease.Linear).OnUpdate(StopMovement).OnComplete(MovePath);
+        tweenMoveY = Transform.MoveYTo(point.Y, seconds).SetEase(Ease.Linear).OnUpdate(StopMovement).OnComplete(() =>
+        {
+            StopMovement();
+            currentYpos = Transform.Position.Y;
+        });
+        currentPath += 1;
+    }
+
+    /// <summary>A dead player stops climbing.</summary>
+    public void StopMovement()
+    {
+        if (playerManager is not { isDead: true }) return;
+        Debug.Log("Die in move path");
+        KillAllTweenerMovePath();
+    }
+
+    public void KillAllTweenerMovePath()
+    {
+        tweenMoveZ?.Kill();
+        tweenMoveY?.Kill();
+        tweenMoveZ = tweenMoveY = null;
+    }
+
     public void KillCheckDie()
     {
         killMoveDown?.Kill();
@@ -160,6 +239,7 @@ public sealed class PlayerJumping : Singleton<PlayerJumping>
         killJumpWhenDie?.Kill();
         killJumpWhenDie = null;
         KillCheckDie();
+        KillAllTweenerMovePath();
         Tweens.Kill(Transform);
     }
 }

@@ -49,6 +49,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
     /// <summary>Played by pickups that dress or arm the player.</summary>
     public ParticleSystem? levelUpFx;
 
+    /// <summary>Played by a poisonous pickup after the first level.</summary>
+    public ParticleSystem? poisonFX;
+
     /// <summary>The playable characters, indexed by the stored character choice.</summary>
     public List<Template> characters = new();
 

@@ -11,6 +11,12 @@ public static class RunnerModules
     static TrackSection Split(float length, params TrackItem[] items) => new(TrackSectionKind.Split, length, items);
     static TrackSection Bridge(float length, params TrackItem[] items) => new(TrackSectionKind.Bridge, length, items);
     static TrackSection Zipline(float length) => new(TrackSectionKind.Zipline, length, []);
+    static TrackSection Flight(params TrackItem[] items) => new(TrackSectionKind.Flight, 180f, items);
+    static TrackSection Pool(float length, params TrackItem[] items) => new(TrackSectionKind.Pool, length, items);
+
+    /// <summary>Road, a button at x, then a gap of 12 units 24 units in that the button's drawbridge covers.</summary>
+    static TrackSection Drawbridge(float buttonX, params TrackItem[] items) =>
+        new(TrackSectionKind.Drawbridge, 50f, [new TrackItem(TrackItemKind.BridgeButton, buttonX, 6f), .. items]);
 
     /// <summary>A springboard and <paramref name="planks"/> planks one jump apart; the last bounce lands on the next section.</summary>
     static TrackSection Planks(int planks) => new(TrackSectionKind.Planks, 8f + 14f * planks, []);
@@ -41,6 +47,8 @@ public static class RunnerModules
     static TrackItem Spinner(float x, float z) => new(TrackItemKind.Spinner, x, z);
     static TrackItem GroundSpikes(float x, float z) => new(TrackItemKind.GroundSpikes, x, z);
     static TrackItem Patrol(float fromX, float z) => new(TrackItemKind.Patrol, fromX, z);
+    static TrackItem Crate(float z) => new(TrackItemKind.Crate, 0f, z);
+    static TrackItem Swings(float z) => new(TrackItemKind.Swings, 0f, z);
 
     public static readonly TrackSection[][] StartMap =
     {
@@ -110,6 +118,20 @@ public static class RunnerModules
             Bridge(40f, Coins(0f, 10f)),
             Road(50f, GroundSpikes(-3.5f, 15f), GroundSpikes(3.5f, 30f), Energy(0f, 20f)),
         },
+        // Level 7: ways off the road: rope swings, a pool to wade, a crate to climb, a drawbridge and its button, a
+        // springboard flight; a poison flask beside a vest.
+        new[]
+        {
+            Road(40f, Coins(0f, 10f), Swings(28f)),
+            Pool(60f, Coins(0f, 25f), Energy(0f, 42f)),
+            Road(50f, Crate(15f), Coins(3.5f, 35f)),
+            Drawbridge(-3.5f, Coins(-3.5f, 10f), Coins(0f, 40f)),
+            Road(20f),
+            Flight(Energy(0f, 165f)),
+            Road(60f, Poison(3.5f, 30f), Vest(-3.5f, 30f), Coins(-3.5f, 10f)),
+            Split(40f, Coins(-5.5f, 10f), Energy(5.5f, 15f)),
+            Road(40f, Energy(0f, 15f)),
+        },
     };
 
     public static readonly TrackSection[][] Modules =
@@ -149,6 +171,8 @@ public static class RunnerModules
             Split(40f, Coins(5.5f, 10f), Barrier(-5.5f, 20f)),
             Road(25f, RoadAd(2f)),
             Road(90f, Shurikens(-4.5f, 10f), BurstWall(50f), Coins(-4.5f, 25f)),
+            Pool(50f, Coins(0f, 25f)),
+            Road(40f, Crate(10f)),
             Bridge(70f, Coins(0f, 10f), Energy(0f, 45f)),
             Road(50f, Hammer(10f), Barrier(4f, 25f), Coins(4.5f, 5f)),
         },
@@ -162,6 +186,8 @@ public static class RunnerModules
             Road(110f, Saws(0f, 10f), Coins(0f, 40f)),
             Bridge(40f, Energy(0f, 10f)),
             Road(60f, Patrol(6f, 20f), Bounce(-4.5f, 40f), Coins(-1f, 5f)),
+            Road(20f),
+            Flight(),
             Road(50f, Coins(0f, 10f), Hole(3.5f, 30f)),
         },
     };

@@ -71,4 +71,13 @@ public enum TrackItemKind
 
     /// <summary>A spiked block sliding across the road from x to the middle and back.</summary>
     Patrol,
+
+    /// <summary>A crate across the road to climb over.</summary>
+    Crate,
+
+    /// <summary>The button that lowers the drawbridge of its section.</summary>
+    BridgeButton,
+
+    /// <summary>Rope swings hanging over the road.</summary>
+    Swings,
 }

@@ -17,4 +17,13 @@ public enum TrackSectionKind
 
     /// <summary>A springboard throws the runner onto planks over open water, each breaking and bouncing it to the next.</summary>
     Planks,
+
+    /// <summary>A springboard throws the runner up over open water; it flies 80 units up and 80 down onto the road after.</summary>
+    Flight,
+
+    /// <summary>A pool across the road: the runner dives in, wades 3 units down and jumps out at the far end.</summary>
+    Pool,
+
+    /// <summary>A gap with a raised drawbridge: a button on the road before it (a track item) lowers the bridge.</summary>
+    Drawbridge,
 }
