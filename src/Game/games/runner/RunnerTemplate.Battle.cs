@@ -45,6 +45,7 @@ public static partial class RunnerTemplate
         pool.Add(Shot(BulletName, bulletSpeed, playerShot, 0.25f, true), bulletPrewarm);
         pool.Add(Shot(SniperBulletName, sniperBulletSpeed, enemyShot, 0.3f, false), 4);
         pool.Add(MagicShot(), 4);
+        AddBossProjectiles(pool);
         RegisterBattles();
     }
 

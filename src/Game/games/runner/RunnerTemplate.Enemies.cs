@@ -39,6 +39,7 @@ public static partial class RunnerTemplate
         Resources.RegisterTemplate(EndGameBattle.EnemyPath(BrawlerName), new Template(BrawlerName, Brawler));
         Resources.RegisterTemplate(EndGameBattle.EnemyPath(SniperName), new Template(SniperName, Sniper));
         Resources.RegisterTemplate(EndGameBattle.EnemyPath(BruiserName), new Template(BruiserName, Bruiser));
+        RegisterBosses();
     }
 
     /// <summary>Walks at the player and punches when in reach.</summary>

@@ -96,6 +96,21 @@ public class RunnerBattleTests
     }
 
     [Fact]
+    public void An_arena_with_a_boss_shows_the_boss_bar_which_empties_as_the_boss_is_hurt()
+    {
+        using var rig = RunnerRig.Start();
+        Table(rig, (RunnerTemplate.BrawlerName, -4f, 24f), (RunnerTemplate.BomberName, 0f, 27f));
+        var battle = Fighting(rig);
+        Assert.True(rig.Ui.battleUI!.bossHPBar!.Transform.Parent!.GameObject.ActiveSelf);
+        var boss = battle.listEnemy.Single(e => e.isBoss);
+        rig.Run.Step();
+        Assert.Equal(1f, rig.Ui.battleUI.bossHPBar.FillAmount);
+        boss.TakeDamage(boss.health / 4f, Vector3.Zero);
+        rig.Run.Step();
+        Assert.Equal(0.75f, rig.Ui.battleUI.bossHPBar.FillAmount, 3);
+    }
+
+    [Fact]
     public void A_last_enemy_killed_after_the_player_fell_leaves_the_defeat_standing_with_one_result_and_the_same_level()
     {
         using var rig = RunnerRig.Start();
