@@ -57,6 +57,7 @@ public static partial class RunnerTemplate
         end.tutorial = BattleTutorial(end.Transform);
         ui.endGameUI = end;
         ui.testPanel = BuildTestPanel(ui.menuUI.Transform, ui);
+        ui.settingPanel = BuildSettingPanel(canvas);
         // The gold counter stays over the end panels, where the reward's coins fly to it.
         ui.coinDisplay = BuildCoins(canvas, out var coinIcon);
         BuildMoneyFx(canvas, coinIcon);
@@ -78,6 +79,7 @@ public static partial class RunnerTemplate
         var swap = ControllerButton("SelectCharacterBtn", t, "", characterColor, bottom, new Vector2(-400f, 440f), new Vector2(190f, 190f), 40);
         menu.iconCharacter = Characters.Select((outfit, i) => CharacterIcon(swap.Transform, outfit, i)).ToArray();
         menu.selectCharacterBtn = swap;
+        menu.settingBtn = BuildSettingButton(t);
 
         ui.btnRemoveAds = ControllerButton("BtnRemoveAds", t, "NO ADS", noAdsColor, Vector2.UnitY, new Vector2(160f, -110f), new Vector2(240f, 110f), 46);
         return menu;

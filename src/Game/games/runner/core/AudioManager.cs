@@ -16,7 +16,7 @@ public sealed class AudioManager : Behaviour
     public AudioSource? musicSource;
     public AudioSource? soundSource;
 
-    /// <summary>The music started last; asking for it again does nothing, even after it was stopped.</summary>
+    /// <summary>The music started last and still meant to play; asking for it again does nothing.</summary>
     public string lastBG = "";
 
     protected override void Awake() => World.Current.Registry.Set(this);
@@ -32,7 +32,12 @@ public sealed class AudioManager : Behaviour
         musicSource.Play();
     }
 
-    public void Stop() => musicSource?.Stop();
+    /// <summary>Stops the music; the next request for any music, the last one included, starts it.</summary>
+    public void Stop()
+    {
+        musicSource?.Stop();
+        lastBG = "";
+    }
 
     public void PlayOneShot(string soundName, float volume)
     {

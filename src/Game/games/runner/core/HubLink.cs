@@ -12,6 +12,7 @@ public static class HubLink
     const string bannerPlacement = "orvan_load";
     const string removeAdsPackage = "removeads";
     const string removeAdsOrigin = "Removeads";
+    const string vibrateKey = "key_config_vibrate";
 
     /// <summary>The level every rewarded request of the game carries.</summary>
     const int rewardedLevel = 99;
@@ -32,7 +33,21 @@ public static class HubLink
     public static float BannerHeight => SdkUtil.getHeightBanner();
 
     /// <summary>The stored sound setting; 0 is sound on.</summary>
-    public static int AudioSetting => PlayerPrefsUtil.AudioSetting;
+    public static int AudioSetting
+    {
+        get => PlayerPrefsUtil.AudioSetting;
+        set => PlayerPrefsUtil.AudioSetting = value;
+    }
+
+    /// <summary>The app's vibration switch: 1 on, anything else off.</summary>
+    public static int VibrationSetting
+    {
+        get => PlayerPrefsBase.Instance.getInt(vibrateKey, 1);
+        set => GameHelper.ChangeSettingVibrate(value);
+    }
+
+    /// <summary>The store's review flow; its answer is not used.</summary>
+    public static void AskForReview() => GameHelper.Instance?.appReview();
 
     /// <summary>The player's chosen character.</summary>
     public static int CharacterIndex
