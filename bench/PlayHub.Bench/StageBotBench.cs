@@ -39,19 +39,24 @@ public static class StageBotBench
             "portal" => PortalBot(run),
             "crossroad" => CrossRoadBot(run),
             "horrorescape" => HorrorEscapeBot.Start(run),
+            "babyhideandseek" => BabyHideAndSeekBot(run),
             _ => null,
         };
         if (bot == null)
         {
-            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal, crossroad, horrorescape");
+            Console.Error.WriteLine("stages: memorylight, memorycard, handgame, swapbowls, marbles, colourtiles, tugwar, glassbridge, impostor, flippaper, runaway, cutcandy, cannondodge, bankrobbery, stealth, smasher, knifebattle, runner, mergebattle, portal, crossroad, horrorescape, babyhideandseek");
             return 2;
         }
         var watch = Stopwatch.StartNew();
         var frames = 0;
+        var last = 0.0;
         while (!bot() && frames < MaxFrames)
         {
             run.Step();
             frames++;
+            var now = watch.Elapsed.TotalMilliseconds;
+            if (now - last > 3) Console.WriteLine($"slow frame {frames}: {now - last:F1} ms");
+            last = now;
         }
         var wall = watch.Elapsed.TotalSeconds;
         var played = frames * run.FrameDelta;
@@ -306,6 +311,64 @@ public static class StageBotBench
             Hold(2, go && to.Z < -0.3f);
             Hold(1, go && to.X < -0.3f);
             Hold(3, go && to.X > 0.3f);
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// The baby hide-and-seek's first house: Play, then the look pad turns the view towards the next corner of the way
+    /// to the nearest grown-up and W crawls on while the view faces it; done when the last one is down or time is out.
+    /// </summary>
+    static Func<bool> BabyHideAndSeekBot(HeadlessRunner run)
+    {
+        const int EndingFrames = 60 * 3;
+        Rng.InitState(1);
+        PlayerPrefs.SetInt(BHAS.BHAS_UIManager.TutorialKey, 1);
+        BHAS.BabyHideAndSeekTemplate.Template.Instantiate();
+        // The menu's second, where the house's walkable area is built and the grown-ups set off.
+        run.Step(60);
+        var stage = BHAS.BHAS_GameController.Instance!;
+        stage.uiManager!.TapToPlay();
+        run.Step();
+        var baby = stage.playerManager!.Transform;
+        var view = stage.playerManager.playerMovement!;
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(baby.Position, stage.mapManager!.curMap!.enemyAIs[0].Transform.Position, NavMesh.AllAreas, path);
+        var pad = new Vector2(Screen.Width * 0.75f, Screen.Height * 0.5f);
+        var finger = pad;
+        var looking = false;
+        var crawling = false;
+        var endingFrames = 0;
+        return () =>
+        {
+            // The play runs on through the bodies' fall, which the player watches before the win panel.
+            if (stage.state == BHAS.BHAS_State.GAMEOVER)
+            {
+                run.Input.Release(1);
+                run.Input.KeyUp(KeyCode.W);
+                return ++endingFrames > EndingFrames;
+            }
+            var target = stage.mapManager.curMap.enemyAIs.Where(e => !e.isDeath).MinBy(e => Vector3.Distance(e.Transform.Position, baby.Position));
+            if (target == null) return false;
+            var next = target.Transform.Position;
+            if (Time.FrameCount % 10 == 0) NavMesh.CalculatePath(baby.Position, next, NavMesh.AllAreas, path);
+            next = path.Corners.Skip(1).FirstOrDefault(c => new Vector2(c.X - baby.Position.X, c.Z - baby.Position.Z).Length() > 0.3f, next);
+            var wanted = MathF.Atan2(next.X - baby.Position.X, next.Z - baby.Position.Z) * 180f / MathF.PI;
+            var turn = ((wanted - view.directionRotation.Y) % 360f + 540f) % 360f - 180f;
+            if (!looking || MathF.Abs(finger.X - pad.X) > 150f)
+            {
+                if (looking) run.Input.Release(1);
+                else run.Input.Press(finger = pad, 1);
+                looking = !looking;
+            }
+            else run.Input.MoveTo(finger += new Vector2(Math.Clamp(turn, -10f, 10f) / view.lookSpeed, 0f), 1);
+            var ahead = MathF.Abs(turn) < 50f;
+            if (ahead != crawling)
+            {
+                if (ahead) run.Input.KeyDown(KeyCode.W);
+                else run.Input.KeyUp(KeyCode.W);
+                crawling = ahead;
+            }
             return false;
         };
     }

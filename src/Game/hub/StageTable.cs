@@ -32,7 +32,7 @@ public static class StageTable
         new(16, "BankRobbery", "Bank Robbery", BR.BankRobberyTemplate.Template),
         new(17, "ShootingBattle", "Shooting Battle", SB.ShootingBattleTemplate.Template),
         new(18, "HorrorGame", "Horror Escape", AX.HorrorTemplate.Template),
-        new(19, "BabyHideAndSeek", "Baby Hide & Seek", null),
+        new(19, "BabyHideAndSeek", "Baby Hide & Seek", BHAS.BabyHideAndSeekTemplate.Template),
         new(20, "Bumblerun", "Colour Tiles", Bumblerun.ColourTilesTemplate.Template),
         new(21, "PortalGame", "Portal Shooter", Portal.PortalTemplate.Template),
     };

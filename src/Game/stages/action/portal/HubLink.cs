@@ -14,9 +14,5 @@ public static class HubLink
     /// <summary>The play is lost; the stage offers no second chance.</summary>
     public static void LoseGame() => GameMaster.Instance?.OnLoseGame(false);
 
-    public static bool MusicOn => PlayerPrefsUtil.EnableMusicSetting;
-
-    public static bool EffectsOn => PlayerPrefsUtil.EnableFxSetting;
-
     public static void LoadCollisionMatrix(string name) => PhysicsCollisionMatrixLayerMasks.LoadCollisionMatrix(name);
 }

@@ -64,15 +64,7 @@ public static partial class PortalTemplate
 
     static Portal_SoundManager BuildSounds(Transform parent)
     {
-        var go = Child("SoundManager", parent);
-        var sounds = go.AddComponent<Portal_SoundManager>();
-        var music = go.AddComponent<AudioSource>();
-        music.PlayOnAwake = false;
-        music.Loop = true;
-        var effects = go.AddComponent<AudioSource>();
-        effects.PlayOnAwake = false;
-        sounds.soundBG = music;
-        sounds.soundEff = effects;
+        var sounds = StageSoundManager.Build<Portal_SoundManager>(parent, "SoundManager");
         sounds.musicBgPlay = AudioLibrary.Get("portal_bgm_music");
         sounds.effCreatePortal = AudioLibrary.Get("portal_whoosh");
         sounds.effBombExplode = AudioLibrary.Get("bomb_explode");
