@@ -60,7 +60,13 @@ static class HorrorEscapeBot
 
         public IEnumerable<int> Face(Vector3 target)
         {
-            while (!Turn(target, false)) yield return 0;
+            // Steady for a few frames: the last pad motion may be read a frame late.
+            var steady = 0;
+            while (steady < 3)
+            {
+                steady = Turn(target, false) ? steady + 1 : 0;
+                yield return 0;
+            }
         }
 
         public IEnumerable<int> WalkTo(Vector3 point)

@@ -94,11 +94,15 @@ sealed class HorrorRig : IDisposable
         return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
     }
 
-    /// <summary>Turns until the view points at <paramref name="target"/>.</summary>
+    /// <summary>Turns until the view points at <paramref name="target"/> and stays there (the last pad motion may be read a frame late).</summary>
     public void Face(Vector3 target, bool level = false)
     {
+        var steady = 0;
         for (var f = 0; f < 600; f++)
-            if (TurnToward(target, level)) return;
+        {
+            steady = TurnToward(target, level) ? steady + 1 : 0;
+            if (steady == 3) return;
+        }
         Assert.Fail($"the view never turned to {target}");
     }
 

@@ -171,9 +171,9 @@ public static partial class HorrorTemplate
         StageScene.Shape(PrimitiveType.Cube, "Mouth", head, new Vector3(0f, 0.1f, 0.175f), new Vector3(0.16f, 0.03f, 0.03f), Color.Black);
         for (var i = -2; i <= 2; i++)
             StageScene.Shape(PrimitiveType.Cube, "Stitch", head, new Vector3(i * 0.032f, 0.1f, 0.19f), new Vector3(0.008f, 0.06f, 0.01f), new Color(0.55f, 0.5f, 0.42f));
-        StageScene.Shape(PrimitiveType.Cube, "Apron", rig.Torso!, new Vector3(0f, 0.18f, 0.13f), new Vector3(0.36f, 0.55f, 0.02f), new Color(0.3f, 0.26f, 0.22f));
-        foreach (var (x, y, sx) in new[] { (-0.08f, 0.25f, 0.14f), (0.06f, 0.1f, 0.1f), (0.1f, 0.32f, 0.06f) })
-            StageScene.Shape(PrimitiveType.Cube, "Blood", rig.Torso!, new Vector3(x, y, 0.142f), new Vector3(sx, sx * 0.8f, 0.005f), new Color(0.4f, 0.02f, 0.02f));
+        StageScene.Shape(PrimitiveType.Cube, "Apron", rig.Torso!, new Vector3(0f, 0.14f, 0.13f), new Vector3(0.34f, 0.46f, 0.02f), new Color(0.2f, 0.17f, 0.14f));
+        foreach (var (x, y, sx) in new[] { (-0.07f, 0.22f, 0.09f), (0.06f, 0.08f, 0.07f), (0.1f, 0.3f, 0.04f) })
+            StageScene.Shape(PrimitiveType.Cube, "Blood", rig.Torso!, new Vector3(x, y, 0.142f), new Vector3(sx, sx * 0.8f, 0.005f), new Color(0.22f, 0.01f, 0.01f));
     }
 
     static void Cleaver(HumanoidRig rig)

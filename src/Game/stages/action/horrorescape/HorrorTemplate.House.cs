@@ -18,13 +18,13 @@ public static partial class HorrorTemplate
     static readonly Color floorColor = new(0.3f, 0.21f, 0.14f);
     static readonly Color tileColor = new(0.5f, 0.52f, 0.5f);
     static readonly Color ceilingColor = new(0.28f, 0.27f, 0.25f);
-    static readonly Color woodColor = new(0.36f, 0.23f, 0.13f);
+    static readonly Color woodColor = new(0.3f, 0.19f, 0.11f);
     static readonly Color darkWood = new(0.22f, 0.13f, 0.08f);
     static readonly Color exitColor = new(0.45f, 0.12f, 0.1f);
     static readonly Color brass = new(0.95f, 0.75f, 0.25f);
     static readonly Color linen = new(0.78f, 0.76f, 0.7f);
     static readonly Color bulbColor = new(1f, 0.78f, 0.5f);
-    static readonly Color bloodColor = new(0.45f, 0.02f, 0.02f);
+    static readonly Color bloodColor = new(0.26f, 0.01f, 0.01f);
 
     static readonly string[] exitHints = { "IT'S LOCKED...", "I NEED A KEY TO OPEN IT." };
 
@@ -210,7 +210,7 @@ public static partial class HorrorTemplate
         counter.AddComponent<Cabinet>();
         Box("Fridge", room, new Vector3(-1f, 0.95f, 7.5f), new Vector3(0.9f, 1.9f, 0.8f), new Color(0.75f, 0.76f, 0.74f));
         Box("Knives", room, new Vector3(-6.9f, 0.93f, 7.6f), new Vector3(0.5f, 0.06f, 0.12f), new Color(0.6f, 0.62f, 0.66f), false);
-        Box("Smear", room, new Vector3(-6.2f, 1.5f, 7.89f), new Vector3(0.6f, 0.4f, 0.01f), bloodColor, false);
+        Handprint(room, new Vector3(-6.2f, 1.5f, 7.89f));
     }
 
     static void BuildLiving(Transform house)
@@ -255,6 +255,24 @@ public static partial class HorrorTemplate
         moon.Range = 40f;
         moon.Intensity = 0.6f;
         moon.Color = new Color(0.6f, 0.7f, 1f);
+        var bark = new Color(0.07f, 0.05f, 0.04f);
+        var leaves = new Color(0.04f, 0.08f, 0.05f);
+        foreach (var (x, z, h) in new[] { (14f, -4f, 3.5f), (17f, 5f, 4.5f), (21f, -7f, 4f), (24f, 3f, 5f), (12f, 7f, 3f) })
+        {
+            StageScene.Shape(PrimitiveType.Cylinder, "Trunk", yard, new Vector3(x, h / 2f, z), new Vector3(0.3f, h / 2f, 0.3f), bark);
+            StageScene.Shape(PrimitiveType.Sphere, "Crown", yard, new Vector3(x, h + 0.6f, z), new Vector3(2.4f, 2.2f, 2.4f), leaves);
+        }
+        for (var z = -9f; z <= 9f; z += 1.5f)
+            if (MathF.Abs(z) > 1f) Box("Picket", yard, new Vector3(16f, 0.5f, z), new Vector3(0.1f, 1f, 0.12f), new Color(0.3f, 0.28f, 0.25f), false);
+    }
+
+    /// <summary>A bloody hand smeared down a wall: a palm, four fingers and a run below.</summary>
+    static void Handprint(Transform parent, Vector3 at)
+    {
+        Box("Palm", parent, at, new Vector3(0.16f, 0.18f, 0.01f), bloodColor, false);
+        for (var i = 0; i < 4; i++)
+            Box("Finger", parent, at + new Vector3(-0.06f + i * 0.04f, 0.15f, 0f), new Vector3(0.025f, 0.1f + (i % 2) * 0.03f, 0.01f), bloodColor, false);
+        Box("Run", parent, at + new Vector3(0.02f, -0.3f, 0f), new Vector3(0.05f, 0.45f, 0.01f), bloodColor, false);
     }
 
     static void Table(Transform parent, Vector3 foot, Vector2 top, float height)
