@@ -112,6 +112,12 @@ public static partial class RunnerTemplate
             case TrackItemKind.Swings:
                 Swings(section, item.Z);
                 break;
+            case TrackItemKind.Weapon:
+                WeaponPickup(section, new Vector3(item.X, 0f, item.Z), (GunType)item.Variant);
+                break;
+            case TrackItemKind.AttackBoost:
+                BoostPickup(section, new Vector3(item.X, 0f, item.Z));
+                break;
             case TrackItemKind.RoadAd:
                 Volume(section, "OnShowAds", new Vector3(0f, volumeHeight / 2f - 0.5f, item.Z), new Vector3(2f * roadHalfWidth, volumeHeight, markDepth))
                     .AddComponent<OnShowAds>();
@@ -272,5 +278,49 @@ public static partial class RunnerTemplate
                 var bar = Shape(PrimitiveType.Cube, "Arrow", go.Transform, new Vector3(side * 0.8f, 0.52f - volumeHeight / 2f + 0.5f, -1.5f + i * 1.6f), new Vector3(2.2f, 0.03f, 0.5f), color);
                 bar.Transform.LocalEulerAngles = new Vector3(0f, side * 35f, 0f);
             }
+    }
+
+    const float weaponModelScale = 2.2f;
+    const float attackBoost = 1.6f;
+    static readonly Color weaponGlow = new(1f, 0.75f, 0.25f);
+    static readonly Color boostColor2 = new(1f, 0.4f, 0.9f);
+
+    /// <summary>A weapon turning over a glowing plate: running over it swaps the held weapon for it.</summary>
+    static void WeaponPickup(Transform section, Vector3 at, GunType type)
+    {
+        var go = Volume(section, "WeaponGroundItem", at + new Vector3(0f, 1f, 0f), new Vector3(1.8f, 2f, 1.8f));
+        Shape(PrimitiveType.Cylinder, "Plate", go.Transform, new Vector3(0f, -0.95f, 0f), new Vector3(1.6f, 0.04f, 1.6f), weaponGlow)
+            .GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        var models = Child("ListGun", go.Transform);
+        var spin = models.AddComponent<BaseRotation>();
+        spin.spinningAxis = SpinAxis.Y;
+        spin.timePerRound = 2f;
+        var item = go.AddComponent<WeaponGroundItem>();
+        item.weapons = Weapons().ToArray();
+        foreach (var weapon in item.weapons)
+        {
+            // The weapon itself, as a model: upright, larger, and not a weapon anyone holds.
+            var model = weapon.Instantiate(models.Transform);
+            model.GetComponent<Weapon>()!.Enabled = false;
+            model.Transform.LocalPosition = Vector3.Zero;
+            model.Transform.LocalEulerAngles = new Vector3(-60f, 0f, 0f);
+            model.Transform.LocalScale = new Vector3(weaponModelScale);
+        }
+        item.listGun = models.Transform;
+        item.guntype = type;
+        item.ActiveGun();
+    }
+
+    /// <summary>A spinning crystal: running into it makes the attacks faster.</summary>
+    static void BoostPickup(Transform section, Vector3 at)
+    {
+        var go = Volume(section, "AttackBoost", at + new Vector3(0f, 1f, 0f), new Vector3(1.6f, 2f, 1.6f));
+        var model = Child("Crystal", go.Transform);
+        foreach (var (y, size) in new[] { (0.25f, 0.55f), (-0.25f, 0.55f) })
+            Shape(PrimitiveType.Cube, "Facet", model.Transform, new Vector3(0f, y, 0f), new Vector3(size), boostColor2).Transform.LocalEulerAngles = new Vector3(45f, 0f, 45f);
+        var spin = model.AddComponent<BaseRotation>();
+        spin.spinningAxis = SpinAxis.Y;
+        spin.timePerRound = 1.2f;
+        go.AddComponent<AttackBoost>().speedBoost = attackBoost;
     }
 }

@@ -6,7 +6,7 @@ namespace Orvan;
 public static partial class RunnerTemplate
 {
     /// <summary>The effects the track's traps and moves play, beside the game's own.</summary>
-    static readonly string[] trackEffectNames = { "Scream", "JumpOutWater", "ButtonTrigger" };
+    static readonly string[] trackEffectNames = { "Scream", "JumpOutWater", "ButtonTrigger", "PickupItems", "weapon_pickup2" };
 
     /// <summary>Where the traps that come down the track stand across the road: three lanes, one of them left free.</summary>
     static readonly float[] trapLanes = { -4.5f, 0f, 4.5f };

@@ -48,6 +48,8 @@ public static class RunnerModules
     static TrackItem GroundSpikes(float x, float z) => new(TrackItemKind.GroundSpikes, x, z);
     static TrackItem Patrol(float fromX, float z) => new(TrackItemKind.Patrol, fromX, z);
     static TrackItem Crate(float z) => new(TrackItemKind.Crate, 0f, z);
+    static TrackItem Gun(GunType type, float x, float z) => new(TrackItemKind.Weapon, x, z, (int)type);
+    static TrackItem Boost(float x, float z) => new(TrackItemKind.AttackBoost, x, z);
     static TrackItem Swings(float z) => new(TrackItemKind.Swings, 0f, z);
 
     public static readonly TrackSection[][] StartMap =
@@ -91,12 +93,12 @@ public static class RunnerModules
             Planks(3),
             Road(50f, Coins(3.5f, 10f), Hole(-3.5f, 25f), Energy(3.5f, 30f)),
             Split(40f, Coins(-5.5f, 10f), Energy(5.5f, 15f)),
-            Road(60f, Barrier(-3.5f, 25f), Coins(3.5f, 15f), Vest(3.5f, 40f)),
+            Road(60f, Barrier(-3.5f, 25f), Coins(3.5f, 15f), Vest(3.5f, 40f), Gun(GunType.gun2, -3.5f, 45f)),
         },
         // Level 5: saws down their grooves, balls let loose, a longer plank bridge, a wall and stars together.
         new[]
         {
-            Road(50f, Coins(0f, 10f), Hole(0f, 35f), Coins(-4f, 28f)),
+            Road(50f, Coins(0f, 10f), Hole(0f, 35f), Coins(-4f, 28f), Boost(-4f, 44f)),
             Road(110f, Saws(4.5f, 10f), Coins(4.5f, 30f), Coins(4.5f, 65f)),
             Bridge(40f, Coins(0f, 10f)),
             Road(90f, Balls(-4.5f, 10f), Coins(-4.5f, 35f), Helmet(-4.5f, 60f)),
@@ -109,7 +111,7 @@ public static class RunnerModules
         // a spinning cross, a sliding block.
         new[]
         {
-            Road(80f, Coins(3.5f, 10f), SpikeBarrier(-1f, 35f), Energy(3.5f, 50f)),
+            Road(80f, Coins(3.5f, 10f), SpikeBarrier(-1f, 35f), Energy(3.5f, 50f), Gun(GunType.gun3, 3.5f, 65f)),
             Road(60f, Bounce(4.5f, 20f), Bounce(-4.5f, 20f), Coins(0f, 10f), Coins(0f, 32f)),
             Split(40f, Coins(-5.5f, 10f), GroundSpikes(5.5f, 20f)),
             Road(70f, Spinner(0f, 30f), Coins(-4.5f, 15f), Energy(4.5f, 15f), Helmet(-4.5f, 45f)),
@@ -130,7 +132,7 @@ public static class RunnerModules
             Flight(Energy(0f, 165f)),
             Road(60f, Poison(3.5f, 30f), Vest(-3.5f, 30f), Coins(-3.5f, 10f)),
             Split(40f, Coins(-5.5f, 10f), Energy(5.5f, 15f)),
-            Road(40f, Energy(0f, 15f)),
+            Road(40f, Energy(0f, 15f), Boost(0f, 30f)),
         },
     };
 
@@ -146,7 +148,7 @@ public static class RunnerModules
             Road(30f, Barrier(-3.5f, 15f), RoadAd(2f)),
             Split(60f, Energy(5.5f, 20f), Barrier(-5.5f, 30f)),
             Road(50f, Coins(0f, 15f), Saw(30f)),
-            Road(60f, Spinner(-4f, 20f), Bounce(4f, 40f), Coins(4f, 10f)),
+            Road(60f, Spinner(-4f, 20f), Bounce(4f, 40f), Coins(4f, 10f), Gun(GunType.gun2, -1f, 50f)),
         },
         new[]
         {
@@ -172,7 +174,7 @@ public static class RunnerModules
             Road(25f, RoadAd(2f)),
             Road(90f, Shurikens(-4.5f, 10f), BurstWall(50f), Coins(-4.5f, 25f)),
             Pool(50f, Coins(0f, 25f)),
-            Road(40f, Crate(10f)),
+            Road(40f, Crate(10f), Boost(0f, 32f)),
             Bridge(70f, Coins(0f, 10f), Energy(0f, 45f)),
             Road(50f, Hammer(10f), Barrier(4f, 25f), Coins(4.5f, 5f)),
         },

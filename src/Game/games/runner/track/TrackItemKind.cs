@@ -80,4 +80,10 @@ public enum TrackItemKind
 
     /// <summary>Rope swings hanging over the road.</summary>
     Swings,
+
+    /// <summary>A weapon to take into the battle; the variant is its gun type.</summary>
+    Weapon,
+
+    /// <summary>A pickup that makes the attacks faster.</summary>
+    AttackBoost,
 }
