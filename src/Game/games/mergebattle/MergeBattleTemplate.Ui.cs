@@ -226,6 +226,7 @@ public static partial class MergeBattleTemplate
         end.bonus = Bonus(go.Transform);
         end.skipBtn = HubWidgets.Button("BtnSkip", go.Transform, "NO, THANKS", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -520f), new Vector2(440f, 120f), 50);
         end.continueBtn = HubWidgets.Button("BtnContinue", go.Transform, "CONTINUE", claimColor, new Vector2(0f, -520f), new Vector2(480f, 140f), 62);
+        end.chestRewardPanel = ChestPanel(go.Transform);
         return end;
     }
 

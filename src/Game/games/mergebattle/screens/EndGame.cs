@@ -32,6 +32,7 @@ public sealed class EndGame : ScreenUI
     public bool isWatchAd;
     public bool isWin;
     public Tween? tween;
+    public ChestRewardPanel? chestRewardPanel;
 
     public int RewardCoin => rewardCoin;
 
@@ -40,6 +41,7 @@ public sealed class EndGame : ScreenUI
         base.Initialize(uiManager);
         screenName = ScreenName.ENDGAME;
         canvasGroup = GetComponent<CanvasGroup>();
+        chestRewardPanel?.Initialize();
         bonus?.GameObject.SetActive(true);
         bonus?.Initialized(this);
         skipBtn?.OnClick.AddListener(Skip);
@@ -49,6 +51,7 @@ public sealed class EndGame : ScreenUI
     public override void ActiveScreen()
     {
         base.ActiveScreen();
+        chestRewardPanel?.GameObject.SetActive(false);
         skipBtn?.GameObject.SetActive(false);
         continueBtn?.GameObject.SetActive(false);
         bonus?.Active(true);
@@ -79,7 +82,12 @@ public sealed class EndGame : ScreenUI
         if (title != null) title.Value = isWin ? "VICTORY!" : "DEFEAT";
         if (title != null && titleColors.Length == 2) title.Color = titleColors[isWin ? 0 : 1];
         rewardCoin = Reward(isWin, healthLeft, level);
-        if (isWin && DataManager.Instance is { } data) data.checkKeyAte = 0;
+        if (isWin && DataManager.Instance is { } data)
+        {
+            data.checkKeyAte = 0;
+            // A won level earns a key; three open the chest panel.
+            data.KeyGift += 1;
+        }
         if (deathOnRoad) rewardCoin = 0;
         totalCoinTxt?.GameObject.SetActive(!deathOnRoad);
         if (totalCoinTxt != null) SetCoinText(totalCoinTxt, 0, rewardCoin, 0f);
@@ -125,6 +133,7 @@ public sealed class EndGame : ScreenUI
         bonus?.Active(false);
         skipBtn?.GameObject.SetActive(false);
         DataManager.Instance?.AddCoin(rewardCoin, payDelay, "reward");
+        if (CheckOpenChest()) return;
         if (iconCoin != null) FXConnection.Instance?.PlayFx3(iconCoin.Position, null);
         StartCoroutine(NextLevel(nextLevelDelay, "win"));
     }
@@ -138,8 +147,20 @@ public sealed class EndGame : ScreenUI
             delay = nextLevelDelay;
         }
         continueBtn?.GameObject.SetActive(false);
+        if (CheckOpenChest()) return;
         if (rewardCoin > 0 && iconCoin != null) FXConnection.Instance?.PlayFx3(iconCoin.Position, null);
         StartCoroutine(NextLevel(delay, isWatchAd ? null : "lose"));
+    }
+
+    /// <summary>With three keys or more the chest panel opens and takes the keys; its own continue builds the next level.</summary>
+    public bool CheckOpenChest()
+    {
+        if (DataManager.Instance is not { } data || chestRewardPanel == null) return false;
+        var keys = data.KeyGift;
+        if (keys <= 2) return false;
+        chestRewardPanel.Active();
+        data.KeyGift = 0;
+        return true;
     }
 
     IEnumerator NextLevel(float delay, string? interstitial)
