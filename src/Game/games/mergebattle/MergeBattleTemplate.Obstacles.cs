@@ -272,7 +272,7 @@ public static partial class MergeBattleTemplate
         trapZone.Size = new Vector3(1f, 0.6f, 1f);
         trapZone.IsTrigger = true;
         var animator = trap.AddComponent<Animator>();
-        animator.Controller = BearTrapController();
+        animator.Controller = TrapController("BearTrap", "BearTrapActive");
         // The snap of the jaws is the look of the trap's one state.
         animator.StateEntered += (state, _) =>
         {
@@ -280,19 +280,66 @@ public static partial class MergeBattleTemplate
             foreach (var jaw in jaws) jaw.RotateLocalTo(Vector3.Zero, 0.1f);
         };
         var bearTrap = trap.AddComponent<Obstacle31_BearTrap>();
-        trigger.trapElements = [stab, manual, bearTrap];
+        trigger.trapElements = [stab, manual, bearTrap, BoxingGlove(parent, 5.6f), Trapdoor(parent, 12f)];
     }
 
-    static AnimatorController? bearTrapController;
-
-    static AnimatorController BearTrapController()
+    /// <summary>A glove on a folded spring at the left edge that punches across the road when its state plays.</summary>
+    static Obstacle_Boxing BoxingGlove(Transform parent, float z)
     {
-        if (bearTrapController != null) return bearTrapController;
-        var controller = new AnimatorController("BearTrap");
-        controller.BaseLayer.AddState("Open", 1f, true);
-        controller.BaseLayer.AddState("BearTrapActive", 0.1f, false);
-        controller.BaseLayer.DefaultState = "Open";
-        return bearTrapController = controller;
+        var root = Child("Boxing", parent);
+        root.Transform.LocalPosition = new Vector3(-2.9f, 0.8f, z);
+        Shape(PrimitiveType.Cube, "Box", root.Transform, new Vector3(-0.2f, -0.1f, 0f), new Vector3(0.6f, 1.2f, 1.2f), hazard);
+        var arm = Child("Spring", root.Transform);
+        var coil = Shape(PrimitiveType.Cylinder, "Coil", arm.Transform, new Vector3(0.5f, 0f, 0f), new Vector3(0.25f, 0.5f, 0.25f), metal);
+        coil.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        Shape(PrimitiveType.Sphere, "Glove", arm.Transform, new Vector3(1.1f, 0f, 0f), new Vector3(0.7f, 0.9f, 0.9f), glove);
+        arm.Transform.LocalScale = new Vector3(0.4f, 1f, 1f);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = TrapController("Boxing", "Obs_BoxingHit");
+        // The punch: the spring shoots out across the road and draws back.
+        animator.StateEntered += (state, _) =>
+        {
+            if (state != "Obs_BoxingHit") return;
+            Tweens.Sequence()
+                .Append(arm.Transform.ScaleXTo(2.6f, 0.15f).SetEase(Ease.OutBack))
+                .AppendInterval(0.4f)
+                .Append(arm.Transform.ScaleXTo(0.4f, 0.6f))
+                .SetTarget(arm.Transform);
+        };
+        return root.AddComponent<Obstacle_Boxing>();
+    }
+
+    /// <summary>A hinged panel in the road that swings open when its state plays.</summary>
+    static Obstacle22 Trapdoor(Transform parent, float z)
+    {
+        var root = Child("Trapdoor", parent);
+        root.Transform.LocalPosition = new Vector3(-1.2f, 0f, z);
+        Shape(PrimitiveType.Cube, "Pit", root.Transform, new Vector3(0f, 0.105f, 0f), new Vector3(1.8f, 0.02f, 1.8f), new Color(0.08f, 0.08f, 0.1f));
+        var hinge = Child("Hinge", root.Transform);
+        hinge.Transform.LocalPosition = new Vector3(-0.9f, 0.13f, 0f);
+        Shape(PrimitiveType.Cube, "Door", hinge.Transform, new Vector3(0.9f, 0f, 0f), new Vector3(1.8f, 0.06f, 1.8f), hazard);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = TrapController("Trapdoor", "Obstacle22");
+        animator.StateEntered += (state, _) =>
+        {
+            if (state == "Obstacle22") hinge.Transform.RotateLocalTo(new Vector3(0f, 0f, -100f), 0.35f, RotationMode.FullTurns).SetEase(Ease.OutBounce);
+        };
+        var trap = root.AddComponent<Obstacle22>();
+        trap.anim = animator;
+        return trap;
+    }
+
+    static readonly Dictionary<string, AnimatorController> trapControllers = new();
+
+    /// <summary>A trap's animator: at rest until its one state plays.</summary>
+    static AnimatorController TrapController(string name, string state)
+    {
+        if (trapControllers.TryGetValue(name, out var known)) return known;
+        var controller = new AnimatorController(name);
+        controller.BaseLayer.AddState("Rest", 1f, true);
+        controller.BaseLayer.AddState(state, 1f, false);
+        controller.BaseLayer.DefaultState = "Rest";
+        return trapControllers[name] = controller;
     }
 
     /// <summary>A cannon at the right edge, its forward axis pointing away from the road, so its shots fly across it.</summary>

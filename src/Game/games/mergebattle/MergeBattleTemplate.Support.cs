@@ -78,8 +78,8 @@ public static partial class MergeBattleTemplate
         offer.icon = UiBuilder.Image(UiBuilder.Rect("Icon", frame.Transform, Vector2.Zero, new Vector2(260f, 260f)), null, Color.White);
         offer.avatar = Enumerable.Range(Reinforcements.FirstLevel, MaxFighterLevel - Reinforcements.FirstLevel + 1).Select(Portrait).ToArray();
         HubWidgets.Label("Text", box.Transform, "A golden warrior joins your fight", 46, Color.White, new Vector2(0f, -110f), new Vector2(760f, 70f), true, ink);
-        offer.callHelp = HubWidgets.Button("BtnCall", box.Transform, "CALL HIM", doubleColor, new Vector2(0f, -230f), new Vector2(520f, 140f), 62);
-        HubIcons.Video(offer.callHelp.Transform, new Vector2(-190f, 0f), 80f);
+        offer.callHelp = HubWidgets.Button("BtnCall", box.Transform, "   CALL HIM", doubleColor, new Vector2(0f, -230f), new Vector2(600f, 140f), 62);
+        HubIcons.Video(offer.callHelp.Transform, new Vector2(-220f, 0f), 80f);
         offer.closeBtn = HubWidgets.Button("BtnClose", box.Transform, "NO, THANKS", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -370f), new Vector2(400f, 100f), 46);
         go.SetActive(false);
         return offer;
@@ -92,6 +92,7 @@ public static partial class MergeBattleTemplate
         var back = levelTrim[Math.Clamp(level - 1, 0, levelTrim.Length - 1)];
         var skin = new HumanoidOutfit().Skin;
         var texture = new Texture2D(size, size, "air-drop-" + level);
+        // Rows are painted from the bottom up: the texture's first row is its top.
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
             {
@@ -103,7 +104,7 @@ public static partial class MergeBattleTemplate
                 if (Dist(64f, 66f) < 33f && y > 70) c = steel;
                 if (y > 60 && y < 66 && Dist(64f, 66f) < 33f) c = darkMetal;
                 if (x > 60 && x < 68 && y > 92 && y < 112) c = planeWing;
-                texture.SetPixel(x, y, c);
+                texture.SetPixel(x, size - 1 - y, c);
             }
         texture.Apply();
         return Sprite.FromTexture(texture);

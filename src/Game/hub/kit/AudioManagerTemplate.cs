@@ -18,7 +18,7 @@ public static class AudioManagerTemplate
         "upgrade_chess", "collect_chess", "unlock_new_chess", "WinBattle", "LoseBattle", "Ready", "punch", "item_get",
         "Explosion", "Earthquake", "running", "jump", "sword_sound", "paper_throw", "paper_collider", "eff_be_hit2",
         "TrapSound", "Hurt", "Death", "Woo_1", "Woo_2", "Woo_3", "Woo_4", "Woo_6", "Jump", "Scream", "Glass1", "Glass2",
-        "ConnectAllies", "Punch1", "Punch2", "sound_win", "sound_lose",
+        "ConnectAllies", "Punch1", "Punch2", "sound_win", "sound_lose", "ButtonTrigger",
     };
 
     /// <summary>Creates the manager's object at the root of the scene.</summary>

@@ -187,6 +187,8 @@ public class ObstacleTests
         Assert.Equal(spikesDown + 2.4f, highest, 0.05f);
         Assert.False(trap.GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal("BearTrapActive", trap.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
+        Assert.Equal("Obs_BoxingHit", track.GetComponentsInChildren<Obstacle_Boxing>().Single().GetComponent<Animator>()!.GetCurrentStateInfo().Name);
+        Assert.Equal("Obstacle22", track.GetComponentsInChildren<Obstacle22>().Single().anim!.GetCurrentStateInfo().Name);
         Assert.NotEqual(angle, axe.Transform.LocalEulerAngles.Z);
         rig.WaitForPreparation();
         Assert.DoesNotContain(capture.Lines, l => l.StartsWith("[Error]") || l.StartsWith("[Warning]"));
