@@ -54,6 +54,21 @@ public static partial class RunnerTemplate
         fx.endPos = coinIcon;
     }
 
+    /// <summary>The single coin and energy drop a pickup on the track sends to its counter.</summary>
+    static void BuildPickupFx(Transform canvas, Transform coinIcon, Transform energyMeter)
+    {
+        var coin = UiBuilder.Stretched("MoneyFXUI", canvas).AddComponent<MoneyFXUI>();
+        coin.icon = FlyingIcon("Coin", RunnerIcons.Coin(true), flyingCoinSize);
+        coin.container = FlightBox();
+        coin.endPos = coinIcon;
+        coin.fromWorld = true;
+        var drop = UiBuilder.Stretched("EnergyFXUI", canvas).AddComponent<EnergyFXUI>();
+        drop.icon = FlyingIcon("Energy", RunnerIcons.Energy(), flyingCoinSize);
+        drop.container = FlightBox();
+        drop.endPos = energyMeter;
+        drop.fromWorld = true;
+    }
+
     static Template FlyingIcon(string name, Sprite sprite, float size) => new(name, () =>
     {
         var go = new GameObject(name);

@@ -61,6 +61,7 @@ public static partial class RunnerTemplate
         // The gold counter stays over the end panels, where the reward's coins fly to it.
         ui.coinDisplay = BuildCoins(canvas, out var coinIcon);
         BuildMoneyFx(canvas, coinIcon);
+        BuildPickupFx(canvas, coinIcon, ui.ingameUI.fillBarHPPlus!.Transform);
         return ui;
     }
 

@@ -59,11 +59,13 @@ public sealed class PlayerColliderHandle : Behaviour
         if (go.CompareTag(MoneyTag))
         {
             fxMoney?.Play();
+            MoneyFXUI.Instance?.PlayFx3(Transform.Position);
             go.GetComponent<Money>()?.Trigger();
         }
         if (go.CompareTag(EnergyTag))
         {
             fxEnergy?.Play();
+            EnergyFXUI.Instance?.PlayFx3(Transform.Position);
             go.GetComponent<Energy>()?.Trigger();
             SetFillPower();
         }

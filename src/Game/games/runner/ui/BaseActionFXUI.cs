@@ -53,10 +53,22 @@ public abstract class BaseActionFXUI : Behaviour
     public virtual void CallSound() => AudioManager.Instance?.PlayOneShot("CoinsAdd", 1f);
 
     /// <summary>The pop of an icon that has arrived.</summary>
-    public virtual void IconScale(Transform arrived)
+    public virtual void IconScale(Transform arrived) => Pop(arrived, 1.5f, 0.15f, 1f, 0.1f);
+
+    /// <summary>From unit scale to <paramref name="peak"/>, then to <paramref name="rest"/>.</summary>
+    protected static void Pop(Transform icon, float peak, float up, float rest, float down)
     {
-        arrived.LocalScale = Vector3.One;
-        Tweens.Sequence().Append(arrived.ScaleTo(1.5f, 0.15f)).Append(arrived.ScaleTo(1f, 0.1f)).SetTarget(arrived);
+        icon.LocalScale = Vector3.One;
+        Tweens.Sequence().Append(icon.ScaleTo(peak, up)).Append(icon.ScaleTo(rest, down)).SetTarget(icon);
+    }
+
+    /// <summary>One icon straight from <paramref name="position"/> to <see cref="endPos"/>, with no scatter and no sound.</summary>
+    protected void FlyOne(Vector3 position, float life, float seconds)
+    {
+        if (Flight(position, life, 1) is not { } box || endPos == null) return;
+        var target = box.Transform.InverseTransformPoint(endPos.Position);
+        foreach (var flying in box.Transform.Children.ToList())
+            flying.MoveLocalTo(target, seconds).SetEase(easeMove).OnComplete(() => IconScale(flying));
     }
 
     /// <summary>A container of <paramref name="count"/> icons at the screen point of <paramref name="position"/>, gone after <paramref name="life"/> seconds.</summary>

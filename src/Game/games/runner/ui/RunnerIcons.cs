@@ -24,6 +24,8 @@ public static class RunnerIcons
     static readonly Color heart = new(0.95f, 0.22f, 0.3f);
     static readonly Color cross = new(0.95f, 0.2f, 0.2f);
     static readonly Color white = Color.White;
+    static readonly Color energy = new(0.3f, 1f, 0.8f);
+    static readonly Color energyDark = new(0.05f, 0.55f, 0.45f);
 
     public static Sprite Coin(bool active) => Paint(active ? "runner-coin" : "runner-coin-off", (x, y) =>
     {
@@ -63,6 +65,14 @@ public static class RunnerIcons
         var color = active ? heart : grey;
         var shape = MathF.Max(MathF.Max(Disc(x, y, 40, 80, 32), Disc(x, y, 88, 80, 32)), Triangle(x, y, new(12, 70), new(116, 70), new(64, 10)));
         return Over(default, shape, color);
+    });
+
+    /// <summary>A lightning bolt in the energy drop's colour.</summary>
+    public static Sprite Energy() => Paint("runner-energy", (x, y) =>
+    {
+        var c = Over(default, Disc(x, y, 64, 64, 62), energyDark);
+        var bolt = MathF.Max(Triangle(x, y, new(76, 122), new(30, 58), new(70, 58)), Triangle(x, y, new(58, 72), new(98, 72), new(50, 6)));
+        return Over(c, bolt, energy);
     });
 
     public static Sprite Shirt() => Paint("runner-shirt", (x, y) =>
