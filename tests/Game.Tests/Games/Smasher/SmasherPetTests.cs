@@ -106,6 +106,30 @@ public class SmasherPetTests
     }
 
     [Fact]
+    public void A_pet_that_walks_into_an_obstacle_stops_idles_and_next_heads_back_to_where_it_last_arrived()
+    {
+        using var arena = WithPet();
+        var pet = arena.Player.currPetCtrl!;
+        arena.Run.Step(2);
+        var start = pet.Transform.Position;
+        var wall = new GameObject("Wall") { Layer = StageLayers.Named(Constant.layerObstacle) };
+        wall.Transform.Position = start + new Vector3(1.2f, 0.5f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 2f, 4f);
+        pet.posBeforeMove = start;
+        pet.listTargetGo.Clear();
+        pet.listTargetGo.Add(start + new Vector3(3f, 0f, 0f));
+        pet.timeWaitIdle = 0f;
+        Assert.True(arena.Run.StepUntil(() => pet.IsCollisionObstancle, 60), "the pet went through the wall");
+        Assert.Empty(pet.listTargetGo);
+        Assert.Equal(Character_Anim.Idle, pet.currStateAnim);
+        Assert.InRange(pet.timeWaitIdle, 0.9f, 2f);
+        Assert.True(pet.Transform.Position.X < wall.Transform.Position.X);
+        pet.goAroundPlayer(false);
+        Assert.Equal(start.X, pet.listTargetGo[0].X, 3);
+        Assert.Equal(start.Z, pet.listTargetGo[0].Z, 3);
+    }
+
+    [Fact]
     public void A_preview_pet_in_the_shop_stands_still_in_its_idle()
     {
         using var arena = ArenaRig.Start(level: 2);

@@ -11,7 +11,7 @@ public class SmasherPlayTests
         using var arena = ArenaRig.Start(level: 1);
         Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
         Assert.True(arena.Flow.mainScreen!.screenMain!.ActiveInHierarchy);
-        Assert.Equal("LEVEL 1", arena.Flow.mainScreen.txtLevel!.Value);
+        Assert.Equal("LEVEL: 1", arena.Flow.mainScreen.txtLevel!.Value);
         arena.Play();
         Assert.Equal(Type_Job.Captain, arena.Player.currWeaponItem!.typeWeapon);
         arena.WaitShield();
@@ -37,6 +37,6 @@ public class SmasherPlayTests
         arena.Run.Step(3);
         Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
         Assert.Equal(5, arena.Flow._listEnemy.Count);
-        Assert.Equal("LEVEL 2", arena.Flow.mainScreen.txtLevel!.Value);
+        Assert.Equal("LEVEL: 2", arena.Flow.mainScreen.txtLevel!.Value);
     }
 }

@@ -15,7 +15,10 @@ public static class BotNames
         "Haddad", "Quill", "Marsh",
     };
 
-    /// <summary>The whole table: each surname with every first name in turn.</summary>
+    /// <summary>
+    /// The whole table: every first name with every surname once. Both lists advance at each step (their lengths have
+    /// no common factor), so that bots picked close together in the table share neither name.
+    /// </summary>
     public static readonly string[] All = Enumerable.Range(0, first.Length * last.Length)
-        .Select(i => first[i % first.Length] + " " + last[i / first.Length]).ToArray();
+        .Select(i => first[i % first.Length] + " " + last[i % last.Length]).ToArray();
 }

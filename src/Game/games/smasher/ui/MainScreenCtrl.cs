@@ -52,7 +52,7 @@ public sealed class MainScreenCtrl : Behaviour
         topBar?.GameObject.SetActive(true);
         screenPlay?.SetActive(false);
         popupSelectJob?.GameObject.SetActive(false);
-        if (txtLevel != null) txtLevel.Value = "LEVEL " + PlayerPrefsSmasher.LevelGame.ToString(CultureInfo.InvariantCulture);
+        if (txtLevel != null) txtLevel.Value = "LEVEL: " + PlayerPrefsSmasher.LevelGame.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ShowPopupSelectJob(WeaponItem weapon)
