@@ -148,4 +148,34 @@ public class HorrorHouseTests
         Assert.False(guilder.GameObject.ActiveSelf);
         Assert.True(h.Manager.audioManager!.musicSource!.IsPlaying, "the restart stopped the music");
     }
+
+    [Theory]
+    [InlineData(0, 60f, 120f)]
+    [InlineData(1, 15f, 30f)]
+    [InlineData(4, 15f, 30f)]
+    public void The_killer_first_waits_one_to_two_minutes_at_the_hubs_first_level_and_less_later(int savedWins, float min, float max)
+    {
+        using var h = HorrorRig.Launch(savedWins);
+        h.WaitForPlay();
+        Assert.Same(h.Killer.idleState, h.Killer.currentState);
+        Assert.False(h.Killer.babyAnimator!.GameObject.ActiveSelf);
+        var wait = h.Killer.idleState!.idleTimer;
+        Assert.InRange(wait, min - 0.1f, max);
+        h.Run.Run(wait - 0.5f);
+        Assert.Same(h.Killer.idleState, h.Killer.currentState);
+        h.Run.Run(1);
+        Assert.Same(h.Killer.chaseState, h.Killer.currentState);
+        Assert.True(h.Killer.babyAnimator.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(AudioManager.MusicKey, false, true)]
+    [InlineData(AudioManager.SoundKey, true, false)]
+    public void Each_audio_switch_of_the_stage_silences_only_its_own_kind(string key, bool musicPlays, bool bellRings)
+    {
+        using var h = HorrorRig.Launch(prefs: r => r.Pref(key, 1));
+        h.WaitForPlay();
+        Assert.Equal(musicPlays, h.Manager.audioManager!.musicSource!.IsPlaying);
+        Assert.Equal(bellRings, h.Hub.Played(h.Manager.bellStart));
+    }
 }

@@ -1,5 +1,6 @@
 using AX;
 using Engine;
+using Game.Tests.Ads.Facade;
 using Game.Tests.Hub;
 
 namespace Game.Tests.Stages.HorrorEscape;
@@ -17,10 +18,10 @@ sealed class HorrorRig : IDisposable
     HorrorRig(HubRig hub) => Hub = hub;
 
     /// <summary>Starts the hub with the stage's saved wins (the hub's level is one more) and taps its tile.</summary>
-    public static HorrorRig Launch(int savedWins = 0, int seed = 1)
+    public static HorrorRig Launch(int savedWins = 0, int seed = 1, Action<FacadeRig>? prefs = null)
     {
         Rng.InitState(seed);
-        return new HorrorRig(StageLaunch.Launch(HorrorTemplate.StageId, HorrorTemplate.Template, savedWins: savedWins));
+        return new HorrorRig(StageLaunch.Launch(HorrorTemplate.StageId, HorrorTemplate.Template, prefs, savedWins: savedWins));
     }
 
     public HeadlessRunner Run => Hub.Run;
