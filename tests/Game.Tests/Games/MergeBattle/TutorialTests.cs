@@ -128,6 +128,22 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_buy_hand_goes_with_the_buttons_when_the_fight_starts_without_a_purchase()
+    {
+        using var rig = MergeRig.Start(_ =>
+        {
+            PlayerPrefsUtil.countShowTutorial = 1;
+            PlayerPrefsUtil.chessInfo = JsonRecord.ToJson(new ChessManager { chessPieces = [new ChessStats((int)ChessType.MELEE, 2, 2)] });
+        });
+        rig.WaitForPreparation();
+        var hand = rig.Panel().buyAllyTutorial!;
+        Assert.True(hand.GameObject.ActiveSelf);
+        rig.TapButton(rig.Panel().startButton!);
+        Assert.Equal(BattleState.FIGHT, GameManager.BattleState);
+        Assert.False(hand.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_player_who_bought_before_losing_never_sees_the_buy_hand()
     {
         using var rig = MergeRig.Start(_ => BattleRig.Gold(100));

@@ -108,6 +108,8 @@ public sealed class BattlePanel : ScreenUI
         HideUnlockCard();
         GameManager.Instance?.StartBattle();
         controlPanel?.SetActive(false);
+        // The buy buttons go with the controls; the hand over them goes too.
+        buyAllyTutorial?.HideObj();
     }
 
     /// <summary>The supply offer: two to four times the dearer of the two next allies.</summary>
