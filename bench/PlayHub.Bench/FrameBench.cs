@@ -29,6 +29,7 @@ public static class FrameBench
         if (firstStart && File.Exists(profile)) File.Delete(profile);
         var profiled = File.Exists(profile);
         StartupProfile.Start(profileFolder);
+        CodeWarmUp.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, "PlayHub frame bench");

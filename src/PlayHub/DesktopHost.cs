@@ -29,8 +29,9 @@ public sealed class DesktopHost(HostOptions options)
     public int Run()
     {
         var dataDirectory = options.DataDir ?? DataStorage.DefaultRoot();
-        // Compiling ahead from the last start's profile overlaps with opening the window.
+        // Compiling ahead (from the last start's profile, and the host's and engine's code) overlaps with opening the window.
         StartupProfile.Start(dataDirectory);
+        CodeWarmUp.Start();
         if (!OpenWindow()) return 1;
         if (!ShaderLibrary.Load())
         {

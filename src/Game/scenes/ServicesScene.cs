@@ -17,8 +17,10 @@ public static class ServicesScene
 
     static void Build()
     {
-        // The hub's icons take a few hundred milliseconds to paint: done on a worker while the splash shows.
+        // The hub's icons take a few hundred milliseconds to paint: done on a worker while the splash shows; the
+        // splash's own pictures on another, while the rest of this scene is built.
         Hub.HubPictures.PaintInBackground();
+        PopupSplashLoadingTemplate.PaintInBackground();
         PopupNotConnectionTemplate.Register();
         PopupSplashLoadingTemplate.Register();
 

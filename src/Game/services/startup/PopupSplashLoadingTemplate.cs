@@ -37,6 +37,17 @@ public static class PopupSplashLoadingTemplate
     static readonly Lazy<Sprite> barFill = new(() => Capsule("splash-bar-fill", barStart, barEnd));
     static readonly Lazy<Sprite> playMark = new(PlayTriangle);
 
+    /// <summary>Paints the splash's pictures on a worker, so the first frame, which builds the splash, only places them.</summary>
+    public static void PaintInBackground() => Task.Run(() =>
+    {
+        SpriteLibrary.Gradient(skyTop, skyBottom, true);
+        SpriteLibrary.Circle();
+        SpriteLibrary.RoundedRect(96);
+        _ = barTrack.Value;
+        _ = barFill.Value;
+        _ = playMark.Value;
+    });
+
     /// <summary>Makes the template loadable by its resource path.</summary>
     public static void Register() => Resources.RegisterTemplate(Path, new Template("PopupSplashLoading", Build));
 
