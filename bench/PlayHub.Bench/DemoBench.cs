@@ -46,6 +46,7 @@ public static class DemoBench
         var steps = new FrameStats(frames);
         var draws = new FrameStats(frames);
         var watch = new Stopwatch();
+        var parts = new (double Step, double Draw, double Finish, bool Knock)[frames];
         long allocated = 0;
         var cpu = TimeSpan.Zero;
         for (var f = 0; f < WarmUpFrames + frames; f++)
@@ -67,6 +68,7 @@ public static class DemoBench
             Raylib.EndDrawing();
             if (f < WarmUpFrames) continue;
             stats.Add(watch.Elapsed.TotalMilliseconds);
+            parts[f - WarmUpFrames] = (stepped, drawn - stepped, watch.Elapsed.TotalMilliseconds - drawn, f % FramesBetweenBlows == 1);
             steps.Add(stepped);
             draws.Add(drawn - stepped);
         }
@@ -78,6 +80,7 @@ public static class DemoBench
         // Processor time of every thread (GL's rasteriser threads included) holds up better than wall time on a shared machine.
         Console.WriteLine($"  processor time {cpu.TotalMilliseconds / frames:F2} ms a frame over all threads");
         Console.WriteLine($"  of which: world step mean {steps.Mean:F2} ms, p99 {steps.Percentile(0.99):F2}; scene draw calls mean {draws.Mean:F2} ms; the rest is GL finishing the frame");
+        Slowest(parts);
         Console.WriteLine($"  60 fps needs 16.67 ms: {(stats.Percentile(0.99) <= 16.67 ? "held" : "not held")} (p99), {1000.0 / stats.Mean:F0} fps on average uncapped");
 
         renderer.Dispose();
@@ -87,6 +90,18 @@ public static class DemoBench
         ShaderLibrary.Unload();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    // What the slowest 1 % of the frames spent, beside all frames and the frames that knock a ragdoll over: says whether
+    // the p99 is set by something the scene does on those frames or by the machine.
+    static void Slowest((double Step, double Draw, double Finish, bool Knock)[] parts)
+    {
+        var slow = parts.OrderByDescending(p => p.Step + p.Draw + p.Finish).Take(Math.Max(1, parts.Length / 100)).ToArray();
+        static string Split(IReadOnlyCollection<(double Step, double Draw, double Finish, bool Knock)> s) =>
+            $"step {s.Average(p => p.Step):F2}, draw calls {s.Average(p => p.Draw):F2}, GL finishing {s.Average(p => p.Finish):F2} ms";
+        Console.WriteLine($"  slowest 1 % ({slow.Length} frames, {slow.Count(p => p.Knock)} of them knocking a ragdoll over): {Split(slow)}; all frames: {Split(parts)}");
+        var knocks = parts.Where(p => p.Knock).ToArray();
+        if (knocks.Length > 0) Console.WriteLine($"  frames knocking a ragdoll over: {knocks.Length}, mean {knocks.Average(p => p.Step + p.Draw + p.Finish):F2} ms ({Split(knocks)})");
     }
 
     static void Save(string file)
