@@ -140,7 +140,8 @@ public static class StageBotBench
 
     /// <summary>
     /// Starts the runner-battle game's first level and drags towards the nearest of five places across the road that
-    /// has no water, barrier, crusher or standing wall in the next 30 units; done when the result panel opens after the arena.
+    /// has no water, barrier, crusher or standing wall in the next 30 units; in the arena it lets go and walks the
+    /// battle's joystick at the nearest enemy until it is in the sword's reach; done when the result panel opens.
     /// </summary>
     static Func<bool> RunnerBot(HeadlessRunner run)
     {
@@ -160,10 +161,41 @@ public static class StageBotBench
         var hazards = Engine.EngineObject.FindObjectsOfType<BoxCollider>()
             .Where(b => b.GameObject.Layer == obstacles || b.GameObject.GetComponent<Orvan.A_Path>() is { OnPath: Orvan.OnPathPlay.Death })
             .ToList();
+        var running = true;
+        var held = false;
+        var stick = new Vector2(Screen.Width / 2f, Screen.Height * 0.35f);
         return () =>
         {
             if (result.GameObject.ActiveInHierarchy) return true;
             var at = player.Transform.Position;
+            if (Orvan.GameManager.Instance!.gameStates == Orvan.GAMESTATES.ENDGAME)
+            {
+                if (running)
+                {
+                    running = false;
+                    run.Input.Release();
+                    return false;
+                }
+                var enemy = Engine.EngineObject.FindObjectsOfType<Orvan.EnemyController>().Where(e => !e.isDead)
+                    .OrderBy(e => Vector3.Distance(e.Transform.Position, at)).FirstOrDefault();
+                var near = enemy == null || Vector3.Distance(enemy.Transform.Position, at) < (player.currentWeapon?.attackRange ?? 2f) * 0.6f;
+                if (near)
+                {
+                    if (held) run.Input.Release();
+                    held = false;
+                    return false;
+                }
+                if (!held)
+                {
+                    run.Input.Press(stick);
+                    held = true;
+                    return false;
+                }
+                var way = enemy!.Transform.Position - at;
+                run.Input.MoveTo(stick + Vector2.Normalize(new Vector2(way.X, way.Z)) * 250f);
+                return false;
+            }
+            if (!running) return false;
             var ahead = hazards
                 .Select(b => (Centre: b.Transform.Position + b.Center, Half: b.Size / 2f))
                 .Where(b => b.Centre.Y + b.Half.Y >= 0f && b.Centre.Z + b.Half.Z >= at.Z && b.Centre.Z - b.Half.Z <= at.Z + 30f)

@@ -172,7 +172,7 @@ public static partial class RunnerTemplate
         boss.enemyActions = moves.Select(m => new EnemyAction { animationName = m.Name, coldDownTime = m.CoolDown, distanceNeedToDeploy = m.Deploy }).ToArray();
         boss.dealDamageRange = 3.5f * scale / bossScale;
         boss.agent!.StoppingDistance = 2.5f;
-        boss.currentState = boss.GameObject.AddComponent<CombatStanceState>();
+        boss.currentState = StanceAfterIdle(boss);
         return (boss, (T)handle);
     }
 

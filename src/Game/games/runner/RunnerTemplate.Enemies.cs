@@ -87,8 +87,16 @@ public static partial class RunnerTemplate
             new EnemyAction { animationName = blows[1], coldDownTime = 1.7f, distanceNeedToDeploy = 2.8f },
             new EnemyAction { animationName = blows[2], coldDownTime = 2f, distanceNeedToDeploy = 2.4f },
         };
-        enemy.currentState = enemy.GameObject.AddComponent<CombatStanceState>();
+        enemy.currentState = StanceAfterIdle(enemy);
         return enemy.GameObject;
+    }
+
+    /// <summary>A combat stance that starts only once the battle does: the enemy idles until then.</summary>
+    static IdleState StanceAfterIdle(EnemyController enemy)
+    {
+        var idle = enemy.GameObject.AddComponent<IdleState>();
+        idle.pursueState = enemy.GameObject.AddComponent<CombatStanceState>();
+        return idle;
     }
 
     /// <summary>A rifle in the sniper's hands; its muzzle is where the shots start.</summary>

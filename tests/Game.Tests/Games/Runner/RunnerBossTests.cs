@@ -15,6 +15,7 @@ public class RunnerBossTests
         rig.Run.Step();
         var boss = go.GetComponent<EnemyController>()!;
         boss.damage = 10f;
+        boss.active = true;
         return (boss, go.GetComponentInChildren<T>()!);
     }
 
