@@ -87,4 +87,26 @@ public class SmasherEndTests
         Assert.Equal(GAME_STATE.GS_GAMEOVER, arena.State);
         Assert.False(popup.btnRevive!.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(AD_State.AD_CLOSE)]
+    [InlineData(AD_State.AD_SHOW_MISS_CB)]
+    public void A_bonus_ad_and_a_gift_ad_unmute_and_go_on_whatever_their_ending(AD_State ending)
+    {
+        using var arena = Won(giftProgress: 80);
+        var adapter = arena.Hub.Adapter;
+        adapter.gift.loaded = true;
+        arena.Hub.Tap(arena.Flow.popupWin!.btnGetBonus!);
+        adapter.PlayGift(AD_State.AD_SHOW);
+        arena.Run.Step(2);
+        Assert.Equal(0f, AudioListener.Volume);
+        adapter.PlayGift(ending);
+        arena.Run.Step(3);
+        Assert.Equal(1f, AudioListener.Volume);
+        var gift = arena.Flow.mainScreen!.PopupGiftEndgame!;
+        Assert.True(gift.GameObject.ActiveInHierarchy, "the win popup did not go on to the gift");
+        Assert.False(arena.Flow.popupWin.GameObject.ActiveSelf);
+        arena.Run.Run(1.2);
+        Assert.True(gift.objFullProgress!.ActiveSelf);
+    }
 }
