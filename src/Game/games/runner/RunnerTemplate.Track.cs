@@ -226,6 +226,7 @@ public static partial class RunnerTemplate
 
         ArenaBattleGround(root);
         battle.confettiFX = StageBursts.Burst(root.Transform, "Confetti", new Color(1f, 0.3f, 0.4f), new Color(0.3f, 0.8f, 1f), 120, 3f, 9f, 0.35f, 0.6f, 2f);
+        BuildShatterProps(root.Transform);
         return root;
     });
 }
