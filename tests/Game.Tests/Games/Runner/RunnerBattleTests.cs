@@ -88,6 +88,8 @@ public class RunnerBattleTests
         Assert.Equal(GAMESTATES.MENU, rig.Game.gameStates);
         Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 6));
         Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.battleResult!.Value);
+        // The sword is put away on the back before the dance.
+        Assert.Equal(HumanoidRig.TorsoName, rig.Player.currentWeapon!.Transform.Parent!.Name);
         // The body stays where it fell.
         Assert.True(enemy.GameObject.ActiveInHierarchy);
         Assert.False(enemy.lockTransform!.GameObject.ActiveSelf);

@@ -194,6 +194,7 @@ public sealed class EndGameBattle : Singleton<EndGameBattle>
         if (isWin && player != null)
         {
             yield return new WaitForSeconds(1f);
+            player.playerAnimationHandle?.PlayAnimation("Unequip", false);
             player.Transform.RotateTo(victoryFacing, victoryTurnSeconds).SetEase(Ease.Linear);
             if (confettiFX != null) confettiFX.Transform.Position = player.Transform.Position + new Vector3(0f, confettiHeight, 0f);
             yield return new WaitForSeconds(0.8f);
