@@ -89,6 +89,8 @@ public static partial class RunnerTemplate
         model.Transform.LocalScale = new Vector3(characterScale);
         var rig = HumanoidBuilder.Build("Body", outfit, model.Transform);
         rig.MoveSpeed = runCycleSpeed;
+        character.baseShirt = outfit.Shirt;
+        character.shirtParts = rig.GameObject.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.SharedMaterial?.Color == outfit.Shirt).ToArray();
         var animator = rig.GameObject.AddComponent<Animator>();
         animator.Controller = CharacterController();
         Dress(rig, character, index);

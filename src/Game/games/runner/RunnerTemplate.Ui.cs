@@ -58,6 +58,7 @@ public static partial class RunnerTemplate
         ui.endGameUI = end;
         ui.testPanel = BuildTestPanel(ui.menuUI.Transform, ui);
         ui.settingPanel = BuildSettingPanel(canvas);
+        BuildSkinPanel(canvas, ui.menuUI);
         // The gold counter stays over the end panels, where the reward's coins fly to it.
         ui.coinDisplay = BuildCoins(canvas, out var coinIcon);
         BuildMoneyFx(canvas, coinIcon);

@@ -18,8 +18,19 @@ public sealed class PlayerCharacter : Behaviour
     public GameObject? shoes;
     public Equipment[] equipments = [];
 
+    /// <summary>The parts dressed in the shirt, and the shirt's own colour.</summary>
+    public MeshRenderer[] shirtParts = [];
+    public Color baseShirt;
+
     /// <summary>The pieces worn, in the order they were picked up.</summary>
     public List<Equipment> listEquiped = new();
+
+    /// <summary>Dresses the shirt in <paramref name="color"/>, or in its own colour when none.</summary>
+    public void WearShirt(Color? color)
+    {
+        foreach (var part in shirtParts)
+            if (part.SharedMaterial is { } material) material.Color = color ?? baseShirt;
+    }
 
     public void Equip(int id)
     {

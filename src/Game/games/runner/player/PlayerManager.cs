@@ -76,6 +76,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
 
     PlayerCharacter? shown;
 
+    /// <summary>The shirt colour of the worn skin; null for the character's own.</summary>
+    Color? shirt;
+
     Animator? Body => playerAnimationHandle?.animator;
 
     protected override void Awake()
@@ -161,6 +164,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         playerAnimationHandle = shown?.playerAnimationHandle;
         playerAnimationHandle?.Init(this);
         shown?.ResetOutfit();
+        shown?.WearShirt(shirt);
         currentWeapon = null;
         if (defaultWeapon != null) ChangeWeapon(defaultWeapon);
         LevelController.Instance?.SwitchItemsss();
@@ -187,6 +191,13 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
 
     /// <summary>A joint of the shown character's rig by name.</summary>
     Transform? Bone(string name) => shown?.GetComponentInChildren<HumanoidRig>()?.Transform.FindDeep(name);
+
+    /// <summary>The skin's shirt colour for every character shown from now on; null gives each its own.</summary>
+    public void WearShirt(Color? color)
+    {
+        shirt = color;
+        shown?.WearShirt(color);
+    }
 
     /// <summary>Puts the outfit piece <paramref name="id"/> on the shown character.</summary>
     public void EquipItem(int id) => shown?.Equip(id);
