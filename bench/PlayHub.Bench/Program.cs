@@ -4,11 +4,12 @@ namespace PlayHub.Bench;
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
 /// bare raylib loop), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
 /// the hub or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step), "ragdolls"
-/// (50 humanoids turned to ragdolls at once) and "stages" (a bot playing one level of a stage headless).
+/// (50 humanoids turned to ragdolls at once), "stages" (a bot playing one level of a stage headless) and "launches"
+/// (the longest frames of each hub stage's launch from its tile).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start]";
 
     public static int Main(string[] args)
     {
@@ -31,6 +32,12 @@ public static class Program
             case "ragdolls": return RagdollBench.Run(frames);
             case "doormap": return DoorMapBench.Run(frames);
             case "stages": return StageBotBench.Run(args.ElementAtOrDefault(1) ?? "");
+            case "launches":
+                var stage = Option(args, "--stage");
+                if (stage == null) return LaunchBench.Run(args.Contains("--first-start"), null);
+                if (int.TryParse(stage, out var id) && Hub.StageTable.IsStage(id)) return LaunchBench.Run(args.Contains("--first-start"), id);
+                Console.Error.WriteLine(Usage);
+                return 2;
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
