@@ -38,6 +38,9 @@ public sealed class GameObject : EngineObject
     /// <summary>The scene this object belongs to; -1 when it is kept across scene loads.</summary>
     public int SceneIndex { get; internal set; }
 
+    /// <summary>The background scene build holding this object until it is activated; null for objects in the world.</summary>
+    internal StagedScene? Staged { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeInHierarchy;

@@ -28,6 +28,7 @@ public sealed class World
     GameObject? destroyedObject;
     int steppingSystems;
     int buildDepth;
+    StagedScene? staging;
     bool listsDirty;
     bool anyDestroyed;
     double lastFrameSeconds;
@@ -317,8 +318,16 @@ public sealed class World
 
     internal void Register(GameObject go)
     {
-        go.SceneIndex = Scenes.ActiveIndex;
         HierarchyVersion++;
+        if (staging != null)
+        {
+            go.SceneIndex = staging.Index;
+            go.Staged = staging;
+            staging.Objects.Add(go);
+            staging.Roots.Add(go);
+            return;
+        }
+        go.SceneIndex = Scenes.ActiveIndex;
         all.Add(go);
         roots.Add(go);
         if (buildDepth > 0)
@@ -329,7 +338,33 @@ public sealed class World
         else go.SetActiveInHierarchyFlag(true);
     }
 
-    bool IsBuilding(GameObject go) => buildDepth > 0 && buildingSet.Contains(go);
+    bool IsBuilding(GameObject go) => go.Staged != null || (buildDepth > 0 && buildingSet.Contains(go));
+
+    // A staged object's root list is its scene build's until that scene is activated.
+    List<GameObject> RootsOf(GameObject go) => go.Staged?.Roots ?? roots;
+
+    /// <summary>Runs one step of a background scene build: the objects it makes join <paramref name="scene"/>, not the world.</summary>
+    internal void BuildStep(StagedScene scene, Action step)
+    {
+        var outer = staging;
+        staging = scene;
+        try { step(); }
+        finally { staging = outer; }
+    }
+
+    /// <summary>Moves a background scene build's objects into the world and wakes them together, as a build scope's end does.</summary>
+    internal void ActivateStaged(StagedScene scene)
+    {
+        HierarchyVersion++;
+        foreach (var go in scene.Objects)
+        {
+            go.Staged = null;
+            if (!go.IsDestroyed) all.Add(go);
+        }
+        foreach (var go in scene.Roots)
+            if (!go.IsDestroyed && go.Transform.Parent == null) roots.Add(go);
+        Wake(scene.Objects);
+    }
 
     /// <summary>Opens a build scope: objects made inside it are woken together when the outermost scope ends.</summary>
     internal void BeginBuild() => buildDepth++;
@@ -341,7 +376,14 @@ public sealed class World
         var made = building.ToArray();
         building.Clear();
         buildingSet.Clear();
-        foreach (var go in made)
+        Wake(made);
+    }
+
+    // Active flags first, parents before children (an object can be moved under one made after it), then every
+    // behaviour of an active object in creation order: awake, enabled, queued to start.
+    void Wake(IReadOnlyList<GameObject> made)
+    {
+        foreach (var go in made.OrderBy(Depth))
             go.SetActiveInHierarchyFlag(go.ComputeActiveInHierarchy());
         foreach (var go in made)
         {
@@ -349,6 +391,13 @@ public sealed class World
             foreach (var c in go.Components.ToArray())
                 if (c is Behaviour b) Activate(b);
         }
+    }
+
+    static int Depth(GameObject go)
+    {
+        var depth = 0;
+        for (var t = go.Transform.Parent; t != null; t = t.Parent) depth++;
+        return depth;
     }
 
     internal void ComponentAdded(Component c)
@@ -441,22 +490,24 @@ public sealed class World
     internal void ParentChanged(GameObject go)
     {
         HierarchyVersion++;
-        if (go.Transform.Parent == null) { if (!roots.Contains(go)) roots.Add(go); }
+        var rootList = RootsOf(go);
+        if (go.Transform.Parent == null) { if (!rootList.Contains(go)) rootList.Add(go); }
         else
         {
-            roots.Remove(go);
+            rootList.Remove(go);
             go.SceneIndex = go.Transform.Parent.GameObject.SceneIndex;
         }
         RefreshActive(go);
     }
 
-    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+    internal int RootIndexOf(GameObject go) => RootsOf(go).IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)
     {
         HierarchyVersion++;
-        roots.Remove(go);
-        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+        var rootList = RootsOf(go);
+        rootList.Remove(go);
+        rootList.Insert(Math.Clamp(index, 0, rootList.Count), go);
     }
 
     /// <summary>Root objects in sibling order (kept objects included).</summary>
@@ -522,7 +573,7 @@ public sealed class World
                     foreach (var c in g.Components) c.IsDestroyed = true;
                     g.MarkDestroyed();
                     g.SetActiveInHierarchyFlag(false);
-                    roots.Remove(g);
+                    RootsOf(g).Remove(g);
                     Scenes.Forget(g);
                 }
                 anyDestroyed = true;

@@ -59,7 +59,7 @@ public sealed class SceneSet
         Activate(data);
     }
 
-    /// <summary>Starts a background load; progress rises each frame and activation waits for AllowSceneActivation.</summary>
+    /// <summary>Starts a background load: its scene is built a step a frame, progress rises each frame, and activation waits for both and for AllowSceneActivation.</summary>
     public SceneLoadOperation LoadAsync(int index)
     {
         var data = Get(index);
@@ -83,26 +83,59 @@ public sealed class SceneSet
         for (var i = 0; i < loads.Count; i++)
         {
             var op = loads[i];
+            if (!op.Built) BuildStep(op);
             op.Loaded = MathF.Min(0.9f, op.Loaded + world.Time.UnscaledDeltaTime / MathF.Max(op.Scene.LoadSeconds, 0.001f) * 0.9f);
-            if (op.Loaded >= 0.9f && op.AllowSceneActivation)
+            if (op.Built && op.Loaded >= 0.9f && op.AllowSceneActivation)
             {
                 loads.RemoveAt(i--);
-                Activate(op.Scene);
+                Activate(op);
                 op.Activated = true;
             }
         }
     }
 
+    // A background load builds its scene a step a frame while the current scene runs on, so no frame carries the whole build.
+    void BuildStep(SceneLoadOperation op)
+    {
+        op.Staged ??= new StagedScene(op.Scene.Index);
+        op.Steps ??= op.Scene.Steps();
+        world.BuildStep(op.Staged, () =>
+        {
+            try { op.Built = !op.Steps.MoveNext(); }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                op.Built = true;
+            }
+        });
+    }
+
     void Activate(SceneData data)
+    {
+        ReplaceScene(data);
+        world.BeginBuild();
+        try
+        {
+            var steps = data.Steps();
+            while (steps.MoveNext()) { }
+        }
+        catch (Exception e) { Debug.LogException(e); }
+        finally { world.EndBuild(); }
+        SceneLoaded?.Invoke(data.Index);
+    }
+
+    void Activate(SceneLoadOperation op)
+    {
+        ReplaceScene(op.Scene);
+        world.ActivateStaged(op.Staged!);
+        SceneLoaded?.Invoke(op.Scene.Index);
+    }
+
+    void ReplaceScene(SceneData data)
     {
         foreach (var root in world.Roots.ToArray())
             if (!kept.Contains(root)) world.DestroyNow(root);
         ActiveIndex = data.Index;
         ActiveName = data.Name;
-        world.BeginBuild();
-        try { data.Build(); }
-        catch (Exception e) { Debug.LogException(e); }
-        finally { world.EndBuild(); }
-        SceneLoaded?.Invoke(data.Index);
     }
 }

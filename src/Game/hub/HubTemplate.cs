@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Hub;
@@ -17,8 +18,11 @@ public static class HubTemplate
     /// <summary>Above the stages' own canvases, below the services' popups and ad cover.</summary>
     public const int CanvasOrder = 10;
 
-    /// <summary>Creates the hub scene's objects.</summary>
-    public static void Build()
+    /// <summary>
+    /// Creates the hub scene's objects in steps a background load spreads over frames: the master and audio, the
+    /// menu, the avatar shop, the end panels and overlay, the popups and transition.
+    /// </summary>
+    public static IEnumerable Build()
     {
         var masterObject = new GameObject("GameMaster");
         var master = masterObject.AddComponent<GameMaster>();
@@ -28,6 +32,7 @@ public static class HubTemplate
         master.stageTemplates = StageTable.Templates();
 
         AudioManagerTemplate.Build();
+        yield return null;
 
         var canvasObject = new GameObject("HubCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -40,10 +45,13 @@ public static class HubTemplate
         var menu = MainMenuTemplate.Build(t, out var header);
         menu.canvasScaler = scaler;
         ui.mainMenu = menu;
+        yield return null;
+
         ui.shopManager = AvatarShopTemplate.Create(t, out var shopBack);
         menu.backToMenu = shopBack;
         ui.medalText = header.Medals;
         ui.moneyText = header.Money;
+        yield return null;
 
         ui.gameComplete = EndPanelsTemplate.WinPortrait(t);
         ui.gameLose = EndPanelsTemplate.LosePortrait(t);
@@ -59,6 +67,7 @@ public static class HubTemplate
         ui.ingameUI = overlay.Overlay;
         ui.homeBtn = overlay.Home;
         ui.levelText = overlay.Level;
+        yield return null;
 
         ui.getMore = HubPopupsTemplate.GetMore(t);
         var rating = HubPopupsTemplate.Rating(t);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Hub;
 
@@ -11,9 +12,11 @@ public static class HubScene
     /// <summary>A stand-alone game that runs inside the hub's scene, built after the hub; none unless one was chosen at start.</summary>
     public static Func<GameObject>? StandAlone { get; set; }
 
-    static void Build()
+    static IEnumerable Build()
     {
-        HubTemplate.Build();
-        StandAlone?.Invoke();
+        foreach (var step in HubTemplate.Build()) yield return step;
+        if (StandAlone == null) yield break;
+        yield return null;
+        StandAlone();
     }
 }
