@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace PlayHub;
@@ -109,6 +110,21 @@ public sealed class UiAtlas(IAtlasPages pages, int pageSize = 1024, int maxPages
         int w = glyph.Width + 2 * m, h = glyph.Height + 2 * m;
         if (!Allocate(w, h, out var page, out var x, out var y)) return new UiGeometry.GlyphPlace(0, default, 0, 0, 0, 0, glyph.Advance, glyph.BaseSize);
         var rgba = Scratch(w * h * 4);
+        WriteGlyph(rgba, glyph, w, h);
+        pages.Write(pageIds[page], x, y, w, h, rgba.AsSpan(0, w * h * 4));
+        var place = new UiGeometry.GlyphPlace(pageIds[page],
+            new Rect((x + m - 1) / (float)pageSize, (y + m - 1) / (float)pageSize, (w - 2 * m + 2) / (float)pageSize, (h - 2 * m + 2) / (float)pageSize),
+            glyph.OffsetX - 1, glyph.OffsetY - 1, glyph.Width + 2, glyph.Height + 2, glyph.Advance, glyph.BaseSize);
+        glyphs[glyph] = place;
+        return place;
+    }
+
+    // White with the glyph's coverage as alpha, inside a transparent margin. Compiled optimised at once (and ahead, by
+    // the warm-up): its loops would otherwise be recompiled on the main thread while the first frame waits.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void WriteGlyph(byte[] rgba, Glyph glyph, int w, int h)
+    {
+        const int m = GlyphMargin;
         for (var i = 0; i < w * h; i++)
         {
             rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = 255;
@@ -117,12 +133,6 @@ public sealed class UiAtlas(IAtlasPages pages, int pageSize = 1024, int maxPages
         for (var row = 0; row < glyph.Height; row++)
             for (var col = 0; col < glyph.Width; col++)
                 rgba[((row + m) * w + col + m) * 4 + 3] = glyph.Alpha[row * glyph.Width + col];
-        pages.Write(pageIds[page], x, y, w, h, rgba.AsSpan(0, w * h * 4));
-        var place = new UiGeometry.GlyphPlace(pageIds[page],
-            new Rect((x + m - 1) / (float)pageSize, (y + m - 1) / (float)pageSize, (w - 2 * m + 2) / (float)pageSize, (h - 2 * m + 2) / (float)pageSize),
-            glyph.OffsetX - 1, glyph.OffsetY - 1, glyph.Width + 2, glyph.Height + 2, glyph.Advance, glyph.BaseSize);
-        glyphs[glyph] = place;
-        return place;
     }
 
     /// <summary>Frees the pages and forgets every place.</summary>
