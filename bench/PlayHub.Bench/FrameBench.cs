@@ -125,6 +125,8 @@ public static class FrameBench
         AdOverlayRenderer.Draw(world);
         var ui = watch.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        // As the desktop does once its first frame is out: the rest of the game's code may now be compiled ahead.
+        CodeWarmUp.FirstFrameShown();
         var end = watch.Elapsed.TotalMilliseconds;
         lastParts = (stepped - begin, scene - stepped, ui - scene, end - ui);
         phases.Step += stepped - begin;

@@ -132,6 +132,8 @@ public static class LaunchBench
         AdOverlayRenderer.Draw(world);
         var t3 = watch.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        // As the desktop does once its first frame is out: the rest of the game's code may now be compiled ahead.
+        CodeWarmUp.FirstFrameShown();
         var t4 = watch.Elapsed.TotalMilliseconds;
         var due = t0 + FrameMs;
         while (due - watch.Elapsed.TotalMilliseconds > 1.5) Thread.Sleep(1);

@@ -74,6 +74,7 @@ public sealed class DesktopHost(HostOptions options)
                 captured = true;
             }
             Raylib.EndDrawing();
+            if (frames == 1) CodeWarmUp.FirstFrameShown();
             if (last) break;
         }
         if (options.Screenshot != null && !captured)
