@@ -9,7 +9,11 @@ public static class StartGames
     static readonly Dictionary<string, Action> games = new(StringComparer.Ordinal)
     {
         ["merge"] = () => GameScenes.AfterSplash = GameScenes.MergeBattle,
-        ["runner"] = () => GameScenes.AfterSplash = GameScenes.Runner,
+        ["runner"] = () =>
+        {
+            GameScenes.AfterSplash = GameScenes.Runner;
+            Orvan.RunnerIcons.PaintInBackground();
+        },
         // The arena runs inside the hub's scene, over the hub's interface.
         [tolvex.smasher.SmasherTemplate.StartName] = () =>
         {

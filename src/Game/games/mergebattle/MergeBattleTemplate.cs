@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Hub;
 using static StageScene;
@@ -26,8 +27,8 @@ public static partial class MergeBattleTemplate
     static readonly string[] musics = { "music_menu", "running", "music_battle" };
     static readonly string[] effects = { "Ready", "Fight", "button_click" };
 
-    /// <summary>Creates the scene's objects.</summary>
-    public static void Build()
+    /// <summary>Creates the scene's objects, in steps a background load spreads over frames.</summary>
+    public static IEnumerable Build()
     {
         RegisterTracks();
 
@@ -39,6 +40,7 @@ public static partial class MergeBattleTemplate
         AudioManagerTemplate.Build();
         game.audioTolvexMerge = BuildAudio();
         BuildCamera();
+        yield return null;
 
         RenderSettings.Fog = true;
         RenderSettings.FogStartDistance = fogStart;
@@ -46,6 +48,8 @@ public static partial class MergeBattleTemplate
         RenderSettings.AmbientLight = ambient;
 
         var environment = BuildScenery();
+        yield return null;
+
         game.levelController = BuildLevelController(environment);
         game.uiManager = BuildUi();
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Orvan;
@@ -32,8 +33,8 @@ public static partial class RunnerTemplate
     static readonly string[] effectNames =
         { "DeadSound", "hurt0", "hurt1", "CrowdCheer", "Boost", "money_pickup_1", "money_pickup_2", "pickUpEnergy", "Jump", "PickUpItemOutfit", "Cough0", "Cough1", "Upgrade", "CoinsAdd" };
 
-    /// <summary>Creates the scene's objects, in creation order.</summary>
-    public static void Build()
+    /// <summary>Creates the scene's objects, in creation order, in steps a background load spreads over frames.</summary>
+    public static IEnumerable Build()
     {
         var game = new GameObject("GameManager").AddComponent<GameManager>();
         game.pool = new GameObject("Pool").Transform;
@@ -43,13 +44,18 @@ public static partial class RunnerTemplate
         level.startMap = RunnerModules.StartMap.Select((m, i) => ModuleTemplate("Start" + (i + 1), m)).ToList();
         level.modules = RunnerModules.Modules.Select((m, i) => ModuleTemplate("Module" + (i + 1), m)).ToList();
         level.endgameBattle = ArenaTemplate();
+        yield return null;
 
         var scenery = new GameObject("Environment");
         scenery.AddComponent<EnvironmentController>();
         scenery.AddComponent<EnvironmentPooling>().ListMap = SceneryTypes();
 
         BuildBattle();
+        yield return null;
+
         var player = BuildPlayer();
+        yield return null;
+
         var rig = BuildCamera();
         game.cameraController = rig;
 
@@ -59,6 +65,8 @@ public static partial class RunnerTemplate
         sun.Color = new Color(1f, 0.96f, 0.88f);
 
         BuildAudio();
+        yield return null;
+
         var ui = BuildUi(player);
         game.uiController = ui;
         BuildStats(ui, player);

@@ -171,6 +171,24 @@ public static class RunnerIcons
         return new Color(color.R * take + under.R * keep, color.G * take + under.G * keep, color.B * take + under.B * keep, a);
     }
 
+    /// <summary>Paints every icon on a worker thread, so the scene build that places them finds them painted.</summary>
+    public static Task PaintInBackground() => Task.Run(() =>
+    {
+        foreach (var on in new[] { true, false })
+        {
+            Coin(on);
+            Up(on);
+            Sword(on);
+            Heart(on);
+            Sound(on);
+            Vibration(on);
+        }
+        Ad();
+        Energy();
+        Shirt();
+        Gear();
+    });
+
     static Sprite Paint(string name, Func<float, float, Color> pixel)
     {
         lock (gate)
