@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// <summary>
@@ -300,6 +301,9 @@ public sealed class World
         QuitRequested = true;
     }
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Broadcast(Func<Behaviour, bool> filter, Action<Behaviour> call)
     {
         foreach (var go in all.ToArray())
@@ -548,6 +552,9 @@ public sealed class World
         }
     }
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// <summary>
@@ -264,6 +265,9 @@ internal sealed class NavGrid
         columnStart[width * depth] = k;
     }
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Carve(in PhysicsShape shape, float bandBottom, float bandTop, bool[] blocked, int layer, List<int> masks, List<bool>? carves = null)
     {
         var b = shape.Bounds;
@@ -291,6 +295,9 @@ internal sealed class NavGrid
     }
 
     /// <summary>Removes cells closer than the radius to the area's edge or to a cut-out, then compacts the grid.</summary>
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Erode(bool[] blocked, float radius)
     {
         var n = NodeCount;
@@ -336,6 +343,9 @@ internal sealed class NavGrid
         Fill(keep);
     }
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Label()
     {
         component = new int[NodeCount];

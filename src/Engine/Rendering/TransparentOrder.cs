@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// <summary>
@@ -9,6 +10,9 @@ namespace Engine;
 public static class TransparentOrder
 {
     /// <summary>Fills <paramref name="into"/> with what <paramref name="camera"/> draws of the world, in drawing order.</summary>
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Build(World world, Camera camera, List<TransparentItem> into)
     {
         into.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Hub;
@@ -109,6 +110,9 @@ public static class AvatarItemsTemplate
 
     // ---- outfits ----
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Texture2D OutfitTexture(Outfit o, int id)
     {
         const int size = 64;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Platform.AdBoards;
@@ -38,6 +39,9 @@ public static class TestCreative
     }
 
     // frameCount 0 paints a still; otherwise stripes move by one step per frame and a bar shows the loop's progress.
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Texture2D PaintFrame(string network, int width, int height, Color top, Color bottom, int frame, int frameCount)
     {
         width = Math.Max(16, width);

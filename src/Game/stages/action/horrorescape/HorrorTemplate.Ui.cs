@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Hub;
 using IG;
@@ -121,6 +122,9 @@ public static partial class HorrorTemplate
         return new Color(0.7f, 0.02f, 0.02f, a);
     });
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Sprite Radial(string name, Func<float, float, float, Color> shade)
     {
         const int w = 128, h = 72;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace HandGame;
@@ -8,6 +9,9 @@ public static class HandSprites
     const int size = 128;
     static readonly Dictionary<TypeHand, Sprite> made = new();
 
+    // Compiled optimised from the first call (and ahead, by the warm-up): its loops would otherwise be recompiled
+    // on the main thread in the middle of a frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Sprite Of(TypeHand hand)
     {
         lock (made)
