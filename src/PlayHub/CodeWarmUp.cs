@@ -41,8 +41,8 @@ public static class CodeWarmUp
         return done.Task;
     }
 
-    /// <summary>Compiling threads for a machine: the main thread and the renderer keep two cores.</summary>
-    public static int Workers(int processors) => Math.Clamp(processors - 2, 1, 6);
+    // The main thread and the renderer keep two cores.
+    static int Workers(int processors) => Math.Clamp(processors - 2, 1, 6);
 
     static void List(BlockingCollection<TypeWork> queue)
     {

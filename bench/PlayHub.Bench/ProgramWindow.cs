@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Engine;
+using Raylib_cs;
+
+namespace PlayHub.Bench;
+
+/// <summary>
+/// The desktop program as the frame benches run it: the start-up profile kept in a folder of the bench's own (so
+/// later runs start as a player's later starts do), code compiled ahead, a 540 x 960 window, a world with the game's
+/// scenes, and the desktop's frame paced at 60 fps and timed part by part.
+/// </summary>
+public sealed class ProgramWindow : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 960;
+    const double FrameMs = 1000.0 / 60.0;
+
+    readonly DirectoryInfo data;
+    readonly Stopwatch watch = Stopwatch.StartNew();
+
+    ProgramWindow(bool profiled, DirectoryInfo data, World world)
+    {
+        Profiled = profiled;
+        this.data = data;
+        World = world;
+    }
+
+    public World World { get; }
+    public SceneRenderer Renderer { get; } = new();
+
+    /// <summary>True when the start found a profile an earlier run left.</summary>
+    public bool Profiled { get; }
+
+    /// <summary>Milliseconds since the window opened.</summary>
+    public double Now => watch.Elapsed.TotalMilliseconds;
+
+    /// <param name="profileFolder">The profile's folder under the temporary folder.</param>
+    /// <param name="firstStart">Starts without the profile an earlier run left, as the very first start does.</param>
+    /// <returns>Null (with a message) when no window or shaders could be had.</returns>
+    public static ProgramWindow? Open(string title, string profileFolder, bool firstStart)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), profileFolder);
+        var profile = Path.Combine(folder, StartupProfile.FileName);
+        if (firstStart && File.Exists(profile)) File.Delete(profile);
+        var profiled = File.Exists(profile);
+        StartupProfile.Start(folder);
+        CodeWarmUp.Start();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, title);
+        if (!Raylib.IsWindowReady() || !ShaderLibrary.Load())
+        {
+            Console.Error.WriteLine($"{title}: no window or shaders (run under xvfb-run)");
+            return null;
+        }
+        // The bench paces itself, so the swap's cost is measured apart from the wait.
+        Raylib.SetTargetFPS(0);
+        var data = Directory.CreateTempSubdirectory("playhub-bench-");
+        var world = new World(new WorldOptions { DataDirectory = data.FullName });
+        Platform.PlatformRuntime.Install(world);
+        world.Screen.SetSize(Width, Height);
+        // The landscape stages turn the screen; the window follows as the desktop's does.
+        world.Screen.OrientationChanged += _ => Raylib.SetWindowSize(world.Screen.Width, world.Screen.Height);
+        Game.Scenes.GameScenes.RegisterAll();
+        return new ProgramWindow(profiled, data, world);
+    }
+
+    /// <summary>One frame as the desktop runs it, timed part by part; then the wait for the rest of the 60th of a second.</summary>
+    public FrameParts Frame()
+    {
+        var t0 = Now;
+        World.Frame();
+        var t1 = Now;
+        Raylib.BeginDrawing();
+        Renderer.Render(World);
+        var t2 = Now;
+        UiRenderer.Draw(World);
+        AdOverlayRenderer.Draw(World);
+        var t3 = Now;
+        Raylib.EndDrawing();
+        // As the desktop does once its first frame is out: the rest of the game's code may now be compiled ahead.
+        CodeWarmUp.FirstFrameShown();
+        var t4 = Now;
+        var due = t0 + FrameMs;
+        while (due - Now > 1.5) Thread.Sleep(1);
+        while (Now < due) Thread.SpinWait(20);
+        return new FrameParts(t1 - t0, t2 - t1, t3 - t2, t4 - t3);
+    }
+
+    public static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        Renderer.Dispose();
+        UiRenderer.Unload();
+        TextureCache.Unload();
+        MeshCache.Unload();
+        FontLibrary.Unload();
+        ShaderLibrary.Unload();
+        Raylib.CloseWindow();
+        try { data.Delete(true); }
+        catch (IOException) { }
+    }
+}
