@@ -17,15 +17,7 @@ public sealed partial class BaseCharacter
         if (currSkinCtrl != null && currSkinCtrl.parentSkinPlayer != skin) clearSkin();
         currSkinCtrl ??= skin.getFreeSkinCtrl(StageLayers.Named(Constant.layerPlayer));
         if (currSkinCtrl == null) return;
-        var t = currSkinCtrl.Transform;
-        t.SetParent(transfSkin, false);
-        t.LocalPosition = Vector3.Zero;
-        t.LocalScale = Vector3.One;
-        t.LocalRotation = Quaternion.Identity;
-        if (mAnimCtrl != null) mAnimCtrl.animatorSkin = currSkinCtrl.animatorSkin;
-        foreach (var r in renderBody) r.Enabled = false;
-        currSkinCtrl.GameObject.SetActive(false);
-        mAnimCtrl?.GameObject.SetActive(false);
+        currSkinCtrl.wearOn(transfSkin, mAnimCtrl, renderBody);
         StartCoroutine(ShowSkin());
     }
 
@@ -43,9 +35,7 @@ public sealed partial class BaseCharacter
     public void clearSkin()
     {
         if (currSkinCtrl == null) return;
-        currSkinCtrl.free();
+        currSkinCtrl.takeOff(mAnimCtrl, renderBody);
         currSkinCtrl = null;
-        if (mAnimCtrl != null) mAnimCtrl.animatorSkin = null;
-        foreach (var r in renderBody) r.Enabled = true;
     }
 }

@@ -74,15 +74,7 @@ public sealed class DemoCharacter : Behaviour
         if (currSkinCtrl != null && currSkinCtrl.parentSkinPlayer != skin) clearSkin();
         currSkinCtrl ??= skin.getFreeSkinCtrl(PreviewLayer);
         if (currSkinCtrl == null) return;
-        var t = currSkinCtrl.Transform;
-        t.SetParent(transfSkin, false);
-        t.LocalPosition = Vector3.Zero;
-        t.LocalScale = Vector3.One;
-        t.LocalRotation = Quaternion.Identity;
-        if (mAnimCtrl != null) mAnimCtrl.animatorSkin = currSkinCtrl.animatorSkin;
-        foreach (var r in renderBody) r.Enabled = false;
-        currSkinCtrl.GameObject.SetActive(false);
-        mAnimCtrl?.GameObject.SetActive(false);
+        currSkinCtrl.wearOn(transfSkin, mAnimCtrl, renderBody);
         StartCoroutine(ShowAgain());
     }
 
@@ -90,10 +82,8 @@ public sealed class DemoCharacter : Behaviour
     public void clearSkin()
     {
         if (currSkinCtrl == null) return;
-        currSkinCtrl.free();
+        currSkinCtrl.takeOff(mAnimCtrl, renderBody);
         currSkinCtrl = null;
-        if (mAnimCtrl != null) mAnimCtrl.animatorSkin = null;
-        foreach (var r in renderBody) r.Enabled = true;
     }
 
     /// <summary>Shows the weapon and starts its swings again: the first after a second, then every four.</summary>
