@@ -17,11 +17,13 @@ public static class FrameBench
     const double HitchMs = 100.0;
 
     /// <param name="firstStart">Starts without the start-up profile an earlier run left, as the very first start does.</param>
-    public static int Run(bool race, int frames, bool firstStart)
+    /// <param name="game">The stand-alone game the splash hands over to in place of the hub, or null.</param>
+    public static int Run(bool race, int frames, bool firstStart, string? game = null)
     {
         using var window = ProgramWindow.Open("PlayHub frame bench", "playhub-bench-profile", firstStart);
         if (window == null) return 1;
         Hub.GameMaster.LaunchOnStart = race ? RaceStage : null;
+        if (game != null) Game.Scenes.StartGames.Start(game);
 
         var longest = (Ms: 0.0, Frame: 0);
         var hitches = new List<string>();
@@ -58,7 +60,7 @@ public static class FrameBench
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (window.Now - wallBefore);
         var collections = GC.CollectionCount(0) - gcBefore;
 
-        Console.WriteLine($"frame ({(race ? "red-light race" : "hub")}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {ProgramWindow.LoadAverage()}");
+        Console.WriteLine($"frame ({(race ? "red-light race" : game ?? "hub")}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {ProgramWindow.LoadAverage()}");
         Console.WriteLine($"  start-up profile: {(window.Profiled ? "from an earlier run" : "none (a first start)")}");
         Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join("; ", hitches)})");
         Console.WriteLine($"  UI: {UiRenderer.Drawn.Count} graphics drawn, {ui.Batches} batches, {ui.TextureSwitches} texture switches, {ui.Vertices} vertices a frame");
