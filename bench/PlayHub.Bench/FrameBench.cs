@@ -5,7 +5,7 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// The real program's frame in a 540 x 960 window, paced at 60 fps as the desktop runs it: from the splash to the
-/// hub, or on to the red-light race. Reports the longest frame of the start (and of the stage launch), then, after
+/// hub (or a stand-alone game), or on to the red-light race. Reports the longest frame of the start (and of the stage launch), then, after
 /// a warm-up long enough for the JIT's second tier, the steady frame: work time (step, draw and swap), the interval
 /// between frames, bytes allocated a frame and the process CPU.
 /// </summary>
