@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -63,6 +64,53 @@ public static class JsonRecord
         }
         // Every value is read before any is set, so bad text never leaves the target half updated.
         foreach (var (set, value) in updates) set(target, value);
+    }
+
+    /// <summary>
+    /// Builds the reader and writer of <paramref name="type"/> and of the record types its fields hold, so that the
+    /// first real read or write is quick: for a worker thread while the splash shows. Never throws.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>();
+        pending.Push(type);
+        while (pending.Count > 0)
+        {
+            var t = pending.Pop();
+            if (!seen.Add(t)) continue;
+            try
+            {
+                compact.GetTypeInfo(t);
+                if (t.IsClass && t != typeof(string) && t.GetConstructor(Type.EmptyTypes) != null)
+                    JsonSerializer.Deserialize(JsonSerializer.Serialize(Activator.CreateInstance(t), t, compact), t, compact);
+            }
+            // Preparing only saves time: a type it cannot write or make is left to its first real use.
+            catch (Exception)
+            {
+                continue;
+            }
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public))
+                foreach (var held in Held(field.FieldType)) pending.Push(held);
+        }
+    }
+
+    // A field's record type, or the element types of an array or generic collection.
+    static IEnumerable<Type> Held(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string)) yield break;
+        if (type.IsArray)
+        {
+            foreach (var t in Held(type.GetElementType()!)) yield return t;
+            yield break;
+        }
+        if (type.IsGenericType)
+        {
+            foreach (var argument in type.GetGenericArguments())
+                foreach (var t in Held(argument)) yield return t;
+            yield break;
+        }
+        yield return type;
     }
 
     static JsonSerializerOptions CreateOptions(bool indented)

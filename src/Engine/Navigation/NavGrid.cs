@@ -70,6 +70,7 @@ internal sealed class NavGrid
     }
 
     /// <summary>Builds the area from the surfaces, cutting out the static colliders there now (recorded in <paramref name="baked"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavGrid? Build(IReadOnlyList<NavMeshSurface> surfaces, NavMeshBuildSettings settings, PhysicsWorld? physics, HashSet<Collider>? baked)
     {
         var outlines = new List<Vector3[]>();
@@ -127,9 +128,8 @@ internal sealed class NavGrid
                     entries.Add(new Entry { Column = iz * w + ix, Height = grid.PlaneHeight(si, x, z), Surface = si });
                 }
         }
-        entries.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Height.CompareTo(b.Height));
         var merged = new List<Entry>(entries.Count);
-        foreach (var e in entries)
+        foreach (var e in ByColumn(entries, w * d))
         {
             if (merged.Count > 0 && merged[^1].Column == e.Column && e.Height - merged[^1].Height < grid.climb * 0.5f)
             {
@@ -162,6 +162,27 @@ internal sealed class NavGrid
         grid.carveTop = bandTop;
         grid.carveRadius = MathF.Max(settings.AgentRadius, 0f);
         return grid;
+    }
+
+    /// <summary>The entries ordered by column, and by height within a column: counted into place, as a column holds one or a few.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static Entry[] ByColumn(List<Entry> entries, int columns)
+    {
+        var start = new int[columns + 1];
+        foreach (var e in entries) start[e.Column + 1]++;
+        for (var c = 0; c < columns; c++) start[c + 1] += start[c];
+        var sorted = new Entry[entries.Count];
+        foreach (var e in entries)
+        {
+            var i = start[e.Column]++;
+            while (i > 0 && sorted[i - 1].Column == e.Column && sorted[i - 1].Height > e.Height)
+            {
+                sorted[i] = sorted[i - 1];
+                i--;
+            }
+            sorted[i] = e;
+        }
+        return sorted;
     }
 
     /// <summary>A collider that cuts the walkable area: solid, static, not a character's capsule.</summary>

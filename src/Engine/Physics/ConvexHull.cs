@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -23,6 +25,9 @@ internal sealed class ConvexHull
     public int FaceCount => Normals.Length;
 
     /// <summary>The hull of the points; null when they span no volume (fewer than four points off one plane).</summary>
+    // Compiled optimised from the first call (and ahead, by the warm-up): its nested loops would otherwise be
+    // recompiled on the main thread in the middle of the frame a mesh collider first comes.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ConvexHull? Build(ReadOnlySpan<Vector3> source)
     {
         var points = Thin(Distinct(source));

@@ -21,6 +21,8 @@ public static class ServicesScene
         // splash's own pictures on another, while the rest of this scene is built.
         Hub.HubPictures.PaintInBackground();
         PopupSplashLoadingTemplate.PaintInBackground();
+        // The hub's first frame reads and saves its stage list: the JSON reader and writer for it are built on a worker.
+        Task.Run(() => JsonRecord.Prepare(typeof(Hub.GameLibrary)));
         PopupNotConnectionTemplate.Register();
         PopupSplashLoadingTemplate.Register();
 

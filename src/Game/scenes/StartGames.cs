@@ -13,6 +13,7 @@ public static class StartGames
         {
             GameScenes.AfterSplash = GameScenes.Runner;
             Orvan.RunnerIcons.PaintInBackground();
+            Task.Run(() => Engine.JsonRecord.Prepare(typeof(Orvan.LevelData)));
         },
         // The arena runs inside the hub's scene, over the hub's interface.
         [tolvex.smasher.SmasherTemplate.StartName] = () =>

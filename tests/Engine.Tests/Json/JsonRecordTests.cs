@@ -167,4 +167,57 @@ public class JsonRecordTests
     {
         Assert.Equal("null", JsonRecord.ToJson(null));
     }
+
+    public class Chain
+    {
+        public int depth;
+        public Chain? next;
+        public List<Chain> branches = new();
+    }
+
+    public class Unmakeable
+    {
+        public Unmakeable() => throw new InvalidOperationException("no default");
+        public int value;
+    }
+
+    public class Unwritable
+    {
+        public int Value => throw new NullReferenceException();
+        public Action? callback;
+    }
+
+    public abstract class Abstract
+    {
+        public int value;
+    }
+
+    [Theory]
+    [InlineData(typeof(Chain))]
+    [InlineData(typeof(Unmakeable))]
+    [InlineData(typeof(Unwritable))]
+    [InlineData(typeof(Abstract))]
+    [InlineData(typeof(IDisposable))]
+    [InlineData(typeof(int))]
+    [InlineData(typeof(string))]
+    public void Prepare_returns_for_any_type_and_leaves_reading_as_it_was(Type type)
+    {
+        JsonRecord.Prepare(type);
+
+        var back = JsonRecord.FromJson<Chain>("{\"depth\":1,\"next\":{\"depth\":2},\"branches\":[{\"depth\":3}]}")!;
+        Assert.Equal((1, 2, 3), (back.depth, back.next!.depth, back.branches[0].depth));
+    }
+
+    [Fact]
+    public void Prepared_on_workers_while_the_main_thread_reads_every_read_is_whole()
+    {
+        var text = JsonRecord.ToJson(Sample());
+        var workers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => JsonRecord.Prepare(typeof(Level)))).ToArray();
+        for (var i = 0; i < 50; i++)
+        {
+            var back = JsonRecord.FromJson<Level>(text)!;
+            Assert.Equal(("forest ✓", 2, "star"), (back.name, back.rewards.Count, back.bonus!.id));
+        }
+        Task.WaitAll(workers);
+    }
 }
