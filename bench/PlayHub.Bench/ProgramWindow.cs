@@ -56,7 +56,7 @@ public sealed class ProgramWindow : IDisposable
         // The bench paces itself, so the swap's cost is measured apart from the wait.
         Raylib.SetTargetFPS(0);
         var data = Directory.CreateTempSubdirectory("playhub-bench-");
-        var world = new World(new WorldOptions { DataDirectory = data.FullName });
+        var world = new World(new WorldOptions { DataDirectory = data.FullName, BackgroundNavigationBuilds = true });
         Platform.PlatformRuntime.Install(world);
         world.Screen.SetSize(Width, Height);
         // The landscape stages turn the screen; the window follows as the desktop's does.

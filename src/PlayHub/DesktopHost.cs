@@ -41,7 +41,7 @@ public sealed class DesktopHost(HostOptions options)
         }
         OpenAudio();
         renderer = new SceneRenderer();
-        world = new World(new WorldOptions { DataDirectory = dataDirectory });
+        world = new World(new WorldOptions { DataDirectory = dataDirectory, BackgroundNavigationBuilds = true });
         Platform.PlatformRuntime.Install(world);
         world.GetSystem<PhysicsWorld>().InterpolatesPoses = true;
         Application.IsDebugBuild = options.Debug;

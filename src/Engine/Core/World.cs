@@ -43,6 +43,7 @@ public sealed class World
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        Options = options;
         var previous = current.Value;
         current.Value = this;
         Time = new GameTime(options.Clock);
@@ -55,6 +56,8 @@ public sealed class World
         objectDestroyed = s => s.ObjectDestroyed(destroyedObject!);
         if (previous != null && previous != this) previous.Supersede();
     }
+
+    public WorldOptions Options { get; }
 
     /// <summary>Raised once, when another world is made current after this one or this one is ended, and this one becomes <see cref="Detached"/>.</summary>
     public event Action? Superseded;

@@ -3,12 +3,13 @@ namespace Engine;
 /// <summary>Drives a world without a window: a manual clock stepped a fixed delta per frame, and an input simulator.</summary>
 public sealed class HeadlessRunner : IDisposable
 {
-    public HeadlessRunner(string? dataDirectory = null, float frameDelta = 1f / 60f)
+    /// <param name="backgroundNavigationBuilds">Builds walkable areas for new surfaces on a worker, as the desktop does.</param>
+    public HeadlessRunner(string? dataDirectory = null, float frameDelta = 1f / 60f, bool backgroundNavigationBuilds = false)
     {
         FrameDelta = frameDelta;
         DataDirectory = dataDirectory ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "playhub-test-" + Guid.NewGuid().ToString("N"));
         OwnsDirectory = dataDirectory == null;
-        World = new World(new WorldOptions { Clock = Clock, DataDirectory = DataDirectory });
+        World = new World(new WorldOptions { Clock = Clock, DataDirectory = DataDirectory, BackgroundNavigationBuilds = backgroundNavigationBuilds });
         Input = new InputSimulator(World.Input);
     }
 

@@ -69,40 +69,28 @@ internal sealed class NavGrid
         public int Surface;
     }
 
-    /// <summary>Builds the area from the surfaces, cutting out the static colliders there now (recorded in <paramref name="baked"/>).</summary>
+    /// <summary>Builds the area from what was gathered of the surfaces and the static colliders; touches nothing else, so it may run on any thread.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static NavGrid? Build(IReadOnlyList<NavMeshSurface> surfaces, NavMeshBuildSettings settings, PhysicsWorld? physics, HashSet<Collider>? baked)
+    public static NavGrid? Build(NavGridSources sources)
     {
-        var outlines = new List<Vector3[]>();
-        var points = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var masks = new List<int>();
-        var carves = new List<bool>();
+        var outlines = sources.Outlines;
+        var masks = sources.Masks;
+        var carves = sources.Carves;
+        if (outlines.Count == 0) return null;
         float minX = float.PositiveInfinity, minZ = float.PositiveInfinity, maxX = float.NegativeInfinity, maxZ = float.NegativeInfinity;
-        foreach (var s in surfaces)
-        {
-            var up = s.Transform.TransformDirection(Vector3.UnitY);
-            if (up.Y < 0.2f) continue;
-            var outline = s.WorldOutline();
-            outlines.Add(outline);
-            points.Add(s.Transform.TransformPoint(s.Center));
-            normals.Add(Vector3.Normalize(up));
-            masks.Add(s.ColliderLayers);
-            carves.Add(s.CarveColliders);
+        foreach (var outline in outlines)
             foreach (var p in outline)
             {
                 minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
                 minZ = MathF.Min(minZ, p.Z); maxZ = MathF.Max(maxZ, p.Z);
             }
-        }
-        if (outlines.Count == 0) return null;
 
-        var cs = MathF.Max(settings.CellSize, 0.01f);
+        var cs = MathF.Max(sources.CellSize, 0.01f);
         var cells = (double)(maxX - minX) * (maxZ - minZ) / (cs * cs);
-        if (cells > settings.MaxCells) cs *= (float)Math.Sqrt(cells / settings.MaxCells);
+        if (cells > sources.MaxCells) cs *= (float)Math.Sqrt(cells / sources.MaxCells);
         var w = Math.Max(1, (int)MathF.Ceiling((maxX - minX) / cs));
         var d = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) / cs));
-        var grid = new NavGrid(cs, minX, minZ, w, d, MathF.Max(settings.AgentClimb, 1e-3f), points.ToArray(), normals.ToArray());
+        var grid = new NavGrid(cs, minX, minZ, w, d, MathF.Max(sources.AgentClimb, 1e-3f), sources.Points.ToArray(), sources.Normals.ToArray());
 
         // Cells whose centre lies inside a surface, with the surface's height there.
         var entries = new List<Entry>();
@@ -142,25 +130,16 @@ internal sealed class NavGrid
 
         var blocked = new bool[grid.NodeCount];
         var bandBottom = grid.climb;
-        var bandTop = MathF.Max(settings.AgentHeight, bandBottom + 0.05f);
-        if (physics != null && carves.Contains(true))
-        {
-            physics.SyncShapes();
-            foreach (var c in physics.Colliders)
-            {
-                if (!Carves(c)) continue;
-                grid.Carve(c!.Shape, bandBottom, bandTop, blocked, c.GameObject.Layer, masks, carves);
-                baked?.Add(c);
-            }
-        }
-        grid.Erode(blocked, settings.AgentRadius);
+        var bandTop = MathF.Max(sources.AgentHeight, bandBottom + 0.05f);
+        foreach (var (shape, layer) in sources.Colliders) grid.Carve(shape, bandBottom, bandTop, blocked, layer, masks, carves);
+        grid.Erode(blocked, sources.AgentRadius);
         grid.Label();
         grid.layerMasks = masks.ToArray();
         grid.surfaceCarves = carves.ToArray();
         grid.carved = new bool[grid.NodeCount];
         grid.carveBottom = bandBottom;
         grid.carveTop = bandTop;
-        grid.carveRadius = MathF.Max(settings.AgentRadius, 0f);
+        grid.carveRadius = MathF.Max(sources.AgentRadius, 0f);
         return grid;
     }
 

@@ -4,7 +4,8 @@ namespace Engine;
 /// The world's navigation: the walkable area built from its surfaces and static colliders (rebuilt when first
 /// needed after a surface changed or a collider it was built with went), carving obstacles and colliders added
 /// since cut out around themselves alone when they come, move, stop or go, and the agents walking on it, moved
-/// once per frame after the late-frame calls.
+/// once per frame after the late-frame calls. In a world that asks for it, the area new surfaces want for the
+/// agents' step is built on a worker while the agents wait in place.
 /// </summary>
 public sealed class NavMeshSystem : EngineSystem
 {
@@ -22,6 +23,10 @@ public sealed class NavMeshSystem : EngineSystem
     NavGrid? grid;
     bool dirty = true;
     int staticEpoch = -1;
+    /// <summary>A surface came or went since the last build: the area is new, not moved.</summary>
+    bool surfacesChanged = true;
+    Task<NavGrid?>? building;
+    NavGridSources? buildingFrom;
 
     /// <summary>The agent size and grid the area is built for; a change applies at the next build.</summary>
     public NavMeshBuildSettings Settings { get; } = new();
@@ -37,11 +42,14 @@ public sealed class NavMeshSystem : EngineSystem
     {
         if (!surfaces.Contains(s)) surfaces.Add(s);
         dirty = true;
+        surfacesChanged = true;
     }
 
     internal void Remove(NavMeshSurface s)
     {
-        if (surfaces.Remove(s)) dirty = true;
+        if (!surfaces.Remove(s)) return;
+        dirty = true;
+        surfacesChanged = true;
     }
 
     internal void Add(NavMeshObstacle o)
@@ -71,19 +79,53 @@ public sealed class NavMeshSystem : EngineSystem
     /// <summary>Builds the walkable area now from what stands in the world.</summary>
     public void Build()
     {
+        if (building != null) FinishBuilding();
+        var sources = Gather();
+        Install(NavGrid.Build(sources), sources);
+    }
+
+    NavGridSources Gather()
+    {
         dirty = false;
+        surfacesChanged = false;
         foreach (var s in surfaces) s.BuiltVersion = s.Transform.Version;
         var physics = Physics;
         staticEpoch = physics?.AttachEpoch ?? -1;
+        return NavGridSources.Gather(surfaces, Settings, physics);
+    }
+
+    void Install(NavGrid? built, NavGridSources sources)
+    {
         baked.Clear();
+        baked.UnionWith(sources.Baked);
         added.Clear();
         addedReach.Clear();
         pendingRegions.Clear();
-        grid = NavGrid.Build(surfaces, Settings, physics, baked);
+        grid = built;
         BuildCount++;
         foreach (var o in obstacles) o.HasCarved = false;
         if (grid == null) return;
         foreach (var o in obstacles) Recarve(o, grid);
+    }
+
+    /// <summary>Waits for the build on the worker and puts its area in place; what changed since it gathered is caught up by the next look.</summary>
+    void FinishBuilding()
+    {
+        var task = building!;
+        var sources = buildingFrom!;
+        building = null;
+        buildingFrom = null;
+        Install(task.GetAwaiter().GetResult(), sources);
+    }
+
+    /// <summary>True when a surface changed or a collider the area was built with went; colliders that came are noted for carving.</summary>
+    bool Stale()
+    {
+        if (!dirty)
+            foreach (var s in surfaces)
+                if (s.BuiltVersion != s.Transform.Version) { dirty = true; break; }
+        if (!dirty) FollowColliders();
+        return dirty;
     }
 
     /// <summary>The current walkable area: rebuilt when a surface changed; obstacles and new colliders carved where they are.</summary>
@@ -91,14 +133,33 @@ public sealed class NavMeshSystem : EngineSystem
     {
         get
         {
-            if (!dirty)
-                foreach (var s in surfaces)
-                    if (s.BuiltVersion != s.Transform.Version) { dirty = true; break; }
-            if (!dirty) FollowColliders();
-            if (dirty) Build();
+            if (building != null) FinishBuilding();
+            if (Stale()) Build();
             if (grid != null) FollowObstacles(grid);
             return grid;
         }
+    }
+
+    /// <summary>
+    /// The area for the agents' step. New surfaces start their build on a worker and the agents wait (null) until it
+    /// is in; anything else, including a change that came while it was building, is built at once, so agents never
+    /// wait on more than one build in a row.
+    /// </summary>
+    NavGrid? StepGrid()
+    {
+        if (building != null)
+        {
+            if (!building.IsCompleted) return null;
+            FinishBuilding();
+        }
+        else if (surfacesChanged && surfaces.Count > 0 && surfaces[0].GameObject.World.Options.BackgroundNavigationBuilds && Stale())
+        {
+            var sources = Gather();
+            buildingFrom = sources;
+            building = Task.Run(() => NavGrid.Build(sources));
+            return null;
+        }
+        return Grid;
     }
 
     /// <summary>Static colliders that came since the build are carved around themselves; one that was built in and went needs a rebuild.</summary>
@@ -199,7 +260,7 @@ public sealed class NavMeshSystem : EngineSystem
     {
         foreach (var o in obstacles) o.Track(dt);
         if (dt <= 0f || agents.Count == 0) return;
-        var g = Grid;
+        var g = StepGrid();
         if (g == null) return;
         NavMeshAgent.Step(agents, obstacles, g, dt, live, statics);
     }
