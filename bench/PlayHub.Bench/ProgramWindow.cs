@@ -18,11 +18,12 @@ public sealed class ProgramWindow : IDisposable
     readonly DirectoryInfo data;
     readonly Stopwatch watch = Stopwatch.StartNew();
 
-    ProgramWindow(bool profiled, DirectoryInfo data, World world)
+    ProgramWindow(bool profiled, DirectoryInfo data, World world, ProgramProfile programs)
     {
         Profiled = profiled;
         this.data = data;
         World = world;
+        Renderer.Programs = programs;
     }
 
     public World World { get; }
@@ -41,7 +42,9 @@ public sealed class ProgramWindow : IDisposable
     {
         var folder = Path.Combine(Path.GetTempPath(), profileFolder);
         var profile = Path.Combine(folder, StartupProfile.FileName);
+        var programs = Path.Combine(folder, ProgramProfile.FileName);
         if (firstStart && File.Exists(profile)) File.Delete(profile);
+        if (firstStart && File.Exists(programs)) File.Delete(programs);
         var profiled = File.Exists(profile);
         StartupProfile.Start(folder);
         CodeWarmUp.Start();
@@ -62,7 +65,7 @@ public sealed class ProgramWindow : IDisposable
         // The landscape stages turn the screen; the window follows as the desktop's does.
         world.Screen.OrientationChanged += _ => Raylib.SetWindowSize(world.Screen.Width, world.Screen.Height);
         Game.Scenes.GameScenes.RegisterAll();
-        return new ProgramWindow(profiled, data, world);
+        return new ProgramWindow(profiled, data, world, ProgramProfile.Load(folder));
     }
 
     /// <summary>One frame as the desktop runs it, timed part by part; then the wait for the rest of the 60th of a second.</summary>
@@ -96,6 +99,7 @@ public sealed class ProgramWindow : IDisposable
     public void Dispose()
     {
         World.Shutdown();
+        Renderer.Programs.Save();
         Renderer.Dispose();
         UiRenderer.Unload();
         TextureCache.Unload();

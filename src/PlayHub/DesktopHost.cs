@@ -40,7 +40,7 @@ public sealed class DesktopHost(HostOptions options)
             return 1;
         }
         OpenAudio();
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer { Programs = ProgramProfile.Load(dataDirectory) };
         world = new World(new WorldOptions { DataDirectory = dataDirectory, BackgroundNavigationBuilds = true });
         Platform.PlatformRuntime.Install(world);
         world.GetSystem<PhysicsWorld>().InterpolatesPoses = true;
@@ -86,6 +86,7 @@ public sealed class DesktopHost(HostOptions options)
         }
         world.Shutdown();
         ScreenCapture.FrameReader = null;
+        renderer.Programs.Save();
         CloseWindow();
         return 0;
     }

@@ -86,6 +86,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Triangles of the instanced mesh draws of the last frame.</summary>
     public int TrianglesDrawn { get; private set; }
 
+    readonly ProgramWarmUp warmUp = new();
+    long rendered;
+    DrawBlend meshBlend;
+
+    /// <summary>What this renderer draws with is noted here; from its second frame on, one program it remembers and has not drawn yet is prepared a frame.</summary>
+    public ProgramProfile Programs { get; set; } = ProgramProfile.None();
+
     /// <summary>Clears the window and draws every enabled camera of the world, lowest depth first.</summary>
     public void Render(World world)
     {
@@ -93,6 +100,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         MeshesDrawn = 0;
         TrianglesDrawn = 0;
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        // Not in the first frame, which has the most to do already.
+        if (rendered++ > 0 && Programs.TryTakeAhead(out var ahead))
+        {
+            warmUp.Draw(ahead);
+            Programs.Drawn(ahead);
+        }
         var registry = world.FindSystem<RenderRegistry>();
         if (registry == null) return;
         var cameras = registry.CamerasByDepth;
@@ -349,6 +362,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         fogColor = Rgb(env.FogColor);
         BeginMeshes();
+        meshBlend = DrawBlend.Opaque;
         Rlgl.DisableColorBlend();
         DrawRuns(opaque, 0, camera, env);
         Rlgl.EnableColorBlend();
@@ -443,6 +457,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var m = first.Material;
         var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
         var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
+        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled));
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
         var emission = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
@@ -596,6 +611,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             ref readonly var t = ref items[i];
             SetBlend(t.Material?.BlendMode ?? BlendMode.Alpha, batch, env);
+            if (t.Kind != TransparentKind.Mesh) Programs.Drawn(DrawSignature.Batch(batch.Slot, blend == BlendMode.Additive ? DrawBlend.Additive : DrawBlend.Alpha));
             switch (t.Kind)
             {
                 case TransparentKind.Mesh:
@@ -646,6 +662,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         BeginMeshes();
+        meshBlend = blend == BlendMode.Additive ? DrawBlend.Additive : DrawBlend.Alpha;
         Use(transparent[slot].Program, camera, env);
         DrawRun(transparent[slot], opaque.Count + slot, count);
         EndMeshes();
@@ -923,6 +940,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        warmUp.Dispose();
         if (instanceVbo != 0) Rlgl.UnloadVertexBuffer(instanceVbo);
         instanceVbo = 0;
         instanceCapacity = 0;

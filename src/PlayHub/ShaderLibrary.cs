@@ -226,10 +226,14 @@ public static class ShaderLibrary
         }
         """;
 
-    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[128];
+    /// <summary>One more than the largest <see cref="Features"/> value.</summary>
+    public const int MeshVariants = 128;
 
     /// <summary>Batch programs: none, linear, exponential and squared exponential fog.</summary>
-    static readonly BatchProgram?[] batchPrograms = new BatchProgram?[4];
+    public const int BatchSlots = 4;
+
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants];
+    static readonly BatchProgram?[] batchPrograms = new BatchProgram?[BatchSlots];
 
     /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>
     public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(0) != null;
@@ -251,11 +255,12 @@ public static class ShaderLibrary
     };
 
     /// <summary>The batch program without fog (null) or with fog of that mode.</summary>
-    public static BatchProgram Batch(Engine.FogMode? fog)
-    {
-        var slot = fog switch { null => 0, Engine.FogMode.Exponential => 2, Engine.FogMode.ExponentialSquared => 3, _ => 1 };
-        return TryBatch(slot) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
-    }
+    public static BatchProgram Batch(Engine.FogMode? fog) =>
+        BatchInSlot(fog switch { null => 0, Engine.FogMode.Exponential => 2, Engine.FogMode.ExponentialSquared => 3, _ => 1 });
+
+    /// <summary>The batch program by its slot (<see cref="BatchProgram.Slot"/>): none, linear, exponential or squared exponential fog.</summary>
+    public static BatchProgram BatchInSlot(int slot) =>
+        TryBatch(Math.Clamp(slot, 0, BatchSlots - 1)) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
 
     static MeshProgram? TryMesh(Features features)
     {
@@ -282,7 +287,7 @@ public static class ShaderLibrary
         var defines = slot switch { 0 => "", 1 => "#define FOG\n", 2 => "#define FOG\n#define FOG_EXP\n", _ => "#define FOG\n#define FOG_EXP2\n" };
         var shader = Compile(defines, BatchVertex, BatchFragment);
         if (shader == null) return null;
-        return batchPrograms[slot] = new BatchProgram(shader.Value, slot != 0);
+        return batchPrograms[slot] = new BatchProgram(shader.Value, slot);
     }
 
     static Shader? Compile(string defines, string vertex, string fragment)
@@ -317,9 +322,10 @@ public static class ShaderLibrary
     }
 
     /// <summary>A batch program and whether it fogs.</summary>
-    public sealed class BatchProgram(Shader shader, bool fog) : FogLocations(shader)
+    public sealed class BatchProgram(Shader shader, int slot) : FogLocations(shader)
     {
-        public bool Fog { get; } = fog;
+        public int Slot { get; } = slot;
+        public bool Fog => Slot != 0;
     }
 
     /// <summary>Uniform and attribute locations of a mesh program.</summary>

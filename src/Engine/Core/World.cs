@@ -644,6 +644,8 @@ public sealed class World
         return null;
     }
 
+    // Compiled optimised from the first call: a scan of every object, met first in the frame a scene starts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();

@@ -1,0 +1,41 @@
+namespace PlayHub;
+
+/// <summary>
+/// A program together with the drawing state software GL compiles it for: a mesh variant or a batch slot, the
+/// blending, and for a textured mesh its texture's filter and wrap. Kept as one number in the program profile.
+/// </summary>
+public readonly record struct DrawSignature(int Code)
+{
+    const int BlendShift = 7;
+    const int BilinearBit = 1 << 9;
+    const int RepeatBit = 1 << 10;
+    const int BatchBit = 1 << 11;
+
+    /// <summary>A mesh draw; the texture's filter and wrap count only for a textured variant.</summary>
+    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat)
+    {
+        var code = (int)features | (int)blend << BlendShift;
+        if ((features & ShaderLibrary.Features.Texture) != 0) code |= (bilinear ? BilinearBit : 0) | (repeat ? RepeatBit : 0);
+        return new DrawSignature(code);
+    }
+
+    public static DrawSignature Batch(int slot, DrawBlend blend) => new(BatchBit | slot | (int)blend << BlendShift);
+
+    public bool IsBatch => (Code & BatchBit) != 0;
+    public ShaderLibrary.Features Features => (ShaderLibrary.Features)(Code & 0x7f);
+    public int Slot => Code & 0x7f;
+    public DrawBlend Blend => (DrawBlend)(Code >> BlendShift & 3);
+    public bool Bilinear => (Code & BilinearBit) != 0;
+    public bool Repeat => (Code & RepeatBit) != 0;
+
+    /// <summary>True for a number a signature can be: anything else a damaged profile holds is dropped.</summary>
+    public bool IsValid
+    {
+        get
+        {
+            if (Code < 0 || Code >= BatchBit << 1 || Blend > DrawBlend.Additive) return false;
+            if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit)) == 0;
+            return (Features & ShaderLibrary.Features.Texture) != 0 || (Code & (BilinearBit | RepeatBit)) == 0;
+        }
+    }
+}

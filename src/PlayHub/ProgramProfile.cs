@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace PlayHub;
+
+/// <summary>
+/// Which programs and drawing states the scene was drawn with, kept in the data directory: a later start has them
+/// prepared ahead (<see cref="ProgramWarmUp"/>), so the first frame of a stage does not wait for software GL to
+/// compile them. A missing, damaged or unwritable file only costs that frame.
+/// </summary>
+public sealed class ProgramProfile
+{
+    /// <summary>The profile's file name in the data directory.</summary>
+    public const string FileName = "programs.profile";
+
+    // More than the renderer can ever draw with; a file holding more is not this program's.
+    const int MaxEntries = 1024;
+
+    readonly string? path;
+    readonly List<DrawSignature> remembered = new();
+    readonly HashSet<DrawSignature> drawn = new();
+    readonly List<DrawSignature> drawnInOrder = new();
+    int next;
+
+    ProgramProfile(string? path) => this.path = path;
+
+    /// <summary>A profile that remembers nothing and is never written.</summary>
+    public static ProgramProfile None() => new(null);
+
+    /// <summary>The profile kept in <paramref name="dataDirectory"/>; empty when there is none or it cannot be read.</summary>
+    public static ProgramProfile Load(string dataDirectory)
+    {
+        var profile = new ProgramProfile(Path.Combine(dataDirectory, FileName));
+        try
+        {
+            if (!File.Exists(profile.path)) return profile;
+            var seen = new HashSet<DrawSignature>();
+            foreach (var line in File.ReadLines(profile.path!).Take(MaxEntries))
+                if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var code) && new DrawSignature(code) is { IsValid: true } s && seen.Add(s))
+                    profile.remembered.Add(s);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PlayHub: program profile not read ({e.Message})");
+        }
+        return profile;
+    }
+
+    /// <summary>The signatures an earlier run left, in the order it first drew them.</summary>
+    public IReadOnlyList<DrawSignature> Remembered => remembered;
+
+    /// <summary>Notes a draw; true the first time this run draws with the signature.</summary>
+    public bool Drawn(DrawSignature signature)
+    {
+        if (!drawn.Add(signature)) return false;
+        drawnInOrder.Add(signature);
+        return true;
+    }
+
+    /// <summary>The next remembered signature this run has not drawn with yet, if any.</summary>
+    public bool TryTakeAhead(out DrawSignature signature)
+    {
+        while (next < remembered.Count)
+        {
+            signature = remembered[next++];
+            if (!drawn.Contains(signature)) return true;
+        }
+        signature = default;
+        return false;
+    }
+
+    /// <summary>Writes what earlier runs and this one drew with; false (with a message) when it could not.</summary>
+    public bool Save()
+    {
+        if (path == null) return false;
+        var all = remembered.Concat(drawnInOrder.Where(s => !remembered.Contains(s))).Take(MaxEntries);
+        var lines = all.Select(s => s.Code.ToString(CultureInfo.InvariantCulture));
+        var temporary = path + ".new";
+        try
+        {
+            File.WriteAllLines(temporary, lines);
+            File.Move(temporary, path, true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PlayHub: program profile not written ({e.Message})");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace PlayHub;
+
+/// <summary>
+/// Draws a program once in the drawing state a <see cref="DrawSignature"/> names, into the window's bottom-left
+/// pixel, which is cleared again at once: software GL compiles a program for each state at its first draw, so a
+/// program drawn here costs a frame of the splash instead of a stage's first frame.
+/// </summary>
+public sealed unsafe class ProgramWarmUp : IDisposable
+{
+    const int InstanceFloats = 20;
+    const int InstanceBytes = InstanceFloats * sizeof(float);
+
+    // Larger than clip space, so the quad covers the pixel whatever the window's size.
+    static readonly Matrix4x4 Cover = Matrix4x4.CreateScale(4f);
+
+    readonly Engine.Mesh quad = Engine.Mesh.Primitive(Engine.PrimitiveType.Quad);
+    readonly GpuTexture[] samples = new GpuTexture[4];
+    uint instanceVbo;
+
+    /// <summary>Draws the signature's program; call between the window's clear and the scene's first camera.</summary>
+    public void Draw(DrawSignature signature)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Rlgl.EnableDepthTest();
+        if (signature.Blend == DrawBlend.Opaque)
+        {
+            Rlgl.DisableColorBlend();
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            Rlgl.SetBlendMode(signature.Blend == DrawBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        }
+        if (signature.IsBatch) DrawBatch(signature);
+        else DrawMesh(signature);
+
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        // The pixel and its depth back as the window's clear left them.
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+    }
+
+    void DrawMesh(DrawSignature signature)
+    {
+        if (!MeshCache.TryGet(quad, 0, out var gpu)) return;
+        ShaderLibrary.MeshProgram program;
+        // A variant the driver refuses is reported by the draw that needs it, not here.
+        try { program = ShaderLibrary.Mesh(signature.Features); }
+        catch (InvalidOperationException) { return; }
+        if (instanceVbo == 0)
+        {
+            var instance = new float[InstanceFloats];
+            MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in Cover)).CopyTo(instance);
+            instance.AsSpan(16).Fill(1f);
+            fixed (float* p = instance) instanceVbo = Rlgl.LoadVertexBuffer(p, InstanceBytes, false);
+        }
+        Rlgl.EnableShader(program.Shader.Id);
+        var identity = Matrix4x4.Identity;
+        Rlgl.SetUniformMatrix(program.ViewProjection, identity);
+        var zero = 0;
+        Rlgl.SetUniform(program.Texture, &zero, (int)ShaderUniformDataType.Int, 1);
+        var textured = (signature.Features & ShaderLibrary.Features.Texture) != 0;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture((textured ? Sample(signature.Bilinear, signature.Repeat) : TextureCache.White).Id);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        Rlgl.EnableVertexBuffer(instanceVbo);
+        for (uint c = 0; c < 4; c++)
+        {
+            var loc = ShaderLibrary.InstanceTransformSlot + c;
+            Rlgl.SetVertexAttribute(loc, 4, Rlgl.FLOAT, false, InstanceBytes, (int)c * 16);
+            Rlgl.SetVertexAttributeDivisor(loc, 1);
+            Rlgl.EnableVertexAttribute(loc);
+        }
+        Rlgl.SetVertexAttribute(ShaderLibrary.InstanceColorSlot, 4, Rlgl.FLOAT, false, InstanceBytes, 64);
+        Rlgl.SetVertexAttributeDivisor(ShaderLibrary.InstanceColorSlot, 1);
+        Rlgl.EnableVertexAttribute(ShaderLibrary.InstanceColorSlot);
+        if (gpu.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, 1);
+        else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, 1);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    static void DrawBatch(DrawSignature signature)
+    {
+        ShaderLibrary.BatchProgram batch;
+        try { batch = ShaderLibrary.BatchInSlot(signature.Slot); }
+        catch (InvalidOperationException) { return; }
+        var dot = TextureCache.SoftDot;
+        Raylib.BeginShaderMode(batch.Shader);
+        Raylib.DrawTexturePro(dot, new Rectangle(0, 0, dot.Width, dot.Height),
+            new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>A white 1 x 1 texture with the filter and wrap asked for: the sampling is part of what software GL compiles.</summary>
+    GpuTexture Sample(bool bilinear, bool repeat)
+    {
+        var i = (bilinear ? 2 : 0) + (repeat ? 1 : 0);
+        if (samples[i].Id != 0) return samples[i];
+        var image = Raylib.GenImageColor(1, 1, Color.White);
+        var t = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(t, bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(t, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return samples[i] = t;
+    }
+
+    public void Dispose()
+    {
+        if (instanceVbo != 0) Rlgl.UnloadVertexBuffer(instanceVbo);
+        instanceVbo = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (samples[i].Id != 0) Raylib.UnloadTexture(samples[i]);
+            samples[i] = default;
+        }
+    }
+}

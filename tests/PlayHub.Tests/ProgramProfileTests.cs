@@ -1,0 +1,74 @@
+using Features = PlayHub.ShaderLibrary.Features;
+
+namespace PlayHub.Tests;
+
+public sealed class ProgramProfileTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "playhub-programs-" + Guid.NewGuid().ToString("N"));
+
+    public ProgramProfileTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+
+    static readonly DrawSignature LitFog = DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Fog, DrawBlend.Opaque, false, false);
+    static readonly DrawSignature Tiled = DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Alpha, true, true);
+    static readonly DrawSignature Sparks = DrawSignature.Batch(2, DrawBlend.Additive);
+
+    [Fact]
+    public void What_a_run_drew_is_taken_ahead_by_the_next_in_order_skipping_what_that_run_drew_already()
+    {
+        var first = ProgramProfile.Load(folder);
+        Assert.False(first.TryTakeAhead(out _));
+        foreach (var s in new[] { LitFog, Tiled, LitFog, Sparks }) first.Drawn(s);
+        Assert.True(first.Save());
+
+        var second = ProgramProfile.Load(folder);
+        Assert.Equal([LitFog, Tiled, Sparks], second.Remembered);
+        second.Drawn(Tiled);
+        var ahead = new List<DrawSignature>();
+        while (second.TryTakeAhead(out var s)) ahead.Add(s);
+        Assert.Equal([LitFog, Sparks], ahead);
+
+        var unlit = DrawSignature.Mesh(Features.None, DrawBlend.Opaque, false, false);
+        second.Drawn(unlit);
+        Assert.True(second.Save());
+        Assert.Equal([LitFog, Tiled, Sparks, unlit], ProgramProfile.Load(folder).Remembered);
+    }
+
+    [Fact]
+    public void A_damaged_profile_keeps_only_the_signatures_it_can_hold()
+    {
+        File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName),
+            ["garbage", LitFog.Code.ToString(), "-5", "99999999", " 7", LitFog.Code.ToString(), (DrawSignature.Batch(1, DrawBlend.Alpha).Code | 1 << 9).ToString(), Sparks.Code.ToString(), ""]);
+
+        Assert.Equal([LitFog, Sparks], ProgramProfile.Load(folder).Remembered);
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_written_reports_it_and_a_missing_folder_reads_as_empty()
+    {
+        var missing = ProgramProfile.Load(Path.Combine(folder, "nowhere", "deeper"));
+        missing.Drawn(LitFog);
+
+        Assert.Empty(missing.Remembered);
+        Assert.False(missing.Save());
+        Assert.False(ProgramProfile.None().Save());
+    }
+
+    [Theory]
+    [InlineData(Features.Lit, DrawBlend.Opaque, true, true, false, false)]
+    [InlineData(Features.Lit | Features.Texture, DrawBlend.Additive, true, false, true, false)]
+    [InlineData(Features.Texture | Features.Clip, DrawBlend.Alpha, false, true, false, true)]
+    public void A_mesh_signature_keeps_its_parts_and_sampling_only_for_a_texture(Features features, DrawBlend blend, bool bilinear, bool repeat, bool keptBilinear, bool keptRepeat)
+    {
+        var s = DrawSignature.Mesh(features, blend, bilinear, repeat);
+
+        Assert.True(s.IsValid);
+        Assert.False(s.IsBatch);
+        Assert.Equal((features, blend, keptBilinear, keptRepeat), (s.Features, s.Blend, s.Bilinear, s.Repeat));
+    }
+}
