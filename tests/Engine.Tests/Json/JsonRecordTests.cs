@@ -209,7 +209,7 @@ public class JsonRecordTests
     }
 
     [Fact]
-    public void Prepared_on_workers_while_the_main_thread_reads_every_read_is_whole()
+    public async Task Prepared_on_workers_while_the_main_thread_reads_every_read_is_whole()
     {
         var text = JsonRecord.ToJson(Sample());
         var workers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => JsonRecord.Prepare(typeof(Level)))).ToArray();
@@ -218,6 +218,6 @@ public class JsonRecordTests
             var back = JsonRecord.FromJson<Level>(text)!;
             Assert.Equal(("forest ✓", 2, "star"), (back.name, back.rewards.Count, back.bonus!.id));
         }
-        Task.WaitAll(workers);
+        await Task.WhenAll(workers);
     }
 }
