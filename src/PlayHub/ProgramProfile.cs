@@ -15,6 +15,18 @@ public sealed class ProgramProfile
     // More than the renderer can ever draw with; a file holding more is not this program's.
     const int MaxEntries = 1024;
 
+    /// <summary>
+    /// What nearly every scene draws with (lit plain and textured surfaces, sprites with and without fog): prepared
+    /// on a start that finds no profile, before the first scene needs them.
+    /// </summary>
+    public static readonly IReadOnlyList<DrawSignature> Common =
+    [
+        DrawSignature.Mesh(ShaderLibrary.Features.Lit, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(ShaderLibrary.Features.Lit | ShaderLibrary.Features.Texture, DrawBlend.Opaque, true, false),
+        DrawSignature.Batch(0, DrawBlend.Alpha),
+        DrawSignature.Batch(1, DrawBlend.Alpha),
+    ];
+
     readonly string? path;
     readonly List<DrawSignature> remembered = new();
     readonly HashSet<DrawSignature> drawn = new();
@@ -26,13 +38,17 @@ public sealed class ProgramProfile
     /// <summary>A profile that remembers nothing and is never written.</summary>
     public static ProgramProfile None() => new(null);
 
-    /// <summary>The profile kept in <paramref name="dataDirectory"/>; empty when there is none or it cannot be read.</summary>
+    /// <summary>The profile kept in <paramref name="dataDirectory"/>; <see cref="Common"/> when there is none.</summary>
     public static ProgramProfile Load(string dataDirectory)
     {
         var profile = new ProgramProfile(Path.Combine(dataDirectory, FileName));
         try
         {
-            if (!File.Exists(profile.path)) return profile;
+            if (!File.Exists(profile.path))
+            {
+                profile.remembered.AddRange(Common);
+                return profile;
+            }
             var seen = new HashSet<DrawSignature>();
             foreach (var line in File.ReadLines(profile.path!).Take(MaxEntries))
                 if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var code) && new DrawSignature(code) is { IsValid: true } s && seen.Add(s))

@@ -22,12 +22,14 @@ public sealed class ProgramProfileTests : IDisposable
     public void What_a_run_drew_is_taken_ahead_by_the_next_in_order_skipping_what_that_run_drew_already()
     {
         var first = ProgramProfile.Load(folder);
-        Assert.False(first.TryTakeAhead(out _));
+        Assert.Equal(ProgramProfile.Common, first.Remembered);
+        while (first.TryTakeAhead(out var common)) first.Drawn(common);
         foreach (var s in new[] { LitFog, Tiled, LitFog, Sparks }) first.Drawn(s);
         Assert.True(first.Save());
 
         var second = ProgramProfile.Load(folder);
-        Assert.Equal([LitFog, Tiled, Sparks], second.Remembered);
+        Assert.Equal([.. ProgramProfile.Common, LitFog, Tiled, Sparks], second.Remembered);
+        foreach (var common in ProgramProfile.Common) second.Drawn(common);
         second.Drawn(Tiled);
         var ahead = new List<DrawSignature>();
         while (second.TryTakeAhead(out var s)) ahead.Add(s);
@@ -36,7 +38,7 @@ public sealed class ProgramProfileTests : IDisposable
         var unlit = DrawSignature.Mesh(Features.None, DrawBlend.Opaque, false, false);
         second.Drawn(unlit);
         Assert.True(second.Save());
-        Assert.Equal([LitFog, Tiled, Sparks, unlit], ProgramProfile.Load(folder).Remembered);
+        Assert.Equal([.. ProgramProfile.Common, LitFog, Tiled, Sparks, unlit], ProgramProfile.Load(folder).Remembered);
     }
 
     [Fact]
@@ -54,7 +56,7 @@ public sealed class ProgramProfileTests : IDisposable
         var missing = ProgramProfile.Load(Path.Combine(folder, "nowhere", "deeper"));
         missing.Drawn(LitFog);
 
-        Assert.Empty(missing.Remembered);
+        Assert.Equal(ProgramProfile.Common, missing.Remembered);
         Assert.False(missing.Save());
         Assert.False(ProgramProfile.None().Save());
     }

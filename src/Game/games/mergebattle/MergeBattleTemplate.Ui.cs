@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Hub;
 
@@ -19,7 +20,8 @@ public static partial class MergeBattleTemplate
     static readonly Vector2 bottom = new(0.5f, 0f);
 
     /// <summary>The canvas with the screen manager, the counter, the screens in the manager's order and the offline popup on top.</summary>
-    static UIManager BuildUi()
+    /// <summary>The interface, a screen a step: each takes a good part of a frame to lay out.</summary>
+    static IEnumerable BuildUi(GameManager game)
     {
         var go = new GameObject("UIRoot");
         RectTransform.Of(go);
@@ -27,20 +29,23 @@ public static partial class MergeBattleTemplate
         var scaler = go.AddComponent<CanvasScaler>();
         var manager = go.AddComponent<UIManager>();
         manager.canvasScaler = scaler;
+        game.uiManager = manager;
         var t = go.Transform;
 
         var menu = Menu(t);
+        yield return null;
         var ingame = UiBuilder.Stretched("Ingame", t).AddComponent<Ingame>();
         HubWidgets.Label("Hint", ingame.Transform, "GET READY!", 110, Color.White, new Vector2(0f, 300f), new Vector2(900f, 160f), true, ink);
         var battle = Battle(t);
+        yield return null;
         var end = Result(t);
         manager.screens = new ScreenUI[] { menu, ingame, battle, end };
         foreach (var screen in manager.screens) screen.GameObject.SetActive(false);
+        yield return null;
 
         manager.coinDisplay = Counter(t, out var counterIcon);
         CoinFlight(t, counterIcon);
         menu.offlineEarning = OfflinePopup(t);
-        return manager;
     }
 
     /// <summary>The gold in a pill at the top right and the level at the top centre.</summary>

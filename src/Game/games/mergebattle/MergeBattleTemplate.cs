@@ -51,7 +51,8 @@ public static partial class MergeBattleTemplate
         yield return null;
 
         game.levelController = BuildLevelController(environment);
-        game.uiManager = BuildUi();
+        yield return null;
+        foreach (var step in BuildUi(game)) yield return step;
     }
 
     static AudioTolvexMerge BuildAudio()

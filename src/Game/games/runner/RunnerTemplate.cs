@@ -48,7 +48,12 @@ public static partial class RunnerTemplate
 
         var scenery = new GameObject("Environment");
         scenery.AddComponent<EnvironmentController>();
-        scenery.AddComponent<EnvironmentPooling>().ListMap = SceneryTypes();
+        var pooling = scenery.AddComponent<EnvironmentPooling>();
+        pooling.ListMap = SceneryTypes();
+        yield return null;
+        // The scenery pieces are made in a step of their own rather than in the first frame of play.
+        pooling.Preload();
+        yield return null;
 
         BuildBattle();
         yield return null;
