@@ -12,9 +12,6 @@ namespace PlayHub;
 /// </summary>
 public sealed unsafe class ProgramWarmUp : IDisposable
 {
-    const int InstanceFloats = 20;
-    const int InstanceBytes = InstanceFloats * sizeof(float);
-
     // Larger than clip space, so the quad covers the pixel whatever the window's size.
     static readonly Matrix4x4 Cover = Matrix4x4.CreateScale(4f);
 
@@ -61,10 +58,10 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         catch (InvalidOperationException) { return; }
         if (instanceVbo == 0)
         {
-            var instance = new float[InstanceFloats];
+            var instance = new float[SceneRenderer.InstanceFloats];
             MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in Cover)).CopyTo(instance);
             instance.AsSpan(16).Fill(1f);
-            fixed (float* p = instance) instanceVbo = Rlgl.LoadVertexBuffer(p, InstanceBytes, false);
+            fixed (float* p = instance) instanceVbo = Rlgl.LoadVertexBuffer(p, SceneRenderer.InstanceBytes, false);
         }
         Rlgl.EnableShader(program.Shader.Id);
         var identity = Matrix4x4.Identity;
@@ -75,21 +72,7 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture((textured ? Sample(signature.Bilinear, signature.Repeat) : TextureCache.White).Id);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableVertexArray(gpu.VaoId);
-        Rlgl.EnableVertexBuffer(instanceVbo);
-        for (uint c = 0; c < 4; c++)
-        {
-            var loc = ShaderLibrary.InstanceTransformSlot + c;
-            Rlgl.SetVertexAttribute(loc, 4, Rlgl.FLOAT, false, InstanceBytes, (int)c * 16);
-            Rlgl.SetVertexAttributeDivisor(loc, 1);
-            Rlgl.EnableVertexAttribute(loc);
-        }
-        Rlgl.SetVertexAttribute(ShaderLibrary.InstanceColorSlot, 4, Rlgl.FLOAT, false, InstanceBytes, 64);
-        Rlgl.SetVertexAttributeDivisor(ShaderLibrary.InstanceColorSlot, 1);
-        Rlgl.EnableVertexAttribute(ShaderLibrary.InstanceColorSlot);
-        if (gpu.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, 1);
-        else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, 1);
-        Rlgl.DisableVertexArray();
+        SceneRenderer.DrawInstanced(gpu, instanceVbo, 0, 1);
         Rlgl.DisableVertexBuffer();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();

@@ -20,8 +20,9 @@ namespace PlayHub;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
-    const int InstanceFloats = 20;
-    const int InstanceBytes = InstanceFloats * sizeof(float);
+    /// <summary>An instance's model matrix and colour, as the mesh programs read them.</summary>
+    internal const int InstanceFloats = 20;
+    internal const int InstanceBytes = InstanceFloats * sizeof(float);
     const int WorldTextRaster = 64;
     const int CullFront = 0;
     const int CullBack = 1;
@@ -476,8 +477,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         var gpu = first.Gpu;
+        DrawInstanced(gpu, instanceVbo, firstInstance, count);
+        MeshDrawCalls++;
+        TrianglesDrawn += gpu.TriangleCount * count;
+    }
+
+    /// <summary>Draws <paramref name="count"/> instances of a mesh, whose models and colours are in <paramref name="vbo"/> from <paramref name="firstInstance"/> on.</summary>
+    internal static void DrawInstanced(in GpuMesh gpu, uint vbo, int firstInstance, int count)
+    {
         Rlgl.EnableVertexArray(gpu.VaoId);
-        Rlgl.EnableVertexBuffer(instanceVbo);
+        Rlgl.EnableVertexBuffer(vbo);
         var offset = firstInstance * InstanceBytes;
         for (uint c = 0; c < 4; c++)
         {
@@ -492,8 +501,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (gpu.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, gpu.VertexCount, count);
         Rlgl.DisableVertexArray();
-        MeshDrawCalls++;
-        TrianglesDrawn += gpu.TriangleCount * count;
     }
 
     /// <summary>
