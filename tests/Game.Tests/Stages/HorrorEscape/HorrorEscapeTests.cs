@@ -68,10 +68,12 @@ public class HorrorEscapeTests
         Assert.All(h.Manager.levelSC.interactObjects.OfType<Door>(), d => Assert.False(d.isOpen));
     }
 
-    [Fact]
-    public void A_player_who_stands_still_at_level_two_is_caught_and_the_loss_is_counted_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_stands_still_at_level_two_is_caught_and_the_loss_is_counted_once(bool backgroundNavigation)
     {
-        using var h = HorrorRig.Launch(savedWins: 1);
+        using var h = HorrorRig.Launch(savedWins: 1, backgroundNavigation: backgroundNavigation);
         h.WaitForPlay();
         Assert.True(h.Run.StepUntil(() => h.Shown(ScreenName.LOSE), 60 * 45), "the killer never caught the idle player");
         Assert.Equal(GameState.None, h.Manager.gameState);

@@ -18,10 +18,12 @@ sealed class HorrorRig : IDisposable
     HorrorRig(HubRig hub) => Hub = hub;
 
     /// <summary>Starts the hub with the stage's saved wins (the hub's level is one more) and taps its tile.</summary>
-    public static HorrorRig Launch(int savedWins = 0, int seed = 1, Action<FacadeRig>? prefs = null)
+    /// <param name="backgroundNavigation">Builds the house's walkable area on a worker, as the desktop does.</param>
+    public static HorrorRig Launch(int savedWins = 0, int seed = 1, Action<FacadeRig>? prefs = null, bool backgroundNavigation = false)
     {
         Rng.InitState(seed);
-        return new HorrorRig(StageLaunch.Launch(HorrorTemplate.StageId, HorrorTemplate.Template, prefs, savedWins: savedWins));
+        var run = backgroundNavigation ? new HeadlessRunner(backgroundNavigationBuilds: true) : null;
+        return new HorrorRig(StageLaunch.Launch(HorrorTemplate.StageId, HorrorTemplate.Template, prefs, run, savedWins: savedWins));
     }
 
     public HeadlessRunner Run => Hub.Run;
