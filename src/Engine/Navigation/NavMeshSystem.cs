@@ -79,7 +79,9 @@ public sealed class NavMeshSystem : EngineSystem
     /// <summary>Builds the walkable area now from what stands in the world.</summary>
     public void Build()
     {
-        if (building != null) FinishBuilding();
+        // A build on the worker is overtaken: its area would be replaced at once, so it is dropped unseen.
+        building = null;
+        buildingFrom = null;
         var sources = Gather();
         Install(NavGrid.Build(sources), sources);
     }

@@ -76,6 +76,22 @@ public class BackgroundNavBuildTests
     }
 
     [Fact]
+    public void A_build_asked_for_while_the_worker_builds_replaces_it_in_one_build()
+    {
+        using var run = new HeadlessRunner(backgroundNavigationBuilds: true);
+        var ground = Ground(Vector3.Zero);
+        Agent(new Vector3(0f, 0f, -5f));
+        run.Step();
+
+        ground.BuildNavMesh();
+        Thread.Sleep(50);
+        run.Step(3);
+
+        Assert.Equal(1, Nav(run).BuildCount);
+        Assert.True(NavMesh.SamplePosition(new Vector3(0f, 0f, 5f), out _, 0.5f, NavMesh.AllAreas));
+    }
+
+    [Fact]
     public void A_moved_surface_is_rebuilt_in_the_frame_so_agents_never_wait_on_it()
     {
         using var run = new HeadlessRunner(backgroundNavigationBuilds: true);
