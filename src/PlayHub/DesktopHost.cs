@@ -13,6 +13,7 @@ public sealed class DesktopHost(HostOptions options)
 {
     const int SizeRequestFrames = 30;
 
+    X11Display? display;
     World world = null!;
     SceneRenderer renderer = null!;
     Action render = null!;
@@ -37,6 +38,7 @@ public sealed class DesktopHost(HostOptions options)
         {
             Console.Error.WriteLine("PlayHub: the graphics driver refused the shaders (OpenGL 3.3 is needed)");
             Raylib.CloseWindow();
+            ReleaseDisplay();
             return 1;
         }
         OpenAudio();
@@ -117,11 +119,16 @@ public sealed class DesktopHost(HostOptions options)
 
     bool OpenWindow()
     {
-        // raylib crashes instead of returning when its window system cannot start, so look for a display first.
-        if (OperatingSystem.IsLinux() && !X11DisplayReachable())
+        // raylib crashes instead of returning when its window system cannot start, so the display is reached first,
+        // and the connection stays open so that the server cannot reset while raylib connects.
+        if (OperatingSystem.IsLinux())
         {
-            Console.Error.WriteLine("PlayHub: no display to open the window on (set DISPLAY or run under xvfb-run)");
-            return false;
+            display = X11Display.Open(out var problem);
+            if (display == null)
+            {
+                Console.Error.WriteLine($"PlayHub: {problem}");
+                return false;
+            }
         }
         try
         {
@@ -140,11 +147,13 @@ public sealed class DesktopHost(HostOptions options)
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
         {
             Console.Error.WriteLine($"PlayHub: the window library could not be loaded ({e.GetBaseException().Message})");
+            ReleaseDisplay();
             return false;
         }
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("PlayHub: the window could not be opened (is a display available? set DISPLAY or run under xvfb-run)");
+            ReleaseDisplay();
             return false;
         }
         Raylib.SetWindowMinSize(100, 100);
@@ -153,34 +162,11 @@ public sealed class DesktopHost(HostOptions options)
         return true;
     }
 
-    static bool X11DisplayReachable()
+    void ReleaseDisplay()
     {
-        try
-        {
-            // A busy X server can refuse one connection; only a display that stays unreachable counts as none.
-            for (var attempt = 0; attempt < 3; attempt++)
-            {
-                var display = XOpenDisplay(IntPtr.Zero);
-                if (display != IntPtr.Zero)
-                {
-                    XCloseDisplay(display);
-                    return true;
-                }
-                Thread.Sleep(150);
-            }
-            return false;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
+        display?.Dispose();
+        display = null;
     }
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
 
     static void OpenAudio()
     {
@@ -200,6 +186,7 @@ public sealed class DesktopHost(HostOptions options)
         if (AudioAvailable) Raylib.CloseAudioDevice();
         AudioAvailable = false;
         Raylib.CloseWindow();
+        ReleaseDisplay();
     }
 
     void DrawFrame(bool offscreen = false)
