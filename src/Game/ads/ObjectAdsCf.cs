@@ -357,6 +357,18 @@ public sealed class ObjectAdsCf
         }
     }
 
+    /// <summary>True when every entry of the interval text that is not empty is three 32-bit integers "s,e,d".</summary>
+    public static bool isIntervalText(string data)
+    {
+        foreach (var entryText in data.Split(';'))
+        {
+            if (entryText.Length == 0) continue;
+            var fields = entryText.Split(',');
+            if (fields.Length != 3 || !fields.All(f => PolicyText.TryParseInt(f, out _))) return false;
+        }
+        return true;
+    }
+
     /// <summary>The interval list as "s,e,d" entries joined by ';'; an empty list gives "".</summary>
     public string listIntervaltoString(List<IntervalLevelShowfull>? list)
     {

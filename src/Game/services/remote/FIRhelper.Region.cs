@@ -100,6 +100,7 @@ public sealed partial class FIRhelper
         if (RemoteJson.TryNumber(r, "Sdk_version_show_banner", out n)) cf.verShowBanner = n;
         if (RemoteJson.TryText(r, "interval_showfull", out t))
         {
+            requireIntervals(t, "interval_showfull");
             cf.fullIntervalnumover = t;
             cf.parserIntervalnumoverShow(t, true);
         }
@@ -115,6 +116,7 @@ public sealed partial class FIRhelper
         }
         if (RemoteJson.TryText(r, "interval_showcl", out t))
         {
+            requireIntervals(t, "interval_showcl");
             cf.clIntervalnumover = t;
             cf.parserIntervalnumoverShow(t, false);
         }
@@ -153,6 +155,12 @@ public sealed partial class FIRhelper
             PlayerPrefs.SetInt("mem_cf_login_iron", logic);
             facade.statusLogicIron = logic;
         }
+    }
+
+    // The parse drops entries it cannot read, so an unreadable text would empty the list and then the stored one.
+    static void requireIntervals(string text, string key)
+    {
+        if (!ObjectAdsCf.isIntervalText(text)) throw new RemoteConfigException($"\"{key}\" value '{text}' is not a list of start,end,calls entries");
     }
 
     bool parserAdsRegion2(string text)

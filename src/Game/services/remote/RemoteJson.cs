@@ -6,8 +6,8 @@ namespace mygame.sdk;
 
 /// <summary>
 /// How the remote-configuration parsers read JSON: objects keep their text order, numbers are 32-bit whole numbers
-/// (a fraction rounds half to even, a string of digits counts, null is 0, true and false are 1 and 0) and texts are
-/// strings (null counts as absent). A value of another kind throws <see cref="RemoteConfigException"/> naming its key.
+/// (a fraction rounds half to even, a string of digits counts) and texts are strings (null counts as absent). A value of
+/// another kind, null or true and false given for a number included, throws <see cref="RemoteConfigException"/> naming its key.
 /// </summary>
 internal static class RemoteJson
 {
@@ -41,13 +41,9 @@ internal static class RemoteJson
     {
         value = 0;
         if (!obj.TryGetPropertyValue(key, out var node)) return false;
-        switch (ConfigJson.KindOf(node))
+        var kind = ConfigJson.KindOf(node);
+        switch (kind)
         {
-            case JsonKind.Null:
-                return true;
-            case JsonKind.Boolean:
-                value = node!.GetValue<bool>() ? 1 : 0;
-                return true;
             case JsonKind.Integer:
                 if (long.TryParse(node!.ToJsonString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
                     return InRange(whole, key, out value);
@@ -66,7 +62,8 @@ internal static class RemoteJson
                     return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out whole) ? InRange(whole, key, out value) : Refuse(key, text);
                 throw new RemoteConfigException($"\"{key}\" value '{text}' is not a whole number");
             default:
-                throw new RemoteConfigException($"\"{key}\" is not a number");
+                // null, true and false are refused too: read as 0 or 1 they would switch settings off without a word.
+                throw new RemoteConfigException($"\"{key}\" is not a number but {kind.ToString().ToLowerInvariant()}");
         }
     }
 
