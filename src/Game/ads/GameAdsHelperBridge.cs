@@ -26,7 +26,7 @@ public sealed class GameAdsHelperBridge : Behaviour
     // One shared receiver for the full-screen ads shown on an open-ad request: their end lets the game run again.
     static readonly AdCallBack resumeCallback = static state =>
     {
-        if (state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2) SDKManager.releaseAdFreeze();
+        if (AdShowEnd.IsEnd(state)) SDKManager.releaseAdFreeze();
     };
 
     /// <summary>

@@ -24,10 +24,6 @@ public static class HubAds
     /// <summary>The player's level that hub and stage ad requests carry.</summary>
     public static int NormalLevel => GameRes.GetLevel(Level_type.Normal);
 
-    /// <summary>True for the states after which the hub goes on: the four endings, and the report that none came in time.</summary>
-    public static bool IsFullEnd(AD_State state) =>
-        state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2 or AD_State.AD_SHOW_MISS_CB;
-
     /// <summary>
     /// Asks for an interstitial; <paramref name="onEnd"/> runs once: at once when the request is refused, else when
     /// the ad ends. <paramref name="onShown"/> runs when the request is accepted. True when it was accepted.
@@ -44,7 +40,7 @@ public static class HubAds
         var ads = AdsHelper.Instance;
         var shown = ads != null && ads.showFull(placement, level, 0, 0, true, true, state =>
         {
-            if (IsFullEnd(state)) End();
+            if (AdShowEnd.IsEnd(state)) End();
         }, true, true);
         if (shown) onShown?.Invoke();
         else End();

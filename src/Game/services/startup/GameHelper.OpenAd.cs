@@ -13,8 +13,7 @@ public sealed partial class GameHelper
     const int lowFloorNetwork = 10;
 
     // One receiver for every first-open show: the low-floor adapter's own answer and the facade's request.
-    static readonly AdCallBack firstOpenAdapterCallback = state => onFirstOpenState(state, false);
-    static readonly AdCallBack firstOpenFacadeCallback = state => onFirstOpenState(state, true);
+    static readonly AdCallBack firstOpenCallback = onFirstOpenState;
 
     /// <summary>The consent dialog was asked for in this run.</summary>
     public static bool isShowCMP
@@ -75,9 +74,9 @@ public sealed partial class GameHelper
             return false;
         }
         if (ads.isNewlogFirtOpen == 1 && ads.getAdsFromId(lowFloorNetwork) is { } lowFloor
-            && lowFloor.showFull(AdsBase.PLFullSplash, false, 0f, firstOpenAdapterCallback))
+            && lowFloor.showFull(AdsBase.PLFullSplash, false, 0f, firstOpenCallback))
             return true;
-        var shown = ads.showFull(AdsBase.PLFullSplash, 99, 0, 0, false, false, firstOpenFacadeCallback, false, false);
+        var shown = ads.showFull(AdsBase.PLFullSplash, 99, 0, 0, false, false, firstOpenCallback, false, false);
         if (type == 3 && !shown) DeviceBridgeCall.Try("showAppOpenAd", static () => GameHelperAndroid.showAppOpenAd(true));
         return shown;
     }
@@ -112,19 +111,14 @@ public sealed partial class GameHelper
 
     void IConsentPrompts.requestIDFA() => requestIDFA();
 
-    static void onFirstOpenState(AD_State state, bool fromFacade)
+    static void onFirstOpenState(AD_State state)
     {
         var manager = SDKManager.Instance;
-        switch (state)
+        if (state == AD_State.AD_SHOW) manager?.hideAdCover();
+        else if (AdShowEnd.IsEnd(state))
         {
-            case AD_State.AD_SHOW:
-                manager?.hideAdCover();
-                return;
-            case AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE:
-            case AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2 when fromFacade:
-                manager?.hideAdCover();
-                SDKManager.releaseAdFreeze();
-                return;
+            manager?.hideAdCover();
+            SDKManager.releaseAdFreeze();
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class OnShowAds : Behaviour
     /// <summary>The road ad's callback: any end of the request restores the time.</summary>
     internal void OnAdState(AD_State state)
     {
-        if (state is AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE2 or AD_State.AD_SHOW_FAIL2 or AD_State.AD_SHOW_MISS_CB) Setup(false);
+        if (AdShowEnd.IsEnd(state)) Setup(false);
     }
 
     /// <summary>Freezes the game's time while the ad shows, or gives it back.</summary>

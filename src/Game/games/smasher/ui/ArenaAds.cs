@@ -5,10 +5,6 @@ namespace tolvex.smasher;
 /// <summary>How the arena's popups wait for an interstitial: muted while it shows, and on at its end, whichever ending comes.</summary>
 public static class ArenaAds
 {
-    /// <summary>Any of the endings of an interstitial; a missing callback counts too, so the game never stays muted.</summary>
-    public static bool IsEnd(AD_State state) =>
-        state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL2 or AD_State.AD_CLOSE2 or AD_State.AD_SHOW_MISS_CB;
-
     /// <summary>The interstitial "lose" with the stored level, then <paramref name="next"/>; <paramref name="next"/> at once when it is refused.</summary>
     public static void ThenFull(Action next)
     {
@@ -16,7 +12,7 @@ public static class ArenaAds
             {
                 var sound = SmasherSoundManager.Instance;
                 if (state == AD_State.AD_SHOW) sound?.enableSoundInAds(false);
-                else if (IsEnd(state))
+                else if (AdShowEnd.IsEnd(state))
                 {
                     sound?.enableSoundInAds(true);
                     next();

@@ -105,8 +105,7 @@ public sealed class BuyBox : Behaviour
             case AD_State.AD_SHOW:
                 Sound?.enableSoundInAds(false);
                 break;
-            // An ad that never reports its end must not leave the game muted either.
-            case AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_MISS_CB:
+            case var ending when AdShowEnd.IsEnd(ending):
                 Sound?.enableSoundInAds(true);
                 break;
             case AD_State.AD_REWARD_OK:

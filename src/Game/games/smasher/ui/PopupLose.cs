@@ -17,6 +17,7 @@ public sealed class PopupLose : Behaviour
     /// <summary>0 nothing chosen, 1 a revival ad under way, 2 close chosen.</summary>
     public int stateSelect;
     bool isRevive;
+    AdShowEnd giftShow = new();
 
     protected override void Start()
     {
@@ -63,11 +64,26 @@ public sealed class PopupLose : Behaviour
         Click();
         HubLink.LogEvent("click_show_gift_revive");
         isRevive = false;
+        giftShow = new AdShowEnd();
         if (HubLink.ShowGift("lose", OnGift) == 0) stateSelect = 1;
     }
 
     void OnGift(AD_State state)
     {
+        // After a missed callback the show's late states belong to a play that has already gone on.
+        if (giftShow.Ended) return;
+        if (giftShow.Ends(state))
+        {
+            SmasherSoundManager.Instance?.enableSoundInAds(true);
+            GameMnger.Instance?.ResumeGame();
+            if (!isRevive)
+            {
+                GameMnger.Instance?.TimeoutRevive();
+                btnRevive?.GameObject.SetActive(false);
+            }
+            stateSelect = 0;
+            return;
+        }
         switch (state)
         {
             case AD_State.AD_SHOW:
@@ -78,17 +94,6 @@ public sealed class PopupLose : Behaviour
                 GameMnger.Instance?.OnRevival();
                 Hide();
                 isRevive = true;
-                break;
-            // An ad that never reports its end must not leave the game paused and muted either.
-            case AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_MISS_CB:
-                SmasherSoundManager.Instance?.enableSoundInAds(true);
-                GameMnger.Instance?.ResumeGame();
-                if (!isRevive)
-                {
-                    GameMnger.Instance?.TimeoutRevive();
-                    btnRevive?.GameObject.SetActive(false);
-                }
-                stateSelect = 0;
                 break;
         }
     }
@@ -103,7 +108,7 @@ public sealed class PopupLose : Behaviour
 
     void OnFull(AD_State state)
     {
-        if (ArenaAds.IsEnd(state)) Restart();
+        if (AdShowEnd.IsEnd(state)) Restart();
     }
 
     void Restart()

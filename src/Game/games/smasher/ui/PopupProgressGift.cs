@@ -82,7 +82,7 @@ public sealed class PopupProgressGift : Behaviour
         HubLink.ShowGift("win", state =>
         {
             if (state == AD_State.AD_SHOW) Sound?.enableSoundInAds(false);
-            else if (state is AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_MISS_CB) Sound?.enableSoundInAds(true);
+            else if (AdShowEnd.IsEnd(state)) Sound?.enableSoundInAds(true);
             else if (state == AD_State.AD_REWARD_OK) OpenGift();
         });
     }

@@ -57,8 +57,7 @@ public sealed class PopupWin : Behaviour
                 PlayerPrefsSmasher.AddGold(coinBonus);
                 GameplayCtrl.Instance?.mainScreen?.UpdateUI();
                 break;
-            // An ad that never reports its end goes on the same way, so the game is never left muted.
-            case AD_State.AD_SHOW_FAIL or AD_State.AD_CLOSE or AD_State.AD_SHOW_MISS_CB:
+            case var ending when AdShowEnd.IsEnd(ending):
                 Sound?.enableSoundInAds(true);
                 GoOn(false);
                 break;

@@ -432,7 +432,7 @@ public sealed partial class CutCandyManager : Behaviour
                 isAskingSecondChance = false;
                 ResumeCutting();
             }
-            else if (state == AD_State.AD_REWARD_FAIL || Hub.HubAds.IsFullEnd(state)) isAskingSecondChance = false;
+            else if (state == AD_State.AD_REWARD_FAIL || AdShowEnd.IsEnd(state)) isAskingSecondChance = false;
         });
         if (refused == 0) return;
         isAskingSecondChance = false;
