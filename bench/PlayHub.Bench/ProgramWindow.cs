@@ -100,6 +100,7 @@ public sealed class ProgramWindow : IDisposable
     {
         World.Shutdown();
         Renderer.Programs.Save();
+        StartupProfile.Save();
         Renderer.Dispose();
         UiRenderer.Unload();
         TextureCache.Unload();

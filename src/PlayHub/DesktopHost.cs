@@ -89,6 +89,7 @@ public sealed class DesktopHost(HostOptions options)
         world.Shutdown();
         ScreenCapture.FrameReader = null;
         renderer.Programs.Save();
+        StartupProfile.Save();
         CloseWindow();
         return 0;
     }

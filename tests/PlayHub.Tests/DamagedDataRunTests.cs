@@ -35,4 +35,25 @@ public sealed class DamagedDataRunTests : IDisposable
         Assert.Contains(log.Split('\n'), l => l.Contains("remote-config.json") && l.Contains("malformed"));
         Assert.Contains(log.Split('\n'), l => l.Contains("device.json") && l.Contains("malformed"));
     }
+
+    [DisplayFact]
+    public void A_start_up_profile_with_flipped_bits_is_ignored_and_written_afresh()
+    {
+        var first = ProgramRun.Start(["--frames", "120", "--data-dir", data]);
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.Errors}");
+        var profile = Path.Combine(data, StartupProfile.FileName);
+        var bytes = File.ReadAllBytes(profile);
+        var random = new Random(62);
+        for (var i = 0; i < 64; i++) bytes[random.Next(bytes.Length)] ^= (byte)(1 << random.Next(8));
+        File.WriteAllBytes(profile, bytes);
+
+        var damaged = ProgramRun.Start(["--frames", "120", "--data-dir", data]);
+
+        Assert.True(damaged.ExitCode == 0, $"exit code {damaged.ExitCode}: {damaged.Errors}");
+        Assert.Single(damaged.Errors.Split('\n'), l => l.Contains("start-up profile") && l.Contains("damaged"));
+        Assert.NotNull(StartupProfile.Unwrap(File.ReadAllBytes(profile)));
+        var again = ProgramRun.Start(["--frames", "30", "--data-dir", data]);
+        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}: {again.Errors}");
+        Assert.DoesNotContain("start-up profile", again.Errors);
+    }
 }
