@@ -175,7 +175,7 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
         }
         Report("onShowed", show.Kind, show.Placement, show.AdUnitId);
         Report("onImpresstion", show.Kind, show.Placement, show.AdUnitId);
-        ReportPaid(show.Kind, show.Placement, show.AdUnitId, rule.RevenueMicros);
+        ReportPaid(show.Kind, show.Placement, show.AdUnitId, rule.AdMobPaidValue);
 
         var closeAt = Math.Max(rule.DisplayMs, show.CloseDelayMs);
         if (!rewarded)
@@ -325,7 +325,7 @@ public sealed class AdMobPluginObject : JavaInstanceImpl
         }
         if (!first) return;
         Report("onImpresstion", slot.Kind, placement, ad.AdUnitId);
-        ReportPaid(slot.Kind, placement, ad.AdUnitId, runtime.Settings.RuleFor(ad.AdUnitId).RevenueMicros);
+        ReportPaid(slot.Kind, placement, ad.AdUnitId, runtime.Settings.RuleFor(ad.AdUnitId).AdMobPaidValue);
         if (slot.Kind != AdMobAdKind.CollapsibleBanner) return;
         Report("onShowed", slot.Kind, placement, ad.AdUnitId);
         After(runtime.Settings.RuleFor(ad.AdUnitId).DisplayMs, () => Collapse(slot, ad, placement));

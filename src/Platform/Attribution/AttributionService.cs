@@ -12,6 +12,9 @@ namespace Platform.Attribution;
 /// </summary>
 public sealed class AttributionService
 {
+    /// <summary>The file in the data directory by which the service knows that the install has started before.</summary>
+    public const string LaunchedFileName = "attribution.launched";
+
     readonly object gate = new();
     readonly PlatformRuntime runtime;
     readonly List<AttributionEvent> events = new();
@@ -80,8 +83,9 @@ public sealed class AttributionService
             target = listener;
         }
         Debug.Log($"attribution: started for app '{AppId}'");
+        var firstLaunch = MarkLaunched();
         if (target == null) return;
-        var data = ConversionData(runtime.Settings);
+        var data = ConversionData(runtime.Settings, firstLaunch);
         runtime.AttributionThread.Post(runtime.Settings.AttributionLatencyMs, () => target.onConversionDataSuccess(data));
     }
 
@@ -120,7 +124,23 @@ public sealed class AttributionService
             : $"attribution: cross-promotion impression of '{appId}' ({campaign})");
     }
 
-    static string ConversionData(DeviceSettings settings)
+    /// <summary>Whether this is the install's first start, remembering that it has started from now on.</summary>
+    bool MarkLaunched()
+    {
+        var storage = runtime.World.Storage;
+        if (storage.Exists(LaunchedFileName)) return false;
+        try
+        {
+            storage.WriteText(LaunchedFileName, "");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"attribution: cannot write {LaunchedFileName}: {e.Message}");
+        }
+        return true;
+    }
+
+    static string ConversionData(DeviceSettings settings, bool firstLaunch)
     {
         var data = new JsonObject();
         if (settings.MediaSource.Length == 0)
@@ -133,7 +153,7 @@ public sealed class AttributionService
             data["media_source"] = settings.MediaSource;
             data["campaign"] = settings.Campaign;
         }
-        data["is_first_launch"] = true;
+        data["is_first_launch"] = firstLaunch;
         return ConfigJson.Write(data);
     }
 

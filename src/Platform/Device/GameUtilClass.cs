@@ -140,7 +140,7 @@ public sealed class GameUtilClass : JavaClassImpl
         lock (gate) openAdsShown++;
         Answer(BridgeObject, "onShowOpenNative", isShowFirst ? "onFirstAdOpen" : "onAdOpen");
         Answer(BridgeObject, "onAdImpressionOpenNative", "");
-        Answer(BridgeObject, "onOpenAdPaidEvent", $"1;USD;{rule.RevenueMicros}");
+        Answer(BridgeObject, "onOpenAdPaidEvent", $"1;USD;{rule.AdMobPaidValue}");
         runtime.DeviceThread.Post(rule.DisplayMs, () =>
         {
             Answer(BridgeObject, "onShowOpenNative", "onAdClose");

@@ -44,7 +44,7 @@ internal sealed class MaxMediation
     });
 
     MaxAdInfo Info(string unit, string format) =>
-        new(unit, network, format, runtime.Settings.RuleFor(unit).RevenueMicros / 1_000_000.0, "");
+        new(unit, network, format, runtime.Settings.RuleFor(unit).RevenueDollars, "");
 
     // ---- full-screen ads ----
 

@@ -19,6 +19,15 @@ public sealed record AdUnitRule
     /// <summary>What one impression earns, in millionths of a US dollar.</summary>
     public long RevenueMicros { get; init; } = 1500;
 
+    /// <summary>
+    /// The impression's value as the AdMob plugins and the device's app-open ad report it: billionths of a dollar,
+    /// the unit the game's AdMob revenue divides by its "ad_va_divide" of 1e9.
+    /// </summary>
+    public long AdMobPaidValue => RevenueMicros > long.MaxValue / 1000 ? long.MaxValue : RevenueMicros * 1000;
+
+    /// <summary>The impression's value in dollars, as the mediation SDK reports it.</summary>
+    public double RevenueDollars => RevenueMicros / 1_000_000.0;
+
     /// <summary>How long a rewarded ad plays before the viewer earns the reward; it stays up at least this long.</summary>
     public int RewardCountdownMs { get; init; } = 5000;
 

@@ -47,6 +47,27 @@ public class AttributionTests
     }
 
     [Fact]
+    public void Only_the_installs_first_start_is_a_first_launch()
+    {
+        using var first = new HeadlessRunner();
+        bool FirstLaunch(HeadlessRunner run)
+        {
+            var platform = PlatformRuntime.Install(run.World, PlatformTestKit.Instant);
+            var listener = new Listener();
+            StartSdk(listener);
+            Assert.True(platform.WaitForIdle(PlatformTestKit.Patience));
+            var (data, _) = Assert.Single(listener.Conversions);
+            return (bool)AttributionSdk.DecodeConversionData(data)["is_first_launch"]!;
+        }
+
+        Assert.True(FirstLaunch(first));
+        using var second = first.Restart();
+        Assert.False(FirstLaunch(second));
+        using var third = second.Restart();
+        Assert.False(FirstLaunch(third));
+    }
+
+    [Fact]
     public void The_decoder_keeps_the_text_order_and_the_JSON_kinds()
     {
         using var run = new HeadlessRunner();

@@ -161,7 +161,7 @@ public class DeviceJavaSideTests
         PlatformTestKit.CallGameUtil("showAppOpenAd", false, true);
         run.Settle(platform);
         Assert.Equal(
-            ["onShowOpenNative onFirstAdOpen", "onAdImpressionOpenNative", "onOpenAdPaidEvent 1;USD;1500", "onShowOpenNative onAdClose"],
+            ["onShowOpenNative onFirstAdOpen", "onAdImpressionOpenNative", "onOpenAdPaidEvent 1;USD;1500000", "onShowOpenNative onAdClose"],
             bridge.Received);
         Assert.Equal(1, platform.GameUtil.OpenAdsShown);
         Assert.Equal([true, true, true], platform.GameUtil.OpenAdShowRequests);

@@ -14,23 +14,44 @@ public sealed partial class FIRhelper
     const string keySumMax = "mem_paid_max_ltv";
     const string keySumAdmob = "mem_paid_admob_ltv";
     const string keySumIron = "mem_paid_iron_ltv";
-    const long defaultAdmobDivide = 1000000000;
     const string currencyUsd = "USD";
 
+    static RevenueSwitches revenueSwitches => World.Current.Registry.GetOrAdd(() => new RevenueSwitches());
+
     /// <summary>Percent of every reported amount that is reported; the start step reads it from the store (0 when never stored).</summary>
-    public static int perPostAdVa = 100;
+    public static int perPostAdVa
+    {
+        get => revenueSwitches.PerPostAdVa;
+        set => revenueSwitches.PerPostAdVa = value;
+    }
 
     /// <summary>AdMob micro units per currency unit; always above 0.</summary>
-    public static long AdmobRevenewDivide = defaultAdmobDivide;
+    public static long AdmobRevenewDivide
+    {
+        get => revenueSwitches.AdmobRevenewDivide;
+        set => revenueSwitches.AdmobRevenewDivide = value;
+    }
 
     /// <summary>1: AdMob impressions are reported to the attribution service.</summary>
-    public static int isLogAdmobRevenueAppsFlyer = 1;
+    public static int isLogAdmobRevenueAppsFlyer
+    {
+        get => revenueSwitches.IsLogAdmobRevenueAppsFlyer;
+        set => revenueSwitches.IsLogAdmobRevenueAppsFlyer = value;
+    }
 
     /// <summary>1: MAX impressions served by an AdMob network get a second attribution report as AdMob revenue.</summary>
-    public static int isLogAdmobRevenueAppsFlyerinMe = 1;
+    public static int isLogAdmobRevenueAppsFlyerinMe
+    {
+        get => revenueSwitches.IsLogAdmobRevenueAppsFlyerinMe;
+        set => revenueSwitches.IsLogAdmobRevenueAppsFlyerinMe = value;
+    }
 
     /// <summary>The revenue sum, in currency units, that is sent as "Daily_Ads_Revenue" and starts again from zero.</summary>
-    public static float ValueDailyAdRevenew = 0.003f;
+    public static float ValueDailyAdRevenew
+    {
+        get => revenueSwitches.ValueDailyAdRevenew;
+        set => revenueSwitches.ValueDailyAdRevenew = value;
+    }
 
     /// <summary>The format text of an AdMob ad-kind code; "" for a code without one.</summary>
     public static string admobFormat(int typeAds) => typeAds switch
@@ -162,8 +183,8 @@ public sealed partial class FIRhelper
     {
         isLogAdmobRevenueAppsFlyer = PlayerPrefs.GetInt("is_log_admob_va2af", 1);
         isLogAdmobRevenueAppsFlyerinMe = PlayerPrefs.GetInt("is_log_admob_va2af_me", 1);
-        var divide = PlayerPrefs.GetInt("ad_va_divide", (int)defaultAdmobDivide);
-        AdmobRevenewDivide = divide > 0 ? divide : defaultAdmobDivide;
+        var divide = PlayerPrefs.GetInt("ad_va_divide", (int)RevenueSwitches.DefaultAdmobDivide);
+        AdmobRevenewDivide = divide > 0 ? divide : RevenueSwitches.DefaultAdmobDivide;
     }
 
     // The three revenue rows that only the "default" region object sets.

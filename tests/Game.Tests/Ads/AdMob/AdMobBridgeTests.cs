@@ -136,7 +136,7 @@ public class AdMobBridgeTests
             $"onRewardLoaded gift_level {AdMobBridgeRig.GiftId}",
             $"onRewardShowed gift_level {AdMobBridgeRig.GiftId}",
             $"onRewardImpresstion gift_level {AdMobBridgeRig.GiftId}",
-            $"onRewardPaid gift_level {AdMobBridgeRig.GiftId} 1 USD 1500",
+            $"onRewardPaid gift_level {AdMobBridgeRig.GiftId} 1 USD 1500000",
             $"onRewardReward gift_level {AdMobBridgeRig.GiftId}",
             $"onRewardDismissed gift_level {AdMobBridgeRig.GiftId}",
         ], events.Calls);

@@ -42,7 +42,7 @@ public class AdmobFullScreenTests
         rig.Settle();
 
         Assert.Equal([AD_State.AD_SHOW, verdict, AD_State.AD_CLOSE], heard);
-        Assert.Equal([$"5 {AdsAdmobMyTemplate.GiftId} 1 USD 1500"], rig.Paid);
+        Assert.Equal([$"5 {AdsAdmobMyTemplate.GiftId} 1 USD 1500000"], rig.Paid);
         Assert.Equal(["show_ads_total_imp", "show_ads_reward_imp", "show_ads_reward_imp_0"], rig.Events.Where(e => e.EndsWith("_imp") || e.EndsWith("_imp_0")));
         Assert.Equal(0, rig.Admob.getGiftLoaded("gift_default"));
         Assert.False(rig.Admob.isRewardCom);
@@ -107,7 +107,7 @@ public class AdmobFullScreenTests
         rig.Settle();
 
         Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], heard);
-        Assert.Equal([$"4 {AdsAdmobMyTemplate.FullId} 1 USD 1500"], rig.Paid);
+        Assert.Equal([$"4 {AdsAdmobMyTemplate.FullId} 1 USD 1500000"], rig.Paid);
         Assert.Equal(counted ? ["show_ads_total_imp", "show_ads_full_imp", "show_ads_full_imp_0"] : [],
             rig.Events.Where(e => e.StartsWith("show_ads_", StringComparison.Ordinal) && e.Contains("_imp", StringComparison.Ordinal)));
     }

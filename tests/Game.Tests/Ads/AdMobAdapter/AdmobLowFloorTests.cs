@@ -114,7 +114,7 @@ public class AdmobLowFloorTests
         rig.Settle();
 
         Assert.Equal([AD_State.AD_SHOW, AD_State.AD_CLOSE], heard);
-        Assert.Equal([$"4 {Low} 1 USD 1500"], rig.Paid);
+        Assert.Equal([$"4 {Low} 1 USD 1500000"], rig.Paid);
         Assert.Equal(counted, rig.Events.Where(e => e.Contains("_imp", StringComparison.Ordinal)));
         Assert.Equal(0, rig.Low.getFullLoaded("full_splash"));
     }

@@ -30,7 +30,7 @@ public class AdMobPluginTests
             $"onLoaded {kind} {placement} {FullId}",
             $"onShowed {kind} {placement} {FullId}",
             $"onImpresstion {kind} {placement} {FullId}",
-            $"onPaidEvent {kind} {placement} {FullId} 1 USD 4200",
+            $"onPaidEvent {kind} {placement} {FullId} 1 USD 4200000",
             $"onDismissed {kind} {placement} {FullId}",
         ], listener.Calls);
         Assert.Null(SimulatedAdDisplay.For(run.World).FullScreen);
@@ -399,7 +399,7 @@ public class AdMobPluginTests
             "onLoadFail 0 bn_default ignored-placement-id Invalid ad unit id.",
             $"onLoaded 0 bn_default {BannerId}",
             $"onImpresstion 0 bn_default {BannerId}",
-            $"onPaidEvent 0 bn_default {BannerId} 1 USD 900",
+            $"onPaidEvent 0 bn_default {BannerId} 1 USD 900000",
         ], listener.Calls);
 
         plugin.Call("hideBanner");

@@ -85,6 +85,23 @@ public class RevenueTests
         Assert.Equal(revenue, report.Data.Revenue, 12);
     }
 
+    // The device settings give one impression value; each network's stand-in hands it over in its own plugin's unit.
+    [Theory]
+    [InlineData(1500)]
+    [InlineData(2_000_000)]
+    public void One_device_revenue_setting_reports_the_same_dollars_through_AdMob_the_open_ad_and_MAX(long micros)
+    {
+        using var rig = Ready();
+        var rule = new Platform.AdUnitRule { RevenueMicros = micros };
+        FIRhelper.logEventAdsPaidAdmob(4, "unit-full", 1, "USD", rule.AdMobPaidValue);
+        FIRhelper.logEventAdsPaidAdmob(10, "unit-open", 1, "USD", rule.AdMobPaidValue);
+        FIRhelper.logEventAdsPaidMax("unit-max", "max-id", "AppLovin", "INTER", rule.RevenueDollars, "us", "pl");
+        rig.Run.Step(2);
+
+        Assert.Equal(3, Reports(rig).Count);
+        Assert.All(Reports(rig), r => Assert.Equal(micros / 1e6, r.Data.Revenue, 12));
+    }
+
     [Theory]
     [InlineData(0, "banner")]
     [InlineData(1, "cl")]
