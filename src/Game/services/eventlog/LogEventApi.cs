@@ -13,8 +13,8 @@ namespace Myapi;
 /// device, version, platform, country, creation time and a per-event id ("eventid", the same on every resend, so that a
 /// server can drop repeats) as query parameters. Each event is appended to the retry file "log.dat" of the data folder
 /// before its first send and removed once a send succeeds, so a quit or a kill loses none; what failed is sent again,
-/// head first and one pass at a time, after the next success and at start. The device id is masked in the file and
-/// put back at the resend. Without a server address nothing is sent or kept; the file keeps at most
+/// head first and one pass at a time, after the next success and at start. The device id is masked in the file, with
+/// a sealed copy (<see cref="DeviceIdSeal"/>) that puts the id the event was recorded with back at the resend. Without a server address nothing is sent or kept; the file keeps at most
 /// <see cref="MaxQueued"/> entries: past that the oldest go at once, down to <see cref="TrimBatch"/> fewer.
 /// </summary>
 public sealed class LogEventApi
@@ -36,6 +36,7 @@ public sealed class LogEventApi
 
     static readonly JsonSerializerOptions bodyOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     readonly DataStorage storage;
+    readonly DeviceIdSeal seal;
     bool isPushing;
     int inFlight;
 
@@ -48,6 +49,7 @@ public sealed class LogEventApi
     LogEventApi()
     {
         storage = World.Current.Storage;
+        seal = new DeviceIdSeal(storage);
     }
 
     /// <summary>The uploader of the running world; the first call loads the retry file.</summary>
@@ -153,7 +155,7 @@ public sealed class LogEventApi
         if (isPushing || head == null) return;
         // Entries of older files queued while no server address was known go to the address known now; without one
         // they wait without using up their tries.
-        var url = withDeviceId(isSendable(head.url) ? head.url : Store.getString("mem_url_log", AppConfig.urlLogEvent) + head.url);
+        var url = withDeviceId(isSendable(head.url) ? head.url : Store.getString("mem_url_log", AppConfig.urlLogEvent) + head.url, head);
         if (!isSendable(url)) return;
         head.tryCount++;
         saveListLog();
@@ -280,22 +282,28 @@ public sealed class LogEventApi
         return adsId.Length > 2 ? adsId : helper?.deviceid ?? SystemInfo.DeviceUniqueIdentifier;
     }
 
-    // The file holds the device id masked as in the logs; the whole id exists only in memory and on the wire.
-    static string fileLine(ObjectLog entry)
+    // The file holds the device id masked as in the logs and sealed; the whole id exists only in memory and on the wire.
+    string fileLine(ObjectLog entry)
     {
         var (start, end) = deviceIdValue(entry.url);
         if (start < 0) return entry.toString();
-        var masked = PercentEncoding.Encode(LogMask.id(PercentEncoding.Decode(entry.url[start..end])));
-        return new ObjectLog { logId = entry.logId, tryCount = entry.tryCount, url = entry.url[..start] + masked + entry.url[end..], jsonData = entry.jsonData }.toString();
+        var id = PercentEncoding.Decode(entry.url[start..end]);
+        if (isMasked(id)) return entry.toString();
+        if (entry.sealedDeviceId.Length == 0) entry.sealedDeviceId = seal.seal(id);
+        var masked = PercentEncoding.Encode(LogMask.id(id));
+        return new ObjectLog { logId = entry.logId, tryCount = entry.tryCount, url = entry.url[..start] + masked + entry.url[end..], jsonData = entry.jsonData, sealedDeviceId = entry.sealedDeviceId }.toString();
     }
 
-    // An entry read back from the file carries the masked id: the device's own id goes in its place.
-    static string withDeviceId(string url)
+    // An entry read back from the file carries the masked id: the id it was recorded with goes back in its place, or,
+    // when that cannot be opened (a line of an older file, a lost key), the device's own id.
+    string withDeviceId(string url, ObjectLog entry)
     {
         var (start, end) = deviceIdValue(url);
-        if (start < 0 || !PercentEncoding.Decode(url[start..end]).EndsWith(LogMask.Ellipsis, StringComparison.Ordinal)) return url;
-        return url[..start] + PercentEncoding.Encode(deviceId()) + url[end..];
+        if (start < 0 || !isMasked(PercentEncoding.Decode(url[start..end]))) return url;
+        return url[..start] + PercentEncoding.Encode(seal.open(entry.sealedDeviceId) ?? deviceId()) + url[end..];
     }
+
+    static bool isMasked(string id) => id.EndsWith(LogMask.Ellipsis, StringComparison.Ordinal);
 
     static (int start, int end) deviceIdValue(string url)
     {

@@ -27,6 +27,9 @@ public sealed class ObjectLog
     /// <summary>How many retry sends were started for this entry.</summary>
     public int tryCount;
 
+    /// <summary>The device id the event was recorded with, sealed; "" in lines of older files.</summary>
+    public string sealedDeviceId = "";
+
     /// <summary>The entry's first send is still out; not kept in the file.</summary>
     public bool isSending;
 
@@ -34,7 +37,8 @@ public sealed class ObjectLog
     public string toString()
     {
         var text = escapedMark + logId.ToString(CultureInfo.InvariantCulture) + separator + tryCount.ToString(CultureInfo.InvariantCulture)
-            + separator + escape(url) + separator + escape(jsonData);
+            + separator + escape(url) + separator + escape(jsonData)
+            + (sealedDeviceId.Length > 0 ? separator + escape(sealedDeviceId) : "");
         return text + separator + check(text);
     }
 
@@ -51,7 +55,7 @@ public sealed class ObjectLog
             sdata = sdata[1..end];
         }
         var parts = sdata.Split(separator);
-        if (parts.Length != 4) return false;
+        if (parts.Length != 4 && !(escaped && parts.Length == 5)) return false;
         try
         {
             logId = long.Parse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
@@ -64,6 +68,7 @@ public sealed class ObjectLog
         }
         url = escaped ? unescape(parts[2]) : parts[2];
         jsonData = escaped ? unescape(parts[3]) : parts[3];
+        sealedDeviceId = parts.Length == 5 ? unescape(parts[4]) : "";
         return true;
     }
 

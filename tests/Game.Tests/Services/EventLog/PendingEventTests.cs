@@ -76,4 +76,28 @@ public class PendingEventTests
         Assert.Equal([deviceId, deviceId], server.Requests.Select(r => r.Query["deviceid"]));
         Assert.Empty(LogEventApi.Instance().listQueueLog);
     }
+
+    [Fact]
+    public void An_event_recorded_before_an_advertising_id_reset_is_resent_under_the_id_it_was_recorded_with()
+    {
+        using var server = new LoopbackServer(index => index == 0 ? Answer.ServerError : Answer.Ok);
+        using var rig = new EventLogRig(server.BaseUrl + "/api");
+        void Device(string advertisingId)
+        {
+            PlayerPrefs.SetString("key_ads_identify", advertisingId);
+            new GameObject("GameHelper").AddComponent<GameHelper>();
+            rig.Run.Step();
+        }
+        Device("3f2c9a10-before-reset");
+        World.Registered<IEventLog>()!.logLogin();
+        rig.Settle();
+        var file = File.ReadAllText(rig.LogPath);
+        Assert.DoesNotContain("3f2c9a10-before-reset", file);
+
+        rig.Restart();
+        Device("77e1b0c4-after-reset");
+        World.Registered<IEventLog>()!.pushMemLog();
+        rig.Settle();
+        Assert.Equal(["3f2c9a10-before-reset", "3f2c9a10-before-reset"], server.Requests.Select(r => r.Query["deviceid"]));
+    }
 }
