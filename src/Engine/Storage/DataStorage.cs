@@ -10,6 +10,7 @@ namespace Engine;
 public sealed class DataStorage
 {
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Uses <paramref name="root"/> as the data folder, creating it when missing.</summary>
     public DataStorage(string root)
@@ -87,6 +88,40 @@ public sealed class DataStorage
         // Files edited by hand may start with a byte order mark.
         var bom = Encoding.UTF8.Preamble;
         return utf8.GetString(bytes.AsSpan().StartsWith(bom) ? bytes.AsSpan(bom.Length) : bytes);
+    }
+
+    /// <summary>
+    /// The file's text when all of it is UTF-8 (a leading byte order mark is skipped); null when nothing has the name.
+    /// A folder of that name or a file that cannot be read throws <see cref="IOException"/>, bytes that are not UTF-8
+    /// throw <see cref="InvalidDataException"/>: a settings file the user wrote is reported by its reader, not half read.
+    /// </summary>
+    public string? ReadUtf8Text(string relativeName)
+    {
+        var path = Resolve(relativeName);
+        if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble)) text = text[Encoding.UTF8.Preamble.Length..];
+        try
+        {
+            return strictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new InvalidDataException("it is not UTF-8 text: " + e.Message, e);
+        }
     }
 
     /// <summary>The file's bytes; null when there is no such file, and null with one log line when it cannot be read.</summary>

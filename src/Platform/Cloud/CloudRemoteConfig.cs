@@ -93,11 +93,20 @@ public sealed class CloudRemoteConfig
         lock (gate) return new ConfigValue(active.TryGetValue(key, out var value) ? value : "");
     }
 
-    /// <summary>The values of the server file; empty when it is absent, and empty with one log line naming it when it is unreadable or malformed.</summary>
+    /// <summary>The values of the server file; empty when it is absent, and empty with one log line naming it when it is unreadable (a folder, text that is not UTF-8) or malformed.</summary>
     internal static Dictionary<string, string> ReadServerValues(DataStorage storage)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        var text = storage.ReadText(FileName);
+        string? text;
+        try
+        {
+            text = storage.ReadUtf8Text(FileName);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Debug.LogWarning($"{storage.Resolve(FileName)} cannot be read, the server holds no values: {e.Message}");
+            return values;
+        }
         if (text == null) return values;
         try
         {

@@ -65,15 +65,22 @@ public sealed record DeviceSettings
     public AdUnitRule RuleFor(string? adUnitId) =>
         adUnitId != null && AdUnits.TryGetValue(adUnitId, out var rule) ? rule : AdUnits[DefaultAdUnit];
 
-    /// <summary>The settings of the data directory. A missing file is written with the defaults; an unreadable or malformed one is reported in one line naming it, left as it is, and the defaults are used.</summary>
+    /// <summary>The settings of the data directory. A missing file is written with the defaults; an unreadable one (a folder, text that is not UTF-8) or a malformed one is reported in one line naming it, left as it is, and the defaults are used.</summary>
     public static DeviceSettings Load(DataStorage storage)
     {
         ArgumentNullException.ThrowIfNull(storage);
         var path = storage.Resolve(FileName);
-        if (!storage.Exists(FileName)) return WriteDefaults(storage, path);
-        // The store has already reported a file it could not read.
-        var text = storage.ReadText(FileName);
-        if (text == null) return new DeviceSettings();
+        string? text;
+        try
+        {
+            text = storage.ReadUtf8Text(FileName);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Debug.LogWarning($"{path} cannot be read, using the default device settings: {e.Message}");
+            return new DeviceSettings();
+        }
+        if (text == null) return WriteDefaults(storage, path);
         try
         {
             var read = JsonSerializer.Deserialize<DeviceSettings>(text, readOptions)

@@ -136,6 +136,21 @@ public class DataStorageTests : IDisposable
     }
 
     [Fact]
+    public void ReadUtf8Text_skips_a_byte_order_mark_and_refuses_a_folder_and_bytes_that_are_not_UTF_8()
+    {
+        File.WriteAllBytes(Inside("bom.txt"), [0xEF, 0xBB, 0xBF, (byte)'h', (byte)'i']);
+        File.WriteAllBytes(Inside("bad.txt"), [(byte)'h', 0xFF, (byte)'i']);
+        Directory.CreateDirectory(Inside("folder.txt"));
+        using var log = Debug.Capture();
+
+        Assert.Equal("hi", storage.ReadUtf8Text("bom.txt"));
+        Assert.Null(storage.ReadUtf8Text("missing.txt"));
+        Assert.Throws<InvalidDataException>(() => storage.ReadUtf8Text("bad.txt"));
+        Assert.Throws<IOException>(() => storage.ReadUtf8Text("folder.txt"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void Reading_a_missing_file_gives_null_without_logging()
     {
         using var log = Debug.Capture();

@@ -63,4 +63,24 @@ public class DeviceSettingsTests
         Assert.Equal(new DeviceSettings().ToJson(), platform.Settings.ToJson());
         Assert.Equal(text, run.World.Storage.ReadText(DeviceSettings.FileName));
     }
+
+    // Latin-1 stands for the raw bytes: "\u00ff" is the byte FF, which UTF-8 never holds.
+    [Theory]
+    [InlineData("{ \"country\": \"g\u00ffb\" }")]
+    [InlineData("{ \"country\": \"gb\", \"language\": \"\u00c3\" }")]
+    [InlineData(null)]
+    public void A_settings_file_that_is_not_UTF_8_text_or_is_a_folder_is_reported_once_kept_and_the_defaults_used(string? latin1Bytes)
+    {
+        using var run = new HeadlessRunner();
+        var path = run.World.Storage.Resolve(DeviceSettings.FileName);
+        if (latin1Bytes == null) Directory.CreateDirectory(path);
+        else File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(latin1Bytes));
+        using var log = Debug.Capture();
+        var platform = PlatformRuntime.Install(run.World);
+
+        Assert.StartsWith("[warning]", Assert.Single(log.Lines, l => l.Contains(path)));
+        Assert.Equal(new DeviceSettings().ToJson(), platform.Settings.ToJson());
+        if (latin1Bytes == null) Assert.True(Directory.Exists(path));
+        else Assert.Equal(System.Text.Encoding.Latin1.GetBytes(latin1Bytes), File.ReadAllBytes(path));
+    }
 }

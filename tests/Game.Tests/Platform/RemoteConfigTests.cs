@@ -107,6 +107,30 @@ public class RemoteConfigTests
         Assert.Equal(reported ? 1 : 0, log.Lines.Count(l => l.Contains(CloudRemoteConfig.FileName)));
     }
 
+    // Latin-1 stands for the raw bytes: "\u00ff" is the byte FF, which UTF-8 never holds.
+    [Theory]
+    [InlineData("{\"cf_game_mode\": 1, \"cf_name\": \"a\u00ffb\"}")]
+    [InlineData("{\"cf_game_mode\": 1, \"cf_name\u00c3\": 2}")]
+    [InlineData("{\"cf_game_mode\": 1, \"cf_name\": \"\u00c0\u00af\"}")]
+    [InlineData("{\"cf_game_mode\": 1, \"cf_name\": \"\u00ed\u00a0\u0080\"}")]
+    [InlineData(null)]
+    public void A_server_file_that_is_not_UTF_8_text_or_is_a_folder_is_reported_and_gives_no_values(string? latin1Bytes)
+    {
+        var (run, platform) = Start(null);
+        using var _ = run;
+        var path = run.World.Storage.Resolve(CloudRemoteConfig.FileName);
+        if (latin1Bytes == null) Directory.CreateDirectory(path);
+        else File.WriteAllBytes(path, System.Text.Encoding.Latin1.GetBytes(latin1Bytes));
+        using var log = Debug.Capture();
+        var config = platform.Cloud.RemoteConfig;
+        Wait(config.FetchAsync(TimeSpan.Zero));
+        Wait(config.ActivateAsync());
+
+        Assert.Equal(LastFetchStatus.Success, config.LastFetchStatus);
+        Assert.Equal("", config.GetValue("cf_game_mode").StringValue);
+        Assert.StartsWith("[warning]", Assert.Single(log.Lines, l => l.Contains(path)));
+    }
+
     [Fact]
     public void A_continuation_asked_for_the_main_thread_runs_there_at_the_frame_after_the_task_ends()
     {
