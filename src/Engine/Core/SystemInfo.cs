@@ -43,8 +43,9 @@ public static class SystemInfo
 
     static string LoadOrCreate(DataStorage storage)
     {
-        var stored = storage.ReadText(deviceIdFile)?.Trim();
-        if (stored is { Length: 32 } && stored.All(char.IsAsciiHexDigitLower)) return stored;
+        // The file holds the 32 digits and nothing else: a copy with a newline, a space or a byte order mark is not kept.
+        var stored = storage.ReadBytes(deviceIdFile);
+        if (stored is { Length: 32 } && stored.All(b => char.IsAsciiHexDigitLower((char)b))) return System.Text.Encoding.ASCII.GetString(stored);
         var made = Guid.NewGuid().ToString("N");
         try
         {

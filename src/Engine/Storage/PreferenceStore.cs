@@ -230,7 +230,8 @@ public sealed class PreferenceStore
 
     static float? ReadFloat(JsonElement element) => element.ValueKind switch
     {
-        JsonValueKind.Number when element.TryGetSingle(out float f) => f,
+        // A number past the float range reads as an infinity; the store writes those as strings, so it is damage.
+        JsonValueKind.Number when element.TryGetSingle(out float f) && float.IsFinite(f) => f,
         JsonValueKind.String => element.GetString() switch
         {
             "NaN" => float.NaN,

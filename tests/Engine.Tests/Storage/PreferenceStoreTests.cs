@@ -238,6 +238,8 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("{\"k\":{\"i\":\"5\"}}")]
     [InlineData("{\"k\":{\"i\":3000000000}}")]
     [InlineData("{\"k\":{\"f\":\"fast\"}}")]
+    [InlineData("{\"k\":{\"f\":1e39}}")]
+    [InlineData("{\"k\":{\"f\":-3.5e38}}")]
     [InlineData("{\"k\":{\"s\":5}}")]
     [InlineData("{\"k\":{\"x\":1}}")]
     [InlineData("{\"k\":{\"i\":1,\"s\":\"a\"}}")]
