@@ -53,8 +53,24 @@ public sealed partial class AdsHelper
         return true;
     }
 
-    /// <summary>True when the text is a JSON object that the placement parser can read, so that it may be stored.</summary>
-    public static bool isPlacementConfig(string? data) => readPlacementConfig(data) is JsonObject;
+    /// <summary>Why the text cannot give the placement rules (not a readable JSON object, a rule that does not read); none when it can be stored.</summary>
+    public static string? placementConfigProblem(string? data)
+    {
+        if (PolicyText.ParseJson(data ?? "") is not JsonObject root) return "the configuration is not a readable JSON object";
+        try
+        {
+            foreach (var member in root)
+            {
+                if (member.Key.Split(',', StringSplitOptions.RemoveEmptyEntries).Length == 0) continue;
+                applyRule(new AdCfPlacement(), member.Value as JsonObject ?? throw new FormatException($"rule of '{member.Key}' is not an object"));
+            }
+            return null;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException)
+        {
+            return e.Message;
+        }
+    }
 
     static JsonObject? readPlacementConfig(string? data)
     {

@@ -218,12 +218,12 @@ public sealed class MainMenu : Behaviour
         SaveData();
     }
 
-    /// <summary>Writes the saved list to the preference store.</summary>
+    /// <summary>Writes the saved list to the preference store, which puts it on disk with its next save.</summary>
     public void SaveData()
     {
         var text = JsonRecord.ToJson(gameOwner);
         PrefsUtils.GameUnlock = text;
-        Debug.Log("game_owner saved: " + text);
+        Debug.Log("game_owner stored for the next preference save: " + text);
     }
 
     /// <summary>Launches the stage through the hub's transition.</summary>

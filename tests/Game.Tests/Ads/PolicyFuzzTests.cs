@@ -250,7 +250,7 @@ public class PolicyFuzzTests
             if (!ads.parserConfigAdsPlacement(text))
             {
                 refused++;
-                Assert.False(AdsHelper.isPlacementConfig(text));
+                Assert.NotNull(AdsHelper.placementConfigProblem(text));
                 Assert.Equal(before, ads.listAdCf.ToDictionary(p => p.Key, p => (p.Value.flagShow, p.Value.lvStart, p.Value.maxShow, p.Value.typeAd)));
             }
             Assert.All(ads.listAdCf.Keys, name => Assert.True(name.Length > 0 && !name.Contains(',')));

@@ -34,6 +34,22 @@ public class SavedStageListTests
     }
 
     [Fact]
+    public void The_saved_list_line_claims_no_disk_write_before_the_store_makes_one()
+    {
+        using var rig = HubRig.Start();
+        PlayerPrefs.Save();
+        using var log = Debug.Capture();
+        rig.Menu.UpdateGameData(tileOrder[0], true);
+        string OnDisk() => new PreferenceStore(rig.Run.World.Storage).GetString("game_owner", "");
+
+        var line = Assert.Single(log.Lines, l => l.Contains("game_owner"));
+        Assert.NotEqual(PrefsUtils.GameUnlock, OnDisk());
+        Assert.DoesNotContain("saved", line);
+        PlayerPrefs.Save();
+        Assert.Equal(PrefsUtils.GameUnlock, OnDisk());
+    }
+
+    [Fact]
     public void A_saved_list_shorter_than_the_tiles_gains_the_missing_stages_and_keeps_its_counts()
     {
         using var rig = HubRig.Start(r => r.Pref("game_owner", ListOf(

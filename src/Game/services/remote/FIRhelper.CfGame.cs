@@ -9,16 +9,21 @@ public sealed partial class FIRhelper
 {
     /// <summary>
     /// Copies the remote settings in a fixed order; an empty value leaves its stored key as it is. The four rows of the
-    /// in-world boards run only while the board service is in the scene. A number that is not a whole number ends the run
-    /// (the rows before it stay copied); one beyond 32 bits is refused and the stored value kept.
+    /// in-world boards run only while the board service is in the scene. A number that is not a whole number, or placement
+    /// rules that do not read, end the run (the rows before stay copied); a number beyond 32 bits is refused and the stored value kept.
     /// </summary>
     void parserCfGame(Func<string, string> remoteValue)
     {
         if (PlayerPrefs.GetInt("lv_show_request_idfa", 2) > 0) copyNumber(remoteValue, "level_show_request_IDFA_iOS", "lv_show_request_idfa");
-        // An unreadable placement text is not stored: the next start would read it again.
         var placements = remoteValue("cf_ads_placement");
-        if (placements.Length > 0 && (AdsHelper.Instance?.parserConfigAdsPlacement(placements) ?? AdsHelper.isPlacementConfig(placements)))
+        if (placements.Length > 0)
+        {
+            // Refused whole: stored, a text whose rules do not read would fail again at every start.
+            var problem = AdsHelper.placementConfigProblem(placements);
+            if (problem != null) throw new RemoteConfigException("\"cf_ads_placement\": " + problem);
+            AdsHelper.Instance?.parserConfigAdsPlacement(placements);
             PlayerPrefs.SetString("cf_ads_placement", placements);
+        }
         copyNumber(remoteValue, "cf_ver_os_show_idfa");
         copyNumber(remoteValue, "cf_ver_game_show_idfa");
         copyText(remoteValue, "LvShowRate", "mem_lv_showrate", out _);

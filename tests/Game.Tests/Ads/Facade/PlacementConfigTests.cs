@@ -96,7 +96,7 @@ public class PlacementConfigTests
         using var log = Debug.Capture();
 
         Assert.False(rig.Ads.parserConfigAdsPlacement(text));
-        Assert.False(AdsHelper.isPlacementConfig(text));
+        Assert.NotNull(AdsHelper.placementConfigProblem(text));
         Assert.Equal(["full_next"], rig.Ads.listAdCf.Keys);
         Assert.Equal(0, rig.Ads.listAdCf["full_next"].flagShow);
         Assert.Contains(log.Lines, l => l.Contains("parserConfigAdsPlacement ex="));

@@ -102,13 +102,18 @@ public class CopiedSettingsTests
     [InlineData("""{"full_next":{"flag":1},"full_next":{"flag":1}}""")]
     [InlineData("""{"full_\ud800":{"flag":1}}""")]
     [InlineData("[1]")]
-    public void An_unreadable_placement_text_keeps_the_stored_one_and_the_rest_is_copied(string text)
+    [InlineData("""{"full_next":{"flag":1},"full_end":{"lv":"soon"}}""")]
+    [InlineData("""{"full_next":{"flag":1},"full_end":7}""")]
+    public void An_unreadable_placement_text_is_refused_with_its_line_and_the_stored_one_stays(string text)
     {
         const string good = """{"full_next": {"flag": 0}}""";
         using var rig = new RemoteRig().Pref("cf_ads_placement", good).Build();
+        using var log = Debug.Capture();
         rig.Parse(("cf_ads_placement", text), ("cf_lv_checkcon", "40"));
+        Assert.Single(log.Lines, l => l.StartsWith("[warning] mysdk: fir ex=cf_ads_placement: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Equal(good, PlayerPrefs.GetString("cf_ads_placement", ""));
-        Assert.Equal(40, PlayerPrefs.GetInt("cf_lv_checkcon", 0));
+        Assert.Equal(0, PlayerPrefs.GetInt("cf_lv_checkcon", 0));
         Assert.Equal(0, rig.Ads.getCfAdsPlacement("full_next", 1)!.flagShow);
     }
 
