@@ -191,7 +191,7 @@ public static partial class RunnerTemplate
         foreach (var part in arena.Transform.Children)
             if (part.Name is "Floor" or "Wall") part.GameObject.Layer = BattleLayers.Ground;
         var surface = arena.AddComponent<NavMeshSurface>();
-        surface.Center = new Vector3(0f, 0f, arenaLength / 2f);
-        surface.Size = new Vector2(2f * arenaHalfWidth - 1f, arenaLength - 1f);
+        surface.Center = new Vector3(0f, 0f, ArenaLength / 2f);
+        surface.Size = new Vector2(2f * ArenaHalfWidth - 1f, ArenaLength - 1f);
     }
 }

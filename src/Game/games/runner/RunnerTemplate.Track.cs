@@ -28,8 +28,8 @@ public static partial class RunnerTemplate
     const float startPadLength = 30f;
 
     // ---- the arena at the end of the track ----
-    const float arenaHalfWidth = 14f;
-    const float arenaLength = 32f;
+    public const float ArenaHalfWidth = 14f;
+    public const float ArenaLength = 32f;
     const float arenaAnchorZ = 14f;
     const float arenaWallHeight = 2.2f;
 
@@ -60,10 +60,10 @@ public static partial class RunnerTemplate
         pad.Transform.LocalPosition = new Vector3(0f, 0f, -startPadLength);
         FullRoad(pad.Transform, startPadLength);
         map.hardLevel = Math.Clamp(sections.Count(s => s.Kind != TrackSectionKind.Road) - 1, 1, 3);
-        Shape(PrimitiveType.Cube, "Water", root.Transform, new Vector3(0f, waterY, z / 2f), new Vector3(2f * waterHalfWidth, 0.2f, z + 2f * arenaLength), waterColor);
+        Shape(PrimitiveType.Cube, "Water", root.Transform, new Vector3(0f, waterY, z / 2f), new Vector3(2f * waterHalfWidth, 0.2f, z + 2f * ArenaLength), waterColor);
         foreach (var side in new[] { -1f, 1f })
             Shape(PrimitiveType.Cube, "Ground", root.Transform, new Vector3(side * (groundInner + groundWidth / 2f), groundY - 0.25f, z / 2f),
-                new Vector3(groundWidth, 0.5f, z + 2f * arenaLength), grassColor);
+                new Vector3(groundWidth, 0.5f, z + 2f * ArenaLength), grassColor);
         return root;
     });
 
@@ -194,19 +194,23 @@ public static partial class RunnerTemplate
     {
         var root = new GameObject("EndGameBattle");
         var battle = root.AddComponent<EndGameBattle>();
-        var floor = Shape(PrimitiveType.Cube, "Floor", root.Transform, new Vector3(0f, -roadDepth / 2f, arenaLength / 2f),
-            new Vector3(2f * arenaHalfWidth, roadDepth, arenaLength), arenaColor);
+        var floor = Shape(PrimitiveType.Cube, "Floor", root.Transform, new Vector3(0f, -roadDepth / 2f, ArenaLength / 2f),
+            new Vector3(2f * ArenaHalfWidth, roadDepth, ArenaLength), arenaColor);
         floor.AddComponent<BoxCollider>();
         Shape(PrimitiveType.Cylinder, "Ring", root.Transform, new Vector3(0f, 0.01f, arenaAnchorZ), new Vector3(16f, 0.02f, 16f), arenaRing);
         Shape(PrimitiveType.Cylinder, "Centre", root.Transform, new Vector3(0f, 0.02f, arenaAnchorZ), new Vector3(13f, 0.02f, 13f), arenaColor);
 
         var walls = new List<GameObject>();
         foreach (var side in new[] { -1f, 1f })
-            walls.Add(Shape(PrimitiveType.Cube, "Wall", root.Transform, new Vector3(side * arenaHalfWidth, arenaWallHeight / 2f, arenaLength / 2f),
-                new Vector3(0.5f, arenaWallHeight, arenaLength), wallColor));
-        walls.Add(Shape(PrimitiveType.Cube, "Wall", root.Transform, new Vector3(0f, arenaWallHeight / 2f, 0f), new Vector3(2f * arenaHalfWidth, arenaWallHeight, 0.5f), wallColor));
-        walls.Add(Shape(PrimitiveType.Cube, "Wall", root.Transform, new Vector3(0f, arenaWallHeight / 2f, arenaLength), new Vector3(2f * arenaHalfWidth, arenaWallHeight, 0.5f), wallColor));
-        foreach (var w in walls) w.SetActive(false);
+            walls.Add(Shape(PrimitiveType.Cube, "Wall", root.Transform, new Vector3(side * ArenaHalfWidth, arenaWallHeight / 2f, ArenaLength / 2f),
+                new Vector3(0.5f, arenaWallHeight, ArenaLength), wallColor));
+        walls.Add(Shape(PrimitiveType.Cube, "Wall", root.Transform, new Vector3(0f, arenaWallHeight / 2f, 0f), new Vector3(2f * ArenaHalfWidth, arenaWallHeight, 0.5f), wallColor));
+        walls.Add(Shape(PrimitiveType.Cube, "Wall", root.Transform, new Vector3(0f, arenaWallHeight / 2f, ArenaLength), new Vector3(2f * ArenaHalfWidth, arenaWallHeight, 0.5f), wallColor));
+        foreach (var w in walls)
+        {
+            w.AddComponent<BoxCollider>();
+            w.SetActive(false);
+        }
         battle.wall = walls.ToArray();
         foreach (var side in new[] { -1f, 1f })
             Shape(PrimitiveType.Cube, "Gate", root.Transform, new Vector3(side * (roadHalfWidth + 0.5f), 2.5f, 0.5f), new Vector3(0.8f, 5f, 0.8f), arenaRing);
@@ -221,7 +225,7 @@ public static partial class RunnerTemplate
         trigger.Transform.LocalPosition = new Vector3(0f, volumeHeight / 2f - 0.5f, 2f);
         var box = trigger.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(2f * arenaHalfWidth, volumeHeight, gateDepth);
+        box.Size = new Vector3(2f * ArenaHalfWidth, volumeHeight, gateDepth);
         trigger.AddComponent<TriggerBattle>();
 
         ArenaBattleGround(root);

@@ -208,6 +208,34 @@ public class RunnerBattleTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    public void A_stick_held_one_way_for_seconds_leaves_the_player_against_the_arenas_wall_and_the_battle_still_ends(float dx, float dy)
+    {
+        using var rig = RunnerRig.Start();
+        Table(rig, (RunnerTemplate.BrawlerName, 8f, 28f));
+        var battle = Fighting(rig);
+        var enemy = battle.listEnemy.Single();
+        enemy.active = false;
+        var press = new Vector2(Screen.Width / 2f, Screen.Height * 0.6f);
+        rig.Run.Input.Press(press);
+        rig.Run.Step();
+        rig.Run.Input.MoveTo(press + new Vector2(dx, dy) * 400f);
+        rig.Run.Run(4.0);
+        rig.Run.Input.Release();
+
+        var local = rig.Player.Transform.Position - battle.Transform.Position;
+        Assert.InRange(local.X, -RunnerTemplate.ArenaHalfWidth, RunnerTemplate.ArenaHalfWidth);
+        Assert.InRange(local.Z, 0f, RunnerTemplate.ArenaLength);
+        Assert.InRange(local.Y, -0.5f, 1f);
+        enemy.TakeDamage(10000f, Vector3.Zero);
+        Assert.True(rig.Run.StepUntil(() => rig.ResultPanel.GameObject.ActiveInHierarchy, 60 * 6));
+        Assert.Equal(RewardPanel.VictoryTitle, rig.ResultPanel.battleResult!.Value);
+    }
+
     [Fact]
     public void A_stance_with_three_actions_plays_each_cycle_of_three_as_a_permutation_and_two_actions_draw_freely()
     {
