@@ -67,8 +67,12 @@ public static partial class RunnerTemplate
         var sniper = enemy.GameObject.AddComponent<SniperState>();
         sniper.layerMask = (1 << 0) | (1 << BattleLayers.Ground);
         sniper.rangeWeapon = Rifle(enemy.Transform);
-        enemy.currentState = sniper;
+        // Aiming waits for the battle: a sniper spawned with the level would sweep its line over the track.
+        var idle = enemy.GameObject.AddComponent<IdleState>();
+        idle.pursueState = sniper;
+        enemy.currentState = idle;
         var line = Child("AimLine", enemy.Transform).AddComponent<LineRenderer>();
+        line.PositionCount = 0;
         line.StartWidth = line.EndWidth = sniperLineWidth;
         line.SharedMaterial = new Material(SniperState.Aiming, "AimLine") { Unlit = true };
         return enemy.GameObject;

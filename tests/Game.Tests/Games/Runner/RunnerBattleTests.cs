@@ -173,6 +173,25 @@ public class RunnerBattleTests
     }
 
     [Fact]
+    public void A_sniper_spawned_with_the_level_draws_no_aim_and_fires_nothing_in_the_menu_and_aims_once_the_battle_starts()
+    {
+        using var rig = RunnerRig.Start();
+        Table(rig, (RunnerTemplate.SniperName, 0f, 29f));
+        var battle = EngineObject.FindObjectOfType<EndGameBattle>()!;
+        var sniper = battle.listEnemy.Single();
+        var line = sniper.GetComponentInChildren<LineRenderer>()!;
+        var pool = ObjectPool.Find(BulletController.PoolName)!;
+        rig.Run.Run(3.0);
+        Assert.Equal(0, line.PositionCount);
+        Assert.Equal(0, pool.SpawnedCount(RunnerTemplate.SniperBulletName));
+
+        Fighting(rig);
+        rig.Run.Step(2);
+        Assert.Equal(2, line.PositionCount);
+        Assert.True(rig.Run.StepUntil(() => pool.SpawnedCount(RunnerTemplate.SniperBulletName) > 0, 60 * 3), "the sniper never fired");
+    }
+
+    [Fact]
     public void A_sniper_aims_green_freezes_its_aim_then_warns_red_before_each_shot_a_second_and_a_half_to_two_apart()
     {
         using var rig = RunnerRig.Start();
