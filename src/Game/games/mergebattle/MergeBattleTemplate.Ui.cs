@@ -46,6 +46,9 @@ public static partial class MergeBattleTemplate
         manager.coinDisplay = Counter(t, out var counterIcon);
         CoinFlight(t, counterIcon);
         menu.offlineEarning = OfflinePopup(t);
+        // The battle panel replaces the menu 1.5 s into a level; what the player opened from the menu stays up until closed.
+        menu.settingPanel!.Transform.SetParent(t, false);
+        menu.luckySpin!.Transform.SetParent(t, false);
     }
 
     /// <summary>The gold in a pill at the top right and the level at the top centre.</summary>

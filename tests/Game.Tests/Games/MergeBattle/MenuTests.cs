@@ -55,6 +55,25 @@ public class MenuTests
         Assert.True(rig.Menu.luckySpin.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_panel_opened_from_the_menu_stays_over_the_battle_panel_that_replaces_the_menu_until_it_is_closed(bool settings)
+    {
+        using var rig = MergeRig.Start();
+        var panel = settings ? rig.Menu.settingPanel! : rig.Menu.luckySpin!.GameObject;
+        rig.TapButton(settings ? rig.Menu.settingButton! : rig.Menu.openLuckySpinBtn!);
+        Assert.True(panel.ActiveInHierarchy);
+
+        rig.Run.Run(3.0);
+        Assert.IsType<BattlePanel>(rig.Showing);
+        Assert.True(panel.ActiveInHierarchy);
+        var close = settings ? panel.GetComponent<SettingCtrl>()!.closeButton! : panel.GetComponentsInChildren<Button>().Single(b => b.Name == "BtnClose");
+        rig.TapButton(close);
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.IsType<BattlePanel>(rig.Showing);
+    }
+
     [Fact]
     public void The_music_switch_of_the_settings_stops_the_menu_music_and_the_next_level_starts_it_again()
     {
