@@ -76,38 +76,13 @@ public static partial class MergeBattleTemplate
         var frame = UiBuilder.Rect("Portrait", box.Transform, new Vector2(0f, 90f), new Vector2(300f, 300f));
         HubWidgets.Panel(frame, HubWidgets.Darker(popupColor, 0.6f), 150);
         offer.icon = UiBuilder.Image(UiBuilder.Rect("Icon", frame.Transform, Vector2.Zero, new Vector2(260f, 260f)), null, Color.White);
-        offer.avatar = Enumerable.Range(Reinforcements.FirstLevel, MaxFighterLevel - Reinforcements.FirstLevel + 1).Select(Portrait).ToArray();
+        offer.avatar = Enumerable.Range(Reinforcements.FirstLevel, MaxFighterLevel - Reinforcements.FirstLevel + 1).Select(l => Portrait(ChessType.MELEE, l, special: true)).ToArray();
         HubWidgets.Label("Text", box.Transform, "A golden warrior joins your fight", 46, Color.White, new Vector2(0f, -110f), new Vector2(760f, 70f), true, ink);
         offer.callHelp = HubWidgets.Button("BtnCall", box.Transform, "   CALL HIM", doubleColor, new Vector2(0f, -230f), new Vector2(600f, 140f), 62);
         HubIcons.Video(offer.callHelp.Transform, new Vector2(-220f, 0f), 80f);
         offer.closeBtn = HubWidgets.Button("BtnClose", box.Transform, "NO, THANKS", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -370f), new Vector2(400f, 100f), 46);
         go.SetActive(false);
         return offer;
-    }
-
-    /// <summary>A round portrait of the golden warrior of a level: a helmeted head over gold shoulders, on its level's colour.</summary>
-    static Sprite Portrait(int level)
-    {
-        const int size = 128;
-        var back = levelTrim[Math.Clamp(level - 1, 0, levelTrim.Length - 1)];
-        var skin = new HumanoidOutfit().Skin;
-        var texture = new Texture2D(size, size, "air-drop-" + level);
-        // Rows are painted from the bottom up: the texture's first row is its top.
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
-            {
-                float Dist(float cx, float cy) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
-                var c = new Color(0f, 0f, 0f, 0f);
-                if (Dist(64f, 64f) < 62f) c = back;
-                if (y < 40 && Dist(64f, 0f) < 58f) c = specialShirt;
-                if (Dist(64f, 66f) < 30f) c = skin;
-                if (Dist(64f, 66f) < 33f && y > 70) c = steel;
-                if (y > 60 && y < 66 && Dist(64f, 66f) < 33f) c = darkMetal;
-                if (x > 60 && x < 68 && y > 92 && y < 112) c = planeWing;
-                texture.SetPixel(x, size - 1 - y, c);
-            }
-        texture.Apply();
-        return Sprite.FromTexture(texture);
     }
 
     /// <summary>The merge lesson over the whole screen: the hand and the two arrows; nothing of it takes a touch.</summary>

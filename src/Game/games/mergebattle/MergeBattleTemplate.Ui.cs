@@ -84,8 +84,8 @@ public static partial class MergeBattleTemplate
 
         var controls = UiBuilder.Rect("ControlPanel", go.Transform, Vector2.Zero, new Vector2(1f, 0f), bottom, new Vector2(0f, 170f), new Vector2(0f, 200f));
         panel.controlPanel = controls;
-        panel.buyMeleeBtn = [BuyButton(controls.Transform, "BuyMelee", "WARRIOR", meleeColor, new Vector2(-340f, 0f))];
-        panel.buyRangerBtn = BuyButton(controls.Transform, "BuyRanger", "ARCHER", rangerColor, new Vector2(340f, 0f));
+        panel.buyMeleeBtn = [BuyButton(controls.Transform, "BuyMelee", "WARRIOR", ChessType.MELEE, meleeColor, new Vector2(-340f, 0f))];
+        panel.buyRangerBtn = BuyButton(controls.Transform, "BuyRanger", "ARCHER", ChessType.RANGER, rangerColor, new Vector2(340f, 0f));
         panel.startButton = HubWidgets.Button("BtnFight", controls.Transform, "FIGHT", startColor, new Vector2(0f, 0f), new Vector2(320f, 180f), 72);
 
         var supply = UiBuilder.Stretched("SupplyPanel", go.Transform);
@@ -127,11 +127,11 @@ public static partial class MergeBattleTemplate
         info.rangerButton = HubWidgets.Button("BtnRanger", box.Transform, "ARCHERS", rangerColor, new Vector2(220f, 560f), new Vector2(400f, 120f), 52);
         info.closeButton = HubWidgets.Button("BtnClose", box.Transform, "CLOSE", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -580f), new Vector2(400f, 110f), 50);
         var cards = new List<Card>();
-        foreach (var (page, caption) in new[] { ("MeleePage", "WARRIOR"), ("RangerPage", "ARCHER") })
+        foreach (var (page, caption, type) in new[] { ("MeleePage", "WARRIOR", ChessType.MELEE), ("RangerPage", "ARCHER", ChessType.RANGER) })
         {
             var display = UiBuilder.Stretched(page, box.Transform);
             for (var i = 0; i < MaxFighterLevel; i++)
-                cards.Add(CardOf(display.Transform, caption, new Vector2((i % 3 - 1) * 310f, 330f - i / 3 * 330f)));
+                cards.Add(CardOf(display.Transform, caption, type, i + 1, new Vector2((i % 3 - 1) * 310f, 330f - i / 3 * 330f)));
             if (page == "MeleePage") info.meleeDisplay = display;
             else info.rangerDisplay = display;
         }
@@ -139,24 +139,33 @@ public static partial class MergeBattleTemplate
         return info;
     }
 
-    static Card CardOf(Transform parent, string caption, Vector2 position)
+    static Card CardOf(Transform parent, string caption, ChessType type, int level, Vector2 position)
     {
         var go = UiBuilder.Rect("Card", parent, position, new Vector2(290f, 310f));
         var card = go.AddComponent<Card>();
         card.cardImg = HubWidgets.Panel(go, cardReached, 36);
         card.boards = [cardReached, cardLocked];
-        HubWidgets.Label("Name", go.Transform, caption, 40, Color.White, new Vector2(0f, 110f), new Vector2(270f, 60f), true, ink);
-        card.statusTxt = HubWidgets.Label("Status", go.Transform, "LOCKED", 44, titleColor, new Vector2(0f, 50f), new Vector2(270f, 60f), true, ink);
+        HubWidgets.Label("Name", go.Transform, caption, 36, Color.White, new Vector2(0f, 125f), new Vector2(270f, 50f), true, ink);
+        card.iconImg = UiBuilder.Image(UiBuilder.Rect("Icon", go.Transform, new Vector2(0f, 45f), new Vector2(110f, 110f)), null, Color.White);
+        card.icon = Portrait(type, level);
+        card.lockedIcon = Portrait(type, level, locked: true);
+        card.statusTxt = HubWidgets.Label("Status", go.Transform, "LOCKED", 38, titleColor, new Vector2(0f, -35f), new Vector2(270f, 50f), true, ink);
         var reached = UiBuilder.Stretched("Unlocked", go.Transform);
-        card.healthTxt = HubWidgets.Label("Health", reached.Transform, "0", 40, new Color(0.6f, 1f, 0.6f), new Vector2(0f, -30f), new Vector2(270f, 56f), true, ink);
-        card.damageTxt = HubWidgets.Label("Damage", reached.Transform, "0", 40, new Color(1f, 0.7f, 0.6f), new Vector2(0f, -95f), new Vector2(270f, 56f), true, ink);
-        HubWidgets.Label("HealthCaption", reached.Transform, "HP", 28, Color.White, new Vector2(-105f, -30f), new Vector2(60f, 40f), true, ink);
-        HubWidgets.Label("DamageCaption", reached.Transform, "ATK", 28, Color.White, new Vector2(-105f, -95f), new Vector2(70f, 40f), true, ink);
+        StatRow(reached.Transform, -83f, out card.healthTxt, out card.damageTxt);
         card.unlockDisplay = reached;
         var locked = UiBuilder.Stretched("Locked", go.Transform);
-        HubIcons.Padlock(locked.Transform, new Vector2(0f, -60f), 110f);
+        HubIcons.Padlock(locked.Transform, new Vector2(0f, -100f), 70f);
         card.lockDisplay = locked;
         return card;
+    }
+
+    /// <summary>The health and damage of an ally on one line, each after its caption.</summary>
+    static void StatRow(Transform parent, float y, out Text health, out Text damage)
+    {
+        HubWidgets.Label("HealthCaption", parent, "HP", 28, Color.White, new Vector2(-110f, y), new Vector2(50f, 40f), true, ink);
+        health = HubWidgets.Label("Health", parent, "0", 34, new Color(0.6f, 1f, 0.6f), new Vector2(-45f, y), new Vector2(90f, 48f), true, ink);
+        HubWidgets.Label("DamageCaption", parent, "ATK", 28, Color.White, new Vector2(30f, y), new Vector2(64f, 40f), true, ink);
+        damage = HubWidgets.Label("Damage", parent, "0", 34, new Color(1f, 0.7f, 0.6f), new Vector2(100f, y), new Vector2(90f, 48f), true, ink);
     }
 
     /// <summary>The card that pops up for a new ally level, with its backdrop; a tap on it sends it to the cards button.</summary>
@@ -164,15 +173,17 @@ public static partial class MergeBattleTemplate
     {
         var backdrop = UiBuilder.Stretched("UnlockBackdrop", parent);
         UiBuilder.Image(backdrop, null, new Color(0f, 0f, 0f, 0.45f));
-        var go = UiBuilder.Rect("UnlockCard", parent, new Vector2(0f, 65f), new Vector2(420f, 380f));
+        var go = UiBuilder.Rect("UnlockCard", parent, new Vector2(0f, 65f), new Vector2(420f, 470f));
         var face = HubWidgets.Panel(go, popupColor, 50, true);
         var card = go.AddComponent<UnlockCard>();
-        HubWidgets.Label("Caption", go.Transform, "NEW ALLY!", 56, titleColor, new Vector2(0f, 130f), new Vector2(400f, 80f), true, ink);
-        card.nameTxt = HubWidgets.Label("Name", go.Transform, "", 46, Color.White, new Vector2(0f, 60f), new Vector2(400f, 64f), true, ink);
-        card.statusTxt = HubWidgets.Label("Status", go.Transform, "", 40, Color.White, new Vector2(0f, 5f), new Vector2(400f, 56f), true, ink);
-        card.healthTxt = HubWidgets.Label("Health", go.Transform, "", 36, new Color(0.6f, 1f, 0.6f), new Vector2(-90f, -70f), new Vector2(180f, 50f), true, ink);
-        card.damageTxt = HubWidgets.Label("Damage", go.Transform, "", 36, new Color(1f, 0.7f, 0.6f), new Vector2(90f, -70f), new Vector2(180f, 50f), true, ink);
-        HubWidgets.Label("Hint", go.Transform, "TAP TO COLLECT", 28, Color.White, new Vector2(0f, -140f), new Vector2(400f, 40f), true, ink);
+        HubWidgets.Label("Caption", go.Transform, "NEW ALLY!", 56, titleColor, new Vector2(0f, 185f), new Vector2(400f, 80f), true, ink);
+        card.iconImg = UiBuilder.Image(UiBuilder.Rect("Icon", go.Transform, new Vector2(0f, 85f), new Vector2(130f, 130f)), null, Color.White);
+        card.unlockSprites = new[] { ChessType.MELEE, ChessType.RANGER }
+            .SelectMany(type => Enumerable.Range(1, MaxFighterLevel).Select(level => Portrait(type, level))).ToArray();
+        card.nameTxt = HubWidgets.Label("Name", go.Transform, "", 46, Color.White, new Vector2(0f, -10f), new Vector2(400f, 64f), true, ink);
+        card.statusTxt = HubWidgets.Label("Status", go.Transform, "", 40, Color.White, new Vector2(0f, -62f), new Vector2(400f, 56f), true, ink);
+        StatRow(go.Transform, -118f, out card.healthTxt, out card.damageTxt);
+        HubWidgets.Label("Hint", go.Transform, "TAP TO COLLECT", 28, Color.White, new Vector2(0f, -185f), new Vector2(400f, 40f), true, ink);
         card.collectButton = UiBuilder.Button(go, face);
         card.cardButton = cardsButton;
         card.hidePanel = backdrop;
@@ -203,14 +214,15 @@ public static partial class MergeBattleTemplate
         return bar;
     }
 
-    static BuyAllyButton BuyButton(Transform parent, string name, string caption, Color color, Vector2 position)
+    static BuyAllyButton BuyButton(Transform parent, string name, string caption, ChessType type, Color color, Vector2 position)
     {
         var go = UiBuilder.Rect(name, parent, position, new Vector2(300f, 180f));
         var face = HubWidgets.Panel(go, color, 40, true);
         HubWidgets.Lip(go, HubWidgets.Darker(color, 0.62f), 10f);
         var buy = go.AddComponent<BuyAllyButton>();
         buy.button = UiBuilder.Button(go, face, 0.93f);
-        HubWidgets.Label("Caption", go.Transform, caption, 52, Color.White, new Vector2(0f, 45f), new Vector2(280f, 70f), true, HubWidgets.Darker(color, 0.45f));
+        UiBuilder.Image(UiBuilder.Rect("Icon", go.Transform, new Vector2(-100f, 45f), new Vector2(96f, 96f)), Portrait(type, 1), Color.White);
+        HubWidgets.Label("Caption", go.Transform, caption, 44, Color.White, new Vector2(45f, 45f), new Vector2(200f, 70f), true, HubWidgets.Darker(color, 0.45f));
         var price = UiBuilder.Rect("Price", go.Transform, new Vector2(0f, -40f), new Vector2(260f, 80f));
         buy.buyDisplay = price.AddComponent<CanvasGroup>();
         HubIcons.Coin(price.Transform, new Vector2(-85f, 0f), 60f);
@@ -295,7 +307,8 @@ public static partial class MergeBattleTemplate
         menu.removeAdsBtn = HubWidgets.Button("BtnRemoveAds", go.Transform, "NO ADS", doubleColor, Vector2.Zero, new Vector2(300f, 100f), 44);
         Place(menu.removeAdsBtn, new Vector2(0f, 1f), new Vector2(190f, -210f));
         menu.settingPanel = Settings(go.Transform);
-        var wheel = LuckySpinTemplate.CreateMain(go.Transform, new Vector2(-140f, -280f));
+        // Under the title's right end, clear of the gold counter above and the level label beside it.
+        var wheel = LuckySpinTemplate.CreateMain(go.Transform, new Vector2(-120f, -660f));
         menu.luckySpin = wheel.luckySpin;
         menu.openLuckySpinBtn = wheel.openBooster;
         return menu;

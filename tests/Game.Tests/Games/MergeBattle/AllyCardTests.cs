@@ -21,6 +21,14 @@ public class AllyCardTests
         Assert.True(cards[0].unlockDisplay!.ActiveSelf);
         Assert.True(cards[3].lockDisplay!.ActiveSelf);
         Assert.Equal("120", cards[0].healthTxt!.Value);
+        // Each card carries its own portrait, a dark one while locked, and the numbers say what they are.
+        Assert.Equal(cards.Length, cards.Select(c => c.icon).Distinct().Count());
+        Assert.Same(cards[0].icon, cards[0].iconImg!.Sprite);
+        Assert.Same(cards[3].lockedIcon, cards[3].iconImg!.Sprite);
+        Assert.NotSame(cards[3].icon, cards[3].lockedIcon);
+        var captions = cards[0].unlockDisplay!.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToList();
+        Assert.Contains("HP", captions);
+        Assert.Contains("ATK", captions);
     }
 
     [Fact]
@@ -57,7 +65,11 @@ public class AllyCardTests
         rig.Run.Run(0.6);
         Assert.True(panel.unlockCard.GameObject.ActiveSelf);
         Assert.Equal("Level 2", panel.unlockCard.statusTxt!.Value);
-        Assert.Equal("Level 2", panel.chessInfoCtrl!.cards[1].statusTxt!.Value);
+        Assert.Same(panel.chessInfoCtrl!.cards[1].icon, panel.unlockCard.iconImg!.Sprite);
+        var shown = panel.unlockCard.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy).Select(t => t.Value).ToList();
+        Assert.Contains("HP", shown);
+        Assert.Contains("ATK", shown);
+        Assert.Equal("Level 2", panel.chessInfoCtrl.cards[1].statusTxt!.Value);
         rig.Run.Run(0.5);
         Assert.True(panel.unlockCard.isOpen);
         rig.TapButton(panel.unlockCard.collectButton!);

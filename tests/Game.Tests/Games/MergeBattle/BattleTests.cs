@@ -49,6 +49,28 @@ public class BattleTests
     }
 
     [Fact]
+    public void After_a_long_frame_carries_the_arrow_from_x5_to_x2_only_the_x2_zone_is_lit_and_x2_is_what_the_ad_pays()
+    {
+        using var rig = MergeRig.StartWithAds();
+        rig.WaitForPreparation();
+        rig.Game.StartBattle();
+        var bonus = rig.Result().bonus!;
+        Text Zone(int label) => bonus.txt_countUp[label];
+        bonus.currentPoint = 0f;
+        rig.Run.Step();
+        Assert.Equal(5, bonus.xPoin);
+        var x5 = Zone(0).Color;
+        bonus.currentPoint = -40f;
+        rig.Run.Step();
+        Assert.Equal(2, bonus.xPoin);
+
+        rig.WatchRewarded(bonus.button!, true);
+        Assert.Equal(x5, Zone(6).Color);
+        Assert.All(Enumerable.Range(0, 6), label => Assert.Equal(Color.White, Zone(label).Color));
+        Assert.Equal(2, bonus.xPoin);
+    }
+
+    [Fact]
     public void A_fight_started_with_no_ally_ends_at_once_as_a_loss_and_the_next_preparation_pays_for_one_warrior()
     {
         using var rig = MergeRig.Start();

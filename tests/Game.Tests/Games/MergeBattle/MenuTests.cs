@@ -47,10 +47,14 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_wheel_button_opens_the_lucky_wheel_over_the_menu()
+    public void The_wheel_button_clear_of_the_title_opens_the_lucky_wheel_over_the_menu()
     {
         using var rig = MergeRig.Start();
         Assert.False(rig.Menu.luckySpin!.GameObject.ActiveSelf);
+        Canvas.ForceUpdateCanvases();
+        var title = RectTransform.Of(rig.Menu.Transform.Children.Single(c => c.Name == "Title").GameObject).ScreenRect;
+        var open = RectTransform.Of(rig.Menu.openLuckySpinBtn!.GameObject).ScreenRect;
+        Assert.False(title.Overlaps(open), $"the SPIN button {open} lies on the title {title}");
         rig.TapButton(rig.Menu.openLuckySpinBtn!);
         Assert.True(rig.Menu.luckySpin.GameObject.ActiveInHierarchy);
     }

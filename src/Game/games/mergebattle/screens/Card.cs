@@ -3,10 +3,15 @@ using Engine;
 
 namespace QVT;
 
-/// <summary>One ally level on the card panel: its numbers once reached, a padlock and "LOCKED" until then.</summary>
+/// <summary>One ally level on the card panel: its portrait and numbers once reached, a dark portrait, a padlock and "LOCKED" until then.</summary>
 public sealed class Card : Behaviour
 {
     public Image? cardImg;
+    public Image? iconImg;
+
+    /// <summary>The portrait of the reached level and its locked silhouette.</summary>
+    public Sprite? icon;
+    public Sprite? lockedIcon;
     public Text? statusTxt;
     public Text? healthTxt;
     public Text? damageTxt;
@@ -21,6 +26,7 @@ public sealed class Card : Behaviour
         unlockDisplay?.SetActive(unlock);
         lockDisplay?.SetActive(!unlock);
         if (cardImg != null && boards.Length == 2) cardImg.Color = boards[unlock ? 0 : 1];
+        if (iconImg != null) iconImg.Sprite = unlock ? icon : lockedIcon;
         if (!unlock)
         {
             if (statusTxt != null) statusTxt.Value = "LOCKED";

@@ -12,16 +12,16 @@ public sealed class UIBonus : Behaviour
     const float swing = 40f;
     static readonly Color highlight = new(0.5f, 0.5f, 1f, 1f);
 
-    /// <summary>The zones from the left: (lower angle, upper angle, multiplier, speed, label highlighted, labels reset).</summary>
-    static readonly (float From, float To, int Multiplier, float Speed, int Label, int[] Reset)[] zones =
+    /// <summary>The zones from the left: (lower angle, upper angle, multiplier, speed, label highlighted).</summary>
+    static readonly (float From, float To, int Multiplier, float Speed, int Label)[] zones =
     {
-        (-50f, -33.5f, 2, 40f, 6, [4]),
-        (-33.5f, -22.5f, 3, 80f, 4, [6, 2]),
-        (-22.5f, -10.5f, 4, 130f, 2, [4, 0]),
-        (-10.5f, 10.5f, 5, 150f, 0, [1, 2]),
-        (10.5f, 22.5f, 4, 130f, 1, [0, 3]),
-        (22.5f, 33.5f, 3, 80f, 3, [5, 1]),
-        (33.5f, 50f, 2, 40f, 5, [3]),
+        (-50f, -33.5f, 2, 40f, 6),
+        (-33.5f, -22.5f, 3, 80f, 4),
+        (-22.5f, -10.5f, 4, 130f, 2),
+        (-10.5f, 10.5f, 5, 150f, 0),
+        (10.5f, 22.5f, 4, 130f, 1),
+        (22.5f, 33.5f, 3, 80f, 3),
+        (33.5f, 50f, 2, 40f, 5),
     };
 
     public Button? button;
@@ -65,9 +65,8 @@ public sealed class UIBonus : Behaviour
             if (currentPoint <= zone.From || currentPoint >= zone.To) continue;
             xPoin = zone.Multiplier;
             speed = zone.Speed;
-            if (zone.Label < txt_countUp.Count) txt_countUp[zone.Label].Color = highlight;
-            foreach (var reset in zone.Reset)
-                if (reset < txt_countUp.Count) txt_countUp[reset].Color = Color.White;
+            // Only the zone under the arrow is lit: a long frame can carry the arrow over a whole zone.
+            for (var i = 0; i < txt_countUp.Count; i++) txt_countUp[i].Color = i == zone.Label ? highlight : Color.White;
         }
         currentPoint += Time.DeltaTime * speed * (isRight ? 1f : -1f);
         if (currentPoint >= swing) isRight = false;

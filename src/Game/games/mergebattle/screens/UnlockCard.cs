@@ -21,10 +21,14 @@ public sealed class UnlockCard : Behaviour
 
     /// <summary>The backdrop behind the card.</summary>
     public GameObject? hidePanel;
+    public Image? iconImg;
     public Text? nameTxt;
     public Text? statusTxt;
     public Text? healthTxt;
     public Text? damageTxt;
+
+    /// <summary>The portraits: warrior levels 1 to n, then archer levels 1 to n.</summary>
+    public Sprite[] unlockSprites = [];
     public BattlePanel? battlePanel;
 
     /// <summary>The card has popped in and is not yet sent away.</summary>
@@ -51,6 +55,8 @@ public sealed class UnlockCard : Behaviour
         rect.AnchoredPosition = shownAt;
         hidePanel?.SetActive(true);
         if (nameTxt != null) nameTxt.Value = type == ChessType.MELEE ? "WARRIOR" : "ARCHER";
+        var index = type == ChessType.MELEE ? level - 1 : level + unlockSprites.Length / 2 - 1;
+        if (iconImg != null && index >= 0 && index < unlockSprites.Length) iconImg.Sprite = unlockSprites[index];
         if (statusTxt != null) statusTxt.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
         if (healthTxt != null) healthTxt.Value = Card.Number(health);
         if (damageTxt != null) damageTxt.Value = Card.Number(damage);
