@@ -221,13 +221,14 @@ public static partial class MergeBattleTemplate
         HubWidgets.Lip(go, HubWidgets.Darker(color, 0.62f), 10f);
         var buy = go.AddComponent<BuyAllyButton>();
         buy.button = UiBuilder.Button(go, face, 0.93f);
-        UiBuilder.Image(UiBuilder.Rect("Icon", go.Transform, new Vector2(-100f, 45f), new Vector2(96f, 96f)), Portrait(type, 1), Color.White);
-        HubWidgets.Label("Caption", go.Transform, caption, 44, Color.White, new Vector2(45f, 45f), new Vector2(200f, 70f), true, HubWidgets.Darker(color, 0.45f));
+        UiBuilder.Image(UiBuilder.Rect("Icon", go.Transform, new Vector2(-95f, 35f), new Vector2(90f, 90f)), Portrait(type, 1), Color.White);
+        HubWidgets.Label("Caption", go.Transform, caption, 40, Color.White, new Vector2(45f, 35f), new Vector2(190f, 60f), true, HubWidgets.Darker(color, 0.45f));
         var price = UiBuilder.Rect("Price", go.Transform, new Vector2(0f, -40f), new Vector2(260f, 80f));
         buy.buyDisplay = price.AddComponent<CanvasGroup>();
         HubIcons.Coin(price.Transform, new Vector2(-85f, 0f), 60f);
         buy.textPrice = HubWidgets.Label("Amount", price.Transform, "100", 54, Color.White, new Vector2(35f, 0f), new Vector2(170f, 70f), true, ink);
-        buy.adsDisplay = HubIcons.Video(go.Transform, new Vector2(115f, 75f), 70f);
+        // A badge over the top-right corner, clear of the caption.
+        buy.adsDisplay = HubIcons.Video(go.Transform, new Vector2(130f, 95f), 70f);
         return buy;
     }
 
