@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -20,6 +21,7 @@ public sealed class DesktopHost(HostOptions options)
     int targetFps;
     (int w, int h)? requestedSize;
     int requestFramesLeft;
+    volatile bool stopSignalled;
 
     /// <summary>True when an audio output device opened; without one the game runs silently.</summary>
     public static bool AudioAvailable { get; private set; }
@@ -30,6 +32,9 @@ public sealed class DesktopHost(HostOptions options)
     public int Run()
     {
         var dataDirectory = options.DataDir ?? DataStorage.DefaultRoot();
+        // A session that logs out, or Ctrl+C, ends the game through its quit, so what it has not saved yet is kept.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         // Compiling ahead (from the last start's profile, and the host's and engine's code) overlaps with opening the window.
         StartupProfile.Start(dataDirectory);
         CodeWarmUp.Start();
@@ -59,7 +64,7 @@ public sealed class DesktopHost(HostOptions options)
         ScreenCapture.FrameReader = ReadFrame;
         var frames = 0;
         var captured = false;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        while (!stopSignalled && !Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             SyncScreen();
             SyncFrameRate();
@@ -92,6 +97,14 @@ public sealed class DesktopHost(HostOptions options)
         StartupProfile.Save();
         CloseWindow();
         return 0;
+    }
+
+    void OnStopSignal(PosixSignalContext context)
+    {
+        // A second signal is not held back, for a quit that does not end.
+        if (stopSignalled) return;
+        stopSignalled = true;
+        context.Cancel = true;
     }
 
     /// <summary>

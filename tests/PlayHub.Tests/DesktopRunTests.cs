@@ -82,6 +82,21 @@ public sealed class DesktopRunTests : IDisposable
         Assert.True(File.Exists(profile));
     }
 
+    [DisplayTheory]
+    [InlineData(15)]
+    [InlineData(2)]
+    public void A_termination_or_interrupt_signal_ends_the_game_through_its_quit_and_keeps_what_it_held(int signal)
+    {
+        var data = Path.Combine(folder, "data");
+        var run = ProgramRun.StartAndSignal(["--data-dir", data], signal, "splash loading 3");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.DoesNotContain("[exception]", run.Errors);
+        Assert.True(File.Exists(Path.Combine(data, StartupProfile.FileName)), "no start-up profile kept");
+        Assert.True(File.Exists(Path.Combine(data, ProgramProfile.FileName)), "no program profile kept");
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the preferences were not saved");
+    }
+
     [DisplayFact]
     public void Window_size_option_sizes_the_window_and_the_screenshot()
     {

@@ -25,7 +25,14 @@ public sealed class ProgramRun
         return Path.Combine(here, "PlayHub.dll");
     }
 
-    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+    public static ProgramRun Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120) =>
+        Run(args, environment, timeoutSeconds, null);
+
+    /// <summary>Runs the program and sends it <paramref name="signal"/> once a line holding <paramref name="afterLine"/> is out.</summary>
+    public static ProgramRun StartAndSignal(IEnumerable<string> args, int signal, string afterLine, int timeoutSeconds = 120) =>
+        Run(args, null, timeoutSeconds, (afterLine, signal));
+
+    static ProgramRun Run(IEnumerable<string> args, IDictionary<string, string?>? environment, int timeoutSeconds, (string line, int signal)? signalAfter)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -41,15 +48,31 @@ public sealed class ProgramRun
                 if (v == null) info.Environment.Remove(k);
                 else info.Environment[k] = v;
             }
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        using var process = new Process { StartInfo = info };
+        var output = new System.Text.StringBuilder();
+        var errors = new System.Text.StringBuilder();
+        var signalled = 0;
+        void Heard(System.Text.StringBuilder into, string? line)
+        {
+            if (line == null) return;
+            lock (into) into.AppendLine(line);
+            if (signalAfter is var (wanted, signal) && line.Contains(wanted) && Interlocked.Exchange(ref signalled, 1) == 0)
+                kill(process.Id, signal);
+        }
+        process.OutputDataReceived += (_, e) => Heard(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Heard(errors, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(true);
             throw new TimeoutException($"PlayHub did not end within {timeoutSeconds} s");
         }
         process.WaitForExit();
-        return new ProgramRun { ExitCode = process.ExitCode, Output = output.Result, Errors = errors.Result };
+        return new ProgramRun { ExitCode = process.ExitCode, Output = output.ToString(), Errors = errors.ToString() };
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 }

@@ -214,7 +214,7 @@ public sealed class World
         StepSystems(lateStep);
         Routines.StepEndOfFrame();
         ProcessDestroys();
-        Prefs.Tick(Time.RealtimeSinceStartup);
+        Prefs.Tick(Time.UnscaledDeltaTime);
     }
 
     void FixedStep()

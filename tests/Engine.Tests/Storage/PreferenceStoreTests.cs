@@ -378,6 +378,36 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_running_world_saves_a_change_two_seconds_after_it_however_long_it_has_run()
+    {
+        using var run = new HeadlessRunner(temp.Path);
+        run.Run(5);
+        run.World.Prefs.SetInt("coins", 7);
+        run.Step();
+        Assert.True(run.World.Prefs.IsDirty);
+        Assert.False(File.Exists(PrefsPath));
+
+        run.Run(PreferenceStore.AutosaveDelay);
+        Assert.False(run.World.Prefs.IsDirty);
+        Assert.Equal(7, new PreferenceStore(storage).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_running_world_retries_a_refused_save_once_every_delay_not_every_frame()
+    {
+        using var run = new HeadlessRunner(temp.Path);
+        run.Run(3);
+        Directory.CreateDirectory(PrefsPath);
+        using var log = Debug.Capture();
+        run.World.Prefs.SetInt("coins", 7);
+
+        run.Step(300);
+
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("Preferences not saved")));
+        Assert.True(run.World.Prefs.IsDirty);
+    }
+
+    [Fact]
     public async Task Concurrent_writers_and_saves_lose_no_value()
     {
         var store = new PreferenceStore(storage);
