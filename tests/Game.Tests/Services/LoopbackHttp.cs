@@ -123,6 +123,7 @@ sealed class LoopbackHttp : IDisposable
         head.Append(CultureInfo.InvariantCulture, $"HTTP/1.1 {reply.Status} {(reply.Status < 400 ? "OK" : "Error")}\r\n");
         head.Append("Date: ").Append(DateTime.UtcNow.ToString("R", CultureInfo.InvariantCulture)).Append("\r\n");
         head.Append("Content-Type: ").Append(reply.ContentType).Append("\r\n");
+        if (reply.Location != null) head.Append("Location: ").Append(reply.Location).Append("\r\n");
         var length = reply.DeclaredLength ?? reply.Body.Length;
         if (length >= 0) head.Append(CultureInfo.InvariantCulture, $"Content-Length: {length}\r\n");
         head.Append("Connection: close\r\n\r\n");

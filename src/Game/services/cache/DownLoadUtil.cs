@@ -21,10 +21,10 @@ public sealed class DownLoadUtil : Behaviour
     /// <summary>Downloads waiting, oldest first.</summary>
     public readonly List<Object4DownloadUtil> listLoad = new();
 
-    /// <summary>Largest file a download may bring; a larger one fails with -1.</summary>
+    /// <summary>Largest file a download may bring; a larger one fails with -1. Images keep the image loader's smaller bound.</summary>
     public long maxFileBytes = 32L * 1024 * 1024;
 
-    /// <summary>Seconds a transfer may take before it fails with -1, so a slow server cannot hold the queue.</summary>
+    /// <summary>Seconds a transfer may take before it fails with -1, so a slow server cannot hold the queue; images keep the image loader's.</summary>
     public float timeLimitSeconds = 30f;
 
     /// <summary>The registered component of the running world, or none.</summary>
@@ -126,7 +126,10 @@ public sealed class DownLoadUtil : Behaviour
     IEnumerator transfer(string url, string path, int kind)
     {
         SdkUtil.logd("DownLoadUtil=" + url + ", type=" + kind);
-        var request = HttpFetch.GetBytes(url, maxFileBytes, TimeSpan.FromSeconds(timeLimitSeconds));
+        // An image is bounded as one, whichever of the two components fetches it.
+        var image = kind == 1;
+        var request = HttpFetch.GetBytes(url, image ? ImageLoader.DefaultMaxImageBytes : maxFileBytes,
+            TimeSpan.FromSeconds(image ? ImageLoader.DefaultTimeLimitSeconds : timeLimitSeconds));
         yield return new WaitUntil(() => request.IsCompleted);
         isloading = false;
         var cb = _cb;

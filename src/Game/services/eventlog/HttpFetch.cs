@@ -1,37 +1,47 @@
+using System.Net;
 using System.Net.Http;
 
 namespace mygame.sdk;
 
 /// <summary>
-/// Plain HTTP GET for the download and image cache, bounded in size and time. Only http and https addresses are sent;
-/// every failure, a refused address included, comes back as a result, never as an exception.
+/// Plain HTTP GET for the download and image cache, bounded in size and time. Only http and https addresses are sent,
+/// and every redirect is checked the same way before it is followed (never from https to http); every failure, a refused
+/// address included, comes back as a result, never as an exception.
 /// </summary>
 public static class HttpFetch
 {
-    // Time-outs are per call, so one slow server cannot stretch another's wait.
-    static readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    /// <summary>Redirects followed for one GET before it fails.</summary>
+    public const int MaxRedirects = 10;
+
+    // Time-outs are per call, so one slow server cannot stretch another's wait. Redirects are followed here, hop by hop,
+    // so that each address passes the scheme check and not only the first.
+    static readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>The body of a successful (2xx) GET of the URL, or the error text; a body above maxBytes or a transfer past timeLimit fails.</summary>
     public static async Task<HttpFetchResult> GetBytes(string url, long maxBytes, TimeSpan timeLimit)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !isHttp(uri))
             return HttpFetchResult.Failed("not an http or https address");
         using var cancel = new CancellationTokenSource(timeLimit);
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode) return HttpFetchResult.Failed("HTTP " + (int)response.StatusCode);
-            if (response.Content.Headers.ContentLength > maxBytes) return tooLarge(maxBytes);
-            await using var body = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
-            using var data = new MemoryStream();
-            var buffer = new byte[81920];
-            int read;
-            while ((read = await body.ReadAsync(buffer, cancel.Token).ConfigureAwait(false)) > 0)
+            for (var redirects = 0; ; redirects++)
             {
-                if (data.Length + read > maxBytes) return tooLarge(maxBytes);
-                data.Write(buffer, 0, read);
+                using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+                if (isRedirect(response.StatusCode))
+                {
+                    var next = response.Headers.Location is { } location ? new Uri(uri, location) : null;
+                    if (next == null) return HttpFetchResult.Failed($"HTTP {(int)response.StatusCode} names no address");
+                    if (!isHttp(next)) return HttpFetchResult.Failed("redirected to an address that is not http or https");
+                    if (uri.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp) return HttpFetchResult.Failed("redirected from https to http");
+                    if (redirects == MaxRedirects) return HttpFetchResult.Failed($"more than {MaxRedirects} redirects");
+                    uri = next;
+                    continue;
+                }
+                if (!response.IsSuccessStatusCode) return HttpFetchResult.Failed("HTTP " + (int)response.StatusCode);
+                if (response.Content.Headers.ContentLength > maxBytes) return tooLarge(maxBytes);
+                return await readBody(response, maxBytes, cancel.Token).ConfigureAwait(false);
             }
-            return new HttpFetchResult(true, data.ToArray(), "");
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
@@ -43,6 +53,25 @@ public static class HttpFetch
             return HttpFetchResult.Failed(e.Message);
         }
     }
+
+    static async Task<HttpFetchResult> readBody(HttpResponseMessage response, long maxBytes, CancellationToken cancel)
+    {
+        await using var body = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var data = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (data.Length + read > maxBytes) return tooLarge(maxBytes);
+            data.Write(buffer, 0, read);
+        }
+        return new HttpFetchResult(true, data.ToArray(), "");
+    }
+
+    static bool isHttp(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
+
+    static bool isRedirect(HttpStatusCode status) => status is HttpStatusCode.MultipleChoices or HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 
     static HttpFetchResult tooLarge(long maxBytes) => HttpFetchResult.Failed($"the body is larger than {maxBytes} bytes");
 }

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Engine;
+using Game.Tests.Services.Remote;
 using mygame.sdk;
 
 namespace Game.Tests.Services.Cache;
@@ -56,6 +58,75 @@ public sealed class TransferBoundsTests
         Assert.False(World.Current.Storage.Exists("caches/bad.dat"));
         Assert.Equal(["/ok.dat"], server.Requests);
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("[exception]", StringComparison.Ordinal) || l.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1/icon.png", "redirected to an address that is not http or https")]
+    [InlineData("gopher://127.0.0.1/icon.png", "redirected to an address that is not http or https")]
+    [InlineData("ws://127.0.0.1/icon.png", "redirected to an address that is not http or https")]
+    [InlineData("file:///etc/hostname", "redirected to an address that is not http or https")]
+    [InlineData("/hop", "more than 10 redirects")]
+    public void Every_redirect_must_lead_to_an_http_address_before_it_is_followed(string target, string reason)
+    {
+        using var server = new LoopbackServer();
+        // An http hop first, then the row's target; "/hop" redirects to itself until the limit.
+        server.Serve("moved.png", new LoopbackReply(302, [], Location: "/hop"));
+        server.Serve("hop", new LoopbackReply(301, [], Location: target));
+        server.Serve("ok.png", TestImages.Png(2, 2, 60));
+        using var run = new HeadlessRunner();
+        var images = new List<string>();
+        var states = new List<int>();
+
+        ImageLoader.loadImageTexture(server.Url("moved.png"), 100, 100, t => images.Add(t == null ? "none" : "image"));
+        ImageLoader.loadImageTexture(server.Url("ok.png"), 100, 100, t => images.Add(t == null ? "none" : "red" + TestImages.RedOf(t)));
+        using var log = Debug.Capture();
+        DownLoadUtil.downloadData(server.Url("moved.png"), "caches/moved.dat", states.Add);
+        RealTime.StepUntil(run, () => images.Count == 2 && states.Count == 1);
+
+        Assert.Single(log.Lines, l => l.Contains("DownLoadUtil err=" + reason));
+        Assert.Single(log.Lines, l => l.Contains("ImageLoader could not load") && l.EndsWith(reason, StringComparison.Ordinal));
+
+        Assert.Equal(["none", "red60"], images);
+        Assert.Equal([-1], states);
+        Assert.False(World.Current.Storage.Exists("caches/moved.dat"));
+        Assert.False(File.Exists(DownLoadUtil.cacheFile(ImageLoader.url2nameData(server.Url("moved.png"), 1))));
+    }
+
+    [Fact]
+    public void Redirects_between_http_addresses_are_followed_to_the_image()
+    {
+        using var server = new LoopbackServer();
+        server.Serve("first.png", new LoopbackReply(301, [], Location: "/second.png"));
+        server.Serve("second.png", new LoopbackReply(307, [], Location: server.Url("third.png")));
+        server.Serve("third.png", TestImages.Png(2, 2, 90));
+        using var run = new HeadlessRunner();
+        var images = new List<string>();
+
+        ImageLoader.loadImageTexture(server.Url("first.png"), 100, 100, t => images.Add(t == null ? "none" : "red" + TestImages.RedOf(t)));
+        RealTime.StepUntil(run, () => images.Count == 1);
+
+        Assert.Equal(["red90"], images);
+        Assert.Equal(["/first.png", "/second.png", "/third.png"], server.Requests);
+    }
+
+    [Fact]
+    public void A_more_games_image_is_held_to_the_image_limits_and_the_next_one_is_cached()
+    {
+        using var server = new LoopbackServer();
+        server.Serve("big.png", new byte[ImageLoader.DefaultMaxImageBytes + 1]);
+        server.Serve("small.png", TestImages.Png(2, 2, 30));
+        ServicesPeriphery.RegisterAll();
+        using var rig = new RemoteRig().Build();
+        var games = new JsonArray();
+        foreach (var name in new[] { "big", "small" })
+            games.Add(new JsonObject { ["name"] = name, ["icon"] = server.Url(name + "-icon.png"), ["gameId"] = "com.example." + name, ["playAbleAds"] = server.Url(name + ".png"), ["linkStore"] = "", ["isStatic"] = 1 });
+
+        rig.Parse(("cf_more_game_android", new JsonObject { ["id"] = 2, ["games"] = games }.ToJsonString()));
+        RealTime.StepUntil(rig.Run, () => server.Requests.Contains("/small.png") && DownLoadUtil.Instance is { isloading: false });
+
+        bool Cached(string name) => File.Exists(DownLoadUtil.cacheFile(ImageLoader.url2nameData(server.Url(name), 1)));
+        Assert.False(Cached("big.png"));
+        Assert.True(Cached("small.png"));
     }
 
     // (body length, announced length: null the true one, -1 none)
