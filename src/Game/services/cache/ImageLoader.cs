@@ -8,7 +8,8 @@ namespace mygame.sdk;
 
 /// <summary>
 /// Fetches images one at a time, oldest request first, hands them to the caller and keeps a PNG copy in the cache folder,
-/// so the next request for the same URL is served from the file. Also the cache's shared file-name rule and readers.
+/// so the next request for the same URL is served from the file; an address that failed is not fetched again in the same
+/// start. Also the cache's shared file-name rule and readers.
 /// The first component of a world registers; a request made before any exists creates one.
 /// </summary>
 public sealed class ImageLoader : Behaviour
@@ -35,8 +36,18 @@ public sealed class ImageLoader : Behaviour
     /// <summary>Seconds an image transfer may take before it reaches the caller as null, so a slow server cannot hold the queue.</summary>
     public float timeLimitSeconds = DefaultTimeLimitSeconds;
 
+    // Addresses whose image could not be had in this start: asked again, they answer null at once instead of another fetch.
+    readonly HashSet<string> failedUrls = new(StringComparer.Ordinal);
+
     /// <summary>The registered component of the running world, or none.</summary>
     public static ImageLoader? Instance => World.Registered<ImageLoader>();
+
+    /// <summary>False when the image at the URL cannot be had in this start: it is not cached, and it is no http or https address or its fetch already failed.</summary>
+    public static bool canLoad(string url)
+    {
+        if (File.Exists(DownLoadUtil.cacheFile(url2nameData(url, 1)))) return true;
+        return HttpFetch.isFetchable(url) && Instance?.failedUrls.Contains(url) != true;
+    }
 
     protected override void Awake()
     {
@@ -109,13 +120,16 @@ public sealed class ImageLoader : Behaviour
     {
         var name = url2nameData(url, 1);
         var file = DownLoadUtil.cacheFile(name);
-        var fetch = File.Exists(file) ? null : HttpFetch.GetBytes(url, maxImageBytes, TimeSpan.FromSeconds(timeLimitSeconds));
+        var cached = File.Exists(file);
+        var failedBefore = !cached && failedUrls.Contains(url);
+        var fetch = cached || failedBefore ? null : HttpFetch.GetBytes(url, maxImageBytes, TimeSpan.FromSeconds(timeLimitSeconds));
         if (fetch != null) yield return new WaitUntil(() => fetch.IsCompleted);
         isloading = false;
         try
         {
-            if (fetch == null) cb?.Invoke(Texture2D.Load(file));
-            else deliver(url, name, fetch.Result, cb);
+            if (cached) cb?.Invoke(Texture2D.Load(file));
+            else if (failedBefore) cb?.Invoke(null);
+            else deliver(url, name, fetch!.Result, cb);
         }
         finally
         {
@@ -128,7 +142,10 @@ public sealed class ImageLoader : Behaviour
     {
         var texture = result.ok ? Texture2D.Decode(result.data, name) : null;
         if (texture == null)
+        {
+            failedUrls.Add(url);
             Debug.LogWarning(SdkUtil.LogPrefix + "ImageLoader could not load url=" + url + (result.ok ? "" : ": " + result.error));
+        }
         cb?.Invoke(texture);
         if (texture != null) saveTextturetocache(texture, name);
     }

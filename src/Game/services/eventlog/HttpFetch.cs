@@ -68,6 +68,9 @@ public static class HttpFetch
         return new HttpFetchResult(true, data.ToArray(), "");
     }
 
+    /// <summary>True for an absolute http or https address, the only kind that is sent.</summary>
+    public static bool isFetchable(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && isHttp(uri);
+
     static bool isHttp(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 
     static bool isRedirect(HttpStatusCode status) => status is HttpStatusCode.MultipleChoices or HttpStatusCode.MovedPermanently or HttpStatusCode.Found

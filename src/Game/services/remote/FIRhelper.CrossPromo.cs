@@ -109,23 +109,25 @@ public sealed partial class FIRhelper
 
     static bool isIconCached(string address) => address.Length > 0 && File.Exists(DownLoadUtil.cacheFile(ImageLoader.url2nameData(address, 1)));
 
-    /// <summary>The game the promo button shows: the current one, else the stored next unclicked game; none when every game is clicked.</summary>
+    /// <summary>
+    /// The game the promo button shows: the current one, else the stored next unclicked game; none when every game is
+    /// clicked. While an unclicked game's icon can load, games whose icon cannot (in this start) are passed over.
+    /// </summary>
     public PromoGameOb? getGamePromo()
     {
-        if (gamePromoCurr != null) return gamePromoCurr;
         var games = readPromoGames();
-        if (games == null)
-        {
-            gamePromoCurr = null;
-            return null;
-        }
         var clicked = clickedIds(keyPromoClick);
+        var anyLoadable = games != null && games.Any(g => !clicked.Contains(text(g, "pkg")) && ImageLoader.canLoad(firstIcon(g)));
+        if (gamePromoCurr != null && (ImageLoader.canLoad(gamePromoCurr.getImg(0)) || !anyLoadable)) return gamePromoCurr;
+        gamePromoCurr = null;
+        if (games == null) return null;
+        bool offered(JsonObject game) => !clicked.Contains(text(game, "pkg")) && (!anyLoadable || ImageLoader.canLoad(firstIcon(game)));
         var will = PlayerPrefs.GetString(keyWillPromo, "");
         PromoGameOb? fallback = null;
         for (var i = 0; i < games.Count; i++)
         {
+            if (!offered(games[i])) continue;
             var pkg = text(games[i], "pkg");
-            if (clicked.Contains(pkg)) continue;
             if (will.Length < 5 || will == pkg)
             {
                 gamePromoCurr = getGameObFromData(games[i]);
@@ -133,9 +135,9 @@ public sealed partial class FIRhelper
                 {
                     for (var k = 1; k <= games.Count; k++)
                     {
-                        var next = text(games[(i + k) % games.Count], "pkg");
-                        if (clicked.Contains(next)) continue;
-                        PlayerPrefs.SetString(keyWillPromo, next);
+                        var next = games[(i + k) % games.Count];
+                        if (!offered(next)) continue;
+                        PlayerPrefs.SetString(keyWillPromo, text(next, "pkg"));
                         break;
                     }
                 }

@@ -71,10 +71,18 @@ public sealed class ImageLoaderTests
         Assert.Equal(["missing:none", "broken:none", "ok:image"], heard);
         Assert.False(File.Exists(DownLoadUtil.cacheFile(ImageLoader.url2nameData(server.Url("missing.png"), 1))));
 
-        // Nothing was cached for the failure, so asking again goes back to the server.
-        var again = false;
-        ImageLoader.loadImageTexture(server.Url("missing.png"), 100, 100, _ => again = true);
-        RealTime.StepUntil(run, () => again);
+        // Asked again in the same start, the failed address answers at once without a request, however often.
+        var again = new List<Texture2D?>();
+        for (var i = 0; i < 3; i++) ImageLoader.loadImageTexture(server.Url("missing.png"), 100, 100, again.Add);
+        RealTime.StepUntil(run, () => again.Count == 3);
+        Assert.All(again, Assert.Null);
+        Assert.Equal(["/missing.png", "/broken.png", "/ok.png"], server.Requests);
+
+        // Nothing was cached for the failure, so the next start goes back to the server.
+        using var restarted = run.Restart();
+        var later = false;
+        ImageLoader.loadImageTexture(server.Url("missing.png"), 100, 100, _ => later = true);
+        RealTime.StepUntil(restarted, () => later);
         Assert.Equal(2, server.Requests.Count(p => p == "/missing.png"));
     }
 

@@ -44,6 +44,16 @@ sealed class PromoRig : IDisposable
         return this;
     }
 
+    /// <summary>Gives the stored game with that package id another icon address.</summary>
+    public PromoRig Icon(string pkg, string address)
+    {
+        var list = JsonNode.Parse(PlayerPrefs.GetString("cf_game_promo", ""))!;
+        foreach (var game in list["games"]!.AsArray())
+            if ((string?)game!["pkg"] == pkg) game["icon"] = address;
+        PlayerPrefs.SetString("cf_game_promo", list.ToJsonString());
+        return this;
+    }
+
     public PromoRig Build()
     {
         Fir = new GameObject("FIRhelper").AddComponent<FIRhelper>();

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Services.Cache;
 using mygame.sdk;
 
 namespace Game.Tests.Services.CrossPromo;
@@ -31,6 +32,32 @@ public sealed class PromoSelectionTests
         var clicks = rig.Platform.Attribution.CrossPromotions;
         Assert.Equal(["idcom.p.aaa", "idcom.p.bbb", "idcom.p.ccc"], clicks.Select(c => c.AppId));
         Assert.All(clicks, c => Assert.True(c.IsClick && c.Campaign == "cross_promo_campaign" && c.Parameters["af_promo_appid"] == Application.Identifier));
+    }
+
+    [Fact]
+    public void A_game_whose_icon_cannot_load_is_passed_over_while_another_can_load()
+    {
+        using var server = new LoopbackServer();
+        server.Serve("ccc.png", TestImages.Png(2, 2, 80));
+        using var rig = new PromoRig().Games("com.p.aaa", "com.p.bbb", "com.p.ccc")
+            .Icon("com.p.aaa", "ftp://127.0.0.1/aaa.png").Icon("com.p.bbb", server.Url("missing.png")).Icon("com.p.ccc", server.Url("ccc.png")).Build();
+        var fir = rig.Fir;
+
+        // Nothing has failed yet, so the missing icon's game may still be picked; the ftp one may not.
+        Assert.Equal("com.p.bbb", fir.getGamePromo()!.pkg);
+        RealTime.StepUntil(rig.Run, () => server.Requests.Contains("/ccc.png") && ImageLoader.Instance is { isloading: false, listLoad.Count: 0 });
+
+        Assert.Equal("com.p.ccc", fir.getGamePromo()!.pkg);
+        Assert.Equal("com.p.ccc", fir.nextGamePromo()!.pkg);
+        Assert.Equal(["/missing.png", "/ccc.png"], server.Requests);
+    }
+
+    [Fact]
+    public void When_no_icon_can_load_the_button_still_gets_its_game()
+    {
+        using var rig = new PromoRig().Games("com.p.aaa", "com.p.bbb").Icon("com.p.aaa", "ftp://127.0.0.1/a.png").Icon("com.p.bbb", "gopher://127.0.0.1/b.png").Build();
+        Assert.Equal("com.p.aaa", rig.Fir.getGamePromo()!.pkg);
+        Assert.Equal("com.p.bbb", rig.Fir.nextGamePromo()!.pkg);
     }
 
     [Fact]
