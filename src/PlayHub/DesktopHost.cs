@@ -68,7 +68,7 @@ public sealed class DesktopHost(HostOptions options)
         {
             SyncScreen();
             SyncFrameRate();
-            InputMapper.Apply(world.Input);
+            InputMapper.Apply(world.Input, display);
             Guarded(step);
             AudioPlayer.Step(world);
             frames++;
@@ -143,6 +143,7 @@ public sealed class DesktopHost(HostOptions options)
                 Console.Error.WriteLine($"PlayHub: {problem}");
                 return false;
             }
+            display.HearButtons();
         }
         try
         {
@@ -240,6 +241,18 @@ public sealed class DesktopHost(HostOptions options)
         requestedSize = (w, h);
         requestFramesLeft = SizeRequestFrames;
         Raylib.SetWindowSize(w, h);
+        // A portrait window turned landscape in place would reach past the screen's right edge.
+        CentreWindow(w, h);
+    }
+
+    /// <summary>Places a window of the given size in the middle of its monitor, its top-left corner never off the monitor.</summary>
+    static void CentreWindow(int w, int h)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
     }
 
     void SyncFrameRate()

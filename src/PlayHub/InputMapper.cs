@@ -6,6 +6,8 @@ namespace PlayHub;
 /// <summary>
 /// Feeds the window's mouse and keyboard to the engine's raw input: the left button is finger 0 and mouse
 /// button 0, the right button finger 1 and mouse button 1, positions in pixels from the lower-left corner.
+/// The window library reports a button only as it stands once a frame, so on X the buttons' presses and releases
+/// are also heard as they happen, and every one reaches the game in order, however short the click.
 /// </summary>
 public static class InputMapper
 {
@@ -13,6 +15,9 @@ public static class InputMapper
     public static readonly IReadOnlyDictionary<KeyCode, KeyboardKey> Keys = BuildKeys();
 
     static readonly KeyValuePair<KeyCode, KeyboardKey>[] keyList = Keys.ToArray();
+    static readonly ButtonTransitions[] keyTransitions = keyList.Select(_ => new ButtonTransitions()).ToArray();
+    static readonly ButtonTransitions left = new(), middle = new(), right = new();
+    static readonly List<KeyboardKey> pressedKeys = new();
 
     static Dictionary<KeyCode, KeyboardKey> BuildKeys()
     {
@@ -40,15 +45,43 @@ public static class InputMapper
     public static Vector2 ToScreen(Vector2 window, int windowHeight) => new(window.X, windowHeight - window.Y);
 
     /// <summary>Reads the window's input into the state the next frame turns into touches, buttons and keys.</summary>
-    public static void Apply(InputState input)
+    /// <param name="display">The display connection that hears the buttons as they happen, if any.</param>
+    public static void Apply(InputState input, X11Display? display)
     {
+        // A click on another window, or with the pointer off this one, is not the game's.
+        var pointerHere = Raylib.IsCursorOnScreen();
+        display?.ReadButtons((button, down) =>
+        {
+            if (pointerHere && Button(button) is { } transitions) transitions.Add(down);
+        });
         var p = ToScreen(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
-        var left = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var right = Raylib.IsMouseButtonDown(MouseButton.Right);
-        var middle = Raylib.IsMouseButtonDown(MouseButton.Middle);
-        input.SetPointer(0, left, p);
-        input.SetPointer(1, right, p);
-        input.SetMouse(p, left, right, middle, Raylib.GetMouseWheelMove());
-        foreach (var (key, raylibKey) in keyList) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        var leftDown = left.Next(Raylib.IsMouseButtonDown(MouseButton.Left));
+        var rightDown = right.Next(Raylib.IsMouseButtonDown(MouseButton.Right));
+        var middleDown = middle.Next(Raylib.IsMouseButtonDown(MouseButton.Middle));
+        input.SetPointer(0, leftDown, p);
+        input.SetPointer(1, rightDown, p);
+        input.SetMouse(p, leftDown, rightDown, middleDown, Raylib.GetMouseWheelMove());
+
+        // Keys are reported as they stand and as a list of the presses since the last look.
+        pressedKeys.Clear();
+        for (int k; (k = Raylib.GetKeyPressed()) != 0;) pressedKeys.Add((KeyboardKey)k);
+        for (var i = 0; i < keyList.Length; i++)
+        {
+            var (key, raylibKey) = keyList[i];
+            var down = Raylib.IsKeyDown(raylibKey);
+            var presses = 0;
+            foreach (var pressed in pressedKeys)
+                if (pressed == raylibKey) presses++;
+            keyTransitions[i].AddPresses(presses, down);
+            input.SetKey(key, keyTransitions[i].Next(down));
+        }
     }
+
+    static ButtonTransitions? Button(int x11Button) => x11Button switch
+    {
+        1 => left,
+        2 => middle,
+        3 => right,
+        _ => null,
+    };
 }

@@ -14,9 +14,58 @@ public sealed class X11Display : IDisposable
     static readonly TimeSpan ConnectFor = TimeSpan.FromSeconds(4);
     static readonly TimeSpan RetryEvery = TimeSpan.FromMilliseconds(100);
 
+    // The input extension's raw button events, which every client may hear (a window's own button events go to one client only).
+    const int GenericEvent = 35;
+    const int RawButtonPress = 15;
+    const int RawButtonRelease = 16;
+    const int AllMasterDevices = 1;
+
     IntPtr handle;
+    int inputOpcode = -1;
 
     X11Display(IntPtr handle) => this.handle = handle;
+
+    /// <summary>
+    /// Asks for every press and release of the pointer's buttons on the display, as they happen; on a server
+    /// without the input extension's version 2, <see cref="ReadButtons"/> hears nothing.
+    /// </summary>
+    public unsafe void HearButtons()
+    {
+        try
+        {
+            if (!XQueryExtension(handle, "XInputExtension", out var opcode, out _, out _)) return;
+            int major = 2, minor = 0;
+            if (XIQueryVersion(handle, ref major, ref minor) != 0 || major < 2) return;
+            var bits = stackalloc byte[3];
+            bits[RawButtonPress / 8] |= 1 << (RawButtonPress % 8);
+            bits[RawButtonRelease / 8] |= 1 << (RawButtonRelease % 8);
+            var mask = new EventMask { DeviceId = AllMasterDevices, Length = 3, Bits = bits };
+            if (XISelectEvents(handle, XDefaultRootWindow(handle), &mask, 1) != 0) return;
+            XFlush(handle);
+            inputOpcode = opcode;
+        }
+        // Without the input library the buttons are read once a frame only.
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    /// <summary>Hands every button press and release heard since the last call, oldest first (button 1 left, 2 middle, 3 right).</summary>
+    public unsafe void ReadButtons(Action<int, bool> transition)
+    {
+        if (inputOpcode < 0) return;
+        var e = stackalloc byte[EventSize];
+        while (XPending(handle) > 0)
+        {
+            XNextEvent(handle, e);
+            var cookie = (EventCookie*)e;
+            if (cookie->Type != GenericEvent || cookie->Extension != inputOpcode || !XGetEventData(handle, cookie)) continue;
+            try
+            {
+                if (cookie->EventType is RawButtonPress or RawButtonRelease)
+                    transition(((RawEvent*)cookie->Data)->Detail, cookie->EventType == RawButtonPress);
+            }
+            finally { XFreeEventData(handle, cookie); }
+        }
+    }
 
     /// <summary>The connection, or null with the reason in one line: no display, or one without OpenGL.</summary>
     public static X11Display? Open(out string problem)
@@ -54,8 +103,71 @@ public sealed class X11Display : IDisposable
         handle = IntPtr.Zero;
     }
 
+    // An XEvent is a union of 24 longs.
+    const int EventSize = 24 * 8;
+
+    [StructLayout(LayoutKind.Sequential)]
+    unsafe struct EventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public IntPtr Display;
+        public int Extension;
+        public int EventType;
+        public uint Cookie;
+        public void* Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct RawEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public IntPtr Display;
+        public int Extension;
+        public int EventType;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    unsafe struct EventMask
+    {
+        public int DeviceId;
+        public int Length;
+        public byte* Bits;
+    }
+
     [DllImport("libX11.so.6")]
     static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XPending(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern unsafe int XNextEvent(IntPtr display, byte* e);
+
+    [DllImport("libX11.so.6")]
+    static extern unsafe bool XGetEventData(IntPtr display, EventCookie* cookie);
+
+    [DllImport("libX11.so.6")]
+    static extern unsafe void XFreeEventData(IntPtr display, EventCookie* cookie);
+
+    [DllImport("libXi.so.6")]
+    static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [DllImport("libXi.so.6")]
+    static extern unsafe int XISelectEvents(IntPtr display, IntPtr window, EventMask* masks, int count);
 
     [DllImport("libX11.so.6")]
     static extern int XCloseDisplay(IntPtr display);

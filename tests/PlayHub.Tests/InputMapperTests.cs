@@ -23,4 +23,58 @@ public class InputMapperTests
     {
         Assert.Equal(new Vector2(sx, sy), InputMapper.ToScreen(new Vector2(x, y), 960));
     }
+
+    // What the window reports once a frame: the button's state, after the clicks between two frames.
+    static List<(bool down, bool up)> PlayClicks(Action<ButtonTransitions> between, bool reportedDown, int frames)
+    {
+        using var run = new HeadlessRunner();
+        var button = new ButtonTransitions();
+        between(button);
+        var seen = new List<(bool, bool)>();
+        for (var i = 0; i < frames; i++)
+        {
+            var down = button.Next(reportedDown);
+            run.World.Input.SetPointer(0, down, new Vector2(100, 100));
+            run.World.Input.SetMouse(new Vector2(100, 100), down, false, false);
+            run.Step();
+            seen.Add((Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0)));
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void Clicks_made_between_two_frames_reach_the_game_one_press_and_release_a_frame_in_order()
+    {
+        var seen = PlayClicks(b =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                b.Add(true);
+                b.Add(false);
+            }
+        }, reportedDown: false, frames: 8);
+
+        Assert.Equal([(true, false), (false, true), (true, false), (false, true), (true, false), (false, true), (false, false), (false, false)], seen);
+    }
+
+    [Fact]
+    public void A_press_heard_between_frames_and_still_held_stays_down_as_the_window_reports()
+    {
+        var seen = PlayClicks(b => b.Add(true), reportedDown: true, frames: 3);
+        Assert.Equal([(true, false), (false, false), (false, false)], seen);
+    }
+
+    [Theory]
+    [InlineData(false, 1, false, new[] { true, false, false })]
+    [InlineData(false, 2, false, new[] { true, false, true, false, false })]
+    [InlineData(false, 1, true, new[] { true, true })]
+    [InlineData(true, 1, true, new[] { false, true, true })]
+    [InlineData(true, 0, false, new[] { false })]
+    public void A_key_counted_only_by_its_presses_is_handed_over_as_each_press_and_release(bool heldBefore, int presses, bool downNow, bool[] frames)
+    {
+        var key = new ButtonTransitions();
+        key.Next(heldBefore);
+        key.AddPresses(presses, downNow);
+        Assert.Equal(frames, frames.Select(_ => key.Next(downNow)).ToArray());
+    }
 }

@@ -30,9 +30,16 @@ public sealed class ProgramRun
 
     /// <summary>Runs the program and sends it <paramref name="signal"/> once a line holding <paramref name="afterLine"/> is out.</summary>
     public static ProgramRun StartAndSignal(IEnumerable<string> args, int signal, string afterLine, int timeoutSeconds = 120) =>
-        Run(args, null, timeoutSeconds, (afterLine, signal));
+        Run(args, null, timeoutSeconds, (afterLine, pid => kill(pid, signal)));
 
-    static ProgramRun Run(IEnumerable<string> args, IDictionary<string, string?>? environment, int timeoutSeconds, (string line, int signal)? signalAfter)
+    /// <summary>
+    /// Runs the program and, once a line holding <paramref name="afterLine"/> is out, plays <paramref name="play"/> on a
+    /// thread of its own with a way to end the program by a termination signal.
+    /// </summary>
+    public static ProgramRun StartAndPlay(IEnumerable<string> args, IDictionary<string, string?> environment, string afterLine, Action<Action> play, int timeoutSeconds = 120) =>
+        Run(args, environment, timeoutSeconds, (afterLine, pid => new Thread(() => play(() => kill(pid, 15))) { IsBackground = true }.Start()));
+
+    static ProgramRun Run(IEnumerable<string> args, IDictionary<string, string?>? environment, int timeoutSeconds, (string line, Action<int> act)? after)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -51,13 +58,12 @@ public sealed class ProgramRun
         using var process = new Process { StartInfo = info };
         var output = new System.Text.StringBuilder();
         var errors = new System.Text.StringBuilder();
-        var signalled = 0;
+        var acted = 0;
         void Heard(System.Text.StringBuilder into, string? line)
         {
             if (line == null) return;
             lock (into) into.AppendLine(line);
-            if (signalAfter is var (wanted, signal) && line.Contains(wanted) && Interlocked.Exchange(ref signalled, 1) == 0)
-                kill(process.Id, signal);
+            if (after is var (wanted, act) && line.Contains(wanted) && Interlocked.Exchange(ref acted, 1) == 0) act(process.Id);
         }
         process.OutputDataReceived += (_, e) => Heard(output, e.Data);
         process.ErrorDataReceived += (_, e) => Heard(errors, e.Data);

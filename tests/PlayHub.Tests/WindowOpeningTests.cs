@@ -36,4 +36,50 @@ public sealed class WindowOpeningTests : IDisposable
         var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("PlayHub: the display offers no OpenGL (its X server has no GLX extension)", Assert.Single(lines));
     }
+
+    [XvfbFact]
+    public void A_click_shorter_than_a_frame_on_a_hub_tile_launches_its_stage()
+    {
+        using var display = new VirtualDisplay(1280, 1024);
+        var data = Path.Combine(folder, "data");
+        var analytics = Path.Combine(data, "analytics.jsonl");
+        bool Launched() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("HideNSeek_level001_play");
+        var run = ProgramRun.StartAndPlay(["--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "splash loading 3", terminate =>
+        {
+            // The red-light race's PLAY button; pressed and released in one request, so well inside one frame.
+            for (var i = 0; i < 40 && !Launched(); i++)
+            {
+                if (display.ShownWindow() is var (x, y, _, _)) display.Click(x + 142, y + 512);
+                Thread.Sleep(500);
+            }
+            terminate();
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.True(Launched(), "no quick click on the tile reached the game");
+    }
+
+    [XvfbFact]
+    public void A_landscape_stage_turns_the_window_and_keeps_it_whole_on_the_screen()
+    {
+        using var display = new VirtualDisplay(1280, 1024);
+        (int X, int Y, int Width, int Height)? turned = null;
+        var run = ProgramRun.StartAndPlay(["--stage", "18", "--data-dir", Path.Combine(folder, "data")], new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "splash loading 3", terminate =>
+        {
+            for (var i = 0; i < 120 && turned == null; i++)
+            {
+                Thread.Sleep(250);
+                if (display.ShownWindow() is { } shown && shown.Width > shown.Height) turned = shown;
+            }
+            // The window is moved a moment after it is resized.
+            Thread.Sleep(1000);
+            turned = display.ShownWindow();
+            terminate();
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var (x, y, w, h) = Assert.NotNull(turned);
+        Assert.Equal((960, 540), (w, h));
+        Assert.True(x >= 0 && y >= 0 && x + w <= 1280 && y + h <= 1024, $"the window at {x},{y} of {w}x{h} is not whole on the 1280x1024 screen");
+    }
 }
