@@ -16,7 +16,7 @@ sealed class ArenaRig : IDisposable
 
     ArenaRig(HubRig hub) => Hub = hub;
 
-    public static ArenaRig Start(int level = 1, int seed = 7, Action<Game.Tests.Ads.Facade.FacadeRig>? prefs = null)
+    public static ArenaRig Start(int level = 1, int seed = 7, Action<Game.Tests.Ads.Facade.FacadeRig>? prefs = null, int[]? adapters = null)
     {
         Rng.InitState(seed);
         HubScene.StandAlone = SmasherTemplate.Build;
@@ -26,7 +26,7 @@ sealed class ArenaRig : IDisposable
             {
                 r.Pref("LevelGame_smasher", level);
                 prefs?.Invoke(r);
-            });
+            }, adapters: adapters);
             var rig = new ArenaRig(hub);
             rig.Run.Step(2);
             return rig;
@@ -61,6 +61,18 @@ sealed class ArenaRig : IDisposable
         arena.Play();
         foreach (var bot in arena.Flow._listEnemy) bot.Enabled = false;
         foreach (var c in arena.Flow.getListBaseChar()) c.IsProtecting = false;
+        return arena;
+    }
+
+    /// <summary>A won level-2 game with its win popup open.</summary>
+    public static ArenaRig Won(int giftProgress = 0)
+    {
+        var arena = Start(level: 2, prefs: r => r.Pref("CurrPercentProgressGift", giftProgress));
+        arena.Play();
+        foreach (var c in arena.Flow.getListBaseChar()) c.IsProtecting = false;
+        foreach (var bot in arena.Bots) bot.BeDamage(Type_Job.Captain, 1000f);
+        arena.Run.Run(GameplayCtrl.WinPopupDelay + 0.2);
+        Assert.True(arena.Flow.popupWin!.GameObject.ActiveInHierarchy);
         return arena;
     }
 

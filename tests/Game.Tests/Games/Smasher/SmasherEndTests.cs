@@ -6,18 +6,6 @@ namespace Game.Tests.Games.Smasher;
 
 public class SmasherEndTests
 {
-    /// <summary>A won level-2 game with its win popup open.</summary>
-    static ArenaRig Won(int giftProgress = 0)
-    {
-        var arena = ArenaRig.Start(level: 2, prefs: r => r.Pref("CurrPercentProgressGift", giftProgress));
-        arena.Play();
-        foreach (var c in arena.Flow.getListBaseChar()) c.IsProtecting = false;
-        foreach (var bot in arena.Bots) bot.BeDamage(Type_Job.Captain, 1000f);
-        arena.Run.Run(GameplayCtrl.WinPopupDelay + 0.2);
-        Assert.True(arena.Flow.popupWin!.GameObject.ActiveInHierarchy);
-        return arena;
-    }
-
     /// <summary>Every item of every catalog.</summary>
     static List<BaseItemChild> Catalog() =>
     [
@@ -35,7 +23,7 @@ public class SmasherEndTests
     [Fact]
     public void A_watched_bonus_ad_pays_300_instead_of_100_and_a_full_gift_bar_opens_a_locked_item_by_a_second_ad()
     {
-        using var arena = Won(giftProgress: 80);
+        using var arena = ArenaRig.Won(giftProgress: 80);
         var gold = PlayerPrefsSmasher.Gold;
         var adapter = arena.Hub.Adapter;
         adapter.gift.loaded = true;
@@ -93,7 +81,7 @@ public class SmasherEndTests
     [InlineData(AD_State.AD_SHOW_MISS_CB)]
     public void A_bonus_ad_and_a_gift_ad_unmute_and_go_on_whatever_their_ending(AD_State ending)
     {
-        using var arena = Won(giftProgress: 80);
+        using var arena = ArenaRig.Won(giftProgress: 80);
         var adapter = arena.Hub.Adapter;
         adapter.gift.loaded = true;
         arena.Hub.Tap(arena.Flow.popupWin!.btnGetBonus!);

@@ -1,4 +1,5 @@
 using Engine;
+using mygame.sdk;
 using tolvex.smasher;
 
 namespace Game.Tests.Games.Smasher;
@@ -38,5 +39,54 @@ public class SmasherPlayTests
         Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
         Assert.Equal(5, arena.Flow._listEnemy.Count);
         Assert.Equal("LEVEL: 2", arena.Flow.mainScreen.txtLevel!.Value);
+    }
+
+    [Fact]
+    public void A_level_lost_revived_through_a_rewarded_ad_with_a_chained_second_ad_won_and_lost_again_comes_back_to_the_menu()
+    {
+        // Network 6 serves the rewarded ad, AdMob (0) the second ad chained at its close.
+        using var arena = ArenaRig.Start(level: 2, adapters: [0, 6], prefs: r => r.Pref("cf_full2TypeShow", 5).Pref("cf_full2LevelStart", 0).Pref("cf_giftDeltatime", 0));
+        var ads = arena.Hub.Ads;
+        var lose = arena.Flow.popupLose!;
+        arena.Play();
+        arena.WaitShield();
+        Assert.True(arena.Run.StepUntil(() => arena.Player.IsDead, 60 * 60), "an idle player was never smashed");
+        Assert.True(lose.GameObject.ActiveInHierarchy);
+
+        ads[6].gift.loaded = true;
+        ads[0].ntFull.loaded = true;
+        arena.Hub.Tap(lose.btnRevive!);
+        ads[6].PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
+        arena.Run.Step(4);
+        ads[0].PlayNtFull(AD_State.AD_SHOW, AD_State.AD_CLOSE);
+        arena.Run.Step(3);
+        Assert.Equal((GAME_STATE.GS_PLAYING, 1f, 1f), (arena.State, Time.TimeScale, AudioListener.Volume));
+        Assert.False(arena.Player.IsDead);
+        Assert.False(lose.GameObject.ActiveSelf);
+        var bot = arena.Bots[0];
+        var before = bot.Transform.Position;
+        arena.Run.Run(1);
+        Assert.NotEqual(before, bot.Transform.Position);
+
+        var frames = 0;
+        while (arena.State == GAME_STATE.GS_PLAYING && frames++ < 60 * 60) arena.StepBot();
+        Assert.False(arena.Player.IsDead, "the revived player did not win");
+        arena.Run.Run(GameplayCtrl.WinPopupDelay + 0.2);
+        arena.Hub.Tap(arena.Flow.popupWin!.btnGetCoin!);
+        arena.Run.Run(1.2);
+        arena.Hub.Tap(arena.Flow.mainScreen!.PopupGiftEndgame!.btnClose1!);
+        arena.Run.Step(3);
+        Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
+        Assert.True(arena.Flow.mainScreen.btnPlay!.GameObject.ActiveInHierarchy);
+        Assert.Equal("LEVEL: 3", arena.Flow.mainScreen.txtLevel!.Value);
+
+        arena.Play();
+        arena.WaitShield();
+        Assert.True(arena.Run.StepUntil(() => arena.Player.IsDead, 60 * 60), "an idle player was never smashed");
+        arena.Hub.Tap(lose.btnClose!);
+        arena.Run.Step(3);
+        Assert.Equal(GAME_STATE.GS_INITGAME, arena.State);
+        Assert.True(arena.Flow.mainScreen.btnPlay.GameObject.ActiveInHierarchy);
+        Assert.Equal("LEVEL: 3", arena.Flow.mainScreen.txtLevel.Value);
     }
 }
