@@ -89,4 +89,20 @@ public class SmasherPlayTests
         Assert.True(arena.Flow.mainScreen.btnPlay.GameObject.ActiveInHierarchy);
         Assert.Equal("LEVEL: 3", arena.Flow.mainScreen.txtLevel.Value);
     }
+
+    [Fact]
+    public void The_players_left_label_counts_down_to_one_player_left()
+    {
+        using var arena = ArenaRig.Fight(2);
+        var label = arena.Flow.layoutPlay!.textPlayerLeft!;
+        Assert.Equal("5 PLAYERS LEFT", label.Value);
+        var seen = new List<string>();
+        foreach (var bot in arena.Bots.Skip(1))
+        {
+            bot.BeDamage(Type_Job.Captain, 1000f);
+            arena.Run.Step(2);
+            seen.Add(label.Value);
+        }
+        Assert.Equal(["4 PLAYERS LEFT", "3 PLAYERS LEFT", "2 PLAYERS LEFT", "1 PLAYER LEFT"], seen);
+    }
 }

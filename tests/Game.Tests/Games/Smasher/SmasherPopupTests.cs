@@ -124,4 +124,20 @@ public class SmasherPopupTests
         arena.Run.Step(2);
         Assert.Equal((GAME_STATE.GS_PLAYING, 1f), (arena.State, Time.TimeScale));
     }
+
+    [Fact]
+    public void The_pause_popup_hides_the_countdown_and_the_leaderboard_behind_an_opaque_card()
+    {
+        using var arena = ArenaRig.Start(level: 4);
+        arena.Play();
+        var layout = arena.Flow.layoutPlay!;
+        arena.Hub.Tap(layout.btnPause!);
+        layout.txtStartIn!.GameObject.SetActive(true);
+        Canvas.ForceUpdateCanvases();
+        Rect Of(Component c) => RectTransform.Of(c.GameObject).ScreenRect;
+        bool Covers(Rect outer, Rect inner) =>
+            outer.XMin <= inner.XMin && outer.XMax >= inner.XMax && outer.YMin <= inner.YMin && outer.YMax >= inner.YMax;
+        var cards = layout.popupPause!.GetComponentsInChildren<Image>().Where(i => i.Color.A >= 0.9f).Select(Of).ToList();
+        Assert.Contains(cards, c => Covers(c, Of(layout.txtStartIn)) && Covers(c, Of(layout.LeaderboarGame!)));
+    }
 }

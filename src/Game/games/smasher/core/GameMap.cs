@@ -109,8 +109,11 @@ public sealed class GameMap : Behaviour
 
     public void addToLand(Transform transfChar) => transfChar.SetParent(LandInitCharacter, true);
 
-    /// <summary>A spawn marker's place, each marker once per map; the land's origin when none is left.</summary>
-    public Vector3 getRandomPosInit()
+    /// <summary>
+    /// A spawn marker's place, each marker once per map, none that <paramref name="refused"/> holds for while another
+    /// is left; the land's origin when none is left.
+    /// </summary>
+    public Vector3 getRandomPosInit(Func<Vector3, bool>? refused = null)
     {
         if (listPosInit == null)
         {
@@ -118,9 +121,10 @@ public sealed class GameMap : Behaviour
             if (TransfPosInit != null) listPosInit.AddRange(TransfPosInit.Children);
         }
         if (listPosInit.Count == 0) return Vector3.Zero;
-        var i = Rng.Range(0, listPosInit.Count);
-        var marker = listPosInit[i];
-        listPosInit.RemoveAt(i);
+        var open = refused == null ? listPosInit : listPosInit.Where(m => !refused(m.LocalPosition)).ToList();
+        if (open.Count == 0) open = listPosInit;
+        var marker = open[Rng.Range(0, open.Count)];
+        listPosInit.Remove(marker);
         return marker.LocalPosition;
     }
 

@@ -32,6 +32,12 @@ public sealed partial class GameplayCtrl : Behaviour
     public PopupWin? popupWin;
     public PopupLose? popupLose;
 
+    /// <summary>
+    /// The strip of ground from the player toward the menu's first view (half width, depth) that no bot is set up in:
+    /// a bot there would stand over the Play button.
+    /// </summary>
+    public Vector2 menuViewLane;
+
     public int countBotKill;
     public bool attackPerfect;
     public MainCharacter? _mainCharacter;
@@ -153,13 +159,16 @@ public sealed partial class GameplayCtrl : Behaviour
             var bot = body.GameObject.AddComponent<EnemyCharacter>();
             _listEnemy.Add(bot);
             mMapGame.addToLand(body.Transform);
-            var q = mMapGame.getRandomPosInit();
+            var q = mMapGame.getRandomPosInit(m => InMenuViewLane(m - player.Transform.LocalPosition));
             body.Transform.LocalPosition = new Vector3(q.X, 0f, q.Z);
             body.SetCurrAngle(new Vector3(0f, 90f, 0f));
             bot.InitBot(stupid > 0, names[i], currTypeMap);
             if (stupid > 0) stupid--;
         }
     }
+
+    bool InMenuViewLane(Vector3 fromPlayer) =>
+        MathF.Abs(fromPlayer.X) < menuViewLane.X && fromPlayer.Z < 0f && fromPlayer.Z > -menuViewLane.Y;
 
     /// <summary>The Play button: the player's weapon (a Captain on the tutorial map) and its job splash.</summary>
     public void SelectMainWeapon()

@@ -241,10 +241,16 @@ public static partial class SmasherTemplate
         return popup;
     }
 
+    static readonly Color pauseCardColour = new(0.1f, 0.09f, 0.2f, 0.96f);
+    static readonly Vector2 pauseCardCentre = new(0f, 130f);
+    static readonly Vector2 pauseCardSize = new(1040f, 1160f);
+
     static PopupPause PausePopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupPause", canvas);
         HubWidgets.Veil(go.Transform, veilColour);
+        // The fight's HUD stays up under a pause: the card hides the leaderboard and the countdown behind the popup.
+        HubWidgets.Panel(UiBuilder.Rect("Card", go.Transform, centre, pauseCardCentre, pauseCardSize), pauseCardColour, 48);
         var popup = go.AddComponent<PopupPause>();
         HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "PAUSED", 150, titleColour, true, StageScreens.Outline);
         popup.txtMusic = Switch(go.Transform, "MUSIC", 150f, out popup.btnTurnMusic);

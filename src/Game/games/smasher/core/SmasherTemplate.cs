@@ -24,6 +24,8 @@ public static partial class SmasherTemplate
     static readonly Vector3 followAngles = new(55f, 0f, 0f);
     static readonly Vector3 winViewOffset = new(0f, 3f, -6f);
     static readonly Vector3 winViewAngles = new(16f, 0f, 0f);
+    /// <summary>Half width and depth of the ground between the player and the first view kept clear of bots.</summary>
+    static readonly Vector2 menuViewLane = new(2f, -firstViewOffset.Z);
 
     static readonly Color sky = new(0.55f, 0.8f, 0.95f);
     static readonly Vector3 sunAngles = new(50f, -35f, 0f);
@@ -55,6 +57,7 @@ public static partial class SmasherTemplate
         flow.templateTeleHole = HoleTemplate;
         flow.templateCoin = CoinTemplate;
         flow.templateItemPower = RuneTemplate;
+        flow.menuViewLane = menuViewLane;
 
         CameraRig(root.Transform);
         BuildUi(root.Transform, flow);

@@ -11,6 +11,7 @@ namespace tolvex.smasher;
 public sealed class LayoutPlay : Behaviour
 {
     public string keyPlayerLeft = "PLAYERS LEFT";
+    public string keyOnePlayerLeft = "PLAYER LEFT";
     public Text? txtStartIn;
     public GameObject? panelTutorial;
     public TextKill? textKill;
@@ -75,7 +76,7 @@ public sealed class LayoutPlay : Behaviour
 
     void ShowLeft(int count)
     {
-        if (textPlayerLeft != null) textPlayerLeft.Value = count.ToString(CultureInfo.InvariantCulture) + " " + keyPlayerLeft;
+        if (textPlayerLeft != null) textPlayerLeft.Value = count.ToString(CultureInfo.InvariantCulture) + " " + (count == 1 ? keyOnePlayerLeft : keyPlayerLeft);
     }
 
     /// <summary>A bot is gone: the bar fills toward the win.</summary>
