@@ -11,8 +11,7 @@ public abstract class Collider : Behaviour
     PhysicsShape shape;
     int syncedVersion = int.MinValue;
     bool shapeDirty = true;
-    int attachEpoch = -1;
-    Rigidbody? attached;
+    BodyAttachment<Rigidbody> attachment;
 
     internal PhysicsWorld? Owner;
     internal int Id;
@@ -55,7 +54,7 @@ public abstract class Collider : Behaviour
         {
             if (IsDestroyed) return null;
             RefreshAttachment(World().AttachEpoch);
-            return attached;
+            return attachment.Body;
         }
     }
 
@@ -123,23 +122,9 @@ public abstract class Collider : Behaviour
         return true;
     }
 
-    internal void RefreshAttachment(int epoch, bool force = false)
-    {
-        if (attachEpoch == epoch && !force) return;
-        attachEpoch = epoch;
-        attached = null;
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            var body = t.GameObject.GetComponent<Rigidbody>();
-            if (body != null && body.IsActiveAndEnabled)
-            {
-                attached = body;
-                break;
-            }
-        }
-    }
+    internal void RefreshAttachment(int epoch, bool force = false) => attachment.Refresh(Transform, epoch, force);
 
-    internal Rigidbody? AttachedBody => attached;
+    internal Rigidbody? AttachedBody => attachment.Body;
 
     /// <summary>True when something the shape is made from, other than the transform, changed (a mesh).</summary>
     internal virtual bool SourceChanged => false;

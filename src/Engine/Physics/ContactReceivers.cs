@@ -43,5 +43,17 @@ internal static class ContactReceivers
             if (components[i] is Behaviour b && IsLive(b) && (Of(b.GetType()) & call) != 0) into.Add(b);
     }
 
+    /// <summary>Makes the call on each receiver still live when its turn comes; an exception in one is logged and the rest still hear it.</summary>
+    public static void Send<TArg>(List<Behaviour> receivers, ContactMethods call, TArg arg, Action<Behaviour, ContactMethods, TArg> invoke)
+    {
+        for (var i = 0; i < receivers.Count; i++)
+        {
+            var r = receivers[i];
+            if (!IsLive(r)) continue;
+            try { invoke(r, call, arg); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
     public static bool IsLive(Behaviour b) => !b.IsDestroyed && b.EnabledCalled && b.GameObject.ActiveInHierarchy;
 }

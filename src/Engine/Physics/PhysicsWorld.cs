@@ -5,7 +5,7 @@ namespace Engine;
 /// resolve them, write poses back, deliver contact calls) and the queries behind <see cref="Physics"/>.
 /// Everything runs in registration order on the main thread, so a fixed step is deterministic.
 /// </summary>
-public sealed class PhysicsWorld : EngineSystem
+public sealed class PhysicsWorld : EngineSystem, IContactCalls<ContactPair>
 {
     /// <summary>Contacts are kept this far apart so a resting pair stays found from step to step.</summary>
     internal const float ContactMargin = 0.02f;
@@ -22,11 +22,7 @@ public sealed class PhysicsWorld : EngineSystem
     readonly List<Rigidbody?> bodies = new();
     readonly List<CharacterJoint> joints = new();
     readonly HashSet<long> joinedBodies = new();
-    readonly Dictionary<long, ContactPair> pairs = new();
-    readonly List<ContactPair> active = new();
-    readonly List<ContactPair> previousActive = new();
-    readonly List<(ContactPair Pair, bool Trigger)> exits = new();
-    readonly List<ContactPair> stale = new();
+    readonly ContactBook<ContactPair> contacts = new();
     readonly List<ContactPair> candidates = new();
     readonly List<Behaviour> receivers = new();
     readonly Dictionary<Rigidbody, List<Collider>> bodyColliders = new();
@@ -169,7 +165,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     void WakeTouching(Collider c)
     {
-        foreach (var p in previousActive)
+        foreach (var p in contacts.LastTouching)
             if (p.A == c || p.B == c)
             {
                 if (p.BodyA is { Sleeping: true } sa) sa.WakeUp();
@@ -337,7 +333,7 @@ public sealed class PhysicsWorld : EngineSystem
             if (c != null) c.Moved = false;
         Resolve(dt);
         UpdateSleep(dt);
-        Dispatch();
+        contacts.Dispatch(step, this);
     }
 
     void IntegrateVelocities(float dt)
@@ -500,7 +496,7 @@ public sealed class PhysicsWorld : EngineSystem
                 var b = q.Collider;
                 if (a.Id > b.Id) (a, b) = (b, a);
                 var key = ((long)a.Id << 32) | (uint)b.Id;
-                if (!pairs.TryGetValue(key, out var pair)) pairs[key] = pair = new ContactPair(a, b, key);
+                if (!contacts.Pairs.TryGetValue(key, out var pair)) contacts.Pairs[key] = pair = new ContactPair(a, b, key);
                 candidates.Add(pair);
             }
         }
@@ -548,17 +544,12 @@ public sealed class PhysicsWorld : EngineSystem
 
     void Narrow()
     {
-        active.Clear();
+        contacts.BeginStep();
         Span<ContactCandidate> scratch = stackalloc ContactCandidate[ShapeContacts.MaxPoints];
         foreach (var pair in candidates)
         {
-            var wasActive = pair.ActiveStep == step - 1;
             var isTrigger = pair.A.IsTrigger || pair.B.IsTrigger;
-            if (wasActive && isTrigger != pair.IsTrigger)
-            {
-                exits.Add((pair, pair.IsTrigger));
-                wasActive = false;
-            }
+            var wasActive = contacts.WasTouching(pair, step, isTrigger);
             var seenBefore = pair.SeenStep == step - 1;
             pair.SeenStep = step;
             var ba = pair.BodyA;
@@ -588,12 +579,7 @@ public sealed class PhysicsWorld : EngineSystem
             }
             pair.IsTrigger = isTrigger;
             if (!touching && !(pair.Solid && !isTrigger)) continue;
-            if (touching)
-            {
-                pair.Entering = !wasActive;
-                pair.ActiveStep = step;
-                active.Add(pair);
-            }
+            if (touching) contacts.Touch(pair, wasActive, step);
         }
     }
 
@@ -893,7 +879,7 @@ public sealed class PhysicsWorld : EngineSystem
             if (Moving(b)) b.SleepTimer = 0f;
             else b.SleepTimer += dt;
         }
-        foreach (var p in active)
+        foreach (var p in contacts.Active)
             if (!p.IsTrigger) Join(p.BodyA, p.BodyB);
         foreach (var j in joints) Join(j.Body, j.ConnectedBody);
         for (var i = 0; i < n; i++)
@@ -936,65 +922,34 @@ public sealed class PhysicsWorld : EngineSystem
 
     // ---- contact calls ----
 
-    void Dispatch()
+    void IContactCalls<ContactPair>.Send(ContactPair p, bool trigger, ContactPhase phase)
     {
-        foreach (var p in previousActive)
-            if (p.ActiveStep != step && p.ActiveStep != -10) exits.Add((p, p.IsTrigger));
-        foreach (var (p, trigger) in exits)
+        if (trigger)
         {
-            if (trigger)
-            {
-                SendTrigger(p.A, p.B, ContactMethods.TriggerExit);
-                SendTrigger(p.B, p.A, ContactMethods.TriggerExit);
-            }
-            else
-            {
-                SendCollision(p, true, ContactMethods.CollisionExit);
-                SendCollision(p, false, ContactMethods.CollisionExit);
-            }
+            var call = phase switch { ContactPhase.Enter => ContactMethods.TriggerEnter, ContactPhase.Stay => ContactMethods.TriggerStay, _ => ContactMethods.TriggerExit };
+            SendTrigger(p.A, p.B, call);
+            SendTrigger(p.B, p.A, call);
         }
-        exits.Clear();
-        foreach (var p in active)
+        else
         {
-            if (p.IsTrigger)
-            {
-                var call = p.Entering ? ContactMethods.TriggerEnter : ContactMethods.TriggerStay;
-                SendTrigger(p.A, p.B, call);
-                SendTrigger(p.B, p.A, call);
-            }
-            else
-            {
-                var call = p.Entering ? ContactMethods.CollisionEnter : ContactMethods.CollisionStay;
-                SendCollision(p, true, call);
-                SendCollision(p, false, call);
-            }
+            var call = phase switch { ContactPhase.Enter => ContactMethods.CollisionEnter, ContactPhase.Stay => ContactMethods.CollisionStay, _ => ContactMethods.CollisionExit };
+            SendCollision(p, true, call);
+            SendCollision(p, false, call);
         }
-        previousActive.Clear();
-        previousActive.AddRange(active);
-        stale.Clear();
-        foreach (var p in pairs.Values)
-            if (p.SeenStep != step) stale.Add(p);
-        foreach (var p in stale) pairs.Remove(p.Key);
     }
 
     void SendTrigger(Collider self, Collider other, ContactMethods call)
     {
         ContactReceivers.Collect(self.GameObject, self.AttachedBody?.GameObject, call, receivers);
-        for (var i = 0; i < receivers.Count; i++)
+        ContactReceivers.Send(receivers, call, other, static (r, method, o) =>
         {
-            var r = receivers[i];
-            if (!ContactReceivers.IsLive(r)) continue;
-            try
+            switch (method)
             {
-                switch (call)
-                {
-                    case ContactMethods.TriggerEnter: r.OnTriggerEnter(other); break;
-                    case ContactMethods.TriggerStay: r.OnTriggerStay(other); break;
-                    default: r.OnTriggerExit(other); break;
-                }
+                case ContactMethods.TriggerEnter: r.OnTriggerEnter(o); break;
+                case ContactMethods.TriggerStay: r.OnTriggerStay(o); break;
+                default: r.OnTriggerExit(o); break;
             }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        });
     }
 
     void SendCollision(ContactPair p, bool sideA, ContactMethods call)
@@ -1014,21 +969,15 @@ public sealed class PhysicsWorld : EngineSystem
             var rel = sideA ? p.RelativeVelocity : -p.RelativeVelocity;
             collision = new Collision(other, points, rel, p.Impulse * -sign);
         }
-        for (var i = 0; i < receivers.Count; i++)
+        ContactReceivers.Send(receivers, call, collision, static (r, method, hit) =>
         {
-            var r = receivers[i];
-            if (!ContactReceivers.IsLive(r)) continue;
-            try
+            switch (method)
             {
-                switch (call)
-                {
-                    case ContactMethods.CollisionEnter: r.OnCollisionEnter(collision); break;
-                    case ContactMethods.CollisionStay: r.OnCollisionStay(collision); break;
-                    default: r.OnCollisionExit(collision); break;
-                }
+                case ContactMethods.CollisionEnter: r.OnCollisionEnter(hit); break;
+                case ContactMethods.CollisionStay: r.OnCollisionStay(hit); break;
+                default: r.OnCollisionExit(hit); break;
             }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        });
     }
 
     protected internal override void ObjectDestroyed(GameObject go)

@@ -12,8 +12,7 @@ public abstract class Collider2D : Behaviour
     Shape2D shape;
     int syncedVersion = int.MinValue;
     bool dirty = true;
-    int attachEpoch = -1;
-    Rigidbody2D? attached;
+    BodyAttachment<Rigidbody2D> attachment;
 
     internal Physics2DWorld? Owner;
     internal int Id;
@@ -32,7 +31,7 @@ public abstract class Collider2D : Behaviour
         {
             if (IsDestroyed) return null;
             RefreshAttachment((Owner ?? GameObject.World.GetSystem<Physics2DWorld>()).AttachEpoch);
-            return attached;
+            return attachment.Body;
         }
     }
 
@@ -72,23 +71,9 @@ public abstract class Collider2D : Behaviour
         return true;
     }
 
-    internal void RefreshAttachment(int epoch, bool force = false)
-    {
-        if (attachEpoch == epoch && !force) return;
-        attachEpoch = epoch;
-        attached = null;
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            var body = t.GameObject.GetComponent<Rigidbody2D>();
-            if (body != null && body.IsActiveAndEnabled)
-            {
-                attached = body;
-                break;
-            }
-        }
-    }
+    internal void RefreshAttachment(int epoch, bool force = false) => attachment.Refresh(Transform, epoch, force);
 
-    internal Rigidbody2D? AttachedBody => attached;
+    internal Rigidbody2D? AttachedBody => attachment.Body;
 
     internal abstract Shape2D BuildShape(Transform t, Vector2 offset);
 

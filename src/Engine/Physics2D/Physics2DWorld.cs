@@ -5,7 +5,7 @@ namespace Engine;
 /// find contacts, resolve them, write poses back, deliver 2D contact calls) and the queries behind
 /// <see cref="Physics2D"/>. Runs in registration order, so a fixed step is deterministic.
 /// </summary>
-public sealed class Physics2DWorld : EngineSystem
+public sealed class Physics2DWorld : EngineSystem, IContactCalls<ContactPair2D>
 {
     const float Margin = 0.01f;
     const float Touch = 0.005f;
@@ -15,12 +15,8 @@ public sealed class Physics2DWorld : EngineSystem
 
     readonly List<Collider2D?> colliders = new();
     readonly List<Rigidbody2D?> bodies = new();
-    readonly Dictionary<long, ContactPair2D> pairs = new();
+    readonly ContactBook<ContactPair2D> contacts = new();
     readonly List<ContactPair2D> candidates = new();
-    readonly List<ContactPair2D> active = new();
-    readonly List<ContactPair2D> previousActive = new();
-    readonly List<(ContactPair2D Pair, bool Trigger)> exits = new();
-    readonly List<ContactPair2D> stale = new();
     readonly List<Behaviour> receivers = new();
     readonly List<Collider2D> sorted = new();
     SolverBody[] solverBodies = new SolverBody[16];
@@ -140,7 +136,7 @@ public sealed class Physics2DWorld : EngineSystem
         foreach (var c in colliders)
             if (c != null) c.Moved = false;
         Solve(dt);
-        Dispatch();
+        contacts.Dispatch(step, this);
     }
 
     void Integrate(float dt)
@@ -191,7 +187,7 @@ public sealed class Physics2DWorld : EngineSystem
                 if (!ShouldPair(a, b)) continue;
                 var (x, y) = a.Id < b.Id ? (a, b) : (b, a);
                 var key = ((long)x.Id << 32) | (uint)y.Id;
-                if (!pairs.TryGetValue(key, out var pair)) pairs[key] = pair = new ContactPair2D(x, y, key);
+                if (!contacts.Pairs.TryGetValue(key, out var pair)) contacts.Pairs[key] = pair = new ContactPair2D(x, y, key);
                 candidates.Add(pair);
             }
         }
@@ -210,17 +206,12 @@ public sealed class Physics2DWorld : EngineSystem
 
     void Narrow(float dt)
     {
-        active.Clear();
+        contacts.BeginStep();
         Span<ContactCandidate2D> scratch = stackalloc ContactCandidate2D[2];
         foreach (var pair in candidates)
         {
-            var wasActive = pair.ActiveStep == step - 1;
             var isTrigger = pair.A.IsTrigger || pair.B.IsTrigger;
-            if (wasActive && isTrigger != pair.IsTrigger)
-            {
-                exits.Add((pair, pair.IsTrigger));
-                wasActive = false;
-            }
+            var wasActive = contacts.WasTouching(pair, step, isTrigger);
             pair.SeenStep = step;
             bool touching;
             if (isTrigger)
@@ -252,10 +243,7 @@ public sealed class Physics2DWorld : EngineSystem
                 if (pair.Solid && !wasSolid) pair.RelativeVelocity = PointVelocity(pair.B, pair.Points[0].Position) - PointVelocity(pair.A, pair.Points[0].Position);
             }
             pair.IsTrigger = isTrigger;
-            if (!touching) continue;
-            pair.Entering = !wasActive;
-            pair.ActiveStep = step;
-            active.Add(pair);
+            if (touching) contacts.Touch(pair, wasActive, step);
         }
     }
 
@@ -412,65 +400,34 @@ public sealed class Physics2DWorld : EngineSystem
         }
     }
 
-    void Dispatch()
+    void IContactCalls<ContactPair2D>.Send(ContactPair2D p, bool trigger, ContactPhase phase)
     {
-        foreach (var p in previousActive)
-            if (p.ActiveStep != step) exits.Add((p, p.IsTrigger));
-        foreach (var (p, trigger) in exits)
+        if (trigger)
         {
-            if (trigger)
-            {
-                SendTrigger(p.A, p.B, ContactMethods.TriggerExit2D);
-                SendTrigger(p.B, p.A, ContactMethods.TriggerExit2D);
-            }
-            else
-            {
-                SendCollision(p, true, ContactMethods.CollisionExit2D);
-                SendCollision(p, false, ContactMethods.CollisionExit2D);
-            }
+            var call = phase switch { ContactPhase.Enter => ContactMethods.TriggerEnter2D, ContactPhase.Stay => ContactMethods.TriggerStay2D, _ => ContactMethods.TriggerExit2D };
+            SendTrigger(p.A, p.B, call);
+            SendTrigger(p.B, p.A, call);
         }
-        exits.Clear();
-        foreach (var p in active)
+        else
         {
-            if (p.IsTrigger)
-            {
-                var call = p.Entering ? ContactMethods.TriggerEnter2D : ContactMethods.TriggerStay2D;
-                SendTrigger(p.A, p.B, call);
-                SendTrigger(p.B, p.A, call);
-            }
-            else
-            {
-                var call = p.Entering ? ContactMethods.CollisionEnter2D : ContactMethods.CollisionStay2D;
-                SendCollision(p, true, call);
-                SendCollision(p, false, call);
-            }
+            var call = phase switch { ContactPhase.Enter => ContactMethods.CollisionEnter2D, ContactPhase.Stay => ContactMethods.CollisionStay2D, _ => ContactMethods.CollisionExit2D };
+            SendCollision(p, true, call);
+            SendCollision(p, false, call);
         }
-        previousActive.Clear();
-        previousActive.AddRange(active);
-        stale.Clear();
-        foreach (var p in pairs.Values)
-            if (p.SeenStep != step) stale.Add(p);
-        foreach (var p in stale) pairs.Remove(p.Key);
     }
 
     void SendTrigger(Collider2D self, Collider2D other, ContactMethods call)
     {
         ContactReceivers.Collect(self.GameObject, self.AttachedBody?.GameObject, call, receivers);
-        for (var i = 0; i < receivers.Count; i++)
+        ContactReceivers.Send(receivers, call, other, static (r, method, o) =>
         {
-            var r = receivers[i];
-            if (!ContactReceivers.IsLive(r)) continue;
-            try
+            switch (method)
             {
-                switch (call)
-                {
-                    case ContactMethods.TriggerEnter2D: r.OnTriggerEnter2D(other); break;
-                    case ContactMethods.TriggerStay2D: r.OnTriggerStay2D(other); break;
-                    default: r.OnTriggerExit2D(other); break;
-                }
+                case ContactMethods.TriggerEnter2D: r.OnTriggerEnter2D(o); break;
+                case ContactMethods.TriggerStay2D: r.OnTriggerStay2D(o); break;
+                default: r.OnTriggerExit2D(o); break;
             }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        });
     }
 
     void SendCollision(ContactPair2D p, bool sideA, ContactMethods call)
@@ -485,21 +442,15 @@ public sealed class Physics2DWorld : EngineSystem
         for (var i = 0; i < count; i++)
             points[i] = new ContactPoint2D(p.Points[i].Position, p.Normal * sign, -p.Points[i].Depth, self, other);
         var collision = new Collision2D(other, self, points, sideA ? p.RelativeVelocity : -p.RelativeVelocity);
-        for (var i = 0; i < receivers.Count; i++)
+        ContactReceivers.Send(receivers, call, collision, static (r, method, hit) =>
         {
-            var r = receivers[i];
-            if (!ContactReceivers.IsLive(r)) continue;
-            try
+            switch (method)
             {
-                switch (call)
-                {
-                    case ContactMethods.CollisionEnter2D: r.OnCollisionEnter2D(collision); break;
-                    case ContactMethods.CollisionStay2D: r.OnCollisionStay2D(collision); break;
-                    default: r.OnCollisionExit2D(collision); break;
-                }
+                case ContactMethods.CollisionEnter2D: r.OnCollisionEnter2D(hit); break;
+                case ContactMethods.CollisionStay2D: r.OnCollisionStay2D(hit); break;
+                default: r.OnCollisionExit2D(hit); break;
             }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        });
     }
 
     // ---- queries ----

@@ -1,4 +1,5 @@
 using Engine;
+using static StageScene;
 using mygame.sdk;
 
 namespace Game.Scenes;
@@ -82,12 +83,5 @@ public static class ServicesScene
         AdCanvasTemplate.Create();
         AdsEditorPanelTemplate.Create(services.Transform);
         AdAudioTemplate.Create();
-    }
-
-    static GameObject Child(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
     }
 }

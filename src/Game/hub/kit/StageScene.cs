@@ -8,11 +8,12 @@ public static class StageScene
 {
     static AnimatorController? figureController;
 
-    /// <summary>An empty object under <paramref name="parent"/>.</summary>
-    public static GameObject Child(string name, Transform parent)
+    /// <summary>An empty object under <paramref name="parent"/>, at <paramref name="position"/> in the parent's space.</summary>
+    public static GameObject Child(string name, Transform parent, Vector3 position = default)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
         return go;
     }
 

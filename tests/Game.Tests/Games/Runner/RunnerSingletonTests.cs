@@ -73,4 +73,22 @@ public class RunnerSingletonTests
         Assert.Contains(log.Lines, l => l.Contains("[Singleton] Instance 'Orvan.GameManager' already destroyed on application quit."));
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<GameManager>(), g => g.GameObject.Name.StartsWith("(singleton)"));
     }
+
+    [Fact]
+    public void Each_world_keeps_its_own_quitting_state()
+    {
+        using var first = new HeadlessRunner();
+        Assert.NotNull(Orvan.EnvironmentPooling.Instance);
+        using var second = new HeadlessRunner();
+        Assert.NotNull(Orvan.EnvironmentPooling.Instance);
+        second.World.Shutdown();
+
+        first.Step();
+        Assert.NotNull(Orvan.EnvironmentPooling.Instance);
+        first.World.Shutdown();
+        Assert.Null(Orvan.EnvironmentPooling.Instance);
+
+        second.Step();
+        Assert.Null(Orvan.EnvironmentPooling.Instance);
+    }
 }

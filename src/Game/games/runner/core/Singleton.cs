@@ -11,10 +11,12 @@ namespace Orvan;
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
     static readonly object _lock = new();
-    static World? quittingWorld;
+
+    /// <summary>In a world's registry once that world has begun to quit; one kind per T.</summary>
+    sealed class QuitMark;
 
     /// <summary>True once the running world has begun to quit.</summary>
-    public static bool applicationIsQuitting => ReferenceEquals(quittingWorld, World.Current);
+    public static bool applicationIsQuitting => World.Registered<QuitMark>() != null;
 
     public static T? Instance
     {
@@ -48,5 +50,5 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
         }
     }
 
-    protected override void OnApplicationQuit() => quittingWorld = World.Current;
+    protected override void OnApplicationQuit() => World.Current.Registry.TryAdd(new QuitMark());
 }

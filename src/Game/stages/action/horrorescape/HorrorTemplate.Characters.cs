@@ -1,4 +1,5 @@
 using Engine;
+using static StageScene;
 
 namespace AX;
 
@@ -41,7 +42,7 @@ public static partial class HorrorTemplate
         var view = Child("RotateObj", go.Transform, new Vector3(0f, eyeHeight, 0f));
         player.rotateObj = view.Transform;
         var rig = Child("CameraRig", view.Transform);
-        rig.Tag = Camera.MainCameraTag;
+        rig.Tag = Engine.Camera.MainCameraTag;
         player.cameraObj = rig.Transform;
         var camera = rig.AddComponent<Camera>();
         camera.FieldOfView = 68f;

@@ -1,4 +1,5 @@
 using Engine;
+using static StageScene;
 using Hub;
 
 namespace AX;

@@ -92,11 +92,4 @@ public static partial class HorrorTemplate
         source.Loop = loop;
         return source;
     }
-
-    static GameObject Child(string name, Transform parent, Vector3 position = default)
-    {
-        var go = StageScene.Child(name, parent);
-        go.Transform.LocalPosition = position;
-        return go;
-    }
 }

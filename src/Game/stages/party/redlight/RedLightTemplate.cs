@@ -1,4 +1,5 @@
 using Engine;
+using static StageScene;
 
 namespace HideAndSeek;
 
@@ -103,13 +104,6 @@ public static partial class RedLightTemplate
         return root;
     }
 
-    static GameObject Child(string name, Transform parent)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        return go;
-    }
-
     /// <summary>A grid of spawn points around the runner's start, listed in a scrambled order so the doomed of each cycle are spread over the crowd.</summary>
     static List<Vector3> SpawnPoints(int count)
     {
@@ -144,7 +138,7 @@ public static partial class RedLightTemplate
     static Camera BuildCamera(Transform root, Transform player)
     {
         var go = Child("StageCamera", root);
-        go.Tag = Camera.MainCameraTag;
+        go.Tag = Engine.Camera.MainCameraTag;
         go.Transform.Position = menuCameraPosition;
         go.Transform.EulerAngles = menuCameraAngles;
         var camera = go.AddComponent<Camera>();
