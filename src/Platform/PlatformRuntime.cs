@@ -6,6 +6,7 @@ using Platform.MyAds;
 using Platform.Attribution;
 using Platform.Cloud;
 using Platform.Device;
+using Platform.Store;
 
 namespace Platform;
 
@@ -36,6 +37,7 @@ public sealed class PlatformRuntime
         MyTarget = MyAdsPluginClass.MyTarget(this);
         Yandex = MyAdsPluginClass.Yandex(this);
         Max = new MaxMediation(this);
+        Store = new SimulatedStore(this);
         Timers = new WorldClockTimers(world.Time.Clock);
         world.Superseded += Timers.Stop;
     }
@@ -69,6 +71,9 @@ public sealed class PlatformRuntime
 
     /// <summary>The mediation SDK behind <see cref="Max.MaxSdk"/>.</summary>
     internal MaxMediation Max { get; }
+
+    /// <summary>The store behind <see cref="Store.PlayStore"/>.</summary>
+    internal SimulatedStore Store { get; }
 
     /// <summary>The stand-ins' timers on the world's clock; <see cref="WaitForIdle"/> hands over the ones that are due.</summary>
     internal WorldClockTimers Timers { get; }

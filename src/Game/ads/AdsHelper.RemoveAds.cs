@@ -5,7 +5,7 @@ namespace mygame.sdk;
 // Remove-ads grants, timed and interval removals, the no-ads window and the policy's per-kind switches.
 public sealed partial class AdsHelper
 {
-    const string keyRemoveMask = "key_mem_rm_ads";
+    public const string keyRemoveMask = "key_mem_rm_ads";
     const string keyRemoveHours = "key_mem_rm_time_ads";
     const string keyRemoveBuyTime = "key_mem_rm_timebuy_ads";
     const string keyIntervalLength = "ads_remove_inval";

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Platform;
@@ -6,7 +7,8 @@ namespace Platform;
 /// <summary>
 /// What the simulated phone is like, read from "device.json" in the data directory: its country, language,
 /// advertising id and Android version, how long the Java side and the services take to answer, whether the
-/// remote configuration fetch succeeds, the consent outcome, the attribution source, and a rule per ad-unit id.
+/// remote configuration fetch succeeds, the consent outcome, the attribution source, a rule per ad-unit id and how
+/// the store answers a purchase of each product.
 /// </summary>
 public sealed record DeviceSettings
 {
@@ -15,18 +17,23 @@ public sealed record DeviceSettings
     /// <summary>The key of the rule used for every ad-unit id without one of its own.</summary>
     public const string DefaultAdUnit = "default";
 
+    /// <summary>The key of the store rule used for every product without one of its own.</summary>
+    public const string DefaultProduct = "default";
+
     static readonly JsonSerializerOptions readOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
     };
 
     static readonly JsonSerializerOptions writeOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
     };
 
     public string Country { get; init; } = "us";
@@ -60,6 +67,13 @@ public sealed record DeviceSettings
 
     /// <summary>Rules by ad-unit id; <see cref="DefaultAdUnit"/> serves every other id.</summary>
     public Dictionary<string, AdUnitRule> AdUnits { get; init; } = new() { [DefaultAdUnit] = new AdUnitRule() };
+
+    /// <summary>Store rules by store product id; <see cref="DefaultProduct"/> serves every other product.</summary>
+    public Dictionary<string, StoreRule> Store { get; init; } = new() { [DefaultProduct] = new StoreRule() };
+
+    /// <summary>The store rule of the product, or the default rule.</summary>
+    public StoreRule StoreRuleFor(string? productId) =>
+        productId != null && Store.TryGetValue(productId, out var rule) ? rule : Store[DefaultProduct];
 
     /// <summary>The rule of the ad-unit id, or the default rule.</summary>
     public AdUnitRule RuleFor(string? adUnitId) =>
@@ -111,7 +125,7 @@ public sealed record DeviceSettings
     /// <summary>The settings as the indented JSON of the file.</summary>
     public string ToJson() => JsonSerializer.Serialize(this, writeOptions);
 
-    /// <summary>Missing texts and rules filled from the defaults, latencies of at least 0, every rule normalized and a default rule present.</summary>
+    /// <summary>Missing texts and rules filled from the defaults, latencies of at least 0, every rule normalized and a default ad-unit and store rule present.</summary>
     public DeviceSettings Normalized()
     {
         var defaults = new DeviceSettings();
@@ -119,6 +133,10 @@ public sealed record DeviceSettings
         foreach (var (id, rule) in AdUnits ?? new Dictionary<string, AdUnitRule>())
             if (id != null && rule != null) rules[id] = rule.Normalized();
         rules.TryAdd(DefaultAdUnit, new AdUnitRule());
+        var products = new Dictionary<string, StoreRule>(StringComparer.Ordinal);
+        foreach (var (id, rule) in Store ?? new Dictionary<string, StoreRule>())
+            if (id != null && rule != null) products[id] = rule.Normalized();
+        products.TryAdd(DefaultProduct, new StoreRule());
         return this with
         {
             Country = Country ?? defaults.Country,
@@ -135,6 +153,7 @@ public sealed record DeviceSettings
             MessagingTokenLatencyMs = Math.Max(0, MessagingTokenLatencyMs),
             AttributionLatencyMs = Math.Max(0, AttributionLatencyMs),
             AdUnits = rules,
+            Store = products,
         };
     }
 }

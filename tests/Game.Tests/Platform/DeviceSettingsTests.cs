@@ -1,5 +1,6 @@
 using Engine;
 using Platform;
+using Platform.Store;
 
 namespace Game.Tests.PlatformTests;
 
@@ -31,6 +32,7 @@ public class DeviceSettingsTests
               "remoteConfigFetchSucceeds": false,
               "countryLatencyMs": -5,
               "adUnits": { "full-1": { "fillRate": 3, "loadLatencyMs": 10 } },
+              "store": { "playhub.removeads": { "result": "cancel", "latencyMs": -1 }, "playhub.coins.big": { "result": "Fail" } },
             }
             """);
         var settings = DeviceSettings.Load(run.World.Storage);
@@ -41,6 +43,9 @@ public class DeviceSettingsTests
         Assert.Equal(new AdUnitRule { FillRate = 1, LoadLatencyMs = 10 }, settings.RuleFor("full-1"));
         Assert.Equal(new AdUnitRule(), settings.RuleFor("anything-else"));
         Assert.Same(settings.RuleFor(DeviceSettings.DefaultAdUnit), settings.RuleFor(null));
+        Assert.Equal(new StoreRule { Result = StoreOutcome.Cancel, LatencyMs = 0 }, settings.StoreRuleFor("playhub.removeads"));
+        Assert.Equal(StoreOutcome.Fail, settings.StoreRuleFor("playhub.coins.big").Result);
+        Assert.Equal(new StoreRule(), settings.StoreRuleFor("playhub.coins.small"));
     }
 
     [Theory]
@@ -51,6 +56,7 @@ public class DeviceSettingsTests
     [InlineData("{ \"adUnits\": { \"default\": 0.5 } }")]
     [InlineData("{ \"country\": \"\\ud800\" }")]
     [InlineData("{ \"adUnits\": { \"\\udc00\": { \"fillRate\": 1 } } }")]
+    [InlineData("{ \"store\": { \"default\": { \"result\": \"maybe\" } } }")]
     public void A_malformed_settings_file_is_reported_once_by_name_kept_and_the_defaults_used(string text)
     {
         using var run = new HeadlessRunner();

@@ -43,8 +43,11 @@ public static class HubLink
     /// <summary>Ads removed by a purchase.</summary>
     public static bool IsRemoveAds() => AdsHelper.isRemoveAds(0);
 
-    /// <summary>The remove-ads purchase; no store is connected, so it is refused and nothing follows.</summary>
-    public static void BuyRemoveAds() => InappHelper.Instance?.BuyPackage("removeads", "main_screen", null);
+    /// <summary>The remove-ads purchase; <paramref name="removed"/> runs once the store has sold it.</summary>
+    public static void BuyRemoveAds(Action removed) => InappHelper.Instance?.BuyPackage("removeads", "main_screen", r =>
+    {
+        if (r.status == PurchaseCallback.Purchased) removed();
+    });
 
     /// <summary>Whether the rating prompt belongs to this level; never without the start-up manager.</summary>
     public static bool IsShowRate(int level) => SDKManager.Instance?.isShowRate(level) ?? false;

@@ -1,12 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
+using Platform.Store;
 
 namespace mygame.sdk;
 
 /// <summary>
-/// The purchase front end. No store is connected: every purchase is refused at once and no purchase callback is ever
-/// called; the per-country catalogue answers what each package would grant.
+/// The purchase front end over the device's store: the per-country catalogue answers what each package grants, a
+/// purchase goes to the store by the package's store product id, and what the account owns is granted again at start.
 /// </summary>
 public sealed partial class InappHelper : Behaviour
 {
@@ -50,18 +51,31 @@ public sealed partial class InappHelper : Behaviour
         listCurr = listAll.GetValueOrDefault(country) ?? listAll.GetValueOrDefault("default") ?? new InappCountryOb();
     }
 
+    protected override void Start()
+    {
+        if (Instance == this) restoreOwned();
+    }
+
     protected override void OnDestroy()
     {
         World.Current.Registry.Remove(this);
     }
 
-    /// <summary>Refuses the purchase at once: answers false, grants nothing and never calls <paramref name="cb"/>.</summary>
+    /// <summary>
+    /// Asks the store for a listed package, unless a purchase is already waiting for its answer; true when the request
+    /// went to the store. The answer comes later: a bought package grants its ad removal, the player is told how it
+    /// ended, and <paramref name="cb"/> gets the outcome.
+    /// </summary>
     public bool BuyPackage(string? skuid, string where, Action<PurchaseCallback>? cb)
     {
         buyWhere = where ?? "";
-        if (skuid != null && listCurr.listWithId.ContainsKey(skuid)) _callback = cb;
-        else if (skuid != null) Debug.LogError("mysdk: IAP err " + skuid);
-        return false;
+        var ob = find(skuid);
+        if (ob == null)
+        {
+            if (skuid != null) Debug.LogError("mysdk: IAP err " + skuid);
+            return false;
+        }
+        return requestPurchase(ob, cb);
     }
 
     public bool BuySubscription(string skuid, string where, Action<PurchaseCallback>? cb)
@@ -73,10 +87,10 @@ public sealed partial class InappHelper : Behaviour
     public void RestorePurchases()
     {
         Debug.Log("mysdk: IAP RestorePurchases Click ...");
-        Debug.Log("mysdk: IAP RestorePurchases FAIL. Not initialized.");
+        if (!restoreOwned()) Debug.Log("mysdk: IAP RestorePurchases FAIL. Not initialized.");
     }
 
-    public bool IsInitialized() => false;
+    public bool IsInitialized() => PlayStore.IsAvailable;
 
     public void initIap() => Debug.Log("mysdk: IAP Start4");
 

@@ -110,7 +110,7 @@ public class PurchaseCatalogueTests
     }
 
     [Fact]
-    public void Every_purchase_is_refused_and_no_callback_is_called()
+    public void Without_a_store_on_the_device_every_purchase_is_refused_and_no_callback_is_called()
     {
         using var run = StartUp("us");
         var iap = InappHelper.Instance!;

@@ -114,5 +114,5 @@ public sealed class MainMenu : ScreenUI
 
     public void OpenSpin() => luckySpin?.Active();
 
-    public void RemoveAds() => HubLink.BuyRemoveAds();
+    public void RemoveAds() => HubLink.BuyRemoveAds(() => removeAdsBtn?.GameObject.SetActive(false));
 }

@@ -27,7 +27,14 @@ public static class HubLink
     public static void ShowBottomBanner() =>
         AdsHelper.Instance?.showBanner(bannerPlacement, AD_BANNER_POS.BOTTOM, 0, false, -1, 0f);
 
-    public static void BuyRemoveAds() => InappHelper.Instance?.BuyPackage(removeAdsPackage, removeAdsOrigin, null);
+    /// <summary>The remove-ads purchase; <paramref name="removed"/> runs once the store has sold it.</summary>
+    public static void BuyRemoveAds(Action removed) => InappHelper.Instance?.BuyPackage(removeAdsPackage, removeAdsOrigin, r =>
+    {
+        if (r.status == PurchaseCallback.Purchased) removed();
+    });
+
+    /// <summary>Ads removed by a purchase.</summary>
+    public static bool IsRemoveAds() => AdsHelper.isRemoveAds(0);
 
     /// <summary>The banner's height in screen pixels.</summary>
     public static float BannerHeight => SdkUtil.getHeightBanner();

@@ -44,6 +44,7 @@ public sealed class UIController : Singleton<UIController>
         foreach (var b in checkOnBackToMenu) b.OnClick.AddListener(RetryGame);
         foreach (var b in continueWithAds) b.OnClick.AddListener(ContinueWithAds);
         btnRemoveAds?.OnClick.AddListener(RemoveAds);
+        if (HubLink.IsRemoveAds()) btnRemoveAds?.GameObject.SetActive(false);
         testPanel?.SetActive(Application.IsDebugBuild);
     }
 
@@ -117,7 +118,7 @@ public sealed class UIController : Singleton<UIController>
 
     public void ContinueWithAds() => OnBackToMenu();
 
-    public void RemoveAds() => HubLink.BuyRemoveAds();
+    public void RemoveAds() => HubLink.BuyRemoveAds(() => btnRemoveAds?.GameObject.SetActive(false));
 
     public void TestNextLv()
     {

@@ -1,0 +1,9 @@
+namespace Platform.Store;
+
+/// <summary>How a purchase on the store ends.</summary>
+public enum StoreOutcome
+{
+    Success,
+    Fail,
+    Cancel,
+}
