@@ -37,8 +37,26 @@ sealed class MergeRig : IDisposable
         return new MergeRig(facade.Run, before) { ads = facade };
     }
 
+    /// <summary>
+    /// As <see cref="StartWithAds"/>, with an interstitial ready on network 6 to which the policy chains a second one,
+    /// a native full-screen ad of AdMob (0), at its start.
+    /// </summary>
+    public static MergeRig StartWithChainedAds(Action<HeadlessRunner>? before = null)
+    {
+        var facade = new FacadeRig().Pref("cf_full2TypeShow", 1).Pref("cf_full2LevelStart", 1).Pref("cf_giftDeltatime", 0).Started(0, 6);
+        facade[6].full.loaded = true;
+        facade[0].ntFull.loaded = true;
+        return new MergeRig(facade.Run, before) { ads = facade };
+    }
+
     /// <summary>The adapter behind the facade; only with <see cref="StartWithAds"/>.</summary>
     public ScriptedAdapter Adapter => ads?[6] ?? throw new InvalidOperationException("the rig runs without ads");
+
+    /// <summary>The network that serves the chained second ad; only with <see cref="StartWithChainedAds"/>.</summary>
+    public ScriptedAdapter SecondAdapter => ads?[0] ?? throw new InvalidOperationException("the rig runs without ads");
+
+    /// <summary>Moves the wall clock on without running frames.</summary>
+    public void Jump(long millis) => ads!.Jump(millis);
 
     /// <summary>Has a rewarded ad ready, taps <paramref name="control"/> and plays the ad to the given ending.</summary>
     public void WatchRewarded(Component control, bool rewarded)

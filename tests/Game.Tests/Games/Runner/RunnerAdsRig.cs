@@ -24,6 +24,19 @@ sealed class RunnerAdsRig : IDisposable
         return new RunnerAdsRig(ads, RunnerRig.Start(level, ads.Run, prefs));
     }
 
+    /// <summary>
+    /// As <see cref="Start"/>, with an interstitial ready on network 6 to which the policy chains a second one,
+    /// a native full-screen ad of AdMob (0), at its start.
+    /// </summary>
+    public static RunnerAdsRig StartChained(int level)
+    {
+        var ads = new FacadeRig().Pref("cf_full2TypeShow", 1).Pref("cf_full2LevelStart", 1).Pref("cf_giftDeltatime", 0);
+        ads.Started(0, 6);
+        ads[6].gift.loaded = ads[6].full.loaded = true;
+        ads[0].ntFull.loaded = true;
+        return new RunnerAdsRig(ads, RunnerRig.Start(level, ads.Run));
+    }
+
     public ScriptedAdapter Adapter => Ads[6];
 
     /// <summary>The shown rewarded ad plays to its end, granting the reward or not.</summary>
