@@ -102,12 +102,13 @@ public static partial class MergeBattleTemplate
 
         panel.cardInfoButton = HubWidgets.Button("BtnCards", go.Transform, "ALLIES", pill, Vector2.Zero, new Vector2(260f, 100f), 44);
         Place(panel.cardInfoButton, new Vector2(0f, 1f), new Vector2(170f, -330f));
+        // Under the popups, which cover it while open.
+        if (Application.IsDebugBuild) DebugPanel(go.Transform);
         panel.battleTutorial = MergeLesson(go.Transform);
         panel.buyAllyTutorial = BuyLesson(go.Transform);
         panel.reinforcements = AirDropOffer(go.Transform);
         panel.chessInfoCtrl = CardPanel(go.Transform);
         panel.unlockCard = NewAllyCard(go.Transform, RectTransform.Of(panel.cardInfoButton.GameObject));
-        if (Application.IsDebugBuild) DebugPanel(go.Transform);
         return panel;
     }
 
@@ -252,6 +253,7 @@ public static partial class MergeBattleTemplate
     }
 
     static readonly string[] bonusZones = { "x5", "x4", "x4", "x3", "x3", "x2", "x2" };
+    static readonly Color zoneColor = new(0.12f, 0.1f, 0.24f, 0.92f);
 
     /// <summary>The bar: seven zones laid out x2 x3 x4 x5 x4 x3 x2 from the left, the swinging arrow, and the ad button with the multiplied amount.</summary>
     static UIBonus Bonus(Transform parent)
@@ -262,7 +264,8 @@ public static partial class MergeBattleTemplate
         for (var i = 0; i < xs.Length; i++)
         {
             var zone = UiBuilder.Rect("Zone" + i, go.Transform, new Vector2(xs[i], 40f), new Vector2(96f, 86f));
-            HubWidgets.Panel(zone, i == 0 ? doubleColor : HubWidgets.Darker(popupColor, 1.3f), 24);
+            // One colour for every zone: the lit label alone says where the arrow stands.
+            HubWidgets.Panel(zone, zoneColor, 24);
             bonus.txt_countUp.Add(HubWidgets.Label("Label", zone.Transform, bonusZones[i], 44, Color.White, Vector2.Zero, new Vector2(90f, 80f), true, ink));
         }
         // The needle hangs from its hub above the zones, so a positive angle swings its tip to the right.

@@ -68,6 +68,8 @@ public class BattleTests
         Assert.Equal(x5, Zone(6).Color);
         Assert.All(Enumerable.Range(0, 6), label => Assert.Equal(Color.White, Zone(label).Color));
         Assert.Equal(2, bonus.xPoin);
+        // No zone's box stands out of the others: the lit label is the only mark.
+        Assert.Single(bonus.txt_countUp.Select(t => t.Transform.Parent!.GameObject.GetComponent<Image>()!.Color).Distinct());
     }
 
     [Fact]
