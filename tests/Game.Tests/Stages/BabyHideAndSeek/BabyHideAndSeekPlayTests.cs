@@ -38,6 +38,23 @@ public class BabyHideAndSeekPlayTests
         Assert.All(rig.Map.enemyAIs, e => Assert.True(e.GameObject.IsDestroyed));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_player_with_one_mouse_button_turning_and_crawling_by_turns_wins_level_1_in_time(int seed)
+    {
+        using var rig = BabyRig.Launch(seed: seed);
+        rig.Play();
+        var frames = rig.Map.timePlay * 60;
+        for (var i = 0; i < frames && rig.Game.state == BHAS_State.INGAME; i++) rig.StepMouseBot();
+        rig.Release();
+        Assert.Empty(rig.Alive);
+        rig.Run.Run(1);
+        Assert.Single(rig.Hub.StageEvents("win"));
+        Assert.Equal((1, 0), rig.Hub.Counts(stageId));
+    }
+
     [Fact]
     public void An_idle_baby_runs_out_of_time_the_last_five_seconds_blink_and_the_hub_counts_one_loss_a_second_later()
     {

@@ -18,6 +18,7 @@ sealed class BabyRig : IDisposable
 
     public readonly HubRig Hub;
     bool crawling, looking;
+    int lookWith = lookFinger;
     Vector2 padAt;
     readonly NavMeshPath path = new();
 
@@ -52,23 +53,79 @@ sealed class BabyRig : IDisposable
     /// <summary>One frame of the bot: turn towards the way to the nearest grown-up and crawl along it.</summary>
     public void StepBot()
     {
-        var target = Alive.OrderBy(e => Vector3.Distance(e.Transform.Position, Baby.Position)).FirstOrDefault();
-        if (target == null)
+        if (WayToNearest() is not { } off)
         {
             Release();
             Run.Step();
             return;
         }
+        Look(Math.Clamp(off, -maxTurnPerFrame, maxTurnPerFrame) / Movement.lookSpeed);
+        Crawl(MathF.Abs(off) < 50f ? new Vector2(0f, 1f) : Vector2.Zero);
+        Run.Step();
+    }
+
+    /// <summary>
+    /// One frame of a player with a mouse: one finger at a time, so the baby stops to turn the view (a drag on the
+    /// look pad) whenever the way to the nearest grown-up lies more than <paramref name="slack"/> degrees aside, and
+    /// crawls straight on otherwise.
+    /// </summary>
+    public void StepMouseBot(float slack = 30f)
+    {
+        if (WayToNearest() is not { } off)
+        {
+            Release();
+            Run.Step();
+            return;
+        }
+        if (looking || MathF.Abs(off) > slack)
+        {
+            if (crawling)
+            {
+                Run.Input.Release();
+                crawling = false;
+            }
+            else if (looking && MathF.Abs(off) < 3f)
+            {
+                Run.Input.Release(0);
+                looking = false;
+            }
+            else MouseLook(Math.Clamp(off, -maxTurnPerFrame, maxTurnPerFrame) / Movement.lookSpeed);
+        }
+        else Crawl(new Vector2(0f, 1f));
+        Run.Step();
+    }
+
+    /// <summary>Degrees from the view to the next corner of the way to the nearest grown-up; none when all are down.</summary>
+    float? WayToNearest()
+    {
+        var target = Alive.OrderBy(e => Vector3.Distance(e.Transform.Position, Baby.Position)).FirstOrDefault();
+        if (target == null) return null;
         var from = Baby.Position;
         var next = target.Transform.Position;
         if (NavMesh.CalculatePath(from, next, NavMesh.AllAreas, path))
             next = path.Corners.Skip(1).FirstOrDefault(c => Flat(c - from).Length() > 0.3f, next);
         var way = Flat(next - from);
-        var wanted = MathF.Atan2(way.X, way.Z) * 180f / MathF.PI;
-        var turn = Math.Clamp(Wrap(wanted - Movement.directionRotation.Y), -maxTurnPerFrame, maxTurnPerFrame);
-        Look(turn / Movement.lookSpeed);
-        Crawl(MathF.Abs(Wrap(wanted - Movement.directionRotation.Y)) < 50f ? new Vector2(0f, 1f) : Vector2.Zero);
-        Run.Step();
+        return Wrap(MathF.Atan2(way.X, way.Z) * 180f / MathF.PI - Movement.directionRotation.Y);
+    }
+
+    void MouseLook(float pixels)
+    {
+        if (!looking)
+        {
+            padAt = PadAnchor;
+            Run.Input.Press(padAt, 0);
+            looking = true;
+            lookWith = 0;
+            return;
+        }
+        if (MathF.Abs(padAt.X + pixels - PadAnchor.X) > padTravel)
+        {
+            Run.Input.Release(0);
+            looking = false;
+            return;
+        }
+        padAt += new Vector2(pixels, 0f);
+        Run.Input.MoveTo(padAt, 0);
     }
 
     /// <summary>Plays the bot until the play is over or <paramref name="seconds"/> have passed.</summary>
@@ -106,6 +163,7 @@ sealed class BabyRig : IDisposable
             padAt = PadAnchor;
             Run.Input.Press(padAt, lookFinger);
             looking = true;
+            lookWith = lookFinger;
             return;
         }
         padAt += new Vector2(pixels, 0f);
@@ -115,7 +173,7 @@ sealed class BabyRig : IDisposable
     public void Release()
     {
         if (crawling) Run.Input.Release();
-        if (looking) Run.Input.Release(lookFinger);
+        if (looking) Run.Input.Release(lookWith);
         crawling = looking = false;
     }
 

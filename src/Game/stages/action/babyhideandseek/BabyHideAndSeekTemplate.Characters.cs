@@ -14,12 +14,19 @@ public static partial class BabyHideAndSeekTemplate
     const float handRadius = 0.6f;
     const float viewHeight = 0.9f;
     static readonly Vector3 cameraOffset = new(0f, 1.15f, -3.2f);
-    const float cameraTilt = 22f;
+    /// <summary>Where the camera swings to over the baby when a wall stands right behind it: above the walls' top.</summary>
+    static readonly Vector3 cameraOverhead = new(0f, 1.6f, -0.25f);
+    /// <summary>What the camera looks at, a little below the view's pivot (22 degrees down from behind).</summary>
+    static readonly Vector3 cameraFocus = new(0f, -0.14f, 0f);
+
+    // Pressed against a wall or a door jamb, the baby slides along it instead of sticking where it touched.
+    static readonly PhysicsMaterial babySkin = new("BabySkin") { StaticFriction = 0f, DynamicFriction = 0f, FrictionCombine = PhysicsMaterialCombine.Minimum };
 
     // ---- the grown-ups (metres) ----
     const float personRadius = 0.38f;
     const float personHeight = 1.8f;
-    const float agentRadius = 0.35f;
+    // As wide as the body with its swinging arms, so that two grown-ups passing keep apart.
+    const float agentRadius = 0.5f;
 
     static readonly HumanoidOutfit babyOutfit = new()
     {
@@ -73,6 +80,7 @@ public static partial class BabyHideAndSeekTemplate
         capsule.Radius = babyRadius;
         capsule.Height = babyHeight;
         capsule.Center = new Vector3(0f, babyHeight / 2f, 0f);
+        capsule.Material = babySkin;
         go.AddComponent<BlobShadow>();
 
         var figure = Child("Figure", go.Transform);
@@ -105,10 +113,12 @@ public static partial class BabyHideAndSeekTemplate
         var camera = StageScene.Camera(root, fieldOfView, sky, sunAngles);
         camera.Transform.SetParent(pivot.Transform, false);
         camera.Transform.LocalPosition = cameraOffset;
-        camera.Transform.LocalEulerAngles = new Vector3(cameraTilt, 0f, 0f);
+        camera.Transform.LookAt(pivot.Transform.TransformPoint(cameraFocus));
         var boom = camera.GameObject.AddComponent<BHAS_CameraBoom>();
         boom.pivot = pivot.Transform;
         boom.offset = cameraOffset;
+        boom.overhead = cameraOverhead;
+        boom.focus = cameraFocus;
         boom.blockers = 1 << HouseLayer;
 
         var movement = go.AddComponent<BHAS_PlayerMovement>();

@@ -17,7 +17,8 @@ public static partial class BabyHideAndSeekTemplate
     static readonly Color titleColour = new(1f, 0.78f, 0.86f);
     static readonly Color skullEyes = new(0.12f, 0.1f, 0.12f);
     static readonly Color padTint = new(1f, 1f, 1f, 0f);
-    static readonly Color cardColour = new(1f, 1f, 1f, 0.95f);
+    // Opaque: the second page lies over the first on the same card.
+    static readonly Color cardColour = new(1f, 1f, 1f, 1f);
     static readonly Color ink = new(0.18f, 0.16f, 0.26f);
     static readonly Color nextColour = new(0.25f, 0.7f, 0.95f);
 

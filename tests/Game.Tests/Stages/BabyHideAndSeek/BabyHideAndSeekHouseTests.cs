@@ -1,0 +1,93 @@
+using BHAS;
+using Engine;
+
+namespace Game.Tests.Stages.BabyHideAndSeek;
+
+/// <summary>The baby in the first house, alone, crawling and looked at as a player would.</summary>
+public class BabyHideAndSeekHouseTests
+{
+    static BabyRig PlayAlone()
+    {
+        var rig = BabyRig.Launch();
+        rig.Play();
+        foreach (var enemy in rig.Map.enemyAIs) enemy.GameObject.SetActive(false);
+        return rig;
+    }
+
+    static void Put(BabyRig rig, Vector3 at, float yaw)
+    {
+        rig.Baby.Position = at;
+        rig.Baby.GetComponent<Rigidbody>()!.Position = at;
+        rig.Movement.directionRotation = new Vector3(0f, yaw, 0f);
+        rig.Movement.RotateView(Vector3.Zero);
+        rig.Run.Step(2);
+    }
+
+    [Theory]
+    // from x, z in the nursery; the z where the baby aims at the door line (x 6, the door from z 4.1 to 5.9)
+    [InlineData(4.5f, 2.5f, 5.4f)]
+    [InlineData(4.5f, 2.5f, 5.7f)]
+    [InlineData(4.5f, 2.5f, 6f)]
+    [InlineData(4.5f, 7.5f, 4.3f)]
+    [InlineData(4.5f, 7.5f, 4.6f)]
+    public void A_baby_crawling_at_the_nursery_door_slides_round_its_jamb_into_the_living_room(float x, float z, float aimZ)
+    {
+        using var rig = PlayAlone();
+        var from = new Vector3(x, 0f, z);
+        var way = new Vector3(6f, 0f, aimZ) - from;
+        Put(rig, from, MathF.Atan2(way.X, way.Z) * 180f / MathF.PI);
+        for (var i = 0; i < 150; i++)
+        {
+            rig.Crawl(new Vector2(0f, 1f));
+            rig.Run.Step();
+        }
+        rig.Release();
+        Assert.True(rig.Baby.Position.X > 7f, $"the baby stuck at {rig.Baby.Position}");
+    }
+
+    [Theory]
+    // the baby's place and the way it faces, with a wall right behind it
+    [InlineData(0.45f, 5f, 90f)]
+    [InlineData(3f, 0.45f, 0f)]
+    [InlineData(5.55f, 2f, -90f)]
+    [InlineData(0.45f, 0.45f, 45f)]
+    public void With_a_wall_right_behind_the_baby_the_camera_rises_over_it_and_keeps_the_baby_in_sight(float x, float z, float yaw)
+    {
+        using var rig = PlayAlone();
+        Put(rig, new Vector3(x, 0f, z), yaw);
+        var camera = Camera.Main!;
+        var head = rig.Movement.objRotate!.Position;
+        var eye = camera.Transform.Position;
+        Assert.True(Vector3.Distance(eye, head) > 1f, $"the camera closed in to {Vector3.Distance(eye, head):0.00} m of the baby");
+        var seen = camera.WorldToScreenPoint(rig.Baby.Position + new Vector3(0f, 0.4f, 0f));
+        Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height, $"the baby is off the picture at {seen}");
+        var toBaby = rig.Baby.Position + new Vector3(0f, 0.4f, 0f) - eye;
+        Assert.False(Physics.Raycast(eye, Vector3.Normalize(toBaby), toBaby.Length(), 1 << BabyHideAndSeekTemplate.HouseLayer, QueryTriggerInteraction.Ignore),
+            "a wall stands between the camera and the baby");
+
+        // Out in the room again, the camera settles back behind the baby.
+        Put(rig, new Vector3(3f, 0f, 4f), 0f);
+        rig.Run.Run(1);
+        Assert.True(Vector3.Distance(camera.Transform.Position, rig.Movement.objRotate.Position) > 3f);
+    }
+
+    [Fact]
+    public void Grown_ups_crossing_in_the_big_house_keep_their_bodies_apart()
+    {
+        using var rig = BabyRig.Launch(level: 5, seed: 2);
+        rig.Play();
+        var closest = float.MaxValue;
+        for (var i = 0; i < 40 * 60; i++)
+        {
+            rig.Run.Step();
+            var people = rig.Alive.ToList();
+            for (var a = 0; a < people.Count; a++)
+                for (var b = a + 1; b < people.Count; b++)
+                {
+                    var d = people[a].Transform.Position - people[b].Transform.Position;
+                    closest = MathF.Min(closest, new Vector2(d.X, d.Z).Length());
+                }
+        }
+        Assert.True(closest > 0.9f, $"two grown-ups came within {closest:0.00} m of each other");
+    }
+}
