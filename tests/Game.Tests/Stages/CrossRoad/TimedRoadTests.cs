@@ -54,6 +54,30 @@ public class TimedRoadTests
     }
 
     [Fact]
+    public void The_clock_keeps_clear_of_the_road_ahead_the_lift_and_the_gloves_while_the_character_walks()
+    {
+        using var hub = Launch(1);
+        Start(hub);
+        var clock = RectTransform.Of(Clock.timeText!.Transform.Parent!.GameObject);
+        var camera = Camera.Main!;
+        var ahead = hub.RunningStage!.GetComponentsInChildren<Boxing>().Select(b => b.Transform.Position)
+            .Append(Elevator.Instance!.Transform.Position).Append(Player.Transform.Position).ToList();
+        for (var z = Player.Transform.Position.Z; z <= TimedRoadTemplate.WinZ; z += 2f) ahead.Add(new Vector3(Player.Transform.Position.X, 0f, z));
+        for (var i = 0; i < 4; i++)
+        {
+            hub.Run.Input.Hold(Middle, 30);
+            hub.Run.Step(31);
+            Canvas.ForceUpdateCanvases();
+            var box = clock.ScreenRect;
+            foreach (var point in ahead)
+            {
+                var seen = camera.WorldToScreenPoint(point);
+                Assert.False(seen.Z > 0f && box.Contains(new Vector2(seen.X, seen.Y)), $"the clock covers {point}, seen at {seen}");
+            }
+        }
+    }
+
+    [Fact]
     public void Always_holding_walks_into_a_shuttle_and_the_hub_counts_one_loss()
     {
         using var hub = Launch(2);
