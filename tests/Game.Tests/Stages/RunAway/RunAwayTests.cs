@@ -171,6 +171,29 @@ public class RunAwayTests
     }
 
     [Fact]
+    public void The_timer_keeps_clear_of_the_lanes_ahead_and_the_monsters()
+    {
+        using var hub = Launch(5);
+        StartRun(hub);
+        Stage.imposters.ToList().ForEach(m => m.isDie = true);
+        var camera = Camera.Main!;
+        for (var second = 0; second < 4; second++)
+        {
+            hub.Run.Run(1);
+            Canvas.ForceUpdateCanvases();
+            var timer = RectTransform.Of(Stage.timeText!.Transform.Parent!.GameObject).ScreenRect;
+            var ahead = Stage.imposters.Select(m => m.Transform.Position + new Vector3(0f, 1.5f, 0f)).ToList();
+            foreach (var lane in new[] { -1, 0, 1 })
+                for (var z = 0f; z >= -120f; z -= 5f) ahead.Add(new Vector3(lane * RunAway.LaneX, 0f, z));
+            foreach (var point in ahead)
+            {
+                var seen = camera.WorldToScreenPoint(point);
+                Assert.False(seen.Z > 0f && timer.Contains(new Vector2(seen.X, seen.Y)), $"the timer covers {point}, seen at {seen}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_road_loops_its_segments_and_boards_as_it_scrolls()
     {
         using var hub = Launch(5);
@@ -178,7 +201,14 @@ public class RunAwayTests
         Assert.Equal(new[] { -60f, 0f, 60f, 120f, 180f }, level.paths.Select(p => p.Position.Z));
         StartRun(hub);
         Stage.imposters.ToList().ForEach(m => m.isDie = true);
-        hub.Run.Run(12);
+        // The camera looks back down the road: the far end, where segments leave to go round again, stays above the picture.
+        var camera = Camera.Main!;
+        for (var i = 0; i < 12 * 60; i++)
+        {
+            hub.Run.Step();
+            var end = camera.WorldToScreenPoint(new Vector3(0f, 0f, level.paths.Min(p => p.Position.Z) - 60f));
+            Assert.True(end.Z > 0f && end.Y > Screen.Height, $"the road's far end shows at {end}");
+        }
         var zs = level.paths.Select(p => p.Position.Z).OrderBy(z => z).ToArray();
         Assert.All(zs, z => Assert.True(z > -180f));
         for (var i = 1; i < zs.Length; i++) Assert.Equal(60f, zs[i] - zs[i - 1], 2);

@@ -51,17 +51,19 @@ public static partial class RunAwayTemplate
     static Transform BuildSegment(Transform root, int index, Environment e, Material road)
     {
         var segment = Child("Path" + index, root);
-        // Planes are 10 units square; the segment's origin is its near end.
-        var asphalt = Shape(PrimitiveType.Plane, "Road", segment.Transform, new Vector3(0f, 0.01f, segmentLength / 2f), new Vector3(roadWidth / 10f, 1f, segmentLength / 10f), Color.White);
+        // Planes are 10 units square. The segment's origin is its end nearest the runner and it reaches away from
+        // it: a segment goes round once its origin passes the loop's end, so the road then still runs a whole
+        // segment further down, beyond the top of the picture.
+        var asphalt = Shape(PrimitiveType.Plane, "Road", segment.Transform, new Vector3(0f, 0.01f, -segmentLength / 2f), new Vector3(roadWidth / 10f, 1f, segmentLength / 10f), Color.White);
         asphalt.GetComponent<MeshRenderer>()!.SharedMaterial = road;
-        Shape(PrimitiveType.Plane, "Ground", segment.Transform, new Vector3(0f, 0f, segmentLength / 2f), new Vector3(shoulderWidth / 10f, 1f, segmentLength / 10f), e.Ground);
+        Shape(PrimitiveType.Plane, "Ground", segment.Transform, new Vector3(0f, 0f, -segmentLength / 2f), new Vector3(shoulderWidth / 10f, 1f, segmentLength / 10f), e.Ground);
         for (var z = propSpacing / 2f; z < segmentLength; z += propSpacing)
         {
             foreach (var side in new[] { -1f, 1f })
             {
                 var x = side * (propX + ((int)z % 3));
-                Shape(PrimitiveType.Cylinder, "Trunk", segment.Transform, new Vector3(x, 1f, z), new Vector3(0.5f, 1f, 0.5f), e.Prop);
-                Shape(PrimitiveType.Sphere, "Crown", segment.Transform, new Vector3(x, 2.8f, z), new Vector3(2.4f), e.PropTop);
+                Shape(PrimitiveType.Cylinder, "Trunk", segment.Transform, new Vector3(x, 1f, -z), new Vector3(0.5f, 1f, 0.5f), e.Prop);
+                Shape(PrimitiveType.Sphere, "Crown", segment.Transform, new Vector3(x, 2.8f, -z), new Vector3(2.4f), e.PropTop);
             }
         }
         return segment.Transform;

@@ -7,13 +7,20 @@ public static partial class RunAwayTemplate
 {
     static readonly Color titleColor = new(1f, 0.35f, 0.25f);
 
+    // The clock stands left of the road, below the home button, so the road ahead stays in sight (canvas units from
+    // the top left corner).
+    static readonly Vector2 clockPlace = new(180f, -270f);
+    static readonly Vector2 clockSize = new(300f, 130f);
+    const int clockFontSize = 84;
+
     static void BuildUi(Transform root, RunAway manager)
     {
         var canvas = StageScreens.Canvas(root, "RunAwayUI");
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
-        var board = StageScreens.TopPanel("Timer", inGame.Transform, new Vector2(520f, 170f));
-        manager.timeText = HubWidgets.Label("TimeText", board.Transform, "", 110, Color.White, Vector2.Zero, new Vector2(500f, 150f), true, StageScreens.Outline);
+        var board = UiBuilder.Rect("Timer", inGame.Transform, new Vector2(0f, 1f), clockPlace, clockSize);
+        HubWidgets.Panel(board, StageScreens.PanelColor, 40);
+        manager.timeText = HubWidgets.Label("TimeText", board.Transform, "", clockFontSize, Color.White, Vector2.Zero, clockSize, true, StageScreens.Outline);
         manager.ingameUI = inGame;
         inGame.SetActive(false);
 

@@ -18,7 +18,8 @@ public static partial class RunAwayTemplate
 
     // ---- the camera during the run: in front of the runner, looking back at him and the monsters ----
     static readonly Vector3 cameraOffset = new(0f, 9f, 13f);
-    static readonly Vector3 cameraEuler = new(28f, 180f, 0f);
+    // Tilted down far enough that the top of the picture ends short of where the road's far end can be.
+    static readonly Vector3 cameraEuler = new(33f, 180f, 0f);
     const float fieldOfView = 55f;
 
     // ---- the monsters ----
