@@ -52,18 +52,18 @@ public class CutCandyTests
     }
 
     /// <summary>Keeps the needle between the two speeds, as a steady finger would, until <paramref name="until"/> holds or the play ends.</summary>
-    static int Steady(HubRig hub, Func<bool>? until = null, int maxFrames = 60 * 40)
+    static int Steady(HubRig hub, Func<bool>? until = null, int maxFrames = 60 * 40, float below = holdBelow, float above = letGoAbove)
     {
         var held = false;
         var frames = 0;
         while (Manager.stateGame == CutCandyManager.StateCut && frames < maxFrames && until?.Invoke() != true)
         {
-            if (!held && Manager.speedMove < holdBelow)
+            if (!held && Manager.speedMove < below)
             {
                 hub.Run.Input.Press(Middle);
                 held = true;
             }
-            else if (held && Manager.speedMove > letGoAbove)
+            else if (held && Manager.speedMove > above)
             {
                 hub.Run.Input.Release();
                 held = false;
@@ -89,7 +89,16 @@ public class CutCandyTests
         using var hub = Launch(cleanWins: 7);
         Assert.Equal(CutCandyManager.ShortestPlay, Manager.TotolTimePlay);
         var candy = Ready(hub, tin);
-        var frames = Steady(hub);
+        // The needle's grip stays over the candy all the way round, never out past its edge or the tin's.
+        var grip = Manager.needleObMove!.Transform.Find("Needle")!.Find("Grip")!;
+        var farthest = 0f;
+        var frames = Steady(hub, () =>
+        {
+            var off = grip.Position - candy.Transform.Position;
+            farthest = MathF.Max(farthest, new Vector2(off.X, off.Z).Length());
+            return false;
+        });
+        Assert.InRange(farthest, 0f, CutCandyTemplate.CandyRadius);
         Assert.Equal(CutCandyManager.StateWon, Manager.stateGame);
         Assert.True(frames / 60f < CutCandyManager.ShortestPlay, $"the tracing took {frames / 60f:F1} s");
         Assert.True(Manager.timePlay > 0f);
@@ -112,6 +121,22 @@ public class CutCandyTests
         // The cut shape was lifted to face the camera.
         Assert.Same(candy.coreCandy, Manager.camera!.Transform.Parent);
         Assert.True(Manager.mainCharacter!.GetCurrentStateInfo().IsName("Victory"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_first_timer_keeping_the_marker_at_the_middle_of_the_bar_wins_the_first_play(int tin)
+    {
+        using var hub = Launch();
+        Assert.Equal(CutCandyManager.LongestPlay, Manager.TotolTimePlay);
+        Ready(hub, tin);
+        Steady(hub, below: 5f, above: 5.5f);
+        Assert.Equal(CutCandyManager.StateWon, Manager.stateGame);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
+        Assert.Equal((1, 0), hub.Counts(stageId));
     }
 
     [Fact]
@@ -146,6 +171,7 @@ public class CutCandyTests
         Assert.False(Manager.needleObMove!.ActiveSelf);
         Assert.False(Manager.blood!.ActiveSelf);
         Assert.True(Manager.UISecondChance!.ActiveSelf);
+        Assert.Equal(CutCandyManager.BrokeTitle, Manager.txtLoseReason!.Value);
         Assert.False(Manager.btnRetry!.GameObject.ActiveSelf);
         hub.Run.Run(1.05);
         Assert.True(Manager.blood.ActiveSelf);
@@ -290,6 +316,7 @@ public class CutCandyTests
         Assert.Equal(0f, Manager.timePlay);
         Assert.Equal(("00", "00"), (Manager.txtTimePlay1.Value, Manager.txtTimePlay2.Value));
         Assert.All(Manager.currCandyCut!.listBounds, p => Assert.False(Whole(p)));
+        Assert.Equal(CutCandyManager.TimeUpTitle, Manager.txtLoseReason!.Value);
         hub.Run.Run(3.1);
         Assert.Equal(["CutCandy_level001_lose"], hub.StageEvents("lose"));
         hub.Run.Run(5);

@@ -5,18 +5,18 @@ namespace CutCandy;
 /// <summary>
 /// The four shapes pressed into the candies, in candy-local units (x right, y towards the far side of the table):
 /// the outline the needle traces, from its start round to its start again, and the parts the core is made of. Each
-/// outline is about 2.1 to 2.3 units long, so a steady hand finishes it well inside the shortest time limit.
+/// outline is about 1.6 to 1.8 units long, so a first-timer keeping the needle in the green finishes inside the first limit.
 /// </summary>
 public static class CandyShapes
 {
     public sealed record Shape(string Name, Vector2[] Outline, Vector2[][] Parts, Color Tint);
 
-    const float circleRadius = 0.34f;
+    const float circleRadius = 0.26f;
     const int circleCorners = 24;
-    const float triangleSide = 0.75f;
-    const float starOuter = 0.34f, starInner = 0.16f;
+    const float triangleSide = 0.58f;
+    const float starOuter = 0.27f, starInner = 0.14f;
     const int starPoints = 5;
-    const float umbrellaScale = 0.95f;
+    const float umbrellaScale = 0.72f;
 
     public static readonly Shape[] All =
     {

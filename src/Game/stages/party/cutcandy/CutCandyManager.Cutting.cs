@@ -105,9 +105,20 @@ public sealed partial class CutCandyManager
         posBegin = listPointMove[0];
         if (RowSpeed != null) xNeedleMove = RowSpeed.AnchoredPosition.X;
         needleObMove.Transform.Position = posBegin;
+        LeanNeedleInward();
         speedMove = 0f;
         idxPoint = 1;
         dirMove = Direction(listPointMove[0], listPointMove[1]);
+    }
+
+    /// <summary>Turns the moving needle so that its grip leans over the candy's middle, never out past its edge.</summary>
+    void LeanNeedleInward()
+    {
+        if (needleObMove == null || currCandyCut == null) return;
+        var toMiddle = currCandyCut.Transform.Position - needleObMove.Transform.Position;
+        toMiddle.Y = 0f;
+        if (toMiddle.Length() <= samePoint) return;
+        needleObMove.Transform.Forward = toMiddle;
     }
 
     static Vector3 Direction(Vector3 from, Vector3 to)
@@ -222,6 +233,7 @@ public sealed partial class CutCandyManager
         {
             posCurrDot = genDotMove(posCurrDot, dirMove, step);
             needle.Position += step * dirMove;
+            LeanNeedleInward();
             return;
         }
 
@@ -238,6 +250,7 @@ public sealed partial class CutCandyManager
             var rest = step - d;
             posCurrDot = genDotMove(posCurrDot, dirMove, rest);
             needle.Position = corner + rest * dirMove;
+            LeanNeedleInward();
             return;
         }
 

@@ -49,6 +49,7 @@ public sealed partial class CutCandyManager : Behaviour
     static readonly Vector3 needleDown = new(0f, -0.38f, 0f);
 
     // ---- the endings ----
+    public const string BrokeTitle = "THE CANDY BROKE!", TimeUpTitle = "TIME'S UP!";
     const float shotDelay = 1f, loseDelay = 3f;
     static readonly Vector3 loseCamera = new(0f, 4f, 1.5f);
     static readonly Vector3 loseTilt = new(20f, 180f, 0f);
@@ -69,6 +70,9 @@ public sealed partial class CutCandyManager : Behaviour
 
     /// <summary>The panel offering the rewarded second chance while a loss waits to be handed over.</summary>
     public GameObject? UISecondChance;
+
+    /// <summary>The panel's title, saying why the play was lost.</summary>
+    public Text? txtLoseReason;
     public Button? btnSecondChance;
     public Button? btnRetry;
     public Text? txtTimePlay1;
@@ -344,6 +348,8 @@ public sealed partial class CutCandyManager : Behaviour
         UIWarning?.SetActive(false);
         btnRetry?.GameObject.SetActive(false);
         if (btnSecondChance != null) btnSecondChance.Interactable = true;
+        // A speed break comes before the clock's count in the frame, so only a time-out ends on an empty clock.
+        if (txtLoseReason != null) txtLoseReason.Value = timePlay <= 0f ? TimeUpTitle : BrokeTitle;
         UISecondChance?.SetActive(true);
         pendingLoss = StartCoroutine(LoseRoutine());
         foreach (var other in othersChar) other.SetActive(false);

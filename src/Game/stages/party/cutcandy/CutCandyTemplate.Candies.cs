@@ -15,7 +15,7 @@ public static partial class CutCandyTemplate
     const float lidThickness = 0.02f;
 
     // ---- the candy: a thin honey disc, the shape's core flush with it, the outline's groove a hair above ----
-    const float candyRadius = 0.43f;
+    public const float CandyRadius = 0.43f;
     const float candyThickness = 0.013f;
     const float coreThickness = 0.01f;
     const float coreRaise = 0.002f;
@@ -57,7 +57,7 @@ public static partial class CutCandyTemplate
         var surface = CutCandyManager.DotHeight - tinFloor - TableTop - 0.007f;
         var discTop = tinFloor + surface;
         Shape(PrimitiveType.Cylinder, "Disc", candy.Transform, new Vector3(0f, discTop - candyThickness / 2f, 0f),
-            new Vector3(2f * candyRadius, candyThickness / 2f, 2f * candyRadius), candyColor);
+            new Vector3(2f * CandyRadius, candyThickness / 2f, 2f * CandyRadius), candyColor);
 
         var core = Child(shape.Name, candy.Transform);
         core.Transform.LocalPosition = new Vector3(0f, discTop + coreRaise, 0f);

@@ -38,9 +38,11 @@ public static partial class CutCandyTemplate
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
         var clock = StageScreens.TopPanel("Clock", inGame.Transform, new Vector2(400f, 130f));
-        manager.txtTimePlay1 = HubWidgets.Label("Seconds", clock.Transform, "35", 84, Color.White, new Vector2(-70f, 0f), new Vector2(130f, 110f), true, StageScreens.Outline);
-        HubWidgets.Label("Colon", clock.Transform, ":", 84, Color.White, new Vector2(0f, 4f), new Vector2(30f, 110f), true, StageScreens.Outline);
-        manager.txtTimePlay2 = HubWidgets.Label("Tenths", clock.Transform, "00", 84, Color.White, new Vector2(70f, 0f), new Vector2(130f, 110f), true, StageScreens.Outline);
+        // Seconds, a point, the smaller tenths and the unit: it must not read as minutes and seconds.
+        manager.txtTimePlay1 = HubWidgets.Label("Seconds", clock.Transform, "35", 84, Color.White, new Vector2(-85f, 0f), new Vector2(130f, 110f), true, StageScreens.Outline);
+        HubWidgets.Label("Point", clock.Transform, ".", 84, Color.White, new Vector2(-12f, 0f), new Vector2(30f, 110f), true, StageScreens.Outline);
+        manager.txtTimePlay2 = HubWidgets.Label("Tenths", clock.Transform, "00", 60, Color.White, new Vector2(45f, -8f), new Vector2(90f, 90f), true, StageScreens.Outline);
+        HubWidgets.Label("Unit", clock.Transform, "s", 60, Color.White, new Vector2(120f, -8f), new Vector2(50f, 90f), true, StageScreens.Outline);
         manager.RowSpeed = SpeedBar(inGame.Transform);
         manager.btnRetry = StageScreens.Retry(inGame.Transform);
         manager.UIIngame = inGame;
@@ -95,7 +97,7 @@ public static partial class CutCandyTemplate
     {
         var panel = UiBuilder.Rect("SecondChance", canvas, top, secondChanceAt, new Vector2(820f, 270f));
         HubWidgets.Panel(panel, StageScreens.PanelColor, 48);
-        HubWidgets.Label("Title", panel.Transform, "THE CANDY BROKE!", 64, titleColor, new Vector2(0f, 75f), new Vector2(780f, 90f), true, StageScreens.Outline);
+        manager.txtLoseReason = HubWidgets.Label("Title", panel.Transform, CutCandyManager.BrokeTitle, 64, titleColor, new Vector2(0f, 75f), new Vector2(780f, 90f), true, StageScreens.Outline);
         var button = HubWidgets.Button("BtnSecondChance", panel.Transform, "+10 SECONDS", secondChanceColor, new Vector2(0f, -45f), new Vector2(620f, 140f), 60);
         HubIcons.Video(button.Transform, new Vector2(-310f + 70f, 2f), 78f);
         RectTransform.Of(HubWidgets.Caption(button).GameObject).OffsetMin = new Vector2(120f, 6f);

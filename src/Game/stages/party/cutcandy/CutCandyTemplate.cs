@@ -28,11 +28,15 @@ public static partial class CutCandyTemplate
     // ---- the needle: its top speed, the height its plane lies at over the trail, its look ----
     const float topSpeed = 10f;
     const float needleRaise = 0.38f;
-    const float needleLength = 0.36f;
+    /// <summary>Short enough, and leant over the candy's middle, that the needle stays over the candy on every outline.</summary>
+    const float needleLength = 0.22f;
     const float needleTilt = 20f;
     const float tipRadius = 0.02f;
     static readonly Color steel = new(0.82f, 0.85f, 0.9f);
     static readonly Vector3 restingNeedleAt = new(1.1f, TableTop + 0.02f, -0.95f);
+
+    /// <summary>Lying flat with its grip towards the tin's middle.</summary>
+    static readonly Vector3 restingNeedleTurn = new(0f, -139f, 90f);
 
     // ---- the dot trail ----
     const float dotSize = 0.011f;
@@ -87,7 +91,7 @@ public static partial class CutCandyTemplate
         var moving = Child("NeedleMove", root);
         moving.Transform.Position = new Vector3(0f, CutCandyManager.DotHeight + needleRaise, 0f);
         var model = Needle(moving.Transform, "Needle");
-        model.Transform.LocalEulerAngles = new Vector3(0f, 0f, -needleTilt);
+        model.Transform.LocalEulerAngles = new Vector3(needleTilt, 0f, 0f);
         var tip = model.AddComponent<SphereCollider>();
         tip.Radius = tipRadius;
         tip.IsTrigger = true;
@@ -111,7 +115,7 @@ public static partial class CutCandyTemplate
 
         var resting = Child("NeedleRest", root);
         resting.Transform.Position = restingNeedleAt;
-        Needle(resting.Transform, "Needle").Transform.LocalEulerAngles = new Vector3(0f, 35f, 90f);
+        Needle(resting.Transform, "Needle").Transform.LocalEulerAngles = restingNeedleTurn;
         manager.needleOb = resting;
     }
 
