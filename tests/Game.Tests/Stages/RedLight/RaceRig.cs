@@ -63,6 +63,12 @@ sealed class RaceRig : IDisposable
         holding = true;
     }
 
+    /// <summary>Moves the held finger sideways from where it went down, steering the runner.</summary>
+    public void Steer(float pixels)
+    {
+        if (holding) Run.Input.MoveTo(FingerPoint + new Vector2(pixels, 0f));
+    }
+
     public void Release()
     {
         if (!holding) return;

@@ -32,6 +32,40 @@ public class RedLightRaceTests
     }
 
     [Fact]
+    public void A_runner_weaving_through_the_full_crowd_stays_in_the_cameras_sight_over_the_racers_heads()
+    {
+        using var race = RaceRig.Launch(RedLightTemplate.CrowdSize);
+        race.Play();
+        var camera = race.Manager.mainCam!.Transform;
+        int looks = 0, hidden = 0;
+        for (var frame = 0; frame < 60 * 35 && race.Manager.IsPlaying() && !race.Runner.isComplete; frame++)
+        {
+            race.CarefulStep();
+            // A slow weave from side to side, into the racers on either hand.
+            race.Steer(90f * MathF.Sin(frame / 60f * 1.6f));
+            // The runner's shoulders, as the player looks for them.
+            looks++;
+            var target = race.Runner.Transform.Position + new Vector3(0f, 1.5f, 0f);
+            if (EngineObject.FindObjectsOfType<AICharacter>().Any(r => !r.isDeaded && Covers(r.Transform.Position, camera.Position, target))) hidden++;
+        }
+        Assert.True(looks > 60 * 20, "the race ended too soon to tell");
+        Assert.True(hidden < looks / 50, $"racers hid the runner in {hidden} of {looks} looks");
+    }
+
+    /// <summary>Whether a racer's body (its width with the arms, its height) stands across the line from the eye to a point.</summary>
+    static bool Covers(Vector3 racer, Vector3 eye, Vector3 target)
+    {
+        const float halfWidth = 0.4f, height = 1.85f;
+        var line = target - eye;
+        // Where the line passes over the racer's feet, measured along the ground.
+        var flat = new Vector2(line.X, line.Z);
+        var along = Vector2.Dot(new Vector2(racer.X - eye.X, racer.Z - eye.Z), flat) / flat.LengthSquared();
+        if (along <= 0f || along >= 1f) return false;
+        var passes = eye + along * line;
+        return Vector2.Distance(new Vector2(passes.X, passes.Z), new Vector2(racer.X, racer.Z)) < halfWidth && passes.Y - racer.Y < height;
+    }
+
+    [Fact]
     public void A_runner_held_through_red_is_shot_on_the_first_red_frame_and_the_hub_offers_the_second_chance()
     {
         using var race = RaceRig.Launch();

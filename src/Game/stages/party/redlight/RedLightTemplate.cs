@@ -51,9 +51,13 @@ public static partial class RedLightTemplate
     // ---- the camera ----
     static readonly Vector3 menuCameraPosition = new(0f, 10f, -67f);
     static readonly Vector3 menuCameraAngles = new(9f, 0f, 0f);
-    static readonly Vector3 followOffset = new(0f, 5.3f, -7.6f);
-    static readonly Vector3 followAngles = new(12.5f, 0f, 0f);
+    /// <summary>High and steep enough to look over the heads of racers right behind the runner.</summary>
+    static readonly Vector3 followOffset = new(0f, 6.2f, -6.8f);
+    static readonly Vector3 followAngles = new(21.5f, 0f, 0f);
     const float followSpeed = 5f;
+
+    /// <summary>Vertical (degrees): wide enough for the steep view to hold both the runner and the giant.</summary>
+    const float fieldOfView = 62f;
 
     static readonly Color sky = new(0.56f, 0.78f, 0.96f);
 
@@ -142,7 +146,7 @@ public static partial class RedLightTemplate
         go.Transform.Position = menuCameraPosition;
         go.Transform.EulerAngles = menuCameraAngles;
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
+        camera.FieldOfView = fieldOfView;
         camera.Depth = 1f;
         camera.ClearColor = sky;
         camera.FarClipPlane = 400f;
