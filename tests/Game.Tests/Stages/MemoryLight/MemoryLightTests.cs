@@ -87,6 +87,54 @@ public class MemoryLightTests
         Assert.Equal((4, 2), (MemoryLight.LightCount, MemoryLight.StageCount));
     }
 
+    /// <summary>How bright a surface is drawn at full light: its colour with its own glow added, as luminance.</summary>
+    static float Drawn(Material m)
+    {
+        float Channel(float c, float e) => MathF.Min(1f, c + e);
+        return 0.2126f * Channel(m.Color.R, m.EmissionColor.R) + 0.7152f * Channel(m.Color.G, m.EmissionColor.G) + 0.0722f * Channel(m.Color.B, m.EmissionColor.B);
+    }
+
+    [Fact]
+    public void A_flare_lights_its_ball_and_its_lamp_several_times_brighter_than_the_balls_at_rest()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var first = Stage.stepLevel[0];
+        var flaring = Stage.lightBalls.Single(b => b.lightColor == first);
+        var resting = Stage.lightBalls.Where(b => b.lightColor != first).ToList();
+        var atRest = Drawn(flaring.glass!);
+        // The first light of the sequence flares four seconds after PLAY.
+        hub.Run.Run(4.05);
+        Assert.True(Drawn(flaring.glass!) > 2.5f * atRest, $"the flare lit the ball from {atRest:0.00} to only {Drawn(flaring.glass!):0.00}");
+        Assert.All(resting, b => Assert.True(Drawn(flaring.glass!) > 2.5f * Drawn(b.glass!), "a ball at rest is nearly as bright as the flare"));
+        Assert.True(Drawn(flaring.lamp!) > 2.5f * Drawn(resting[0].lamp!));
+        Assert.True(flaring.IsLit);
+        Assert.All(resting, b => Assert.False(b.IsLit));
+        // It dies down again before the next light.
+        hub.Run.Run(0.9);
+        Assert.False(flaring.IsLit);
+        Assert.Equal(atRest, Drawn(flaring.glass!), 0.02f);
+    }
+
+    [Fact]
+    public void A_press_while_the_balls_rise_or_flare_does_not_count_but_makes_the_instruction_to_watch_jump()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var text = Stage.tut!.Transform;
+        foreach (var wait in new[] { 0.5, 4.2 })
+        {
+            hub.Run.Run(wait);
+            Assert.Equal(3, Stage.gameState);
+            Assert.Equal(Vector3.One, text.LocalScale);
+            hub.Run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+            hub.Run.Step(6);
+            Assert.True(text.LocalScale.X > 1.05f, $"the instruction stood still after a press {wait} s in");
+            Assert.Equal(0, Stage.currentStep);
+            hub.Run.Run(0.5);
+        }
+    }
+
     [Fact]
     public void A_wrong_press_on_the_last_light_loses_with_the_sound_at_once_and_one_loss_for_the_hub()
     {

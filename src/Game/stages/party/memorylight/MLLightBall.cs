@@ -2,12 +2,18 @@ using Engine;
 
 namespace ML;
 
-/// <summary>One light ball: pressed through its collider, it flares with its sound, its sparks and its sinking cap.</summary>
+/// <summary>
+/// One light ball: pressed through its collider, it flares with its sound, its sparks and its sinking cap. At rest
+/// it glows dimly; a flare lights it up, swells a halo round it and lights its lamp on the wall, so that the ball that
+/// flared can be told at a glance, sound or not.
+/// </summary>
 public sealed class MLLightBall : Behaviour, IPressable
 {
     const float sinkDepth = 0.1f;
     const float sinkSeconds = 0.2f;
     const float glowSeconds = 0.7f;
+    const float haloAlpha = 0.55f;
+    const float haloGrowth = 1.35f;
 
     /// <summary>0 red, 1 yellow, 2 green.</summary>
     public int lightColor;
@@ -20,30 +26,55 @@ public sealed class MLLightBall : Behaviour, IPressable
     public MemoryLight? memoryLight;
     public AudioSource? source;
 
-    /// <summary>The glass of the ball, which glows while it flares.</summary>
+    /// <summary>The glass of the ball and its lamp on the wall: dim at rest, lit while the ball flares.</summary>
     public Material? glass;
-    public Color glowColor;
+    public Material? lamp;
+    public Color restColor;
+    public Color litColor;
+
+    /// <summary>The see-through glow round the ball, shown only while it flares.</summary>
+    public Transform? halo;
+    public Material? haloMaterial;
 
     float restY;
+    Vector3 haloScale;
 
     protected override void Awake()
     {
         if (button != null) restY = button.LocalPosition.Y;
+        if (halo != null)
+        {
+            haloScale = halo.LocalScale;
+            halo.GameObject.SetActive(false);
+        }
+        Dim(glass);
+        Dim(lamp);
     }
 
     public void Initialize(MemoryLight memory) => memoryLight = memory;
 
     public void OnPress() => memoryLight?.OnLightClick(lightColor);
 
+    /// <summary>True while the ball is lit by a flare.</summary>
+    public bool IsLit => halo != null && halo.GameObject.ActiveSelf;
+
     public void Flare()
     {
         source?.Play();
         flareFX?.Play();
-        if (glass != null)
+        Glow(glass);
+        Glow(lamp);
+        if (halo != null && haloMaterial != null)
         {
-            Tweens.Kill(glass);
-            glass.EmissionColor = glowColor;
-            Tweens.To(() => glass.EmissionColor, c => glass.EmissionColor = c, Color.Black, glowSeconds).SetTarget(glass);
+            var glow = halo;
+            var material = haloMaterial;
+            Tweens.Kill(glow);
+            Tweens.Kill(material);
+            glow.GameObject.SetActive(true);
+            glow.LocalScale = haloScale;
+            glow.ScaleTo(haloScale * haloGrowth, glowSeconds).SetEase(Ease.OutQuad);
+            material.Color = litColor.WithAlpha(haloAlpha);
+            material.FadeTo(0f, glowSeconds).SetEase(Ease.InQuad).OnComplete(() => glow.GameObject.SetActive(false));
         }
         if (button == null) return;
         // Sinks from and comes back to its resting height, so quick presses never walk it away.
@@ -51,5 +82,22 @@ public sealed class MLLightBall : Behaviour, IPressable
         Tweens.Kill(cap);
         cap.MoveLocalYTo(restY - sinkDepth, sinkSeconds).SetEase(Ease.OutQuint)
             .OnComplete(() => cap.MoveLocalYTo(restY, sinkSeconds).SetEase(Ease.OutQuint));
+    }
+
+    void Dim(Material? material)
+    {
+        if (material == null) return;
+        material.Color = restColor;
+        material.EmissionColor = Color.Black;
+    }
+
+    void Glow(Material? material)
+    {
+        if (material == null) return;
+        Tweens.Kill(material);
+        material.Color = litColor;
+        material.EmissionColor = litColor;
+        Tweens.To(() => material.Color, c => material.Color = c, restColor, glowSeconds).SetTarget(material);
+        Tweens.To(() => material.EmissionColor, c => material.EmissionColor = c, Color.Black, glowSeconds).SetTarget(material);
     }
 }

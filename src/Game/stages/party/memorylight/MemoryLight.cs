@@ -34,6 +34,10 @@ public sealed class MemoryLight : Behaviour
     const float endDelay = 1f;
     static readonly Vector3 groupStart = new(0f, 0f, 1f);
 
+    /// <summary>How the instruction answers a press that cannot count yet (scale punch, seconds).</summary>
+    const float nudgePunch = 0.25f;
+    const float nudgeSeconds = 0.35f;
+
     /// <summary>0 waiting for the start, 3 a sequence is prepared and shown, 1 the player repeats, 2 ended.</summary>
     public int gameState;
 
@@ -126,6 +130,17 @@ public sealed class MemoryLight : Behaviour
         player?.Transform.RotateTo(Vector3.Zero, turnSeconds).SetEase(Ease.Linear);
         StageHubLink.CloseIngameOverlay();
         ShowLevel(firstWait);
+    }
+
+    /// <summary>While the balls rise and the sequence is shown, a press cannot count: the instruction to watch answers it.</summary>
+    protected override void Update()
+    {
+        if (gameState != 3 || startButton == null || startButton.GameObject.ActiveSelf || tut == null) return;
+        if (!Input.GetMouseButtonDown(0) || EventSystem.IsPointerOverUI(0)) return;
+        var text = tut.Transform;
+        Tweens.Kill(text);
+        text.LocalScale = Vector3.One;
+        text.PunchScale(new Vector3(nudgePunch), nudgeSeconds);
     }
 
     /// <summary>A ball was pressed: it counts only while the player repeats.</summary>

@@ -22,6 +22,17 @@ public static partial class MemoryLightTemplate
     const float ballRadius = 0.33f;
     static readonly Color[] ballColors = { new(0.92f, 0.12f, 0.1f), new(1f, 0.85f, 0.1f), new(0.15f, 0.85f, 0.25f) };
 
+    /// <summary>How dim a ball and its lamp are at rest (a share of the colour), and how far towards white a flare lights them.</summary>
+    const float restShade = 0.4f;
+    const float litWhiteness = 0.55f;
+    const float haloSize = 2.6f;
+
+    // ---- the lamps low on the back wall, seen just over each ball from the play view (metres) ----
+    static readonly float[] lampX = { -1.45f, 0f, 1.45f };
+    const float lampHeight = 0.6f;
+    const float lampRadius = 0.4f;
+    const float wallFront = 4.4f;
+
     /// <summary>The note each ball sings when it flares (Hz): a rising triad, low red to high green.</summary>
     static readonly float[] ballNotes = { 392f, 493.9f, 587.3f };
     const float noteSeconds = 0.45f;
@@ -43,6 +54,10 @@ public static partial class MemoryLightTemplate
     static readonly Color counterColor = new(0.16f, 0.18f, 0.3f);
     static readonly Color counterTrim = new(1f, 0.82f, 0.25f);
     static readonly Color sky = new(0.18f, 0.15f, 0.26f);
+    static readonly Color stripeColor = new(0.42f, 0.35f, 0.6f);
+    static readonly Color rugColor = new(0.6f, 0.15f, 0.25f);
+    static readonly Color bulbGlow = new(0.6f, 0.45f, 0.1f);
+    const int wallStripes = 13;
 
     static GameObject Build()
     {
@@ -59,7 +74,7 @@ public static partial class MemoryLightTemplate
         BuildRoom(root.Transform);
         var group = Child("LightGroup", root.Transform);
         manager.lightGroup = group.Transform;
-        for (var c = 0; c < ballColors.Length; c++) manager.lightBalls.Add(BuildBall(group.Transform, c));
+        for (var c = 0; c < ballColors.Length; c++) manager.lightBalls.Add(BuildBall(group.Transform, root.Transform, c));
 
         manager.player = BuildPlayer(root.Transform);
         manager.mlCamera = BuildCamera(root.Transform);
@@ -71,18 +86,30 @@ public static partial class MemoryLightTemplate
     {
         var room = Child("Room", root);
         Shape(PrimitiveType.Plane, "Floor", room.Transform, Vector3.Zero, new Vector3(3f, 1f, 3f), floor);
-        Shape(PrimitiveType.Cube, "BackWall", room.Transform, new Vector3(0f, 3f, 4.5f), new Vector3(14f, 6f, 0.2f), wall);
+        Shape(PrimitiveType.Cube, "BackWall", room.Transform, new Vector3(0f, 3f, wallFront + 0.1f), new Vector3(14f, 6f, 0.2f), wall);
         Shape(PrimitiveType.Cube, "Counter", room.Transform, new Vector3(0f, counterHeight / 2f, counterZ - 0.55f), new Vector3(4.2f, counterHeight, 0.5f), counterColor);
         Shape(PrimitiveType.Cube, "Trim", room.Transform, new Vector3(0f, counterHeight + 0.02f, counterZ - 0.55f), new Vector3(4.3f, 0.05f, 0.56f), counterTrim);
-        // A row of bulbs along the wall, the way a game show dresses its stage.
+        // A row of bulbs along the wall and along the counter's front, the way a game show dresses its stage.
         for (var i = 0; i < 9; i++)
         {
-            var bulb = Shape(PrimitiveType.Sphere, "Bulb", room.Transform, new Vector3(-4f + i, 4.4f, 4.35f), new Vector3(0.22f), counterTrim);
-            bulb.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.6f, 0.45f, 0.1f);
+            Bulb(room.Transform, new Vector3(-4f + i, 4.4f, wallFront - 0.05f), 0.22f);
+            Bulb(room.Transform, new Vector3(-2f + 0.5f * i, counterHeight - 0.12f, counterZ - 0.81f), 0.1f);
         }
+        // Stripes of paper on the wall, a rug under the player and a stage step before the counter.
+        for (var i = 0; i < wallStripes; i++)
+            Shape(PrimitiveType.Cube, "Stripe", room.Transform, new Vector3(-6f + i * 12f / (wallStripes - 1), 3f, wallFront - 0.01f), new Vector3(0.35f, 6f, 0.02f), stripeColor);
+        Shape(PrimitiveType.Cube, "RugTrim", room.Transform, new Vector3(0f, 0.005f, playerPosition.Z), new Vector3(2.6f, 0.01f, 1.9f), counterTrim);
+        Shape(PrimitiveType.Cube, "Rug", room.Transform, new Vector3(0f, 0.012f, playerPosition.Z), new Vector3(2.4f, 0.01f, 1.7f), rugColor);
+        Shape(PrimitiveType.Cube, "Step", room.Transform, new Vector3(0f, 0.06f, counterZ - 0.95f), new Vector3(4.6f, 0.12f, 0.3f), HubWidgets.Lighter(counterColor, 0.15f));
     }
 
-    static MLLightBall BuildBall(Transform group, int color)
+    static void Bulb(Transform parent, Vector3 at, float size)
+    {
+        var bulb = Shape(PrimitiveType.Sphere, "Bulb", parent, at, new Vector3(size), counterTrim);
+        bulb.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = bulbGlow;
+    }
+
+    static MLLightBall BuildBall(Transform group, Transform root, int color)
     {
         var go = Child("LightBall" + color, group);
         go.Transform.LocalPosition = new Vector3(ballX[color], 0f, 0f);
@@ -96,7 +123,20 @@ public static partial class MemoryLightTemplate
         var glass = Shape(PrimitiveType.Sphere, "Glass", go.Transform, new Vector3(0f, ballY, 0f), new Vector3(2f * ballRadius), ballColors[color]);
         ball.button = glass.Transform;
         ball.glass = glass.GetComponent<MeshRenderer>()!.SharedMaterial;
-        ball.glowColor = ballColors[color];
+        ball.restColor = HubWidgets.Darker(ballColors[color], restShade);
+        ball.litColor = HubWidgets.Lighter(ballColors[color], litWhiteness);
+
+        var halo = Shape(PrimitiveType.Sphere, "Halo", go.Transform, new Vector3(0f, ballY, 0f), new Vector3(haloSize * ballRadius), ballColors[color]);
+        var haloMaterial = new Material(ballColors[color], "Halo" + color) { BlendMode = BlendMode.Additive, Unlit = true };
+        halo.GetComponent<MeshRenderer>()!.SharedMaterial = haloMaterial;
+        ball.halo = halo.Transform;
+        ball.haloMaterial = haloMaterial;
+
+        var frame = Shape(PrimitiveType.Cylinder, "LampFrame", root, new Vector3(lampX[color], lampHeight, wallFront - 0.02f), new Vector3(2.3f * lampRadius, 0.02f, 2.3f * lampRadius), counterTrim);
+        frame.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var lamp = Shape(PrimitiveType.Cylinder, "Lamp", root, new Vector3(lampX[color], lampHeight, wallFront - 0.04f), new Vector3(2f * lampRadius, 0.02f, 2f * lampRadius), ballColors[color]);
+        lamp.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        ball.lamp = lamp.GetComponent<MeshRenderer>()!.SharedMaterial;
 
         ball.flareFX = StageBursts.Burst(go.Transform, "Flare", HubWidgets.Lighter(ballColors[color], 0.6f), ballColors[color], 24, 0.55f, 2.4f, 0.16f, 0f, ballRadius, true);
         ball.flareFX.Transform.LocalPosition = new Vector3(0f, ballY, 0f);
