@@ -100,6 +100,76 @@ public class ColourTilesTests
     }
 
     [Fact]
+    public void A_careful_player_wins_the_tutorial_level_and_the_hub_counts_one_win()
+    {
+        using var hub = Launch(1);
+        TapToPlay(hub);
+        var player = new CarefulPlayer(hub);
+        var frames = 0;
+        while (Stage.m_StateGame != StateGame.GameWin && frames++ < 60 * 240)
+        {
+            player.Frame();
+            Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
+        }
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
+        hub.Run.Run(5);
+        Assert.Equal(["Bumblerun_level001_win"], hub.StageEvents("win"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+    }
+
+    [Theory]
+    // how far the finger pulls from where it went down (pixels of a 540-wide screen), the speed it gives (units a second)
+    [InlineData(6f, 0f, 0.35f)]
+    [InlineData(30f, 0.5f, 1.3f)]
+    [InlineData(120f, 1.9f, 2.05f)]
+    public void The_player_walks_as_fast_as_the_finger_pulls_the_stick(float pixels, float slowest, float fastest)
+    {
+        using var hub = Launch(2);
+        TapToPlay(hub);
+        var press = Centre;
+        hub.Run.Input.Press(press);
+        hub.Run.Step();
+        hub.Run.Input.MoveTo(press + new Vector2(0f, pixels * Screen.Width / 540f));
+        hub.Run.Step(5);
+        var from = Player.Transform.Position;
+        hub.Run.Run(0.5);
+        var moved = Player.Transform.Position - from;
+        hub.Run.Input.Release();
+        var speed = new Vector2(moved.X, moved.Z).Length() / 0.5f;
+        Assert.InRange(speed, slowest, fastest);
+    }
+
+    [Fact]
+    public void The_colour_card_stays_clear_of_every_tile_and_bot_wherever_the_camera_follows_the_player()
+    {
+        using var hub = Launch(4);
+        TapToPlay(hub);
+        Assert.True(hub.Run.StepUntil(() => Stage.m_IsStartChoosen, 60 * 5), "no colour was announced");
+        var camera = Player.m_Camera!.GetComponent<Camera>()!;
+        var card = Stage.m_MeshRequire!.Transform.Parent!;
+        Assert.True(card.GameObject.ActiveSelf);
+        var frame = card.Find("Frame")!.LocalScale;
+        // Wherever the player stands, with the camera over it, no tile and no bot is under the card.
+        foreach (var spot in Stage.m_ListStandArea.Select(t => t.Transform.Position).ToList())
+        {
+            camera.Transform.Position = spot + PlayerBMMovement.CameraOffset;
+            var corners = new[] { new Vector3(-0.5f * frame.X, -0.5f * frame.Y, 0f), new Vector3(0.5f * frame.X, 0.5f * frame.Y, 0f) }
+                .Select(c => camera.WorldToScreenPoint(card.TransformPoint(c))).ToList();
+            float left = corners.Min(c => c.X), right = corners.Max(c => c.X), low = corners.Min(c => c.Y), high = corners.Max(c => c.Y);
+            bool Under(Vector3 world)
+            {
+                var p = camera.WorldToScreenPoint(world);
+                return p.X > left && p.X < right && p.Y > low && p.Y < high;
+            }
+            foreach (var tile in Stage.m_ListStandArea)
+                foreach (var dx in new[] { -0.7f, 0.7f })
+                    foreach (var dz in new[] { -0.7f, 0.7f })
+                        Assert.False(Under(tile.Transform.Position + new Vector3(dx, 0f, dz)), "the colour card covers a tile");
+            Assert.All(Bots.Where(b => b.botStatus != BaseCharacter.BotStatus.Falling), b => Assert.False(Under(b.Transform.Position + new Vector3(0f, 0.8f, 0f)), "the colour card covers a bot"));
+        }
+    }
+
+    [Fact]
     public void An_idle_player_falls_with_a_dropped_tile_and_the_hub_counts_one_loss()
     {
         using var hub = Launch(2);
@@ -204,6 +274,24 @@ public class ColourTilesTests
         Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
         Assert.All(Stage.m_ListStandArea, t => Assert.True(t.GameObject.ActiveSelf));
         Assert.Empty(hub.StageEvents("lose"));
+
+        // A step aside, towards the middle of the grid: the arrow turns to keep pointing at its tile.
+        var arrow = Stage.m_Arrow.Transform;
+        Vector3 Way()
+        {
+            var w = Stage.m_TargetArrow!.Transform.Position - arrow.Position;
+            return Vector3.Normalize(new Vector3(w.X, 0f, w.Z));
+        }
+        var aside = new Vector3(-Way().Z, 0f, Way().X);
+        var middle = Stage.tileHolder!.Position - Player.Transform.Position;
+        if (Vector3.Dot(aside, middle) < 0f) aside = -aside;
+        hub.Run.Input.Press(Centre);
+        hub.Run.Step();
+        hub.Run.Input.MoveTo(Centre + new Vector2(aside.X, aside.Z) * 100f);
+        hub.Run.Run(0.3);
+        hub.Run.Input.Release();
+        hub.Run.Step(2);
+        if (Stage.IsTutArrow) Assert.True(Vector3.Dot(Way(), arrow.Forward) > 0.99f, "the arrow points away from its tile");
 
         var player = new CarefulPlayer(hub);
         var frames = 0;

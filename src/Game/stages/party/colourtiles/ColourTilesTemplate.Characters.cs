@@ -72,19 +72,57 @@ public static partial class ColourTilesTemplate
         player.m_Camera = camera;
         Effects(player);
         manager.m_Arrow = BuildArrow(go.Transform);
+        MarkPlayer(go.Transform);
         return player;
     }
 
-    /// <summary>The tutorial's flat arrow on the ground round the player's feet, pointing along its forward axis.</summary>
+    // ---- the tutorial arrow (metres, in the player's unscaled space): raised over the tiles, pointing along its forward axis ----
+    const float arrowHeight = 0.9f;
+    const float arrowStart = 0.5f;
+    const float arrowShaft = 1f;
+    const float arrowHead = 0.55f;
+    const float arrowSwing = 0.35f;
+    const float arrowSwingSeconds = 0.45f;
+
+    /// <summary>The tutorial's arrow over the tiles by the player, swinging towards the tile it points at.</summary>
     static Transform BuildArrow(Transform player)
     {
         var arrow = Child("Arrow", player);
-        arrow.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
-        Shape(PrimitiveType.Cube, "Shaft", arrow.Transform, new Vector3(0f, 0f, 0.9f), new Vector3(0.16f, 0.05f, 0.8f), arrowColour);
-        Shape(PrimitiveType.Cube, "Head", arrow.Transform, new Vector3(0f, 0f, 1.35f), new Vector3(0.42f, 0.05f, 0.42f), arrowColour, 45f);
+        arrow.Transform.LocalPosition = new Vector3(0f, arrowHeight, 0f);
+        arrow.Transform.LocalScale = new Vector3(1f / characterScale);
+        // The swing runs along its holder's x, turned to lie along the arrow.
+        var swing = Child("Swing", arrow.Transform);
+        swing.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+        var bob = swing.AddComponent<ObjectMove>();
+        bob.moving = true;
+        bob.moveFromLeft = true;
+        bob.movementRange = arrowSwing;
+        bob.speed = arrowSwingSeconds;
+        bob.delay = 0f;
+        foreach (var (colour, grow, lift) in new[] { (arrowRim, 0.08f, -0.01f), (arrowColour, 0f, 0f) })
+        {
+            Shape(PrimitiveType.Cube, "Shaft", swing.Transform, new Vector3(arrowStart + arrowShaft / 2f, lift, 0f), new Vector3(arrowShaft + grow, 0.06f, 0.22f + grow), colour);
+            Shape(PrimitiveType.Cube, "Head", swing.Transform, new Vector3(arrowStart + arrowShaft, lift, 0f), new Vector3(arrowHead + grow, 0.06f, arrowHead + grow), colour, 45f);
+        }
         foreach (var r in arrow.GetComponentsInChildren<MeshRenderer>(true)) r.SharedMaterial!.Unlit = true;
         arrow.SetActive(false);
         return arrow.Transform;
+    }
+
+    /// <summary>A white ring at the player's feet and "YOU" over its head, so the player knows which figure is theirs.</summary>
+    static void MarkPlayer(Transform player)
+    {
+        var ring = Shape(PrimitiveType.Cylinder, "Marker", player, new Vector3(0f, 0.1f, 0f), new Vector3(1.4f, 0.01f, 1.4f), playerMark);
+        ring.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        var label = Child("Name", player);
+        label.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
+        var text = label.AddComponent<TextMesh>();
+        text.Text = "YOU";
+        text.FontSize = 24;
+        text.CharacterSize = 0.2f;
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Alignment = TextAlignment.Center;
+        text.Color = playerMark;
     }
 
     static void BuildBots(Transform root, BotsManager bots)

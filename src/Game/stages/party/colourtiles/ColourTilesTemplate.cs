@@ -31,6 +31,10 @@ public static partial class ColourTilesTemplate
     const float cameraFieldOfView = 62f;
     const float cameraPitch = 44f;
 
+    /// <summary>The colour card in the camera's space (metres, 4 ahead): to the right of the countdown at the top of the screen.</summary>
+    static readonly Vector3 indicatorAt = new(0.8f, 1.78f, 4f);
+    static readonly Vector2 indicatorSize = new(0.8f, 0.42f);
+
     /// <summary>The colours, by material name; no name lies inside another.</summary>
     static readonly (string Name, Color Colour)[] colours =
     {
@@ -49,7 +53,10 @@ public static partial class ColourTilesTemplate
     static readonly Color pitColour = new(0.07f, 0.03f, 0.12f);
     static readonly Color pitWall = new(0.1f, 0.05f, 0.16f);
     static readonly Color sky = new(0.55f, 0.75f, 0.95f);
-    static readonly Color arrowColour = new(1f, 0.85f, 0.1f);
+    /// <summary>White with a dark rim: no tile colour, so it never reads as a tile.</summary>
+    static readonly Color arrowColour = Color.White;
+    static readonly Color arrowRim = new(0.12f, 0.1f, 0.2f);
+    static readonly Color playerMark = Color.White;
 
     static GameObject Build()
     {
@@ -155,13 +162,13 @@ public static partial class ColourTilesTemplate
         return tile;
     }
 
-    /// <summary>The announced colour, as a framed card at the top of the view.</summary>
+    /// <summary>The announced colour, as a framed card in the top corner of the view beside the countdown, clear of the grid.</summary>
     static MeshRenderer BuildIndicator(Transform camera)
     {
         var frame = Child("Indicator", camera);
-        frame.Transform.LocalPosition = new Vector3(0f, 1.05f, 4f);
-        Shape(PrimitiveType.Cube, "Frame", frame.Transform, Vector3.Zero, new Vector3(1.5f, 0.5f, 0.02f), Color.White);
-        var card = Shape(PrimitiveType.Cube, "Colour", frame.Transform, new Vector3(0f, 0f, -0.02f), new Vector3(1.38f, 0.38f, 0.02f), Color.White);
+        frame.Transform.LocalPosition = indicatorAt;
+        Shape(PrimitiveType.Cube, "Frame", frame.Transform, Vector3.Zero, new Vector3(indicatorSize.X, indicatorSize.Y, 0.02f), Color.White);
+        var card = Shape(PrimitiveType.Cube, "Colour", frame.Transform, new Vector3(0f, 0f, -0.02f), new Vector3(indicatorSize.X - 0.1f, indicatorSize.Y - 0.1f, 0.02f), Color.White);
         frame.SetActive(false);
         return card.GetComponent<MeshRenderer>()!;
     }

@@ -218,6 +218,16 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
             }
         }
         botsManager?.UpdateBotsMove();
+        if (IsTutArrow) AimArrow();
+    }
+
+    /// <summary>Turns the tutorial arrow towards its tile at the arrow's own height, so it still points there as the player walks.</summary>
+    void AimArrow()
+    {
+        if (m_Arrow == null || m_TargetArrow == null) return;
+        var target = m_TargetArrow.Transform.Position;
+        target.Y = m_Arrow.Position.Y;
+        if (Vector3.DistanceSquared(target, m_Arrow.Position) > 1e-8f) m_Arrow.WorldRotation = Rotation.LookRotation(target - m_Arrow.Position);
     }
 
     /// <summary>Half the tiles, drawn at random, keep their patch hidden; the rest show their colours.</summary>
@@ -346,16 +356,8 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
             yield break;
         }
         if (m_StateGame == StateGame.GameLose) yield break;
-        if (m_Arrow != null)
-        {
-            m_Arrow.GameObject.SetActive(true);
-            if (m_TargetArrow != null)
-            {
-                var target = m_TargetArrow.Transform.Position;
-                target.Y = m_Arrow.Position.Y;
-                if (Vector3.DistanceSquared(target, m_Arrow.Position) > 1e-8f) m_Arrow.WorldRotation = Rotation.LookRotation(target - m_Arrow.Position);
-            }
-        }
+        m_Arrow?.GameObject.SetActive(true);
+        AimArrow();
         IsTutArrow = true;
         m_StateGame = StateGame.InGame;
     }

@@ -22,6 +22,9 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
 
     public IGJoystick? joystick;
     public Vector3 direction;
+
+    /// <summary>How far the stick is pulled, 0 to 1: a small pull walks, a full pull runs at <see cref="RunSpeed"/>.</summary>
+    public float pull;
     public Transform? m_Camera;
 
     /// <summary>Hidden while the screen is held.</summary>
@@ -33,19 +36,21 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
         {
             var stick = new Vector3(joystick.Horizontal, 0f, joystick.Vertical);
             direction = stick.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(stick);
+            pull = MathF.Min(1f, stick.Length());
             if (direction != Vector3.Zero) anim?.SetBool("IsRun", true);
             m_BgJoystickTest?.SetActive(false);
         }
         else
         {
             direction = Vector3.Zero;
+            pull = 0f;
             anim?.SetBool("IsRun", false);
         }
 
         var state = PerfectMatchManager.Instance?.GetStateGame();
         if (state is PerfectMatchManager.StateGame.InGame or PerfectMatchManager.StateGame.EndGame)
         {
-            controller?.Move(direction * RunSpeed * Time.DeltaTime);
+            controller?.Move(direction * RunSpeed * pull * Time.DeltaTime);
             Face(direction);
             if (m_Camera != null) m_Camera.Position = Vector3.Lerp(m_Camera.Position, Transform.Position + CameraOffset, cameraFollow);
         }
