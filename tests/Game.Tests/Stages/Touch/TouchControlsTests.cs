@@ -87,6 +87,29 @@ public class TouchControlsTests
     }
 
     [Fact]
+    public void A_ring_stands_under_the_finger_that_holds_the_pad_follows_it_and_goes_with_the_release()
+    {
+        using var c = new Controls();
+        var marker = c.Pad.marker!;
+        Assert.False(marker.GameObject.ActiveSelf);
+        var start = new Vector2(200f, 400f);
+        c.Input.Press(start);
+        c.Step();
+        Canvas.ForceUpdateCanvases();
+        Assert.True(marker.GameObject.ActiveInHierarchy);
+        Assert.True(Vector2.Distance(start, KitScene.Centre(marker)) < 1f);
+
+        c.Input.MoveTo(start + new Vector2(120f, -80f));
+        c.Step();
+        Canvas.ForceUpdateCanvases();
+        Assert.True(Vector2.Distance(start + new Vector2(120f, -80f), KitScene.Centre(marker)) < 1f);
+
+        c.Input.Release();
+        c.Step();
+        Assert.False(marker.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_movement_too_small_to_measure_keeps_its_delta_but_gives_no_direction()
     {
         using var c = new Controls();

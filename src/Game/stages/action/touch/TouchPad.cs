@@ -3,10 +3,19 @@ using Engine;
 /// <summary>
 /// A screen region that turns the motion of the finger that went down on it into a per-frame look delta.
 /// Consumers poll <see cref="delta"/> (raw screen pixels since the previous frame) and <see cref="direction"/>.
+/// While a finger holds the pad a ring (<see cref="marker"/>) stands under it, so the player sees where the pad took it.
 /// </summary>
 public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     const float minLength = 0.00001f;
+
+    /// <summary>Diameter of the ring under the holding finger, in canvas units.</summary>
+    public const float MarkerSize = 170f;
+
+    static readonly Color markerColor = new(1f, 1f, 1f, 0.5f);
+
+    /// <summary>The ring shown under the holding finger; built with the pad when none is given.</summary>
+    public RectTransform? marker;
 
     /// <summary>Unit vector of the last sampled delta, or zero.</summary>
     public Vector2 direction;
@@ -22,12 +31,22 @@ public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>Finger id of the tracked finger.</summary>
     public int pid;
 
+    protected override void Awake()
+    {
+        if (marker != null || GameObject.GetComponent<RectTransform>() is not { } area) return;
+        var ring = UiBuilder.Rect("HoldMarker", Transform, area.Pivot, Vector2.Zero, new Vector2(MarkerSize, MarkerSize));
+        UiBuilder.Image(ring, SpriteLibrary.Ring(8), markerColor);
+        marker = RectTransform.Of(ring);
+        ring.SetActive(false);
+    }
+
     public void OnPointerDown(PointerEventData eventData)
     {
         isDragging = true;
         center = eventData.Position;
         pid = eventData.PointerId;
         Debug.Log("aaaaaaa=" + pid);
+        ShowMarkerAt(center);
     }
 
     public void OnPointerUp(PointerEventData eventData) => StopDragging();
@@ -53,6 +72,7 @@ public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
             var length = delta.Length();
             direction = length > minLength ? delta / length : Vector2.Zero;
             center = touch.Position;
+            ShowMarkerAt(center);
             return;
         }
         StopDragging();
@@ -62,5 +82,13 @@ public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
     {
         isDragging = false;
         ResetTouchPad();
+        marker?.GameObject.SetActive(false);
+    }
+
+    void ShowMarkerAt(Vector2 screenPoint)
+    {
+        if (marker == null || !RectTransform.Of(GameObject).ScreenPointToLocalPoint(screenPoint, out var local)) return;
+        marker.AnchoredPosition = local;
+        marker.GameObject.SetActive(true);
     }
 }
