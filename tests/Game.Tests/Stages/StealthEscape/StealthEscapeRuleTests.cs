@@ -152,6 +152,22 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
+    public void A_player_who_moves_by_the_keys_starts_the_clock_with_the_first_step_and_the_hint_goes()
+    {
+        using var rig = EscapeRig.Launch();
+        rig.Run.Run(2);
+        Assert.Equal(40f, rig.Maps.time);
+        Assert.True(rig.Ui.handTutorial!.ActiveSelf);
+        rig.Run.Input.KeyDown(KeyCode.W);
+        rig.Run.Run(1);
+        rig.Run.Input.KeyUp(KeyCode.W);
+        rig.Run.Step();
+        Assert.True(rig.Player.Transform.Position.Z > 2f, "the keys did not move the player");
+        Assert.InRange(rig.Maps.time, 38.9f, 39.1f);
+        Assert.False(rig.Ui.handTutorial.ActiveSelf);
+    }
+
+    [Fact]
     public void The_clock_waits_for_the_first_tap_and_its_death_offers_no_second_chance()
     {
         using var rig = EscapeRig.Launch();
@@ -173,6 +189,11 @@ public class StealthEscapeRuleTests
     {
         StandAt(rig, P(0f, 17.5f));
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 90));
+        TakeSecondChance(rig);
+    }
+
+    static void TakeSecondChance(EscapeRig rig)
+    {
         rig.Run.Run(0.5);
         var panel = rig.Hub.UI.gameLose!;
         Assert.True(panel.secondChanceButton!.GameObject.ActiveSelf);
@@ -202,16 +223,21 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
-    public void A_trap_kills_through_the_revive_shield()
+    public void A_player_revived_in_the_sweep_of_the_bar_that_killed_it_is_spared_while_the_shield_lasts()
     {
-        using var rig = EscapeRig.Launch();
-        DieAndRevive(rig);
-        var trap = rig.Maps.currentMap!.GetComponentInChildren<BearTrapEscape>()!;
-        rig.Player.Transform.Position = trap.Transform.Parent!.Position;
-        rig.Run.Step(3);
-        Assert.True(rig.Player.isDead);
-        Assert.True(rig.Player.isRevive);
-        Assert.True(trap.ani!.GetCurrentStateInfo().IsName("On"));
+        using var rig = EscapeRig.Launch(level: 2);
+        var spinner = rig.Maps.currentMap!.GetComponentInChildren<RotateTrap>()!;
+        StandAt(rig, spinner.Transform.Position with { Y = 0f } + new Vector3(1.3f, 0f, 0f));
+        Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 4), "the bar never came round");
+        TakeSecondChance(rig);
+
+        // The bar comes round every 1.5 s; the player has not moved.
+        rig.Run.Run(1.4);
+        Assert.False(rig.Player.isDead);
+        Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 3), "the bar never came round after the shield");
+        rig.Run.Run(0.5);
+        Assert.Equal(2, rig.Hub.StageEvents("lose").Count);
+        Assert.False(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
     }
 
     [Fact]

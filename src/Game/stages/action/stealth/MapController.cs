@@ -7,7 +7,8 @@ namespace Escape;
 
 /// <summary>
 /// The stealth escape's level loader and clock: it builds the level's map with its boards, lights it, places the
-/// player and the camera, and runs the map's clock from the first tap; the clock running out kills the player.
+/// player and the camera, and runs the map's clock from the first tap or the player's first step; the clock running
+/// out kills the player.
 /// </summary>
 public sealed class MapController : Behaviour
 {
@@ -31,6 +32,9 @@ public sealed class MapController : Behaviour
 
     /// <summary>The clock is armed and waits for the first tap.</summary>
     public bool isTimeLevel;
+
+    /// <summary>The clock of the current map has started.</summary>
+    public bool IsClockRunning { get; private set; }
 
     /// <summary>The two lighting set-ups: spots in the dark, and a sun over a grey ambient.</summary>
     public GameObject? spotLight, directionLight;
@@ -87,6 +91,7 @@ public sealed class MapController : Behaviour
     public void LoadLevel(int level)
     {
         StopAllCoroutines();
+        IsClockRunning = false;
         if (currentMap != null) Destroy(currentMap);
         currentMap = null;
         player?.ResetForLoad();
@@ -159,8 +164,15 @@ public sealed class MapController : Behaviour
 
     protected override void Update()
     {
-        if (!isTimeLevel || !Input.GetMouseButtonDown(0)) return;
+        if (Input.GetMouseButtonDown(0)) StartClock();
+    }
+
+    /// <summary>Starts the armed clock: at the first tap, and at the first step of a player who moves by the keys.</summary>
+    public void StartClock()
+    {
+        if (!isTimeLevel) return;
         isTimeLevel = false;
+        IsClockRunning = true;
         StartCoroutine(DescreaseTime());
     }
 

@@ -71,7 +71,7 @@ public sealed class PlayerController : Behaviour
 
     public float attackRange = 3f;
 
-    /// <summary>The revive shield is on: guards neither see nor shoot the player.</summary>
+    /// <summary>The revive shield is on: guards neither see nor shoot the player, and traps spare it.</summary>
     public bool isRevive;
 
     public bool isSecondChance = true;
@@ -120,6 +120,7 @@ public sealed class PlayerController : Behaviour
             rb.Move(new Vector3(xDirection, -1f, zDirection) * speed * Time.DeltaTime);
             if (xDirection != 0f || zDirection != 0f)
             {
+                manager?.StartClock();
                 animator?.SetBool("IsRun", true);
                 if (charObj != null) charObj.Transform.LocalRotation = Rotation.Euler(0f, MathF.Atan2(xDirection, zDirection) * Mathf.Rad2Deg, 0f);
             }
@@ -183,7 +184,10 @@ public sealed class PlayerController : Behaviour
 
     void OnLose(bool isEndTime) => HubLink.LoseGame(isSecondChance && !isEndTime);
 
-    /// <summary>The revive the hub runs after a granted reward: the player stands again behind a short shield.</summary>
+    /// <summary>
+    /// The revive the hub runs after a granted reward: the player stands again where it fell, behind a short shield
+    /// that lets it walk out of the trap or the cone that killed it.
+    /// </summary>
     public void OnSecondChance()
     {
         animator?.SetTrigger("Replay");

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Escape;
 
-/// <summary>The stage's own texts: the level, the clock, and the tap hint that the first tap closes with the hub's overlay.</summary>
+/// <summary>
+/// The stage's own texts: the level, the clock, and the tap hint that the first tap (or the clock started by the
+/// first step) closes with the hub's overlay.
+/// </summary>
 public sealed class UIController : Behaviour
 {
     public GameObject? handTutorial;
@@ -20,7 +23,8 @@ public sealed class UIController : Behaviour
     protected override void Update()
     {
         if (retryButton != null && player != null) retryButton.GameObject.SetActive(!player.isDead && !player.isWin);
-        if (handTutorial == null || !handTutorial.ActiveInHierarchy || !Input.GetMouseButtonDown(0)) return;
+        if (handTutorial == null || !handTutorial.ActiveInHierarchy) return;
+        if (!Input.GetMouseButtonDown(0) && mapController is not { IsClockRunning: true }) return;
         HubLink.CloseIngameOverlay();
         handTutorial.SetActive(false);
     }
