@@ -69,7 +69,21 @@ public class KnifeBattleTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(4)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_player_who_taps_play_and_then_leaves_the_field_alone_loses(int seed)
+    {
+        using var rig = KnifeRig.Launch(seed);
+        rig.Start();
+        Assert.True(rig.Run.StepUntil(() => rig.Stage.gameState != BattleKnife.StateFighting, matchFrames), "the match never ended");
+        Assert.True(rig.Player.isDead);
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 3), "the loss never reached the hub");
+        Assert.Empty(rig.Hub.StageEvents("win"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
     public void A_player_holding_the_stick_never_throws_and_loses_with_one_second_chance_then_without(int seed)
     {
         using var rig = KnifeRig.Launch(seed);
@@ -111,29 +125,34 @@ public class KnifeBattleTests
     }
 
     [Fact]
-    public void A_player_down_first_is_revived_after_the_last_bot_fell_and_wins_a_second_later()
+    public void While_the_player_lies_dead_the_bots_neither_throw_nor_fall_so_a_revive_fights_on_against_them()
     {
         using var rig = KnifeRig.Launch(2);
         rig.Start();
         HoldToTheEnd(rig);
         rig.Release();
         Assert.True(rig.Player.isDead);
-        // The rest fall to each other's knives while the player is down: the match has already ended.
-        foreach (var bot in rig.Bots.Where(b => !b.isDead).ToList()) bot.Die(null);
-        Assert.Equal(0, rig.Stage.otherLeftAlive);
-        Assert.Equal(BattleKnife.StateEnded, rig.Stage.gameState);
+        var standing = rig.Bots.Where(b => !b.isDead).ToList();
+        Assert.NotEmpty(standing);
+        // A knife that would have felled each of them while the player is down.
+        foreach (var bot in standing) bot.Die(null);
+        rig.Run.Run(1);
+        var thrownSince = Flying(rig).ToHashSet();
+        rig.Run.Run(4);
+        Assert.All(standing, b => Assert.False(b.isDead));
+        Assert.Equal(standing.Count, rig.Stage.otherLeftAlive);
+        Assert.DoesNotContain(Flying(rig), w => !thrownSince.Contains(w));
         Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 3));
-        Assert.Empty(rig.Hub.StageEvents("win"));
 
         rig.Hub.Adapter.gift.loaded = true;
         rig.Hub.Tap(rig.Hub.UI.gameLose!.secondChanceButton!);
         rig.Hub.Adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
-        rig.Run.Run(0.9);
+        // Past the revive's check for a bot left: the fight goes on.
+        rig.Run.Run(1.2);
         Assert.Equal(BattleKnife.StateFighting, rig.Stage.gameState);
-        rig.Run.Run(0.2);
-        Assert.Equal(BattleKnife.StateEnded, rig.Stage.gameState);
-        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
-        Assert.Equal((1, 1), rig.Hub.Counts(stageId));
+        Assert.True(rig.Stage.otherLeftAlive > 0);
+        Assert.Empty(rig.Hub.StageEvents("win"));
+        Assert.Equal((0, 1), rig.Hub.Counts(stageId));
     }
 
     [Theory]

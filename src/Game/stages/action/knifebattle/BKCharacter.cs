@@ -168,9 +168,13 @@ public abstract class BKCharacter : Behaviour
         Die(other);
     }
 
-    /// <summary>A hit: a shield takes it, otherwise the fighter falls.</summary>
+    /// <summary>
+    /// A hit: a shield takes it, otherwise the fighter falls. Nobody falls outside the fight (before the start tap,
+    /// after the end): a bot that fell while the player lay dead would hand a revived player the win for nothing.
+    /// </summary>
     public virtual void Die(Transform? other)
     {
+        if (battleKnife is not { gameState: BattleKnife.StateFighting }) return;
         if (playerState == StateSkillShield) playerState = StateNormal;
         else if (!isShield)
         {

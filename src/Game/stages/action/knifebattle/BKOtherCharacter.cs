@@ -5,7 +5,7 @@ namespace BK;
 /// <summary>
 /// A bot: once active it wanders for 3 to 5 s and looks around for 1 to 2 s in turn, with a new heading at every
 /// switch. It targets the nearest fighter in range that it sees (its cone while wandering, all round while looking)
-/// and throws while the player is alive.
+/// and throws while the fight runs.
 /// </summary>
 public sealed class BKOtherCharacter : BKCharacter
 {
@@ -56,7 +56,7 @@ public sealed class BKOtherCharacter : BKCharacter
                 HandleFalling();
             }
             HandleLockTarget();
-            if (currentTarget != null && attackSpeedTimer <= 0f && battleKnife?.player is { isDead: false }) HandleAttack();
+            if (currentTarget != null && attackSpeedTimer <= 0f && battleKnife is { gameState: BattleKnife.StateFighting }) HandleAttack();
         }
         SetMoveAmount();
     }

@@ -96,11 +96,4 @@ public sealed class BKPlayer : BKCharacter
 
     public void HandleAttack() =>
         animationHandle?.PlayAnimation(playerState == StateGun ? "PistolShoot" : "ThrowKnife", 0.1f, true);
-
-    /// <summary>The player falls only while the match runs: not before the start tap, not after the end.</summary>
-    public override void Die(Transform? other)
-    {
-        if (battleKnife is not { gameState: BattleKnife.StateFighting }) return;
-        base.Die(other);
-    }
 }

@@ -25,15 +25,23 @@ public static partial class BattleKnifeTemplate
     /// <summary>Where the skill wheel's open button sits, from the top-right corner.</summary>
     static readonly Vector2 wheelButtonPosition = new(-125f, -330f);
 
+    /// <summary>The enemy counter: its size, and its place from the bottom-left corner (clear of the banner).</summary>
+    static readonly Vector2 enemiesPanelSize = new(300f, 100f);
+    static readonly Vector2 enemiesPanelPosition = new(30f, 190f);
+
     static void BuildUi(Transform root, BattleKnife manager)
     {
         var canvas = StageScreens.Canvas(root, "BattleKnifeUI");
         // Under everything else: a press anywhere on the field holds the stick.
         manager.joystick = IGJoystickTemplate.Build(canvas, HubLink.JoystickName);
 
-        var panel = StageScreens.TopPanel("Enemies", canvas, new Vector2(360f, 170f));
-        HubWidgets.Label("Caption", panel.Transform, "ENEMIES", 44, new Color(1f, 0.8f, 0.7f), new Vector2(0f, 42f), new Vector2(340f, 60f), true, StageScreens.Outline);
-        manager.aliveCount = HubWidgets.Label("AliveCount", panel.Transform, "0", 90, Color.White, new Vector2(0f, -22f), new Vector2(340f, 100f), true, StageScreens.Outline);
+        // Low in a corner, above the banner: the boards stand behind the far wall, which the camera shows at the top.
+        var panel = StageScreens.TopPanel("Enemies", canvas, enemiesPanelSize);
+        var place = RectTransform.Of(panel);
+        place.AnchorMin = place.AnchorMax = place.Pivot = Vector2.Zero;
+        place.AnchoredPosition = enemiesPanelPosition;
+        HubWidgets.Label("Caption", panel.Transform, "ENEMIES", 40, new Color(1f, 0.8f, 0.7f), new Vector2(-45f, 0f), new Vector2(200f, 60f), true, StageScreens.Outline);
+        manager.aliveCount = HubWidgets.Label("AliveCount", panel.Transform, "0", 70, Color.White, new Vector2(95f, 0f), new Vector2(80f, 90f), true, StageScreens.Outline);
 
         var prompt = StageScreens.TapToPlay(canvas, "KNIFE BATTLE", "Drag to run, let go to throw at the nearest enemy. Be the last one standing!", titleColor);
         // The prompt only shows: the tap that starts the fight falls through to the field and its joystick.

@@ -19,10 +19,12 @@ public static partial class BattleKnifeTemplate
     // ---- the fighters (units, seconds, units per second) ----
     const float playerSpeed = 6f;
     const float botSpeed = 3.5f;
-    const float playerAttackRate = 0.8f;
-    const float botAttackRate = 2.2f;
-    const float playerRange = 9f;
-    const float botRange = 8f;
+    // The player throws a little faster than a bot and no farther: it wins by moving out of a knife's line, not by
+    // standing still.
+    const float playerAttackRate = 1.2f;
+    const float botAttackRate = 1.4f;
+    const float playerRange = 7f;
+    const float botRange = 9f;
     const float botViewHalfAngle = 35f;
     const float capsuleRadius = 0.4f;
     const float capsuleHeight = 1.8f;
@@ -44,10 +46,10 @@ public static partial class BattleKnifeTemplate
     static readonly Vector3 gripPosition = new(0f, -0.1f, 0.02f);
     static readonly Vector3 gripAngles = new(90f, 0f, 0f);
 
-    // ---- the camera ----
-    static readonly Vector3 cameraFollowOffset = new(0f, 14f, -10.5f);
-    static readonly Vector3 cameraAngles = new(52f, 0f, 0f);
-    const float fieldOfView = 55f;
+    // ---- the camera: high and steep, so that the fighters within throwing range of the player are on screen ----
+    static readonly Vector3 cameraFollowOffset = new(0f, 22f, -9f);
+    static readonly Vector3 cameraAngles = new(68f, 0f, 0f);
+    const float fieldOfView = 60f;
     static readonly Color sky = new(0.42f, 0.62f, 0.85f);
 
     static readonly Color playerShirt = new(0.1f, 0.45f, 0.95f);
