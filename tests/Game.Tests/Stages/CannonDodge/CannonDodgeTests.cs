@@ -245,6 +245,48 @@ public class CannonDodgeTests
     }
 
     [Fact]
+    public void Every_shot_is_warned_by_its_line_lit_from_the_cue_and_the_line_goes_dark_when_the_cannon_is_back()
+    {
+        using var hub = Launch(5);
+        StartPlay(hub);
+        // Per cannon in its cycle: when it was cued, the bullet it held then, and whether this cycle has fired.
+        var cycles = new Dictionary<Cannon, (double Cued, Bullet? Before, bool Fired)>();
+        var shots = 0;
+        for (var f = 0; f < 60 * 10; f++)
+        {
+            hub.Run.Step();
+            foreach (var cannon in Stage.weaponContainer!.Children.Select(c => c.GetComponentInChildren<Cannon>()).OfType<Cannon>())
+            {
+                var warning = cannon.warning!;
+                if (!cycles.TryGetValue(cannon, out var cycle))
+                {
+                    if (!cannon.isActive) continue;
+                    Assert.True(warning.ActiveSelf, "a cue without its warning");
+                    cycles[cannon] = (Time.Seconds, cannon.bullet, false);
+                    continue;
+                }
+                if (!cycle.Fired && cannon.bullet is { GameObject.ActiveSelf: true } shot && shot != cycle.Before)
+                {
+                    Assert.True(warning.ActiveSelf);
+                    Assert.True(Time.Seconds - cycle.Cued >= 0.6, $"warned only {Time.Seconds - cycle.Cued:0.00} s ahead");
+                    // The strip lies along the shot's flight, through the centre.
+                    Assert.True(MathF.Abs(Vector3.Dot(warning.Transform.Forward, shot.direction)) > 0.999f);
+                    Assert.True(warning.GetComponent<MeshRenderer>()!.Bounds.Contains(new Vector3(0f, 0.05f, 0f)));
+                    cycles[cannon] = cycle with { Fired = true };
+                    shots++;
+                }
+                if (!cannon.isActive)
+                {
+                    Assert.True(cycle.Fired, "a cycle ended without a shot");
+                    Assert.False(warning.ActiveSelf);
+                    cycles.Remove(cannon);
+                }
+            }
+        }
+        Assert.True(shots >= 3, $"only {shots} shots");
+    }
+
+    [Fact]
     public void Knocking_over_every_bot_wins_at_once_and_the_hub_gets_the_win_two_seconds_later()
     {
         using var hub = Launch(13);

@@ -5,10 +5,14 @@ namespace SB;
 
 /// <summary>
 /// A cannon in one slot of the ring: on its cue it grows out of the slot, aims once at the arena's target point, fires
-/// one bullet and shrinks away, after which it can be cued again.
+/// one bullet and shrinks away, after which it can be cued again. From its cue until it has shrunk away its slot's
+/// warning strip lights the line it fires along, so a runner anywhere on that line sees the shot coming.
 /// </summary>
 public sealed class Cannon : Behaviour
 {
+    /// <summary>The name of a slot's warning strip, which its cannon shows during the fire cycle.</summary>
+    public const string WarningName = "FireWarning";
+
     const float growSeconds = 0.5f;
     const float growDelayMax = 1f;
     const float aimMin = 0.1f, aimMax = 0.5f;
@@ -37,10 +41,15 @@ public sealed class Cannon : Behaviour
 
     public AudioSource? audioSource;
 
+    /// <summary>The slot's warning strip; found in the slot when none is given.</summary>
+    public GameObject? warning;
+
     protected override void OnEnable()
     {
         if (body != null) body.LocalScale = Vector3.Zero;
         isActive = false;
+        warning ??= Transform.Parent?.Find(WarningName)?.GameObject;
+        warning?.SetActive(false);
     }
 
     /// <summary>Starts a fire cycle aimed at the arena's target point as it is now.</summary>
@@ -49,6 +58,7 @@ public sealed class Cannon : Behaviour
         isActive = true;
         var target = ShootingBattle.m_Instance?.target;
         if (target != null) Transform.LookAt(target.Position);
+        warning?.SetActive(true);
         var barrel = body!;
         barrel.GameObject.SetActive(true);
         barrel.ScaleTo(scale, growSeconds).SetDelay(Rng.Range(0f, growDelayMax)).OnComplete(Load);
@@ -91,6 +101,7 @@ public sealed class Cannon : Behaviour
         {
             isActive = false;
             barrel.GameObject.SetActive(false);
+            warning?.SetActive(false);
         });
     }
 }

@@ -17,13 +17,17 @@ public static partial class ShootingBattleTemplate
     const float pedestalRadius = 1.8f;
     const float pedestalHeight = 1f;
     const float lineWidth = 0.7f;
+
+    /// <summary>The warning strip over a line while its cannon is in its fire cycle: wider than the line, bright red.</summary>
+    const float warningWidth = 2.4f;
+    static readonly Color warningColor = new(1f, 0.12f, 0.08f, 0.75f);
     const float centreRadius = 2.4f;
     static readonly Color centreColor = new(0.85f, 0.25f, 0.2f);
     static readonly Color pedestalColor = new(0.35f, 0.33f, 0.36f);
 
-    // ---- the cannons: the barrel sits on the pedestal and reaches the runners' chests at full size ----
-    const float cannonScale = 1.5f;
-    static readonly Vector3 muzzle = new(0f, pedestalHeight + 1.2f, 2.95f);
+    // ---- the cannons: the barrel sits on the pedestal, big enough to read from the camera, and fires at the runners' chests ----
+    const float cannonScale = 2.6f;
+    static readonly Vector3 muzzle = new(0f, pedestalHeight + 0.8f * cannonScale, 1.97f * cannonScale);
     const float bulletSize = 1.2f;
     static readonly Color ironColor = new(0.2f, 0.21f, 0.24f);
     static readonly Color bronzeColor = new(0.72f, 0.5f, 0.22f);
@@ -53,6 +57,9 @@ public static partial class ShootingBattleTemplate
             // The line this slot's bullets fly along, across the whole floor.
             var line = Shape(PrimitiveType.Cube, "FireLine", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(lineWidth, 0.02f, floorRadius * 2f), arena.Lines);
             line.Transform.LocalEulerAngles = new Vector3(0f, 90f - angle, 0f);
+            // Along the slot's own forward, which points at the centre.
+            var warning = Shape(PrimitiveType.Cube, Cannon.WarningName, slot.Transform, new Vector3(0f, 0.05f, slotRadius), new Vector3(warningWidth, 0.03f, floorRadius * 2f), warningColor);
+            warning.SetActive(false);
         }
 
         var floor = Shape(PrimitiveType.Cylinder, "Floor", go.Transform, new Vector3(0f, -floorThickness / 2f, 0f), new Vector3(floorRadius * 2f, floorThickness / 2f, floorRadius * 2f), arena.Floor);

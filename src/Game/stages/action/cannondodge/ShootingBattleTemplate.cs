@@ -39,7 +39,8 @@ public static partial class ShootingBattleTemplate
     const float fieldOfView = 60f;
     static readonly Vector3 firstPosition = new(0f, 92f, -78f);
     static readonly Vector3 firstEuler = new(50f, 0f, 0f);
-    static readonly Vector3 followOffset = new(0f, 56f, -33f);
+    // High enough that the lines through the player and most of the ring's rim stay in view.
+    static readonly Vector3 followOffset = new(0f, 74f, -43f);
     static readonly Vector3 followEuler = new(60f, 0f, 0f);
     static readonly Vector3 sunAngles = new(55f, -35f, 0f);
 
