@@ -262,7 +262,6 @@ public static class StageBotBench
         run.Step(2);
         var stage = World.Registered<RA.RunAway>()!;
         var runner = stage.player!;
-        stage.OnClickStart();
         static int Lane(float x) => (int)MathF.Round(x / RA.RunAway.LaneX);
         return () =>
         {
@@ -291,7 +290,6 @@ public static class StageBotBench
         run.Step(2);
         var stage = SB.ShootingBattle.m_Instance!;
         var runner = stage.allCharacter[0];
-        stage.OnClickStart();
         var held = false;
         return () =>
         {
@@ -316,7 +314,6 @@ public static class StageBotBench
         run.Step(2);
         var stage = BR.BRGameController.Instance!;
         var player = stage.player!;
-        stage.OnClickStart();
         var truck = stage.mapCtrl!.startPoss[stage.playerStart].Position;
         Vector3[] way = [new(0f, 0f, -9.2f), new(0f, 0f, 5f), stage.tableMoneys[1], new(0f, 0f, 5f), new(0f, 0f, 1.5f), new(0f, 0f, -9.5f), truck];
         var next = 0;
@@ -453,7 +450,6 @@ public static class StageBotBench
         BK.BattleKnifeTemplate.Template.Instantiate();
         run.Step(2);
         var stage = World.Registered<BK.BattleKnife>()!;
-        stage.OnClickStart();
         var played = 0;
         return () =>
         {
@@ -532,7 +528,6 @@ public static class StageBotBench
         MC.MemoryCardTemplate.Template.Instantiate();
         run.Step(2);
         var stage = World.Registered<MC.MemoryCard>()!;
-        stage.OnClickStart();
         var wait = 0;
         return () =>
         {

@@ -25,7 +25,6 @@ public class StagesInOneRunTests
         hub.Run.Run(HubRig.TransitionSeconds);
         var stage = BRGameController.Instance!;
         stage.mapCtrl!.spawnTime = stage.mapCtrl.m_spawnTime = 1e6f;
-        hub.Tap(stage.startBtn!);
         Assert.True(hub.Run.StepUntil(() => stage.isStart, 60 * 5), "the race never began");
         Assert.True(hub.Run.StepUntil(() => stage.enemys.All(e => e.isCame), 60 * 8),
             $"robbers stood at {string.Join(", ", stage.enemys.Select(e => e.Transform.Position))}");

@@ -20,10 +20,9 @@ public class BankRobberyTests
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    /// <summary>Taps the menu and waits out the countdown.</summary>
+    /// <summary>Waits out the countdown, which begins with the stage.</summary>
     static void StartRace(HubRig hub)
     {
-        hub.Tap(Stage.startBtn!);
         Assert.True(hub.Run.StepUntil(() => Stage.isStart, 60 * 5), "the race never began");
     }
 
@@ -45,26 +44,51 @@ public class BankRobberyTests
     }
 
     [Fact]
-    public void The_countdown_shows_three_two_one_then_start_while_the_race_begins_and_the_clock_runs_whole_seconds()
+    public void The_countdown_begins_with_the_stage_under_the_hint_shows_three_two_one_then_start_and_the_clock_runs_whole_seconds()
     {
         using var hub = Launch(1);
         var ui = Stage.uiController!;
-        Assert.False(ui.txtTimeStart!.GameObject.ActiveSelf);
-        hub.Tap(Stage.startBtn!);
-        Assert.False(Stage.startBtn!.GameObject.ActiveSelf);
-        foreach (var shown in new[] { "3", "2", "1" })
+        var hint = ui.GetComponent<BRPlayerCanvas>()!.tutorial!;
+        Assert.True(hub.Run.StepUntil(() => ui.txtTimeStart!.GameObject.ActiveSelf, 10), "no countdown without a tap");
+        var shown = new List<string>();
+        for (var f = 0; !Stage.isStart; f++)
         {
-            Assert.Equal(shown, ui.txtTimeStart.Value);
-            Assert.False(Stage.isStart);
-            hub.Run.Run(1);
+            Assert.True(hint.ActiveSelf);
+            if (shown.LastOrDefault() != ui.txtTimeStart!.Value) shown.Add(ui.txtTimeStart.Value);
+            hub.Run.Step();
+            Assert.True(f < 60 * 5, "the race never began");
         }
-        hub.Run.Step();
-        Assert.Equal("Start", ui.txtTimeStart.Value);
+        // The first second or so passes under the hub's transition.
+        var full = Enumerable.Range(1, Stage.timeStart).Reverse().Select(i => i.ToString()).ToList();
+        Assert.True(shown.Count >= Stage.timeStart - 2, string.Join(",", shown));
+        Assert.Equal(full.TakeLast(shown.Count), shown);
+        Assert.Equal("Start", ui.txtTimeStart!.Value);
+        Assert.True(hub.Run.StepUntil(() => !hint.ActiveSelf, 2));
         Assert.True(Stage.isStart);
         Assert.Equal(Stage.timeGame.ToString(), ui.txt_Time!.Value);
         hub.Run.Run(1);
         Assert.False(ui.txtTimeStart.GameObject.ActiveSelf);
         Assert.Equal((Stage.timeGame - 1).ToString(), ui.txt_Time.Value);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void From_the_truck_the_player_sees_the_road_and_the_bank_tables_clear_of_the_clock_and_the_board(int seed)
+    {
+        using var hub = Launch(seed);
+        StartRace(hub);
+        var camera = Camera.Main!;
+        var panels = new[] { RectTransform.Of(Stage.uiController!.txt_Time!.Transform.Parent!.GameObject).ScreenRect, RectTransform.Of(Board.GameObject).ScreenRect };
+        var road = Player.Transform.Position with { Z = (Stage.mapCtrl!.spawnPos01!.Position.Z + Stage.mapCtrl.spawnPos02!.Position.Z) / 2f };
+        foreach (var point in Stage.tableMoneys.Append(Player.Transform.Position).Append(road))
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            var at = new Vector2(screen.X, screen.Y);
+            Assert.True(screen.Z > 0f && at.X > 0f && at.X < Screen.Width && at.Y > 0f && at.Y < Screen.Height, $"{point} is off the screen at {at}");
+            Assert.All(panels, r => Assert.False(r.Contains(at), $"{point} lies under a panel at {at}"));
+        }
     }
 
     [Theory]
@@ -92,11 +116,7 @@ public class BankRobberyTests
         }
     }
 
-    static void StartRaceBoardOnly(HubRig hub)
-    {
-        hub.Tap(Stage.startBtn!);
-        hub.Run.Step();
-    }
+    static void StartRaceBoardOnly(HubRig hub) => hub.Run.Step();
 
     [Fact]
     public void A_tie_at_the_top_is_decided_by_who_got_there_first_and_the_hub_hears_one_result()
@@ -277,9 +297,9 @@ public class BankRobberyTests
     }
 
     [Theory]
+    [InlineData(2)]
     [InlineData(7)]
     [InlineData(8)]
-    [InlineData(9)]
     public void A_careful_robber_fills_its_truck_best_and_the_hub_counts_one_win(int seed)
     {
         using var hub = Launch(seed);

@@ -2,13 +2,16 @@ using Engine;
 
 namespace BR;
 
-/// <summary>The camera over the player's shoulder from behind and above, following it on a soft spring; it swoops down to a win.</summary>
+/// <summary>
+/// The camera high behind the player, looking ahead of it, so that from the truck the road and the bank's door are
+/// in view; it follows on a soft spring and swoops down to a win.
+/// </summary>
 public sealed class BRCameraFollow : Behaviour
 {
     const float smoothTime = 0.5f, endSeconds = 1f;
-    static readonly Vector3 startOffset = new(0f, 15f, -15f);
+    static readonly Vector3 startOffset = new(0f, 22f, -12f);
     static readonly Vector3 endOffset = new(0f, 5f, -10f);
-    static readonly Vector3 startEuler = new(50f, 0f, 0f);
+    static readonly Vector3 startEuler = new(46f, 0f, 0f);
     static readonly Vector3 endEuler = new(15f, 0f, 0f);
 
     public Transform? target;

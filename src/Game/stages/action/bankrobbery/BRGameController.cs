@@ -5,7 +5,8 @@ namespace BR;
 
 /// <summary>
 /// The bank robbery: the player and two computer robbers each take a truck, then race for the clock to carry the
-/// bank's money across the road to it. The player wins when the player's row heads the scoreboard as time runs out.
+/// bank's money across the road to it. The countdown begins with the stage, under the hint on how to play. The player
+/// wins when the player's row heads the scoreboard as time runs out.
 /// </summary>
 public sealed class BRGameController : Behaviour
 {
@@ -33,19 +34,9 @@ public sealed class BRGameController : Behaviour
     public bool isStart;
     public bool isGameOver;
 
-    /// <summary>The tap-to-play menu over the street.</summary>
-    public Button? startBtn;
-
-    /// <summary>Set once the player tapped the menu; the race cannot start twice.</summary>
-    public bool isBegun;
-
     StageAmbient ambientBefore;
 
-    protected override void Awake()
-    {
-        World.Current.Registry.Set(this);
-        startBtn?.OnClick.AddListener(OnClickStart);
-    }
+    protected override void Awake() => World.Current.Registry.Set(this);
 
     protected override void Start()
     {
@@ -55,7 +46,10 @@ public sealed class BRGameController : Behaviour
         isStart = false;
         checkMoneyInTable = new bool[tableMoneys.Length];
         if (mapCtrl != null) AssignTrucks(mapCtrl);
+        foreach (var robber in enemys) robber.Initialize(this);
+        player?.Initialize(this);
         foreach (var spot in bankManager) spot.Initialize(this);
+        uiController?.Initialize();
         mapCtrl?.Initialize(this);
         cameraFollow?.Initialize(this);
     }
@@ -84,17 +78,6 @@ public sealed class BRGameController : Behaviour
             }
         }
         if (player != null) player.Transform.Position = player.startPos;
-    }
-
-    /// <summary>The menu's tap: the racers line up on the scoreboard and the countdown begins.</summary>
-    public void OnClickStart()
-    {
-        if (isBegun) return;
-        isBegun = true;
-        startBtn?.GameObject.SetActive(false);
-        foreach (var robber in enemys) robber.Initialize(this);
-        player?.Initialize(this);
-        uiController?.Initialize();
     }
 
     public void OnFinishGame()

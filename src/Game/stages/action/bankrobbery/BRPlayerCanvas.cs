@@ -27,7 +27,7 @@ public sealed class BRPlayerCanvas : Behaviour
     {
         if (fillMoney != null && plrMoney is { maxAmountMoney: > 0f })
             fillMoney.FillAmount = plrMoney.GetCurAmountMoney() / plrMoney.maxAmountMoney;
-        tutorial?.SetActive(gc is { isBegun: true, isStart: false });
+        tutorial?.SetActive(gc is { isStart: false, isGameOver: false });
         if (m_timeActive <= 0f) return;
         m_timeActive -= Time.DeltaTime;
         if (m_timeActive <= 0f && statusMoney != null) statusMoney.Value = "";

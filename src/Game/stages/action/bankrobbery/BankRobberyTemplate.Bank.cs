@@ -47,7 +47,6 @@ public static partial class BankRobberyTemplate
             Shape(PrimitiveType.Cylinder, "Column", bank.Transform, new Vector3(x, wallHeight * 0.75f, bankFront - 0.4f), new Vector3(0.6f, wallHeight * 0.75f, 0.6f), columnColor);
         var sign = Child("Sign", bank.Transform);
         sign.Transform.LocalPosition = new Vector3(0f, wallHeight * 2f - 0.2f, bankBack - 0.25f);
-        sign.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var text = sign.AddComponent<TextMesh>();
         text.Text = "BANK";
         text.FontSize = 80;

@@ -16,7 +16,14 @@ public static partial class BankRobberyTemplate
     static readonly Color barBack = new(0f, 0f, 0f, 0.45f);
     static readonly Color barFill = new(1f, 0.8f, 0.2f);
     static readonly Color playerRow = new(0.35f, 0.9f, 1f);
-    const float rowHeight = 78f;
+    const float rowHeight = 56f;
+    static readonly Vector2 clockSize = new(260f, 120f);
+    static readonly Vector2 clockPosition = new(-24f, -40f);
+    static readonly Vector2 boardPosition = new(-24f, -175f);
+    const float boardWidth = 330f;
+
+    /// <summary>The countdown's hint, from the screen's centre.</summary>
+    const float hintLift = -30f;
 
     static Hud BuildUi(Transform root, BRGameController gc)
     {
@@ -28,12 +35,17 @@ public static partial class BankRobberyTemplate
         ui.red = clockRed;
         ui.white = Color.White;
         gc.uiController = ui;
-        var clock = StageScreens.TopPanel("Clock", canvas, new Vector2(320f, 150f));
-        var sweep = UiBuilder.Rect("Sweep", clock.Transform, new Vector2(0f, 0.5f), new Vector2(75f, 0f), new Vector2(100f, 100f));
+        // The clock and the board stand in the top-right corner, over the bank's side wall: the door, the tables and the
+        // road the cars come along stay clear.
+        var clock = StageScreens.TopPanel("Clock", canvas, clockSize);
+        var clockPlace = RectTransform.Of(clock);
+        clockPlace.AnchorMin = clockPlace.AnchorMax = clockPlace.Pivot = Vector2.One;
+        clockPlace.AnchoredPosition = clockPosition;
+        var sweep = UiBuilder.Rect("Sweep", clock.Transform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 80f));
         ui.roleImg = UiBuilder.Image(sweep, SpriteLibrary.Circle(), sweepColor);
         ui.roleImg.Type = ImageType.Filled;
         ui.roleImg.FillMethod = FillMethod.Radial360;
-        ui.txt_Time = HubWidgets.Label("TimeText", clock.Transform, timeGame.ToString(), 96, Color.White, new Vector2(40f, 0f), new Vector2(200f, 140f), true, StageScreens.Outline);
+        ui.txt_Time = HubWidgets.Label("TimeText", clock.Transform, timeGame.ToString(), 80, Color.White, new Vector2(35f, 0f), new Vector2(160f, 110f), true, StageScreens.Outline);
         ui.txtTimeStart = HubWidgets.Label("TimeStartText", canvas, "", 300, countColor, new Vector2(0f, 450f), new Vector2(900f, 400f), true, StageScreens.Outline);
         ui.txtTimeStart.GameObject.SetActive(false);
         ui.scoreBoard = ScoreBoard(canvas);
@@ -53,19 +65,17 @@ public static partial class BankRobberyTemplate
         money.statusMoney = status;
         var follow = status.GameObject.AddComponent<BRTextMoneyFolowPlayer>();
 
+        // Up through the countdown, between the count and the player at the truck.
         money.tutorial = UiBuilder.Stretched("Tutorial", canvas);
-        money.tutorial.SetActive(false);
-        HubWidgets.Label("Hint", money.tutorial.Transform, "HOLD AND DRAG TO RUN\nBRING THE MONEY TO YOUR TRUCK", 56, Color.White, new Vector2(0f, -420f), new Vector2(1000f, 200f), true, StageScreens.Outline);
-
-        gc.startBtn = StageScreens.TapToPlay(canvas, "BANK ROBBERY",
-            "Grab the money in the bank, dodge the cars and fill the truck under the green arrow. Most money when the clock runs out wins.", titleColor);
+        HubWidgets.Label("Title", money.tutorial.Transform, "BANK ROBBERY", 90, titleColor, new Vector2(0f, hintLift + 150f), new Vector2(1000f, 120f), true, StageScreens.Outline);
+        HubWidgets.Label("Hint", money.tutorial.Transform, "HOLD AND DRAG TO RUN\nBRING THE MONEY TO YOUR TRUCK\nMIND THE CARS", 52, Color.White, new Vector2(0f, hintLift), new Vector2(1000f, 200f), true, StageScreens.Outline);
         return new Hud(money, joystick, follow);
     }
 
-    /// <summary>The board of the three racers, top left below the hub's level text, the player's row first.</summary>
+    /// <summary>The board of the three racers, top right below the clock, the player's row first.</summary>
     static BRScoreBoard ScoreBoard(Transform canvas)
     {
-        var panel = UiBuilder.Rect("ScoreBoard", canvas, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -380f), new Vector2(420f, rows.Length * rowHeight + 24f));
+        var panel = UiBuilder.Rect("ScoreBoard", canvas, Vector2.One, Vector2.One, Vector2.One, boardPosition, new Vector2(boardWidth, rows.Length * rowHeight + 20f));
         HubWidgets.Panel(panel, StageScreens.PanelColor, 30);
         var board = panel.AddComponent<BRScoreBoard>();
         board.rowHeight = rowHeight;
@@ -76,9 +86,9 @@ public static partial class BankRobberyTemplate
             var row = go.AddComponent<BRScoreUI>();
             row.id = rows[p].Id;
             var color = rows[p].Id == PlayerId ? playerRow : Color.White;
-            row.nameText = HubWidgets.Label("Name", go.Transform, (p + 1) + ". " + rows[p].Name, 46, color, new Vector2(-70f, 0f), new Vector2(260f, rowHeight), true, StageScreens.Outline);
+            row.nameText = HubWidgets.Label("Name", go.Transform, (p + 1) + ". " + rows[p].Name, 38, color, new Vector2(-50f, 0f), new Vector2(210f, rowHeight), true, StageScreens.Outline);
             row.nameText.Alignment = TextAnchor.MiddleLeft;
-            row.scoreText = HubWidgets.Label("Score", go.Transform, "0 $", 46, color, new Vector2(140f, 0f), new Vector2(150f, rowHeight), true, StageScreens.Outline);
+            row.scoreText = HubWidgets.Label("Score", go.Transform, "0 $", 38, color, new Vector2(100f, 0f), new Vector2(120f, rowHeight), true, StageScreens.Outline);
             row.scoreText.Alignment = TextAnchor.MiddleRight;
             board.scoreUis.Add(row);
         }

@@ -15,9 +15,9 @@ public static partial class BankRobberyTemplate
 
     public static Template Template { get; } = new("BankRobbery", Build);
 
-    // ---- the race (seconds) ----
+    // ---- the race (seconds); the countdown begins as the hub's transition opens, long enough to read the hint ----
     const int timeGame = 45;
-    const int timeStart = 3;
+    const int timeStart = 5;
 
     // ---- the camera ----
     const float fieldOfView = 60f;
@@ -49,9 +49,13 @@ public static partial class BankRobberyTemplate
         var bank = go.AddComponent<BRAudioManager>();
         bank.clips = new[]
         {
-            "BankSwish", "BankVerdictCheer", "BankFootstep", "BankCoinPile", "BankCashDeposit", "BankMoneyPickup", "BankWalk",
-            "BankCarHit", "BankStreetMusic", "BankWinJingle", "BankLoseSting",
-        }.Select(AudioLibrary.Get).ToArray();
+            AudioLibrary.Get("BankSwish"), AudioLibrary.Get("BankVerdictCheer"), AudioLibrary.Get("BankFootstep"), AudioLibrary.Get("BankCoinPile"),
+            AudioLibrary.Get("BankCashDeposit"), AudioLibrary.Get("BankMoneyPickup"), AudioLibrary.Get("BankWalk"),
+            AudioClip.Generate("BankCarHit", new SoundRecipe(SoundKind.Hit, 0f, 0f, 16)),
+            AudioLibrary.Get("BankStreetMusic"),
+            AudioClip.Generate("BankWinJingle", new SoundRecipe(SoundKind.Jingle, 0f, 0f, 16)),
+            AudioLibrary.Get("BankLoseSting"),
+        };
         return bank;
     }
 }
