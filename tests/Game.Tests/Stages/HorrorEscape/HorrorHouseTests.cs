@@ -124,18 +124,27 @@ public class HorrorHouseTests
     }
 
     [Fact]
-    public void The_opening_shows_the_tutorial_once_per_device_and_turning_the_hud_off_cuts_a_line()
+    public void The_tutorial_comes_up_with_the_controls_after_the_opening_once_per_device_and_turning_the_hud_off_cuts_a_line()
     {
         using var h = HorrorRig.Launch();
         var tutorial = h.Ingame.tutorial!;
-        h.Run.Step();
-        Assert.True(tutorial.ActiveSelf);
+        // Through the opening's camera move the controls are hidden, and so is the hint about them.
+        for (var f = 0; h.Manager.gameState != GameState.Play; f++)
+        {
+            h.Run.Step();
+            Assert.True(f < 60 * 10, "play never began");
+            if (h.Manager.gameState != GameState.Play) Assert.False(tutorial.ActiveInHierarchy, "the tutorial showed under the opening");
+        }
+        Assert.True(tutorial.ActiveInHierarchy);
+        Assert.True(h.Ingame.hud!.ActiveSelf);
         Assert.Equal(1, PlayerPrefs.GetInt(IngameUI.TutorialKey, 0));
-        h.Run.Run(IngameUI.TutorialSeconds + 0.1);
+        h.Run.Run(IngameUI.TutorialSeconds - 0.5);
+        Assert.True(tutorial.ActiveSelf);
+        h.Run.Run(0.6);
         Assert.False(tutorial.ActiveSelf);
 
-        h.WaitForPlay();
         var guilder = h.Ingame.guilder!;
+        h.Ingame.ShowDialog([BabyKiller.FirstLine]);
         Assert.True(guilder.GameObject.ActiveSelf);
         Assert.Equal(BabyKiller.FirstLine, guilder.dialogue[0]);
         h.Ingame.SetActiveHUD(true);

@@ -3,7 +3,10 @@ using IG;
 
 namespace AX;
 
-/// <summary>The in-game screen: the look pad, the stick, the context buttons, the HUD, the dialogue box and the first-run tutorial.</summary>
+/// <summary>
+/// The in-game screen: the look pad, the stick, the context buttons, the HUD, the dialogue box and the first-run
+/// tutorial, which shows once per device for a while from the first time the HUD is up.
+/// </summary>
 public sealed class IngameUI : ScreenUI
 {
     public const string TutorialKey = "ax_tutorial";
@@ -33,6 +36,11 @@ public sealed class IngameUI : ScreenUI
     {
         base.ActiveScreen();
         tutorial?.SetActive(false);
+    }
+
+    // The first-run hint comes up with the controls, not under the opening's camera move while they are hidden.
+    void ShowTutorialOnce()
+    {
         if (tutorialCount != 0) return;
         tutorial?.SetActive(true);
         tutorialCount = 1;
@@ -45,6 +53,7 @@ public sealed class IngameUI : ScreenUI
     {
         hud?.SetActive(status);
         guilder?.Deactive();
+        if (status) ShowTutorialOnce();
     }
 
     public void ShowDialog(string[] lines) => guilder?.ShowDialog(lines);
