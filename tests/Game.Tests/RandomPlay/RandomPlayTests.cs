@@ -1,0 +1,101 @@
+using Engine;
+using Game.Scenes;
+using Game.Tests.Ads.Facade;
+using Game.Tests.Hub;
+using Hub;
+
+namespace Game.Tests.RandomPlay;
+
+/// <summary>
+/// Every stage and stand-alone game played by a seeded random player for a few minutes of game time, at a coarse
+/// fixed step: nothing throws or logs an error, no play hands the hub more than one result, and the hub's way
+/// home still leads back to the menu.
+/// </summary>
+public class RandomPlayTests
+{
+    const float Step = 1f / 15f;
+    const double PlaySeconds = 120;
+
+    public static TheoryData<int> Stages => new(StageTable.Rows.Select(r => r.Id));
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void A_stage_played_at_random_keeps_its_results_and_its_way_home(int stage)
+    {
+        Rng.InitState(620 + stage);
+        using var log = Debug.Capture();
+        using var hub = HubRig.Start(run: new HeadlessRunner(frameDelta: Step));
+        hub.Master.stageTemplates = StageTable.Templates();
+        hub.Menu.OnSelectGame(stage);
+        hub.Run.Run(HubRig.TransitionSeconds);
+        Assert.NotNull(hub.RunningStage);
+
+        var home = new HashSet<Button?> { hub.UI.ingameUI!.homeButton?.GetComponent<Button>(), hub.UI.gameLose?.backButton, hub.UI.hozGameLose?.backButton };
+        new RandomPlayer(hub.Run, 620 + stage, home.Contains).Play(PlaySeconds);
+
+        AssertNoFault(log);
+        AssertOneResultAPlay(hub.Events);
+        GoHome(hub, home);
+        Assert.True(hub.Menu.GameObject.ActiveSelf, $"the way home did not lead to the menu: {string.Join(", ", hub.Events)}");
+    }
+
+    public static TheoryData<string> Games => new(StartGames.Names);
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_stand_alone_game_played_at_random_runs_without_a_fault(string game)
+    {
+        Rng.InitState(630 + game.Length);
+        using var log = Debug.Capture();
+        using var ads = new FacadeRig(new HeadlessRunner(frameDelta: Step)).Started(6);
+        var run = ads.Run;
+        try
+        {
+            StartGames.Start(game);
+            GameScenes.RegisterAll();
+            run.World.Scenes.LoadNow(GameScenes.AfterSplash);
+            run.Step(2);
+        }
+        finally
+        {
+            GameScenes.AfterSplash = GameScenes.Hub;
+            HubScene.StandAlone = null;
+        }
+
+        new RandomPlayer(run, 630 + game.Length).Play(PlaySeconds);
+
+        AssertNoFault(log);
+    }
+
+    static void AssertNoFault(LogCapture log)
+    {
+        var faults = log.Lines.Where(l => l.StartsWith("[exception]", StringComparison.Ordinal) || l.StartsWith("[error]", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(5)));
+    }
+
+    // Every rewarded ad is refused here, so no second chance adds a result of its own.
+    static void AssertOneResultAPlay(List<string> events)
+    {
+        var results = 0;
+        foreach (var e in events)
+        {
+            if (!e.Contains("_level", StringComparison.Ordinal)) continue;
+            if (e.EndsWith("_play", StringComparison.Ordinal)) results = 0;
+            else if (e.EndsWith("_win", StringComparison.Ordinal) || e.EndsWith("_lose", StringComparison.Ordinal)) results++;
+            Assert.True(results <= 1, $"one play handed the hub {results} results: {string.Join(", ", events)}");
+        }
+    }
+
+    // The in-stage home button, or the lose panel's way back, whichever shows once a transition under way is over;
+    // the random player may have found its way home already.
+    static void GoHome(HubRig hub, HashSet<Button?> home)
+    {
+        hub.Run.Input.Release();
+        Assert.True(hub.Run.StepUntil(() => !hub.UI.transition!.GameObject.ActiveSelf, 600), "the transition did not end");
+        if (hub.Menu.GameObject.ActiveSelf) return;
+        var shown = home.FirstOrDefault(b => b is { IsActiveAndEnabled: true } && b.IsInteractable());
+        Assert.True(shown != null, $"no way home shows: {string.Join(", ", hub.Events)}");
+        hub.Tap(shown);
+        hub.Run.Run(HubRig.TransitionSeconds + 0.5);
+    }
+}
