@@ -126,6 +126,106 @@ public class GlassBridgeTests
         Assert.True(bridge.Glasses[1].isBlock);
     }
 
+    [Fact]
+    public void A_tap_that_cannot_count_shakes_the_pane_out_of_reach_red_and_blinks_the_next_step()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        var bridge = rig.Bridge;
+        rig.Run.Run(2);
+        var glassBase = bridge.Glasses[1].ColorBase;
+
+        rig.Tap(bridge.Glasses[1]);
+        Assert.Equal(0, rig.Runner.JumpCount);
+        Assert.Equal(bridge.refusedColor, Colour(bridge.Glasses[1]));
+        Assert.Equal(bridge.cueColor, Colour(bridge.Glasses[0]));
+        Assert.Equal(bridge.cueColor, Colour(bridge.GlassesBreak[0]));
+        rig.Run.Run(0.5);
+        // The answer passes and leaves no pane marked.
+        Assert.All(bridge.Glasses.Concat(bridge.GlassesBreak), g => Assert.Equal(glassBase, Colour(g)));
+
+        for (var row = 0; row < rig.Rows; row++)
+        {
+            rig.Tap(bridge.Glasses[row]);
+            rig.WaitLanding();
+        }
+        var stripe = bridge.EndStripe!.Material.Color;
+        rig.Tap(bridge.Glasses[0]);
+        Assert.False(rig.Runner.isWin);
+        Assert.Equal(Color.White, bridge.EndStripe.Material.Color);
+        rig.Run.Run(0.5);
+        Assert.Equal(stripe, bridge.EndStripe.Material.Color);
+    }
+
+    static Color Colour(Glass glass) => glass.ThisGlass!.Material.Color;
+
+    [Theory]
+    // metres into the end platform from its edge to the bridge, and across it
+    [InlineData(0.3f, 0f)]
+    [InlineData(2.6f, -1.6f)]
+    [InlineData(4.6f, 1.6f)]
+    public void From_the_last_row_a_tap_anywhere_on_the_end_platform_wins(float along, float across)
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        for (var row = 0; row < rig.Rows; row++)
+        {
+            rig.Tap(rig.Bridge.Glasses[row]);
+            rig.WaitLanding();
+        }
+        var edge = rig.Bridge.EndGame!.Position.Z - 0.7f;
+        rig.Tap(new Vector3(across, 0f, edge + along));
+        Assert.True(rig.Runner.isWin, "the end platform took no tap there");
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 6), "the win never reached the hub");
+        Assert.Equal((1, 0), rig.Hub.Counts(stageId));
+    }
+
+    [Fact]
+    public void From_the_start_and_every_row_the_next_panes_show_past_the_runner_and_clear_of_the_clock()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        rig.Run.Run(2);
+        var camera = rig.Runner.MainCamera!;
+        var runner = rig.Runner.GetComponent<Collider>()!;
+        for (var row = 0; row < rig.Rows; row++)
+        {
+            // The camera has caught up with the runner.
+            rig.Run.Run(1);
+            Canvas.ForceUpdateCanvases();
+            var clock = RectTransform.Of(rig.Clock.TimeOn!).ScreenRect;
+            foreach (var pane in new[] { rig.Bridge.Glasses[row], rig.Bridge.GlassesBreak[row] })
+            {
+                var top = pane.Transform.Position + new Vector3(0f, 0.05f, 0f);
+                var ray = new Ray(camera.Transform.Position, Vector3.Normalize(top - camera.Transform.Position));
+                Assert.True(Physics.Raycast(ray, out var hit, 100f, Physics.AllLayers, QueryTriggerInteraction.Collide));
+                Assert.NotSame(runner, hit.Collider);
+                var screen = camera.WorldToScreenPoint(top);
+                Assert.False(clock.Contains(new Vector2(screen.X, screen.Y)), $"row {row} lies under the clock");
+                Assert.InRange(screen.Y, 0f, camera.PixelHeight);
+            }
+            rig.Tap(rig.Bridge.Glasses[row]);
+            rig.WaitLanding();
+        }
+    }
+
+    [Fact]
+    public void The_path_flash_ends_with_the_whole_path_green_and_only_then_the_clock_shows_with_two_digit_hundredths()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Hub.Tap(rig.Clock.BntPlay!);
+        rig.Run.Run(0.8);
+        Assert.True(rig.Bridge.cr is { IsFinished: false }, "the path flash is not running");
+        Assert.True(rig.Run.StepUntil(() => rig.Bridge.index == rig.Bridge.Glasses.Count, 120), "the flash never reached the last row");
+        rig.Run.Run(0.25);
+        Assert.All(rig.Bridge.Glasses, g => Assert.Equal(g.ColorFlicker, Colour(g)));
+        Assert.False(rig.Clock.TimeOn!.ActiveSelf);
+        Assert.True(rig.Run.StepUntil(() => rig.Clock.TimeOn.ActiveSelf, 60), "the clock never showed");
+        Assert.All(rig.Bridge.Glasses, g => Assert.Equal(g.ColorBase, Colour(g)));
+        Assert.True(rig.Run.StepUntil(() => rig.Clock.timePlay % 1f < 0.09f, 120));
+        Assert.Matches("^0[0-9]$", rig.Clock.textTick!.Value);
+    }
+
     [Theory]
     // saved wins give the level; levels 1-3 always build 5, 6 and 7 rows with ten seconds a row
     [InlineData(0, 5)]

@@ -6,8 +6,9 @@ namespace Bridge;
 public sealed class CameraControler : Behaviour
 {
     const float sideShare = 0.75f;
-    const float lift = 4.2f;
-    const float back = 4.2f;
+    // High and close behind, looking steeply down: the next row shows past the runner's head, not behind it.
+    const float lift = 7f;
+    const float back = 2.5f;
     const float loseSeconds = 1f;
     const float loseTilt = 80f;
     const float victoryTilt = 30f;

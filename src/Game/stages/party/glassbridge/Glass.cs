@@ -44,7 +44,16 @@ public sealed class Glass : Behaviour
     /// <summary>Seconds the shards fall before they are put away.</summary>
     public float shardSeconds = 3f;
 
+    /// <summary>Seconds a tap's answer shows on a pane.</summary>
+    public float answerSeconds = 0.35f;
+
+    /// <summary>How far a refused pane shakes (m).</summary>
+    public float refuseShake = 0.06f;
+
     readonly List<Collider> standing = new();
+
+    /// <summary>Flashes of the path now showing this pane green.</summary>
+    int flashing;
 
     /// <summary>The pane has shattered (by a jumper, the drone or the end of the play).</summary>
     public bool IsShattered { get; private set; }
@@ -61,9 +70,27 @@ public sealed class Glass : Behaviour
 
     IEnumerator IEFlicker(float time, bool autoRs)
     {
+        flashing++;
         Flicker(ColorFlicker);
         yield return new WaitForSeconds(time);
-        if (autoRs && GlassBridge.Instance is not { isFlickerAll: true }) Flicker(ColorBase);
+        // The last row's own flash ends as the whole path's begins: the pane stays green for the whole path.
+        if (--flashing == 0 && autoRs && GlassBridge.Instance is not { isFlickerAll: true }) Flicker(ColorBase);
+    }
+
+    /// <summary>A tap's answer: the pane blinks in a colour, and shakes when the tap on it was refused.</summary>
+    public void Answer(Color color, bool refused)
+    {
+        if (IsShattered) return;
+        StartCoroutine(IEAnswer(color));
+        if (refused && OnGlass[0] is { } intact) intact.Transform.ShakePosition(answerSeconds, new Vector3(refuseShake, 0f, refuseShake), 20);
+    }
+
+    IEnumerator IEAnswer(Color color)
+    {
+        Flicker(color);
+        yield return new WaitForSeconds(answerSeconds);
+        // Back to green only while the path shows, so an answer never leaves a safe pane marked.
+        Flicker(flashing > 0 || GlassBridge.Instance is { isFlickerAll: true } && status == Safe ? ColorFlicker : ColorBase);
     }
 
     public void Flicker(Color color)

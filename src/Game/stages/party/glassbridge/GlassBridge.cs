@@ -101,7 +101,7 @@ public sealed class GlassBridge : Behaviour
     {
         HubLink.CloseIngameOverlay();
         UIMenu?.SetActive(false);
-        UiControler.Instance?.TimeOn?.SetActive(true);
+        // The clock shows when the path flash ends: over the flash it would hide the far rows.
         Invoke(nameof(DelayStart), startDelay);
     }
 

@@ -25,14 +25,15 @@ public static partial class GlassBridgeTemplate
         bridge.Bridge2 = Column("Bridge2", part, columnSpacing / 2f, bridge);
 
         var end = Child("EndGame", part);
-        Platform(end.Transform, new Vector3(0f, 0f, endPlatformFront + endPlatformSize.Z / 2f), endPlatformSize);
+        bridge.EndStripe = Platform(end.Transform, new Vector3(0f, 0f, endPlatformFront + endPlatformSize.Z / 2f), endPlatformSize);
         var win = Child(BridgeLayers.WinName, end.Transform);
         win.Tag = BridgeLayers.GlassTag;
         win.Layer = ground;
         var winBox = win.AddComponent<BoxCollider>();
         winBox.IsTrigger = true;
-        winBox.Size = winArea;
-        winBox.Center = new Vector3(0f, -winArea.Y / 4f, winArea.Z / 4f);
+        // The whole platform takes the last tap, not only a strip at its edge.
+        winBox.Size = new Vector3(endPlatformSize.X, winAreaHeight, endPlatformSize.Z);
+        winBox.Center = new Vector3(0f, -winAreaHeight / 4f, endPlatformFront + endPlatformSize.Z / 2f);
         winBox.Enabled = false;
         bridge.EndGame = end.Transform;
         bridge.ColliderEnd = winBox;
@@ -49,13 +50,13 @@ public static partial class GlassBridgeTemplate
         BuildPortal(part, end.Transform);
     }
 
-    /// <summary>A platform slab on its pillars down to the water, its top at y = 0, with a warning stripe at its edge to the bridge.</summary>
-    static void Platform(Transform parent, Vector3 centre, Vector3 size)
+    /// <summary>A platform slab on its pillars down to the water, its top at y = 0, with a warning stripe at its edge to the bridge (returned).</summary>
+    static MeshRenderer Platform(Transform parent, Vector3 centre, Vector3 size)
     {
         var slab = Shape(PrimitiveType.Cube, "Slab", parent, centre - new Vector3(0f, size.Y / 2f, 0f), size, platformTop);
         slab.AddComponent<BoxCollider>();
         var edge = centre.Z < 0f ? centre.Z + size.Z / 2f - 0.1f : centre.Z - size.Z / 2f + 0.1f;
-        Shape(PrimitiveType.Cube, "Stripe", parent, new Vector3(0f, 0.005f, edge), new Vector3(size.X, 0.01f, 0.2f), stripe);
+        var line = Shape(PrimitiveType.Cube, "Stripe", parent, new Vector3(0f, 0.005f, edge), new Vector3(size.X, 0.01f, 0.2f), stripe);
         foreach (var x in new[] { -1f, 1f })
             foreach (var z in new[] { -1f, 1f })
             {
@@ -63,6 +64,7 @@ public static partial class GlassBridgeTemplate
                 Shape(PrimitiveType.Cylinder, "Pillar", parent, new Vector3(x * (size.X / 2f - 0.3f), -size.Y - height / 2f, centre.Z + z * (size.Z / 2f - 0.4f)),
                     new Vector3(0.35f, height / 2f, 0.35f), darkSteel);
             }
+        return line.GetComponent<MeshRenderer>()!;
     }
 
     static SpawnGlass Column(string name, Transform part, float x, SetUpBridge bridge)

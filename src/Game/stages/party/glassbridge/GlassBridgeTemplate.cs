@@ -39,7 +39,7 @@ public static partial class GlassBridgeTemplate
     const float startPlatformFront = 0.2f;
     static readonly Vector3 endPlatformSize = new(4.4f, 0.5f, 5.2f);
     const float endPlatformFront = -0.7f;
-    static readonly Vector3 winArea = new(3f, 0.4f, 1.6f);
+    const float winAreaHeight = 0.4f;
     const float waterDepth = -9f;
     const float waterSize = 12f;
 
@@ -53,8 +53,8 @@ public static partial class GlassBridgeTemplate
 
     // ---- the camera ----
     const float cameraFieldOfView = 60f;
-    static readonly Vector3 cameraStart = new(0.45f, 4.2f, -5.4f);
-    static readonly Vector3 cameraAngles = new(36f, 0f, 0f);
+    static readonly Vector3 cameraStart = new(0.45f, 7f, -3.7f);
+    static readonly Vector3 cameraAngles = new(50f, 0f, 0f);
     static readonly Vector3 sunAngles = new(50f, -35f, 0f);
 
     static readonly Color sky = new(0.1f, 0.12f, 0.2f);

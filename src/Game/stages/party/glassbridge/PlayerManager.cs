@@ -86,18 +86,21 @@ public sealed class PlayerManager : Behaviour
     public void Tap(Vector2 screen)
     {
         if (MainCamera == null || SetUpBridge == null) return;
-        if (!Physics.Raycast(MainCamera.ScreenPointToRay(screen), out var hit, rayLength, BridgeLayers.GroundMask, QueryTriggerInteraction.Collide)) return;
-        Debug.Log(hit.GameObject.Name);
-        if (hit.GameObject.Tag != BridgeLayers.GlassTag) return;
+        var hits = Physics.Raycast(MainCamera.ScreenPointToRay(screen), out var hit, rayLength, BridgeLayers.GroundMask, QueryTriggerInteraction.Collide);
+        if (hits) Debug.Log(hit.GameObject.Name);
         if (!OnPlay || isFail || isJumping || isWin) return;
         var rows = SetUpBridge.glassCount;
-        var glass = hit.GameObject.GetComponent<Glass>();
-        if (glass != null && glass.id != JumpCount) return;
-        if (glass == null)
+        var glass = hits && hit.GameObject.Tag == BridgeLayers.GlassTag ? hit.GameObject.GetComponent<Glass>() : null;
+        var reachable = glass != null
+            ? glass.id == JumpCount
+            : hits && hit.GameObject.Tag == BridgeLayers.GlassTag && hit.GameObject.Name == BridgeLayers.WinName && JumpCount == rows;
+        // A tap that cannot count still answers: it shows where the next jump goes.
+        if (!reachable)
         {
-            if (hit.GameObject.Name != BridgeLayers.WinName || JumpCount != rows) return;
-            isWin = true;
+            SetUpBridge.Refuse(glass, JumpCount);
+            return;
         }
+        if (glass == null) isWin = true;
         JumpCount++;
         isJumping = true;
         if (JumpCount == rows && SetUpBridge.ColliderEnd != null) SetUpBridge.ColliderEnd.Enabled = true;

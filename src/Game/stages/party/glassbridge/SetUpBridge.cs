@@ -12,6 +12,8 @@ public sealed class SetUpBridge : Behaviour
     public const string CountKey = "glassCount";
     public const int DefaultCount = 5;
 
+    const float endBlinkSeconds = 0.35f;
+
     public static SetUpBridge? Instance => World.Registered<SetUpBridge>();
 
     public Transform? EndGame;
@@ -42,6 +44,12 @@ public sealed class SetUpBridge : Behaviour
     /// <summary>The end platform's collider, off until a jumper reaches the last row.</summary>
     public Collider? ColliderEnd;
 
+    /// <summary>The end platform's edge stripe: it blinks when the platform is the next step.</summary>
+    public MeshRenderer? EndStripe;
+
+    /// <summary>What a tap that cannot count blinks: the next step in the cue colour, a tapped pane out of reach in the refused colour.</summary>
+    public Color cueColor = new(1f, 0.92f, 0.3f, 0.85f), refusedColor = new(1f, 0.25f, 0.2f, 0.85f);
+
     /// <summary>The row-by-row shattering runs.</summary>
     public bool isbreaking;
 
@@ -51,6 +59,9 @@ public sealed class SetUpBridge : Behaviour
 
     /// <summary>The shattering has passed every row; the bridge breaks up once.</summary>
     public bool isBrokenUp { get; private set; }
+
+    Color endStripeColor;
+    int endBlinks;
 
     /// <summary>Rows of the current bridge.</summary>
     public int glassCount
@@ -78,6 +89,7 @@ public sealed class SetUpBridge : Behaviour
         RenderSettings.AmbientSkyColor = new Color(200f / 255f, 200f / 255f, 200f / 255f);
         RenderSettings.AmbientEquatorColor = new Color(150f / 255f, 150f / 255f, 150f / 255f);
         RenderSettings.AmbientGroundColor = new Color(115f / 255f, 124f / 255f, 161f / 255f);
+        if (EndStripe != null) endStripeColor = EndStripe.Material.Color;
         Glasses.Clear();
         GlassesBreak.Clear();
         SetUp();
@@ -130,8 +142,29 @@ public sealed class SetUpBridge : Behaviour
     public void Flicker()
     {
         StopCoroutine(cr);
+        if (UiControler.Instance is { OnTime: true } clock) clock.TimeOn?.SetActive(true);
         if (GlassBridge.Instance is { } stage) stage.isFlickerAll = true;
         foreach (var glass in Glasses) glass.Flicker(glass.ColorFlicker);
+    }
+
+    /// <summary>A tap that cannot count: a tapped pane out of reach shakes red, and the next step blinks, both of its panes alike.</summary>
+    public void Refuse(Glass? tapped, int next)
+    {
+        tapped?.Answer(refusedColor, true);
+        if (next < glassCount)
+        {
+            Left(next)?.Answer(cueColor, false);
+            Right(next)?.Answer(cueColor, false);
+        }
+        else if (EndStripe != null) StartCoroutine(BlinkEnd(EndStripe));
+    }
+
+    IEnumerator BlinkEnd(MeshRenderer stripe)
+    {
+        endBlinks++;
+        stripe.Material.Color = Color.White;
+        yield return new WaitForSeconds(endBlinkSeconds);
+        if (--endBlinks == 0) stripe.Material.Color = endStripeColor;
     }
 
     public void WayFlicker() => cr = StartCoroutine(IEWayFlicker());
@@ -144,6 +177,8 @@ public sealed class SetUpBridge : Behaviour
             yield return new WaitForSeconds(timeFlicker);
         }
         FlickerAll(true);
+        // The clock waits for the whole path to have shown: its panel covers the far rows.
+        yield return new WaitForSeconds(timeSeeAll);
         if (UiControler.Instance is { } clock)
         {
             clock.TimeOn?.SetActive(true);

@@ -83,7 +83,7 @@ public sealed class UiControler : Behaviour
         {
             var whole = (int)timePlay;
             if (textSecond != null) textSecond.Value = whole.ToString(CultureInfo.InvariantCulture);
-            if (textTick != null) textTick.Value = ((int)((timePlay - whole) * 100f)).ToString(CultureInfo.InvariantCulture);
+            if (textTick != null) textTick.Value = ((int)((timePlay - whole) * 100f)).ToString("00", CultureInfo.InvariantCulture);
             return;
         }
         if (textSecond != null) textSecond.Value = "0";
