@@ -48,7 +48,8 @@ public static class StageScene
         layer.AddState("Idle", 3f, true);
         layer.AddState("Dance", 2.5f, true);
         for (var k = 1; k <= 3; k++) layer.AddState("Dance" + k, 2.5f, true);
-        layer.AddState("Draw", 2f, true);
+        // A drawn round is thrown again: the fists pump for the next go rather than standing still.
+        layer.AddState("Draw", 2f, true).BlendBy("Speed").Add("Punch", 0f);
         // A figure that falls here has been knocked down: it drops to the ground rather than flailing in the air.
         layer.AddState("Falling 2", 1.2f, false).BlendBy("Speed").Add("Dead", 0f);
         layer.AddState("Dead", 1.2f, false);

@@ -112,6 +112,25 @@ public class HandGameTests
     }
 
     [Fact]
+    public void A_draw_shows_its_notice_on_screen_while_both_pump_their_fists_for_the_next_throw()
+    {
+        using var hub = Launch();
+        Start(hub);
+        AwaitPlayerTurn(hub);
+        StopOn(hub, Bot.typeHand);
+        Assert.True(hub.Run.StepUntil(() => Ui.m_PanelDraw!.ActiveInHierarchy, 60 * 4), "the draw notice never showed");
+        Assert.False(Ui.m_PanelInGame!.ActiveSelf);
+        var controller = World.Registered<HandGameController>()!;
+        foreach (var figure in new[] { controller.animatorPlayer!, controller.animatorBot! })
+        {
+            Assert.Equal("Draw", figure.GetCurrentStateInfo().Name);
+            Assert.Equal(HumanoidPose.Punch, figure.GetComponent<HumanoidRig>()!.CurrentPose);
+        }
+        Assert.True(hub.Run.StepUntil(() => Ui.m_PanelInGame!.ActiveSelf, 60 * 3), "the next turn never came");
+        Assert.False(Ui.m_PanelDraw!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_second_press_during_the_wait_starts_no_second_check_so_a_draw_adds_its_bonus_once()
     {
         using var hub = Launch();

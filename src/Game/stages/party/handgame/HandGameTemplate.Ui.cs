@@ -51,7 +51,8 @@ public static partial class HandGameTemplate
         ui.handCheckPlayer.m_BtnCheckHandType = stop;
         Dial(player.Transform, ui.handCheckPlayer);
 
-        var draw = UiBuilder.Rect("DrawNotice", inGame.Transform, Vector2.Zero, new Vector2(880f, 260f));
+        // Beside the in-play screen, not in it: a result hides that screen before the notice shows.
+        var draw = UiBuilder.Rect("DrawNotice", canvas, Vector2.Zero, new Vector2(880f, 260f));
         HubWidgets.Panel(draw, StageScreens.PanelColor, 48);
         HubWidgets.Label(UiBuilder.Stretched("Text", draw.Transform), "DRAW!\nAgain, faster", 80, titleColor, true, StageScreens.Outline);
         ui.m_PanelDraw = draw;
