@@ -19,9 +19,6 @@ public static class StageHubLink
     /// <summary>The hub's retry rule under the stage's interstitial placement, then <paramref name="restart"/>.</summary>
     public static void Retry(string placement, Action restart) => StageRetry.Apply(placement, restart);
 
-    /// <summary>The stage's wins in the hub's saved stage list; 0 without a hub or an entry.</summary>
-    public static int SavedWins(int stageId) => MyUI.Instance?.mainMenu?.GetGameInfo(stageId)?.winCount ?? 0;
-
     /// <summary>The shared audio manager's music track of that name, looped.</summary>
     public static void PlayMusic(string name) => AudioManager.Instance?.Play(name, true);
 

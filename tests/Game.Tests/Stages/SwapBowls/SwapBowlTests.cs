@@ -53,7 +53,7 @@ public class SwapBowlTests
         Assert.False(bowl.IsCheckBowls);
         Assert.True(AwaitChoice(hub), "the choice never opened");
         Assert.Equal(UIBowlsController.ChooseText, Screens.TextInstruction.Value);
-        Assert.All(Stage.listMarbles, m => Assert.True(Vector3.Distance(WithMarbles.Transform.Position, m.Position) < 1e-3f, "a marble is not under its bowl"));
+        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - WithMarbles.Transform.Position) < 1e-3f, "a marble is not under its bowl"));
 
         var chosen = WithMarbles;
         Press(hub, chosen);
@@ -97,18 +97,33 @@ public class SwapBowlTests
         Assert.Equal(1, BowlsController.countDifficutBowls);
     }
 
-    [Theory]
-    // the stage's saved wins with a stored counter of 3, and the level the first play of the run takes
-    [InlineData(3, 2)]
-    [InlineData(5, 3)]
-    [InlineData(9, 3)]
-    public void After_a_restart_a_stored_counter_of_three_plays_the_level_its_saved_wins_earned(int savedWins, int level)
+    [Fact]
+    public void A_stored_counter_of_three_on_a_fresh_run_plays_the_top_level()
     {
-        using var hub = Launch(counter: 3, savedWins: savedWins);
-        Assert.Equal(level, BowlsController.levelOfDifficult);
-        var settings = SwapBowlLevels.Levels[level];
-        Assert.Equal((settings.Bowls, settings.Swaps, settings.SwapSeconds), (Stage.amountBowls, Stage.countSwap, Stage.duration));
+        using var hub = Launch(counter: 3, savedWins: 3);
+        Assert.Equal((int)BowlsController.LevelOfDifficultBowls.Hacker, BowlsController.levelOfDifficult);
+        Assert.Equal((4, 30, 0.15f), (Stage.amountBowls, Stage.countSwap, Stage.duration));
     }
+
+    [Fact]
+    public void Every_bowl_looks_the_same_and_the_chosen_one_lifts_in_sight_while_the_marbles_roll_under_it()
+    {
+        using var hub = Launch();
+        var looks = Stage.listBowls.Select(b => b.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.SharedMaterial!.Color).ToList()).ToList();
+        Assert.All(looks, l => Assert.Equal(looks[0], l));
+
+        Start(hub);
+        hub.Run.Run(2.2);
+        var bowl = WithMarbles;
+        var table = bowl.Transform.Position.Y;
+        Assert.True(bowl.body!.Position.Y > table + 0.15f, "the bowl did not lift for the marbles");
+        Assert.All(Stage.listMarbles, m => Assert.True(m.Position.Y > table, "a marble sank into the table"));
+        hub.Run.Run(1.6);
+        Assert.True(MathF.Abs(bowl.body.Position.Y - table) < 1e-3f, "the bowl did not come down over the marbles");
+        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - bowl.Transform.Position) < 1e-3f, "a marble is not under its bowl"));
+    }
+
+    static float Flat(Vector3 d) => MathF.Sqrt(d.X * d.X + d.Z * d.Z);
 
     [Fact]
     public void Within_one_run_a_counter_of_three_keeps_the_level_of_the_play_before()

@@ -17,6 +17,13 @@ public sealed class Bowls : Behaviour, IPressable
     public bool IsCheckBowls;
 
     public Collider? press;
+
+    /// <summary>The bowl's visible shape: it lifts off the table while the marbles roll under it.</summary>
+    public Transform? body;
+
+    /// <summary>How high the bowl lifts for the marbles (m), and the seconds of its lift, hold and drop.</summary>
+    public float hideLift = 0.24f, hideLiftSeconds = 0.3f, hideHoldSeconds = 0.9f, hideDropSeconds = 0.35f;
+
     public BowlsController? controller;
     public Routine? Cor_Moving;
 
@@ -30,9 +37,25 @@ public sealed class Bowls : Behaviour, IPressable
         StopAllCoroutines();
         Cor_Moving = null;
         Tweens.Kill(Transform);
+        if (body != null)
+        {
+            Tweens.Kill(body);
+            body.LocalPosition = Vector3.Zero;
+        }
         IsCheckBowls = false;
         Transform.Position = startPosition;
         Transform.EulerAngles = upsideDown;
+    }
+
+    /// <summary>The marbles go under this bowl: it lifts so that they are seen rolling under it, then comes down over them.</summary>
+    public void LiftForMarbles()
+    {
+        if (body == null) return;
+        var shape = body;
+        Tweens.Kill(shape);
+        // Upside down, the bowl's own down is up from the table.
+        shape.MoveLocalYTo(-hideLift, hideLiftSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
+            shape.MoveLocalYTo(0f, hideDropSeconds).SetDelay(hideHoldSeconds).SetEase(Ease.InQuad));
     }
 
     public void OnPress()

@@ -23,9 +23,6 @@ public sealed class BowlsController : Behaviour
     public const string CounterKey = "CountDiffBowlsGame";
     public const string Music = "TugOfWarBgSound";
 
-    /// <summary>The stage's id in the hub's table, whose saved wins settle the level where the counter alone cannot.</summary>
-    public const int StageId = 11;
-
     const float hideDelay = 2f;
     const float shuffleDelay = 2f;
     const float settleDelay = 0.1f;
@@ -143,21 +140,14 @@ public sealed class BowlsController : Behaviour
         SpawnBowls(settings.Bowls);
     }
 
-    /// <summary>The level from the win counter; where the counter keeps the level of the play before, the first play of a run takes it from the saved wins.</summary>
+    /// <summary>The level from the win counter; where the counter keeps the level of the play before, the first play of a run plays <c>Hacker</c>.</summary>
     public void SetDifficultBowls()
     {
         var counter = countDifficutBowls;
         if (counter < 0 || counter >= SwapBowlLevels.LevelOfCounter.Length) return;
         var level = SwapBowlLevels.LevelOfCounter[counter];
         if (level >= 0) levelOfDifficult = level;
-        else if (Run.level == null) levelOfDifficult = LevelAfterWins(StageHubLink.SavedWins(StageId));
     }
-
-    /// <summary>
-    /// The level the counter's value 3 stands for, from the stage's wins: it first comes after three wins (the play
-    /// before ran level 2) and later after each win from 4 (the play before ran level 3).
-    /// </summary>
-    static int LevelAfterWins(int wins) => wins > 3 ? (int)LevelOfDifficultBowls.Extreme : (int)LevelOfDifficultBowls.Hard;
 
     /// <summary>The first <paramref name="amount"/> bowls in a row along x around the controller.</summary>
     public void SpawnBowls(int amount)
@@ -190,6 +180,7 @@ public sealed class BowlsController : Behaviour
     public void MoveToPositionRandom(Transform target)
     {
         foreach (var marble in listMarbles) marble.SetParent(target, true);
+        target.GetComponent<Bowls>()?.LiftForMarbles();
         StartCoroutine(GlideMarbles(target));
     }
 
@@ -198,8 +189,12 @@ public sealed class BowlsController : Behaviour
         while (!stopMoveToBowls)
         {
             yield return new WaitForEndOfFrame();
+            // Each keeps rolling on the table at its own height, not sinking into it towards the bowl's rim.
             foreach (var marble in listMarbles)
-                marble.Position = Mathf.MoveTowards(marble.Position, bowl.Position, marbleSpeed * Time.DeltaTime);
+            {
+                var under = new Vector3(bowl.Position.X, marble.Position.Y, bowl.Position.Z);
+                marble.Position = Mathf.MoveTowards(marble.Position, under, marbleSpeed * Time.DeltaTime);
+            }
         }
     }
 

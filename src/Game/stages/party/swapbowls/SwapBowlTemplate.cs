@@ -5,14 +5,14 @@ using static StageScene;
 namespace SwapBowl;
 
 /// <summary>
-/// The object template of the swap bowls (hub stage 11): a table in a small hall with four coloured bowls upside
+/// The object template of the swap bowls (hub stage 11): a table in a small hall with four identical cups upside
 /// down, two marbles in front of them, the player at the near corner and the dealer behind the table, the stage
 /// camera and the stage's screens, with the editor values of the scene.
 /// </summary>
 public static partial class SwapBowlTemplate
 {
     /// <summary>The stage's id in the hub's stage table.</summary>
-    public const int StageId = BowlsController.StageId;
+    public const int StageId = 11;
 
     /// <summary>The stage as the hub launches it.</summary>
     public static Template Template { get; } = new("SwapBowl", Build);
@@ -23,12 +23,19 @@ public static partial class SwapBowlTemplate
     static readonly Vector3 tableSize = new(2.1f, 0.06f, 1.1f);
     const float bowlWidth = 0.28f;
     const float bowlHeight = 0.23f;
-    const float marbleSize = 0.06f;
+    const float marbleSize = 0.1f;
     const float openLift = 0.45f;
     const float openBack = 0.3f;
     static readonly float[] homeX = { -0.6f, -0.2f, 0.2f, 0.6f };
-    static readonly Color[] bowlColors = { new(0.9f, 0.2f, 0.2f), new(0.2f, 0.45f, 0.9f), new(0.2f, 0.7f, 0.3f), new(0.95f, 0.75f, 0.15f) };
-    static readonly Vector3[] marbleStart = { new(-0.05f, 0f, -0.3f), new(0.05f, 0f, -0.3f) };
+
+    /// <summary>Every bowl looks the same, so the player follows the marbles, not a colour.</summary>
+    static readonly Color cupColor = new(0.72f, 0.45f, 0.26f);
+    static readonly Color cupBand = new(0.95f, 0.8f, 0.35f);
+
+    /// <summary>How high the chosen bowl lifts while the marbles roll under it (m), and the seconds of its lift, hold and drop.</summary>
+    const float hideLift = 0.24f;
+    const float hideLiftSeconds = 0.3f, hideHoldSeconds = 0.9f, hideDropSeconds = 0.35f;
+    static readonly Vector3[] marbleStart = { new(-0.07f, 0f, -0.3f), new(0.07f, 0f, -0.3f) };
 
     // ---- the characters ----
     static readonly Vector3 playerPosition = new(-1.05f, 0f, -0.7f);
@@ -47,7 +54,7 @@ public static partial class SwapBowlTemplate
     static readonly Color wood = new(0.5f, 0.32f, 0.18f);
     static readonly Color felt = new(0.55f, 0.12f, 0.15f);
     static readonly Color inside = new(0.12f, 0.1f, 0.1f);
-    static readonly Color marbleColor = new(0.85f, 0.95f, 1f);
+    static readonly Color marbleColor = new(0.35f, 0.75f, 1f);
     static readonly Color sky = new(0.16f, 0.12f, 0.18f);
 
     static GameObject Build()
@@ -60,14 +67,14 @@ public static partial class SwapBowlTemplate
         pivot.Transform.LocalPosition = new Vector3(0f, 0f, rowZ);
         var controller = pivot.AddComponent<BowlsController>();
         controller.stageRoot = root.Transform;
-        for (var i = 0; i < bowlColors.Length; i++) controller.listBowls.Add(BuildBowl(root.Transform, i));
+        for (var i = 0; i < homeX.Length; i++) controller.listBowls.Add(BuildBowl(root.Transform, i));
 
         var marbles = Child("Marbles", root.Transform);
         controller.ingameTransform = marbles.Transform;
         foreach (var place in marbleStart)
         {
             var marble = Shape(PrimitiveType.Sphere, "Marble", marbles.Transform, place + new Vector3(0f, tableTop + tableSize.Y / 2f + marbleSize / 2f, 0f), new Vector3(marbleSize), marbleColor);
-            marble.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.15f, 0.2f, 0.25f);
+            marble.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.1f, 0.25f, 0.4f);
             controller.listMarbles.Add(marble.Transform);
         }
 
@@ -106,10 +113,13 @@ public static partial class SwapBowlTemplate
         go.Transform.Position = new Vector3(homeX[index], tableTop + tableSize.Y / 2f, rowZ);
         go.Transform.EulerAngles = new Vector3(-180f, 0f, 0f);
         var body = Child("Body", go.Transform);
-        Shape(PrimitiveType.Cylinder, "Wall", body.Transform, new Vector3(0f, -bowlHeight / 2f, 0f), new Vector3(bowlWidth, bowlHeight / 2f, bowlWidth), bowlColors[index]);
-        Shape(PrimitiveType.Cylinder, "Foot", body.Transform, new Vector3(0f, -bowlHeight - 0.01f, 0f), new Vector3(bowlWidth * 0.55f, 0.012f, bowlWidth * 0.55f), HubWidgets.Darker(bowlColors[index], 0.7f));
+        Shape(PrimitiveType.Cylinder, "Wall", body.Transform, new Vector3(0f, -bowlHeight / 2f, 0f), new Vector3(bowlWidth, bowlHeight / 2f, bowlWidth), cupColor);
+        Shape(PrimitiveType.Cylinder, "Band", body.Transform, new Vector3(0f, -0.035f, 0f), new Vector3(bowlWidth + 0.012f, 0.018f, bowlWidth + 0.012f), cupBand);
+        Shape(PrimitiveType.Cylinder, "Foot", body.Transform, new Vector3(0f, -bowlHeight - 0.01f, 0f), new Vector3(bowlWidth * 0.55f, 0.012f, bowlWidth * 0.55f), HubWidgets.Darker(cupColor, 0.7f));
         Shape(PrimitiveType.Cylinder, "Inside", body.Transform, new Vector3(0f, -0.004f, 0f), new Vector3(bowlWidth * 0.86f, 0.003f, bowlWidth * 0.86f), inside);
         var bowl = go.AddComponent<Bowls>();
+        bowl.body = body.Transform;
+        (bowl.hideLift, bowl.hideLiftSeconds, bowl.hideHoldSeconds, bowl.hideDropSeconds) = (hideLift, hideLiftSeconds, hideHoldSeconds, hideDropSeconds);
         var press = go.AddComponent<BoxCollider>();
         press.Size = new Vector3(bowlWidth + 0.04f, bowlHeight + 0.02f, bowlWidth + 0.04f);
         press.Center = new Vector3(0f, -bowlHeight / 2f, 0f);
