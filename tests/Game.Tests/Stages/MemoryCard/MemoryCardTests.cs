@@ -100,6 +100,26 @@ public class MemoryCardTests
     }
 
     [Fact]
+    public void At_the_loss_the_camera_frames_the_player_dying_in_a_burst_of_red()
+    {
+        using var hub = Launch();
+        StartAndWatch(hub);
+        var death = Stage.player!.deathObj!;
+        Assert.True(hub.Run.StepUntil(() => death.GameObject.ActiveSelf, 60 * 40), "the player never died");
+        hub.Run.Run(0.2);
+        Assert.True(death.ParticleCount >= 40, $"only {death.ParticleCount} particles of the death burst");
+        var camera = Camera.Main!;
+        var feet = camera.WorldToScreenPoint(Stage.player.Transform.Position);
+        var head = camera.WorldToScreenPoint(Stage.player.Transform.Position + new Vector3(0f, 1.7f, 0f));
+        Assert.All(new[] { feet, head }, p =>
+        {
+            Assert.InRange(p.X, 0f, camera.PixelWidth);
+            Assert.InRange(p.Y, 0f, camera.PixelHeight);
+        });
+        Assert.True(head.Y - feet.Y > 0.3f * camera.PixelHeight, "the dying player is too small to see");
+    }
+
+    [Fact]
     public void Open_matched_and_closing_cards_take_no_press_and_a_wrong_pair_turns_back()
     {
         using var hub = Launch();

@@ -10,7 +10,8 @@ public sealed class MCCamera : Behaviour
     static readonly Vector3 menuAngles = new(20f, 0f, 0f);
     static readonly Vector3 topPosition = new(0f, 8f, 0f);
     static readonly Vector3 topAngles = new(90f, 0f, 0f);
-    static readonly Vector3 losePosition = new(10f, 5f, -6f);
+    // Close enough at the side for the player's fall and death to be seen.
+    static readonly Vector3 losePosition = new(4.6f, 2.5f, -5.8f);
     static readonly Vector3 loseAngles = new(15f, -90f, 0f);
 
     public void ResetCamera()

@@ -22,8 +22,11 @@ public static partial class MemoryCardTemplate
     const float holderScale = 0.9f;
     const float cardSize = 0.84f;
     const float cardThickness = 0.05f;
+    const float signThickness = 0.03f;
     static readonly Vector3 playerPosition = new(0f, 0f, -5.6f);
     const float cameraFieldOfView = 55f;
+    const int deathParticles = 70;
+    const float deathParticleSize = 0.32f;
 
     static readonly Color wall = new(0.24f, 0.42f, 0.46f);
     static readonly Color floor = new(0.62f, 0.5f, 0.38f);
@@ -100,28 +103,43 @@ public static partial class MemoryCardTemplate
         return go;
     }
 
-    /// <summary>The sign on a card's face: a red ball, a blue diamond, a green cross or a purple pill.</summary>
+    /// <summary>The picture on a card's face, raised off it: a red apple, a blue fish, a green clover or a yellow star.</summary>
     static void Sign(int id, Transform card)
     {
-        var y = cardThickness + 0.01f;
+        var sign = Child("Sign", card);
+        sign.Transform.LocalPosition = new Vector3(0f, cardThickness + signThickness / 2f, 0f);
+        var t = sign.Transform;
         switch (id)
         {
             case 0:
-                Shape(PrimitiveType.Sphere, "Sign", card, new Vector3(0f, y, 0f), new Vector3(0.42f, 0.02f, 0.42f), new Color(0.9f, 0.15f, 0.15f));
+                Disc(t, Vector3.Zero, 0.5f, new Color(0.9f, 0.12f, 0.12f));
+                Disc(t, new Vector3(-0.09f, 0.005f, 0.09f), 0.12f, new Color(1f, 0.65f, 0.6f));
+                Shape(PrimitiveType.Cube, "Stem", t, new Vector3(0f, 0f, 0.27f), new Vector3(0.05f, signThickness, 0.12f), new Color(0.4f, 0.25f, 0.1f));
+                Shape(PrimitiveType.Sphere, "Leaf", t, new Vector3(0.09f, 0f, 0.27f), new Vector3(0.16f, signThickness, 0.08f), new Color(0.2f, 0.7f, 0.2f), 30f);
                 break;
             case 1:
-                Shape(PrimitiveType.Cube, "Sign", card, new Vector3(0f, y, 0f), new Vector3(0.34f, 0.02f, 0.34f), new Color(0.15f, 0.45f, 0.95f), 45f);
+                var blue = new Color(0.15f, 0.45f, 0.95f);
+                Shape(PrimitiveType.Sphere, "Body", t, new Vector3(0.06f, 0f, 0f), new Vector3(0.46f, signThickness, 0.3f), blue);
+                Shape(PrimitiveType.Cube, "Tail", t, new Vector3(-0.22f, 0f, 0f), new Vector3(0.17f, signThickness, 0.17f), blue, 45f);
+                Disc(t, new Vector3(0.18f, 0.005f, 0.04f), 0.06f, Color.White);
                 break;
             case 2:
-                Shape(PrimitiveType.Cube, "Sign", card, new Vector3(0f, y, 0f), new Vector3(0.5f, 0.02f, 0.14f), new Color(0.15f, 0.75f, 0.25f));
-                Shape(PrimitiveType.Cube, "Sign", card, new Vector3(0f, y, 0f), new Vector3(0.14f, 0.02f, 0.5f), new Color(0.15f, 0.75f, 0.25f));
+                var green = new Color(0.15f, 0.7f, 0.25f);
+                foreach (var (x, z) in new[] { (0.1f, 0.1f), (-0.1f, 0.1f), (0.1f, -0.1f), (-0.1f, -0.1f) })
+                    Disc(t, new Vector3(x, 0f, z), 0.24f, green);
+                Shape(PrimitiveType.Cube, "Stem", t, new Vector3(0.12f, 0f, -0.24f), new Vector3(0.05f, signThickness, 0.2f), new Color(0.1f, 0.45f, 0.15f), -30f);
                 break;
             default:
-                var pill = Shape(PrimitiveType.Capsule, "Sign", card, new Vector3(0f, y, 0f), new Vector3(0.2f, 0.22f, 0.02f), new Color(0.65f, 0.25f, 0.85f));
-                pill.Transform.LocalEulerAngles = new Vector3(90f, 90f, 0f);
+                var gold = new Color(1f, 0.78f, 0.1f);
+                Shape(PrimitiveType.Cube, "Ray", t, Vector3.Zero, new Vector3(0.38f, signThickness, 0.38f), gold);
+                Shape(PrimitiveType.Cube, "Ray", t, Vector3.Zero, new Vector3(0.38f, signThickness, 0.38f), gold, 45f);
+                Disc(t, new Vector3(0f, 0.005f, 0f), 0.2f, new Color(1f, 0.5f, 0.1f));
                 break;
         }
     }
+
+    static void Disc(Transform parent, Vector3 at, float size, Color color) =>
+        Shape(PrimitiveType.Cylinder, "Disc", parent, at, new Vector3(size, signThickness / 2f, size), color);
 
     static MCCharacter BuildPlayer(Transform root)
     {
@@ -133,7 +151,11 @@ public static partial class MemoryCardTemplate
         {
             Shirt = new Color(0.85f, 0.3f, 0.45f), Trousers = new Color(0.2f, 0.22f, 0.3f), BackNumber = 7, NumberColor = Color.White,
         });
-        character.deathObj = StageBursts.Death(go.Transform);
+        // Larger than the shared burst: the loss view stands a few metres off.
+        var death = StageBursts.Burst(go.Transform, "DeathFx", new Color(0.85f, 0.05f, 0.05f), new Color(0.5f, 0f, 0f), deathParticles, 1.4f, 3.5f, deathParticleSize, 1.2f, 0.25f);
+        death.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        death.GameObject.SetActive(false);
+        character.deathObj = death;
         return character;
     }
 
