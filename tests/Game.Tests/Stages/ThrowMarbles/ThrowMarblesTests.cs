@@ -125,13 +125,15 @@ public class ThrowMarblesTests
         using var hub = Launch();
         Start(hub);
         var icons = Screens.arrMarbles;
+        // Four spares beside the marble in hand.
+        Assert.Equal(4, icons.Count(i => i.ActiveInHierarchy));
         for (var thrown = 1; thrown <= 5; thrown++)
         {
             Throw(hub, shortSwipe);
             if (thrown < 5)
             {
                 Assert.Equal(thrown, Stage.indexMarble);
-                Assert.Equal(Enumerable.Range(0, 5).Select(i => i == 0 || i <= 4 - thrown), icons.Select(i => i.ActiveSelf));
+                Assert.Equal(Enumerable.Range(0, 5).Select(i => i != 0 && i <= 4 - thrown), icons.Select(i => i.ActiveSelf));
             }
         }
         Assert.True(Stage.isDefeat);
@@ -236,7 +238,7 @@ public class ThrowMarblesTests
         Assert.All(Stage.listMarbles.Skip(1), m => Assert.False(m.GameObject.ActiveSelf));
         Assert.All(Stage.listMarbles, m => Assert.False(m.GetComponent<DragMarble>()!.m_IsThrow));
         Assert.Equal(camera, CameraThrowMarbles.Instance.Transform.Position);
-        Assert.All(Screens.arrMarbles, i => Assert.True(i.ActiveSelf));
+        Assert.All(Screens.arrMarbles.Skip(1), i => Assert.True(i.ActiveSelf));
         hub.Run.Run(8);
         Assert.Equal(0, Stage.indexMarble);
         Assert.Empty(hub.StageEvents("lose"));

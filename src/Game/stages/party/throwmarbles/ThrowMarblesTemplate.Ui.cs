@@ -21,10 +21,13 @@ public static partial class ThrowMarblesTemplate
         ui.cameraThrow = cameraThrow;
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
-        var panel = StageScreens.TopPanel("Marbles", inGame.Transform, new Vector2(iconGap * marbleCount + 60f, 140f));
+        // The bar counts the spares: the marble in hand is on screen already, so its icon (0) stays hidden.
+        var spares = marbleCount - 1;
+        var panel = StageScreens.TopPanel("Marbles", inGame.Transform, new Vector2(iconGap * spares + 60f, 140f));
         ui.arrMarbles = new GameObject[marbleCount];
         for (var i = 0; i < marbleCount; i++)
-            ui.arrMarbles[i] = HubWidgets.Shape("Marble" + i, panel.Transform, SpriteLibrary.Circle(), marbleColors[i], new Vector2((i - (marbleCount - 1) / 2f) * iconGap, 0f), new Vector2(iconSize, iconSize)).GameObject;
+            ui.arrMarbles[i] = HubWidgets.Shape("Marble" + i, panel.Transform, SpriteLibrary.Circle(), marbleColors[i], new Vector2((Math.Max(i, 1) - 1 - (spares - 1) / 2f) * iconGap, 0f), new Vector2(iconSize, iconSize)).GameObject;
+        ui.arrMarbles[0].SetActive(false);
         ui.retryButton = StageScreens.Retry(inGame.Transform);
 
         var tutorial = UiBuilder.Rect("Tutorial", inGame.Transform, marbleOnScreen, new Vector2(60f, 60f));

@@ -18,7 +18,7 @@ public sealed class UIThrowMarblesController : Behaviour
     public GameObject? tutorial;
     public GameObject? tutorialCircle;
 
-    /// <summary>Icons 1-4 stand for the spare marbles; icon 0 for the one in hand.</summary>
+    /// <summary>Icons 1-4 stand for the spare marbles; icon 0, for the one in hand, is hidden.</summary>
     public GameObject[] arrMarbles = Array.Empty<GameObject>();
 
     public Button? m_ButtonPlay;
