@@ -92,6 +92,94 @@ public class FlipPaperTests
         Assert.Equal((0, 1), hub.Counts(stageId));
     }
 
+    /// <summary>
+    /// A careful player with the duel's own chances: reads the line, taps as the dot crosses the bot's tile, and
+    /// stops the power bar's needle in the red.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_careful_player_told_how_to_throw_wins_the_first_duel(int seed)
+    {
+        Rng.InitState(seed);
+        using var hub = StageLaunch.Launch(stageId, FlipPaperTemplate.Template);
+        var ui = UICtrl.instance!;
+        var bar = ui.powerBar!;
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20), "the player's turn never came");
+        Assert.True(ui.throwHint!.ActiveInHierarchy, "nothing says how to throw");
+        Assert.True(hub.Run.StepUntil(() =>
+        {
+            if (Duel.IsOver) return true;
+            if (Player.myTurn && Flat(Player.pointer!.Transform.Position - Bot.paper!.Transform.Position) < 0.1f)
+            {
+                hub.Run.Input.Tap(new Vector2(270f, 600f));
+                hub.Run.Step(2);
+                Assert.False(ui.throwHint.ActiveSelf);
+            }
+            if (bar.GameObject.ActiveSelf && !bar.m_IsStop && MathF.Abs(bar.currentPoint) < 10f) hub.Tap(ui.stopButton!);
+            return false;
+        }, 60 * 300), "the duel never ended");
+        Assert.Equal(0, Bot.hp);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
+        hub.Run.Run(5);
+        Assert.Equal(["FlipPaper_level001_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+    }
+
+    [Theory]
+    // who flips the other's tile and slaps
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_slap_view_holds_both_duellists_head_to_foot(bool playerSlaps)
+    {
+        using var hub = Launch(playerSlaps ? PlayerHitsFlip : BotAlwaysFlips);
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        if (playerSlaps) Assert.True(hub.Run.StepUntil(() => Flat(Player.pointer!.Transform.Position - Bot.paper!.Transform.Position) < 0.1f, 60 * 30));
+        else
+        {
+            Bot.paper!.randomFloat = (a, _) => a;
+            Player.pointer!.StopMoving();
+            Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
+        }
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        var slapper = playerSlaps ? (Character)Player : Bot;
+        var camera = Camera.Main!;
+        var seen = 0;
+        Assert.True(hub.Run.StepUntil(() =>
+        {
+            if (slapper.m_Animator!.GetCurrentStateInfo().IsName("Slap"))
+            {
+                foreach (var duellist in new Character[] { Player, Bot })
+                    foreach (var y in new[] { 0f, 1.7f })
+                    {
+                        var v = camera.WorldToViewportPoint(duellist.Transform.Position + new Vector3(0f, y, 0f));
+                        Assert.True(v.X is > 0f and < 1f && v.Y is > 0f and < 1f, $"{duellist.Name} is off screen during the slap at {v}");
+                    }
+                seen++;
+            }
+            if (UICtrl.instance!.powerBar!.GameObject.ActiveSelf && !UICtrl.instance.powerBar.m_IsStop) hub.Tap(UICtrl.instance.stopButton!);
+            return seen > 10;
+        }, 60 * 30), "no slap came");
+    }
+
+    [Fact]
+    public void The_camera_follows_a_throw_down_to_the_tile_and_comes_back_when_the_turn_passes()
+    {
+        using var hub = Launch(BotNeverFlips);
+        var camera = CameraCtrl.instance!;
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        var throwView = camera.Transform.Position;
+        Assert.True(Vector3.Distance(throwView, camera.posCam1!.Position) < 1e-3f);
+        // Wide of the bot's tile: a miss.
+        Player.pointer!.StopMoving();
+        Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        Assert.True(hub.Run.StepUntil(() => Vector3.Distance(camera.Transform.Position, camera.posCam3!.Position) < 1e-3f, 60 * 4), "the camera never followed the throw");
+        Assert.True(hub.Run.StepUntil(() => Vector3.Distance(camera.Transform.Position, throwView) < 1e-3f, 60 * 6), "the camera never came back");
+    }
+
     [Fact]
     public void A_careful_player_flips_the_bots_tile_slaps_with_the_power_bar_and_wins_once()
     {

@@ -46,6 +46,7 @@ public abstract class Character : Behaviour
     /// <summary>The turn begins: the own tile shrinks into the hand, the opponent's onto the floor at the throwing spot.</summary>
     public void HandleTake()
     {
+        CameraCtrl.instance?.ReturnFromBounce();
         if (paper != null && posInHand != null)
         {
             var own = paper.Transform;
@@ -97,6 +98,7 @@ public abstract class Character : Behaviour
         paper.Transform.SetParent(startPoint, true);
         paper.Transform.LocalRotation = Quaternion.Identity;
         paper.ThrowAt(pointer!.Transform);
+        CameraCtrl.instance?.Move2Bounce();
     }
 
     /// <summary>Impact, called by the slap animation.</summary>

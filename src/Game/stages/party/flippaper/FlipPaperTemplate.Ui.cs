@@ -29,6 +29,10 @@ public static partial class FlipPaperTemplate
         ui.hpBar = hp;
         hp.SetActive(false);
 
+        ui.throwHint = HubWidgets.Label(UiBuilder.Rect("ThrowHint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(1000f, 150f)),
+            "TAP when the yellow dot is on the red tile\nto flip it over!", 58, Color.White, true, StageScreens.Outline, 4f).GameObject;
+        ui.throwHint.SetActive(false);
+
         var bar = UiBuilder.Rect("PowerBar", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(2f * gaugeRadius + 40f, gaugeRadius + 240f));
         var powerBar = bar.AddComponent<PowerBar>();
         var pivot = UiBuilder.Rect("Pivot", bar.Transform, new Vector2(0f, -gaugeRadius / 2f + 60f), new Vector2(10f, 10f));
@@ -50,6 +54,7 @@ public static partial class FlipPaperTemplate
         RectTransform.Of(arrow).Pivot = new Vector2(0.5f, 0f);
         UiBuilder.Image(arrow, SpriteLibrary.RoundedRect(8), Color.White);
         powerBar.m_Arrow = arrow.Transform;
+        HubWidgets.Label("Aim", bar.Transform, "Stop the needle in the red for a hard slap", 44, Color.White, new Vector2(0f, gaugeRadius / 2f + 90f), new Vector2(1000f, 70f), true, StageScreens.Outline);
         ui.stopButton = HubWidgets.Button("BtnSlap", bar.Transform, "SLAP!", slapColor, new Vector2(0f, -gaugeRadius / 2f - 50f), new Vector2(380f, 130f), 64);
         ui.powerBar = powerBar;
         bar.SetActive(false);

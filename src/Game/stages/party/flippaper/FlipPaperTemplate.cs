@@ -35,9 +35,16 @@ public static partial class FlipPaperTemplate
     // ---- the camera poses and their moves ----
     static readonly Vector3 startCamPosition = new(0f, 4.2f, -5.2f);
     static readonly Vector3 startCamAngles = new(32f, 0f, 0f);
-    static readonly Vector3 throwCamPosition = new(1.6f, 3.3f, -3.2f);
-    static readonly Vector3 throwCamAngles = new(40f, -24f, 0f);
-    static readonly Vector3 slapCamPosition = new(5.2f, 1.5f, -0.45f);
+    // The throw view looks down past the player's head onto the tile it aims at and the bot behind it.
+    static readonly Vector3 throwCamPosition = new(0.8f, 4.6f, -2.9f);
+    static readonly Vector3 throwCamAngles = new(55f, -14.5f, 0f);
+
+    // The bounce view follows a throw down to the tile it hits.
+    static readonly Vector3 bounceCamPosition = new(1.2f, 2.6f, -1.6f);
+    static readonly Vector3 bounceCamAngles = new(52f, -37f, 0f);
+
+    // The slap view stands off to the side far enough to hold both duellists wherever the slap lands.
+    static readonly Vector3 slapCamPosition = new(6.4f, 1.6f, 0f);
     static readonly Vector3 slapCamAngles = new(8f, -90f, 0f);
     const float cameraSeconds = 0.8f;
     const float cameraDelay = 0.2f;
@@ -47,7 +54,8 @@ public static partial class FlipPaperTemplate
     static readonly Color paperBack = new(0.92f, 0.92f, 0.9f);
     static readonly Color playerFace = new(0.2f, 0.45f, 0.95f);
     static readonly Color botFace = new(0.95f, 0.3f, 0.3f);
-    static readonly Color markerColor = new(1f, 0.1f, 0.1f);
+    // Yellow, to stand out on the red tile it aims at.
+    static readonly Color markerColor = new(1f, 0.9f, 0.1f);
     static readonly Color sky = new(0.6f, 0.78f, 0.95f);
 
     static GameObject Build()
@@ -129,7 +137,7 @@ public static partial class FlipPaperTemplate
         {
             var dot = Shape(PrimitiveType.Cylinder, "Dot", go.Transform, Vector3.Zero, new Vector3(0.14f, 0.006f, 0.14f), markerColor);
             dot.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-            dot.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.7f, 0.05f, 0.05f);
+            dot.GetComponent<MeshRenderer>()!.SharedMaterial!.EmissionColor = new Color(0.6f, 0.5f, 0.05f);
         }
         go.SetActive(false);
         return pointer;
@@ -142,6 +150,7 @@ public static partial class FlipPaperTemplate
         ctrl.startCam = Pose(root, "StartCam", startCamPosition, startCamAngles);
         ctrl.posCam1 = Pose(root, "PosCam1", throwCamPosition, throwCamAngles);
         ctrl.posCam2 = Pose(root, "PosCam2", slapCamPosition, slapCamAngles);
+        ctrl.posCam3 = Pose(root, "PosCam3", bounceCamPosition, bounceCamAngles);
         (ctrl.speed, ctrl.delay) = (cameraSeconds, cameraDelay);
         return ctrl;
     }

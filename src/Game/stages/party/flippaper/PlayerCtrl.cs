@@ -27,6 +27,7 @@ public sealed class PlayerCtrl : Character
     protected override void OnTileInHand()
     {
         pointer?.GameObject.SetActive(true);
+        UICtrl.instance?.throwHint?.SetActive(true);
         myTurn = true;
     }
 
@@ -39,6 +40,7 @@ public sealed class PlayerCtrl : Character
     public override void HandleThrow()
     {
         myTurn = false;
+        UICtrl.instance?.throwHint?.SetActive(false);
         pointer?.StopMoving();
         m_Animator?.CrossFadeInFixedTime("Throw", 0.2f);
     }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace FP;
 
-/// <summary>The duel's screen: the health bar of the one being slapped and the power bar.</summary>
+/// <summary>The duel's screen: the health bar of the one being slapped, the power bar, and the line that says how to throw.</summary>
 public sealed class UICtrl : Behaviour
 {
     public static UICtrl? instance => World.Registered<UICtrl>();
@@ -11,6 +11,9 @@ public sealed class UICtrl : Behaviour
     public GameObject? hpBar;
     public Image? hpFill;
     public Button? stopButton;
+
+    /// <summary>Shown while the player's throw waits for a tap.</summary>
+    public GameObject? throwHint;
 
     protected override void Awake() => World.Current.Registry.Set(this);
 
