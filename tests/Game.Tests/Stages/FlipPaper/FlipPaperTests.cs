@@ -55,6 +55,23 @@ public class FlipPaperTests
 
     static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 
+    /// <summary>The marker stopped at a corner of the target area, wide of the bot's tile, and the throw.</summary>
+    static void ThrowWide(HubRig hub)
+    {
+        Player.pointer!.StopMoving();
+        Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+    }
+
+    static void AssertOneWin(HubRig hub)
+    {
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
+        hub.Run.Run(5);
+        Assert.Equal(["FlipPaper_level001_win"], hub.StageEvents("win"));
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Equal((1, 0), hub.Counts(stageId));
+    }
+
     [Theory]
     // the bot's damage draws (times 10) and the slap that knocks the player out
     [InlineData(new[] { 5, 5 }, 2)]
@@ -69,9 +86,7 @@ public class FlipPaperTests
         // The player's first throw goes wide of the bot's tile; from then on the bot keeps flipping.
         Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
         Bot.paper!.randomFloat = (a, _) => a;
-        Player.pointer!.StopMoving();
-        Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
-        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        ThrowWide(hub);
 
         var healths = new List<int>();
         var last = Character.FullHealth;
@@ -121,11 +136,7 @@ public class FlipPaperTests
             return false;
         }, 60 * 300), "the duel never ended");
         Assert.Equal(0, Bot.hp);
-        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
-        hub.Run.Run(5);
-        Assert.Equal(["FlipPaper_level001_win"], hub.StageEvents("win"));
-        Assert.Empty(hub.StageEvents("lose"));
-        Assert.Equal((1, 0), hub.Counts(stageId));
+        AssertOneWin(hub);
     }
 
     [Theory]
@@ -136,14 +147,16 @@ public class FlipPaperTests
     {
         using var hub = Launch(playerSlaps ? PlayerHitsFlip : BotAlwaysFlips);
         Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
-        if (playerSlaps) Assert.True(hub.Run.StepUntil(() => Flat(Player.pointer!.Transform.Position - Bot.paper!.Transform.Position) < 0.1f, 60 * 30));
+        if (playerSlaps)
+        {
+            Assert.True(hub.Run.StepUntil(() => Flat(Player.pointer!.Transform.Position - Bot.paper!.Transform.Position) < 0.1f, 60 * 30));
+            hub.Run.Input.Tap(new Vector2(270f, 600f));
+        }
         else
         {
             Bot.paper!.randomFloat = (a, _) => a;
-            Player.pointer!.StopMoving();
-            Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
+            ThrowWide(hub);
         }
-        hub.Run.Input.Tap(new Vector2(270f, 600f));
         var slapper = playerSlaps ? (Character)Player : Bot;
         var camera = Camera.Main!;
         var seen = 0;
@@ -173,9 +186,7 @@ public class FlipPaperTests
         var throwView = camera.Transform.Position;
         Assert.True(Vector3.Distance(throwView, camera.posCam1!.Position) < 1e-3f);
         // Wide of the bot's tile: a miss.
-        Player.pointer!.StopMoving();
-        Player.pointer.Transform.Position = new Vector3(Player.pointer.offsetX, Player.pointer.offsetY, Player.pointer.offsetZ);
-        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        ThrowWide(hub);
         Assert.True(hub.Run.StepUntil(() => Vector3.Distance(camera.Transform.Position, camera.posCam3!.Position) < 1e-3f, 60 * 4), "the camera never followed the throw");
         Assert.True(hub.Run.StepUntil(() => Vector3.Distance(camera.Transform.Position, throwView) < 1e-3f, 60 * 6), "the camera never came back");
     }
@@ -214,11 +225,7 @@ public class FlipPaperTests
         Assert.Equal(0, Bot.hp);
         Assert.InRange(slaps, 2, 4);
         Assert.True(Bot.ragdoll!.IsOn);
-        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
-        hub.Run.Run(5);
-        Assert.Equal(["FlipPaper_level001_win"], hub.StageEvents("win"));
-        Assert.Empty(hub.StageEvents("lose"));
-        Assert.Equal((1, 0), hub.Counts(stageId));
+        AssertOneWin(hub);
     }
 
     [Theory]
