@@ -29,7 +29,7 @@ public static partial class FlipPaperTemplate
         ui.hpBar = hp;
         hp.SetActive(false);
 
-        ui.throwHint = HubWidgets.Label(UiBuilder.Rect("ThrowHint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(1000f, 150f)),
+        ui.throwHint = HubWidgets.Label(UiBuilder.Rect("ThrowHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(1000f, 150f)),
             "TAP when the yellow dot is on the red tile\nto flip it over!", 58, Color.White, true, StageScreens.Outline, 4f).GameObject;
         ui.throwHint.SetActive(false);
 
