@@ -277,6 +277,56 @@ public class FightingCourseTests
     }
 
     [Fact]
+    public void In_the_fight_every_blow_lands_on_the_other_fighter_s_body()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var bot = new FightingCourseBot(hub, carefulPlans[0]);
+        var sparks = new List<(FTCharacter By, float Gap)>();
+        var last = new Dictionary<FTCharacter, Vector3>();
+        for (var i = 0; i < 60 * 60 && hub.StageEvents("win").Count + hub.StageEvents("lose").Count == 0; i++)
+        {
+            bot.Act();
+            hub.Run.Step();
+            if (Stage.gameState != 2 || Stage.battle is not { battleState: >= 1f }) continue;
+            foreach (var fighter in new FTCharacter[] { Runner, Stage.battle!.enemy! })
+            {
+                var spark = fighter.impact!.Transform.LocalPosition;
+                if (last.TryGetValue(fighter, out var before) && before != spark)
+                    sparks.Add((fighter, MathF.Abs(fighter.impact.Transform.Position.Z - fighter.target!.Transform.Position.Z)));
+                last[fighter] = spark;
+            }
+        }
+        Assert.Single(hub.StageEvents("win"));
+        Assert.Contains(sparks, s => s.By == Runner);
+        Assert.Contains(sparks, s => s.By != Runner);
+        foreach (var (by, gap) in sparks) Assert.True(gap < 0.3f, $"a blow of {by.Name} landed {gap:0.00} m from the middle of {by.target!.Name}");
+    }
+
+    [Fact]
+    public void The_run_starts_as_the_finger_goes_down_on_the_start_screen_and_the_same_press_steers_from_where_it_is()
+    {
+        using var hub = Launch();
+        Course(600);
+        Canvas.ForceUpdateCanvases();
+        var finger = RectTransform.Of(Stage.startGameBtn!.GameObject).ScreenRect.Center;
+        hub.Run.Input.Press(finger);
+        hub.Run.Step(2);
+        Assert.Equal(1, Stage.gameState);
+        Assert.False(Stage.startGameBtn.GameObject.ActiveSelf);
+        Assert.True(Runner.Transform.Position.Z > 0f, "the runner waits for the finger to lift");
+        hub.Run.Step(10);
+        Assert.Equal(0f, Runner.Transform.Position.X, 0.001f);
+        hub.Run.Input.MoveTo(finger + new Vector2(40f, 0f));
+        hub.Run.Step();
+        Assert.Equal(1f, Runner.xAxis + Runner.Transform.Position.X, 0.001f);
+        hub.Run.Step(60);
+        hub.Run.Input.Release();
+        hub.Run.Step(30);
+        Assert.Equal(1f, Runner.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
     public void A_drag_of_40_pixels_steers_one_unit_never_more_than_0_3_a_frame_and_never_past_the_edge()
     {
         using var hub = Launch();

@@ -35,6 +35,7 @@ public sealed class FTPlayer : FTCharacter
     public float kcheckpx = 2f;
     public float xAxis;
     public float preposX = -1000f;
+    bool steering;
     public float kConvertPxtoWorldUnit = 40f;
     public float minksh = 0.1f, maxksh = 1f;
     public float minsh = 0.5f, maxsh = 22f;
@@ -67,6 +68,7 @@ public sealed class FTPlayer : FTCharacter
         // A retry during a slide must not leave the runner on the stick of the course it destroys.
         if (Game != null) Transform.SetParent(Game.Transform, true);
         DropWeapon();
+        steering = false;
         Tweens.Kill(Transform);
         Transform.LocalEulerAngles = Vector3.Zero;
         Transform.Position = Vector3.Zero;
@@ -107,8 +109,11 @@ public sealed class FTPlayer : FTCharacter
     public void UpdateScript(float deltaTime)
     {
         var x = Input.MousePosition.X;
-        if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0))
+        // A press that began before the run (the one that started it) steers from where the finger is now.
+        var held = Input.GetMouseButton(0);
+        if (held != steering)
         {
+            steering = held;
             xAxis = 0f;
             speedmoveHozi = 0f;
             preposX = x;

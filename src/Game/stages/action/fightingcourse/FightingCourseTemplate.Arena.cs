@@ -10,8 +10,9 @@ public static partial class FightingCourseTemplate
     const float ringSize = 14f;
     const float entranceZ = -17f;
     const float arenaFloorStart = -20f;
-    static readonly Vector3 playerMark = new(0f, 0f, -1.6f);
-    static readonly Vector3 enemyMark = new(0f, 0f, 1.6f);
+    // A fist's reach apart: a jab ends on the other's chest, not in the air between them.
+    static readonly Vector3 playerMark = new(0f, 0f, -0.36f);
+    static readonly Vector3 enemyMark = new(0f, 0f, 0.36f);
     static readonly Vector3 sideCamera = new(8f, 2.3f, 0f);
     static readonly Vector3 playerBlowCamera = new(9f, 2.4f, -1f), playerBlowAngles = new(8f, -84f, 0f);
     static readonly Vector3 enemyBlowCamera = new(9f, 2.4f, 1f), enemyBlowAngles = new(8f, -96f, 0f);

@@ -8,6 +8,8 @@ public static partial class FightingCourseTemplate
     static readonly Color titleColor = new(1f, 0.55f, 0.15f);
     static readonly Color barBack = new(0.1f, 0.08f, 0.12f, 0.85f);
     static readonly Vector2 barSize = new(420f, 54f);
+    // Over the stands, above the fighters of the side view (canvas units from the middle).
+    static readonly Vector2 hintPlace = new(0f, 480f);
 
     static void BuildUi(Transform root, FightingGame game)
     {
@@ -18,12 +20,13 @@ public static partial class FightingCourseTemplate
         game.enemyHBBar = Bar(panel.Transform, "EnemyHealth", "RIVAL", 235f);
 
         var hint = UiBuilder.Stretched("EndTutorial", canvas);
-        HubWidgets.Label("Hint", hint.Transform, "TAP FAST TO PUNCH!", 90, Color.White, new Vector2(0f, -300f), new Vector2(1040f, 160f), true, StageScreens.Outline);
+        HubWidgets.Label("Hint", hint.Transform, "TAP FAST TO PUNCH!", 90, Color.White, hintPlace, new Vector2(1040f, 160f), true, StageScreens.Outline);
         game.endTutorial = hint;
 
         game.retryButton = StageScreens.Retry(canvas);
-        game.startGameBtn = StageScreens.TapToPlay(canvas, "FIGHT COURSE",
+        var start = StageScreens.TapToPlay(canvas, "FIGHT COURSE",
             "Drag to steer. Grab hearts before your health runs out, dodge the traps, then tap fast to beat your rival.", titleColor);
+        game.startGameBtn = start.GameObject.AddComponent<PointerDownTrigger>();
     }
 
     /// <summary>A labelled health bar; its fill is returned, and its parent shows and hides the whole bar.</summary>

@@ -24,7 +24,8 @@ public sealed class FightingGame : Behaviour
 
     public static FightingGame? Instance => World.Registered<FightingGame>();
 
-    public Button? startGameBtn;
+    /// <summary>The start area: the run starts as the finger goes down, so the same press already steers.</summary>
+    public PointerDownTrigger? startGameBtn;
     public Button? showEndScene;
     public Button? retryButton;
     public FTPlayer? player;
@@ -61,7 +62,7 @@ public sealed class FightingGame : Behaviour
     public void CreateGame()
     {
         gameState = 0;
-        startGameBtn?.OnClick.AddListener(ClickToStart);
+        startGameBtn?.triggers.Add(ClickToStart);
         showEndScene?.OnClick.AddListener(ShowEndScene);
         retryButton?.OnClick.AddListener(OnClickReplay);
         endTutorial?.SetActive(false);

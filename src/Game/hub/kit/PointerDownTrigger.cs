@@ -1,7 +1,5 @@
 using Engine;
 
-namespace QVT;
-
 /// <summary>Calls its entries when a pointer goes down on its object: a press, not a release, acts.</summary>
 public sealed class PointerDownTrigger : Behaviour, IPointerDownHandler
 {
