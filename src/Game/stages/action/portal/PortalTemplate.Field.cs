@@ -28,7 +28,6 @@ public static partial class PortalTemplate
     const float loseDepth = 14f;
 
     static readonly Color floorColour = new(0.74f, 0.78f, 0.84f);
-    static readonly Color floorLine = new(0.55f, 0.6f, 0.7f);
     static readonly Color wallColour = new(0.93f, 0.93f, 0.95f);
     static readonly Color wallStripe = new(0.35f, 0.72f, 0.95f);
     static readonly Color shelfColour = new(0.45f, 0.47f, 0.55f);
@@ -129,10 +128,8 @@ public static partial class PortalTemplate
     static void BuildRoom(Transform wave)
     {
         var room = Child("Room", wave);
-        Surface(room.Transform, "Floor", new Vector3(0f, 0f, RoomLength / 2f), facingUp, new Vector2(RoomHalfWidth * 2f, RoomLength), floorThickness,
+        var floor = Surface(room.Transform, "Floor", new Vector3(0f, 0f, RoomLength / 2f), facingUp, new Vector2(RoomHalfWidth * 2f, RoomLength), floorThickness,
             floorColour, TagCons.GROUND, SurfaceComponent.TYPE_SURFACE.HORIZONTAL_SURFACE);
-        for (var z = 6f; z < RoomLength; z += 6f)
-            Shape(PrimitiveType.Cube, "FloorLine", room.Transform, new Vector3(0f, 0.005f, z), new Vector3(RoomHalfWidth * 2f, 0.01f, 0.08f), floorLine);
         Surface(room.Transform, "WallLeft", new Vector3(-RoomHalfWidth, wallHeight / 2f, RoomLength / 2f), facingRight, new Vector2(RoomLength, wallHeight),
             wallThickness, wallColour, TagCons.OBS, SurfaceComponent.TYPE_SURFACE.VERTICAL_SURFACE);
         Surface(room.Transform, "WallRight", new Vector3(RoomHalfWidth, wallHeight / 2f, RoomLength / 2f), facingLeft, new Vector2(RoomLength, wallHeight),
@@ -147,6 +144,7 @@ public static partial class PortalTemplate
                 new Vector2(panel, wallHeight), wallThickness, wallColour, TagCons.OBS, SurfaceComponent.TYPE_SURFACE.VERTICAL_SURFACE);
         Surface(room.Transform, "Lintel", new Vector3(0f, (wallHeight + doorHeight) / 2f, RoomLength), facingBack, new Vector2(doorWidth, wallHeight - doorHeight),
             wallThickness, wallColour, TagCons.OBS, SurfaceComponent.TYPE_SURFACE.VERTICAL_SURFACE);
+        DressRoom(room.Transform, floor);
     }
 
     /// <summary>

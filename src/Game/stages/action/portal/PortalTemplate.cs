@@ -122,13 +122,7 @@ public static partial class PortalTemplate
 
         var hand = camera.GameObject.AddComponent<HandControler>();
         hand.portalManager = portals;
-        var gun = Child("GunHand", camera.Transform);
-        gun.Transform.LocalPosition = new Vector3(0.2f, -0.26f, 0.9f);
-        Shape(PrimitiveType.Cube, "Sleeve", gun.Transform, new Vector3(0.03f, -0.08f, -0.2f), new Vector3(0.09f, 0.09f, 0.26f), new Color(0.2f, 0.25f, 0.35f));
-        Shape(PrimitiveType.Sphere, "Hand", gun.Transform, new Vector3(0.01f, -0.05f, -0.04f), new Vector3(0.09f, 0.08f, 0.1f), new Color(0.96f, 0.76f, 0.6f));
-        Shape(PrimitiveType.Cube, "Body", gun.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.07f, 0.07f, 0.2f), new Color(0.85f, 0.87f, 0.9f));
-        Shape(PrimitiveType.Cube, "Stripe", gun.Transform, new Vector3(0f, 0.038f, 0.03f), new Vector3(0.03f, 0.01f, 0.17f), yellowColour);
-        Glow(PrimitiveType.Cylinder, "Muzzle", gun.Transform, new Vector3(0f, 0f, 0.14f), new Vector3(0.06f, 0.02f, 0.06f), blueColour);
+        var gun = BuildGun(camera.Transform);
         hand.handObj = gun.Transform;
         var animator = gun.AddComponent<Animator>();
         animator.Controller = HandController();
