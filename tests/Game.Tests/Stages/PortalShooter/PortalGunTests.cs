@@ -90,7 +90,7 @@ public class PortalGunTests
     }
 
     [Fact]
-    public void The_tutorial_takes_only_taps_near_its_marker_and_aims_them_at_it_then_lets_go()
+    public void The_tutorial_takes_only_taps_near_its_marker_answering_others_with_a_shake_and_aims_them_at_it_then_lets_go()
     {
         using var hub = PortalRig.Launch();
         PortalRig.Play(hub);
@@ -99,8 +99,21 @@ public class PortalGunTests
         Assert.True(floor.GameObject.ActiveSelf);
         Assert.Same(floor, PortalRig.Hand.lockTarget);
 
-        PortalRig.Shoot(hub, new Vector3(5f, 0f, 16f));
+        // A tap off the marker opens nothing, but the gun shakes so that the tap does not go unanswered.
+        var gun = PortalRig.Hand.handObj!;
+        var rest = gun.LocalPosition;
+        var shook = 0f;
+        var off = Camera.Main!.WorldToScreenPoint(new Vector3(5f, 0f, 16f));
+        hub.Run.Input.Tap(new Vector2(off.X, off.Y));
+        for (var i = 0; i < 20; i++)
+        {
+            hub.Run.Step();
+            shook = MathF.Max(shook, Vector3.Distance(gun.LocalPosition, rest));
+        }
         Assert.False(PortalRig.Portals.isBlue);
+        Assert.True(shook > 0.01f, "the refused tap went unanswered");
+        hub.Run.Run(0.5);
+        Assert.True(Vector3.Distance(gun.LocalPosition, rest) < 1e-4f, "the gun did not come back to rest");
 
         // Inside the marker's box but off its centre: the shot goes straight at the marker.
         PortalRig.Shoot(hub, floor.Position + new Vector3(0.6f, 0f, 0.5f));

@@ -19,6 +19,9 @@ public sealed class HandControler : Behaviour
     const float lockHalfSide = 0.875f;
     const float fallbackLift = 0.05f;
     const int fallbackHits = 5;
+    /// <summary>The gun's shake for a tap that opens nothing (units, seconds).</summary>
+    static readonly Vector3 refuseShake = new(0.025f, 0f, 0f);
+    const float refuseSeconds = 0.3f;
 
     public static HandControler? Instance => World.Registered<HandControler>();
 
@@ -38,6 +41,7 @@ public sealed class HandControler : Behaviour
     public Vector3 startPoint;
 
     readonly RaycastHit[] downHits = new RaycastHit[fallbackHits];
+    bool refusing;
 
     protected override void Awake() => World.Current.Registry.Set(this);
 
@@ -55,7 +59,11 @@ public sealed class HandControler : Behaviour
 
         var ray = camera.ScreenPointToRay(Input.MousePosition);
         // Trigger volumes (the portals' own, the lose zones) never stop a shot.
-        if (!Physics.Raycast(ray, out var hit, maxDistance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return;
+        if (!Physics.Raycast(ray, out var hit, maxDistance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        {
+            Refuse();
+            return;
+        }
         if (PortalManager.Near(hit.Point, startPoint)) return;
         startPoint = hit.Point;
         var point = hit.Point;
@@ -66,7 +74,11 @@ public sealed class HandControler : Behaviour
         {
             var d = Vector3.Distance(camera.Transform.Position, lockTarget.Position);
             var offset = ray.GetPoint(d) - lockTarget.Position;
-            if (MathF.Abs(offset.X) > lockHalfSide || MathF.Abs(offset.Y) > lockHalfSide || MathF.Abs(offset.Z) > lockHalfSide) return;
+            if (MathF.Abs(offset.X) > lockHalfSide || MathF.Abs(offset.Y) > lockHalfSide || MathF.Abs(offset.Z) > lockHalfSide)
+            {
+                Refuse();
+                return;
+            }
             if (currentTutorial != null && currentTutorial.IsLockRay)
             {
                 var from = camera.Transform.Position;
@@ -98,6 +110,14 @@ public sealed class HandControler : Behaviour
     }
 
     void CoolDown() => canShot = true;
+
+    // A tap that opens nothing still answers: the gun shakes its head.
+    void Refuse()
+    {
+        if (handObj == null || refusing) return;
+        refusing = true;
+        handObj.PunchPosition(refuseShake, refuseSeconds).OnComplete(() => refusing = false);
+    }
 
     void ActivePortal(SurfaceComponent? surface, Vector3 point, Transform struck)
     {
