@@ -17,7 +17,8 @@ public static partial class PortalTemplate
     const float lightStripHeight = 0.18f;
     const float ceilingThickness = 0.3f;
     const float ceilingLightSpacing = 6f;
-    static readonly Vector3 ceilingLightSize = new(3.5f, 0.02f, 1.2f);
+    static readonly Vector3 ceilingLightSize = new(2.4f, 0.02f, 1.2f);
+    const float ceilingLightX = 3.6f;
     const float doorFrameWidth = 0.35f;
     const float exitSignWidth = 2.2f;
 
@@ -62,8 +63,10 @@ public static partial class PortalTemplate
 
         Shape(PrimitiveType.Cube, "Ceiling", room, new Vector3(0f, wallHeight + ceilingThickness / 2f, RoomLength / 2f),
             new Vector3(RoomHalfWidth * 2f + wallThickness * 2f, ceilingThickness, RoomLength), ceilingColour);
+        // Two rows, one over each half of the room: down the middle they would stand behind the level's title.
         for (var z = ceilingLightSpacing / 2f; z < RoomLength; z += ceilingLightSpacing)
-            Light(room, new Vector3(0f, wallHeight - 0.01f, z), ceilingLightSize);
+            foreach (var side in new[] { -1f, 1f })
+                Light(room, new Vector3(side * ceilingLightX, wallHeight - 0.01f, z), ceilingLightSize);
 
         // The door to the next room: a dark frame and the green light over it that shows the way on.
         foreach (var side in new[] { -1f, 1f })
