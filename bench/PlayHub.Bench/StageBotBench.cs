@@ -289,6 +289,7 @@ public static class StageBotBench
         SB.ShootingBattleTemplate.Template.Instantiate();
         run.Step(2);
         var stage = SB.ShootingBattle.m_Instance!;
+        stage.OnClickStart();
         var runner = stage.allCharacter[0];
         var held = false;
         return () =>
@@ -450,6 +451,7 @@ public static class StageBotBench
         BK.BattleKnifeTemplate.Template.Instantiate();
         run.Step(2);
         var stage = World.Registered<BK.BattleKnife>()!;
+        stage.OnClickStart();
         var played = 0;
         return () =>
         {
