@@ -25,6 +25,9 @@ public class ImpostorTests
 
     static Vector2 Centre => new(Screen.Width / 2f, Screen.Height / 2f);
 
+    /// <summary>The joystick ring's radius on the screen, in pixels: a pull this long is a full pull.</summary>
+    static float RingRadius => IGJoystickTemplate.RingSize / 2f * Screen.Width / 1080f;
+
     static void Start(HubRig hub)
     {
         hub.Run.Input.Tap(Centre);
@@ -159,6 +162,46 @@ public class ImpostorTests
         Assert.Equal(0, Stage.otherCount);
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
         Assert.Empty(hub.StageEvents("lose"));
+    }
+
+    /// <summary>Whether a character stands where the player sees it: in the picture, below the clock and above the banner.</summary>
+    static bool OnScreen(Camera camera, IGCharacter c)
+    {
+        var p = camera.WorldToViewportPoint(c.Transform.Position + Vector3.UnitY);
+        return p.Z > 0f && p.X > 0.03f && p.X < 0.97f && p.Y > 0.1f && p.Y < 0.82f;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_first_timer_hunting_what_the_camera_shows_at_a_half_pull_clears_the_first_level(int seed)
+    {
+        using var hub = Launch(seed: seed);
+        Start(hub);
+        var camera = Stage.cameraHandle!.GetComponent<Camera>()!;
+        var held = false;
+        IGCharacter? aim = null;
+        for (var f = 0; f < 60 * 62 && Stage.gameState == 1f; f++)
+        {
+            var at = Player.Transform.Position;
+            // Every quarter second the player picks the nearest character in the picture, or walks where the arrow points.
+            if (f % 15 == 0 || aim == null || !Stage.otherGuys.Contains(aim))
+                aim = Stage.otherGuys.Where(g => g != Player && OnScreen(camera, g)).MinBy(g => Vector3.Distance(g.Transform.Position, at));
+            var dir = aim != null ? aim.Transform.Position - at : Player.arrow!.Forward;
+            dir = Vector3.Normalize(new Vector3(dir.X, 0f, dir.Z));
+            if (!held)
+            {
+                hub.Run.Input.Press(Centre);
+                hub.Run.Step();
+                held = true;
+            }
+            if (f % 10 == 0) hub.Run.Input.MoveTo(Centre + new Vector2(dir.X, dir.Z) * 0.5f * RingRadius);
+            hub.Run.Step();
+        }
+        hub.Run.Input.Release();
+        Assert.True(Stage.otherCount == 0, $"{Stage.otherCount} left, {(Player.deadObj!.ActiveSelf ? "bitten" : "out of time")}");
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
     }
 
     [Fact]

@@ -30,7 +30,16 @@ public abstract class IGCharacter : Behaviour
 
     public AudioSource? biteSource;
 
+    /// <summary>The bite's reach and cone drawn on the ground; one unit long at the character's own scale.</summary>
+    public Transform? biteCone;
+
     public virtual void Die() { }
+
+    /// <summary>Stretches the drawn cone to the reach, which grows with every bite.</summary>
+    protected void ShowReach()
+    {
+        if (biteCone != null) biteCone.LocalScale = new Vector3(maxDistance / Transform.LocalScale.X);
+    }
 
     /// <summary>Whether this character may bite <paramref name="other"/>.</summary>
     protected abstract bool Hunts(IGCharacter other);

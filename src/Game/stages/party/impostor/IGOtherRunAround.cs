@@ -33,6 +33,7 @@ public sealed class IGOtherRunAround : IGCharacter
                     m.Color = Color.White;
                 }
         moveAmount = 0f;
+        ShowReach();
     }
 
     static bool IsShirt(string part) =>
@@ -61,6 +62,7 @@ public sealed class IGOtherRunAround : IGCharacter
         }
         TargetCheck(manager.otherGuys);
         Bite(manager.otherGuys);
+        ShowReach();
     }
 
     void TurnAtRandom() => Transform.EulerAngles = new Vector3(0f, Rng.Range(-180, 180), 0f);

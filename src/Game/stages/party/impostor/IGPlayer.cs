@@ -13,9 +13,6 @@ public sealed class IGPlayer : IGCharacter
     /// <summary>Points to the nearest computer character.</summary>
     public Transform? arrow;
 
-    /// <summary>The bite's reach and cone drawn on the ground; one unit long at the character's own scale.</summary>
-    public Transform? biteCone;
-
     public GameObject? deadObj;
     public ImposterGame? manager;
 
@@ -46,7 +43,7 @@ public sealed class IGPlayer : IGCharacter
         TargetCheck(manager.otherGuys);
         PointArrow(manager.otherGuys);
         Bite(manager.otherGuys);
-        if (biteCone != null) biteCone.LocalScale = new Vector3(maxDistance / Transform.LocalScale.X);
+        ShowReach();
     }
 
     void PointArrow(List<IGCharacter> guys)

@@ -18,6 +18,9 @@ public static partial class ImpostorTemplate
     static readonly Color barFill = new(1f, 0.3f, 0.2f);
     static readonly Color blood = new(0.6f, 0.05f, 0.08f);
     static readonly Color coneColour = new(1f, 0.25f, 0.2f, 0.35f);
+
+    /// <summary>The computer characters' reach, in orange apart from the player's red and the yellow arrow: where the player must not stand.</summary>
+    static readonly Color dangerColour = new(1f, 0.55f, 0.1f, 0.35f);
     static readonly Color arrowColour = new(1f, 0.9f, 0.2f);
 
     static AnimatorController? controller;
@@ -82,6 +85,7 @@ public static partial class ImpostorTemplate
         other.animatorHandle = Body(alive.Transform, new HumanoidOutfit { Shirt = Color.White, ShortSleeves = false });
         alive.AddComponent<BlobShadow>();
         other.fillImg = BiteBar(go.Transform);
+        other.biteCone = BiteCone(alive.Transform, other.angleView, dangerColour);
 
         var dead = Shape(PrimitiveType.Sphere, "Dead", go.Transform, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.35f, 0.6f), blood);
         dead.AddComponent<SphereCollider>();
@@ -106,7 +110,7 @@ public static partial class ImpostorTemplate
         });
         go.AddComponent<BlobShadow>();
         player.fillImg = BiteBar(go.Transform);
-        player.biteCone = BiteCone(go.Transform, player.angleView);
+        player.biteCone = BiteCone(go.Transform, player.angleView, coneColour);
         player.arrow = Arrow(go.Transform);
         var dead = Shape(PrimitiveType.Cylinder, "Dead", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.02f, 1.3f), blood);
         dead.SetActive(false);
@@ -124,9 +128,9 @@ public static partial class ImpostorTemplate
     }
 
     /// <summary>A flat fan on the ground, one unit long and <paramref name="halfAngle"/> degrees either side of forward.</summary>
-    static Transform BiteCone(Transform player, float halfAngle)
+    static Transform BiteCone(Transform character, float halfAngle, Color colour)
     {
-        var cone = Child("BiteCone", player);
+        var cone = Child("BiteCone", character);
         cone.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         var vertices = new Vector3[coneSegments + 2];
         var normals = new Vector3[vertices.Length];
@@ -146,7 +150,7 @@ public static partial class ImpostorTemplate
         var mesh = new Mesh("BiteCone") { Vertices = vertices, Triangles = triangles, Normals = normals };
         var r = cone.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.SharedMaterial = new Material(coneColour, "BiteCone") { Transparent = true, Unlit = true };
+        r.SharedMaterial = new Material(colour, "BiteCone") { Transparent = true, Unlit = true };
         return cone.Transform;
     }
 

@@ -16,16 +16,23 @@ public static partial class ImpostorTemplate
     public static Template Template { get; } = new("ImpostorGame", Build);
 
     // ---- the arena (metres) ----
-    const float arenaHalf = 17f;
-    const float wallHeight = 1.6f;
+    public const float ArenaHalf = 17f;
+
+    /// <summary>A low barrier, just over the walkers' turning probe, that hides nobody near it from the steep camera.</summary>
+    public const float WallHeight = 1.2f;
     const float wallThickness = 1f;
+
+    /// <summary>Ground round the walls, so nothing beyond them stands against the sky.</summary>
+    const float apronWidth = 14f;
+    static readonly Color apronColour = new(0.42f, 0.52f, 0.44f);
     const int spawnRings = 2;
     const float innerRing = 9.5f;
     const float outerRing = 14.5f;
 
     // ---- the camera ----
-    static readonly Vector3 cameraOffset = new(0f, 17f, -11f);
-    const float cameraPitch = 56f;
+    /// <summary>Steep and near: the player in the middle, the ground a bite away visible all round it.</summary>
+    static readonly Vector3 cameraOffset = new(0f, 15f, -6.5f);
+    const float cameraPitch = 66f;
     const float cameraFieldOfView = 60f;
 
     static readonly Color floorColour = new(0.55f, 0.7f, 0.6f);
@@ -72,22 +79,24 @@ public static partial class ImpostorTemplate
     static void BuildArena(Transform root)
     {
         var arena = Child("Arena", root);
-        var floor = Shape(PrimitiveType.Cube, "Floor", arena.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(arenaHalf * 2f, 1f, arenaHalf * 2f), floorColour);
+        var floor = Shape(PrimitiveType.Cube, "Floor", arena.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(ArenaHalf * 2f, 1f, ArenaHalf * 2f), floorColour);
         floor.AddComponent<BoxCollider>();
+        var outer = ArenaHalf + wallThickness + apronWidth;
+        Shape(PrimitiveType.Cube, "Apron", arena.Transform, new Vector3(0f, -0.52f, 0f), new Vector3(outer * 2f, 1f, outer * 2f), apronColour);
         for (var k = -3; k <= 3; k++)
         {
-            Shape(PrimitiveType.Cube, "Line", arena.Transform, new Vector3(k * 5f, 0.005f, 0f), new Vector3(0.08f, 0.01f, arenaHalf * 2f), lineColour);
-            Shape(PrimitiveType.Cube, "Line", arena.Transform, new Vector3(0f, 0.005f, k * 5f), new Vector3(arenaHalf * 2f, 0.01f, 0.08f), lineColour);
+            Shape(PrimitiveType.Cube, "Line", arena.Transform, new Vector3(k * 5f, 0.005f, 0f), new Vector3(0.08f, 0.01f, ArenaHalf * 2f), lineColour);
+            Shape(PrimitiveType.Cube, "Line", arena.Transform, new Vector3(0f, 0.005f, k * 5f), new Vector3(ArenaHalf * 2f, 0.01f, 0.08f), lineColour);
         }
         var layer = ImposterGame.GroundLayer;
-        var span = arenaHalf * 2f + wallThickness * 2f;
+        var span = ArenaHalf * 2f + wallThickness * 2f;
         foreach (var (x, z, w, d) in new[]
         {
-            (0f, arenaHalf + wallThickness / 2f, span, wallThickness), (0f, -arenaHalf - wallThickness / 2f, span, wallThickness),
-            (arenaHalf + wallThickness / 2f, 0f, wallThickness, span), (-arenaHalf - wallThickness / 2f, 0f, wallThickness, span),
+            (0f, ArenaHalf + wallThickness / 2f, span, wallThickness), (0f, -ArenaHalf - wallThickness / 2f, span, wallThickness),
+            (ArenaHalf + wallThickness / 2f, 0f, wallThickness, span), (-ArenaHalf - wallThickness / 2f, 0f, wallThickness, span),
         })
         {
-            var wall = Shape(PrimitiveType.Cube, "Wall", arena.Transform, new Vector3(x, wallHeight / 2f, z), new Vector3(w, wallHeight, d), wallColour);
+            var wall = Shape(PrimitiveType.Cube, "Wall", arena.Transform, new Vector3(x, WallHeight / 2f, z), new Vector3(w, WallHeight, d), wallColour);
             wall.Layer = layer;
             wall.AddComponent<BoxCollider>();
         }
