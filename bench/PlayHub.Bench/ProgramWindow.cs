@@ -7,16 +7,16 @@ namespace PlayHub.Bench;
 /// <summary>
 /// The desktop program as the frame benches run it: the start-up profile kept in a folder of the bench's own (so
 /// later runs start as a player's later starts do), code compiled ahead, a 540 x 960 window, a world with the game's
-/// scenes, and the desktop's frame paced at 60 fps and timed part by part.
+/// scenes, and the desktop's frame (input, step, audio, drawing) paced by the desktop's own pacer and timed part by part.
 /// </summary>
 public sealed class ProgramWindow : IDisposable
 {
     public const int Width = 540;
     public const int Height = 960;
-    const double FrameMs = 1000.0 / 60.0;
 
     readonly DirectoryInfo data;
     readonly Stopwatch watch = Stopwatch.StartNew();
+    readonly FramePacer pacer = new();
 
     ProgramWindow(bool profiled, DirectoryInfo data, World world, ProgramProfile programs)
     {
@@ -56,8 +56,6 @@ public sealed class ProgramWindow : IDisposable
             Console.Error.WriteLine($"{title}: no window or shaders (run under xvfb-run)");
             return null;
         }
-        // The bench paces itself, so the swap's cost is measured apart from the wait.
-        Raylib.SetTargetFPS(0);
         var data = Directory.CreateTempSubdirectory("playhub-bench-");
         var world = new World(new WorldOptions { DataDirectory = data.FullName, BackgroundNavigationBuilds = true });
         Platform.PlatformRuntime.Install(world);
@@ -68,11 +66,13 @@ public sealed class ProgramWindow : IDisposable
         return new ProgramWindow(profiled, data, world, ProgramProfile.Load(folder));
     }
 
-    /// <summary>One frame as the desktop runs it, timed part by part; then the wait for the rest of the 60th of a second.</summary>
+    /// <summary>One frame as the desktop runs it, timed part by part; then the desktop's wait for the next frame.</summary>
     public FrameParts Frame()
     {
         var t0 = Now;
+        InputMapper.Apply(World.Input, null);
         World.Frame();
+        AudioPlayer.Step(World);
         var t1 = Now;
         Raylib.BeginDrawing();
         Renderer.Render(World);
@@ -84,9 +84,7 @@ public sealed class ProgramWindow : IDisposable
         // As the desktop does once its first frame is out: the rest of the game's code may now be compiled ahead.
         CodeWarmUp.FirstFrameShown();
         var t4 = Now;
-        var due = t0 + FrameMs;
-        while (due - Now > 1.5) Thread.Sleep(1);
-        while (Now < due) Thread.SpinWait(20);
+        pacer.Wait(World.TargetFrameRate);
         return new FrameParts(t1 - t0, t2 - t1, t3 - t2, t4 - t3);
     }
 

@@ -18,7 +18,7 @@ public sealed class DesktopHost(HostOptions options)
     World world = null!;
     SceneRenderer renderer = null!;
     Action render = null!;
-    int targetFps;
+    readonly FramePacer pacer = new();
     (int w, int h)? requestedSize;
     int requestFramesLeft;
     volatile bool stopSignalled;
@@ -67,7 +67,6 @@ public sealed class DesktopHost(HostOptions options)
         while (!stopSignalled && !Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             SyncScreen();
-            SyncFrameRate();
             InputMapper.Apply(world.Input, display);
             Guarded(step);
             AudioPlayer.Step(world);
@@ -83,6 +82,7 @@ public sealed class DesktopHost(HostOptions options)
             Raylib.EndDrawing();
             if (frames == 1) CodeWarmUp.FirstFrameShown();
             if (last) break;
+            pacer.Wait(world.TargetFrameRate);
         }
         if (options.Screenshot != null && !captured)
         {
@@ -253,13 +253,6 @@ public sealed class DesktopHost(HostOptions options)
         if (mw <= 0 || mh <= 0) return;
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
-    }
-
-    void SyncFrameRate()
-    {
-        if (world.TargetFrameRate == targetFps) return;
-        targetFps = world.TargetFrameRate;
-        Raylib.SetTargetFPS(targetFps);
     }
 
     static void Guarded(Action a)
