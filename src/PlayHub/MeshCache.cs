@@ -38,7 +38,7 @@ public static class MeshCache
             e.Uploads++;
             // A mesh rebuilt again and again is uploaded as dynamic data.
             var dynamic = e.Uploads > 2;
-            e.Gpu = new GpuMesh[mesh.SubMeshCount];
+            if (e.Gpu.Length != mesh.SubMeshCount) e.Gpu = new GpuMesh[mesh.SubMeshCount];
             if (mesh.SubMeshCount == 1) e.Gpu[0] = Upload(mesh, mesh.TriangleData, dynamic);
             else
                 for (var i = 0; i < e.Gpu.Length; i++) e.Gpu[i] = UploadSubMesh(mesh, i, dynamic);
@@ -70,11 +70,14 @@ public static class MeshCache
         entries.Clear();
     }
 
+    // The entry keeps its array, so a mesh rebuilt every frame is uploaded again without a new one.
     static void Free(Entry e)
     {
-        foreach (var g in e.Gpu)
-            if (g.VaoId != 0) Raylib.UnloadMesh(g);
-        e.Gpu = [];
+        for (var i = 0; i < e.Gpu.Length; i++)
+        {
+            if (e.Gpu[i].VaoId != 0) Raylib.UnloadMesh(e.Gpu[i]);
+            e.Gpu[i] = default;
+        }
     }
 
     /// <summary>One submesh on its own: only the vertices its triangles use, renumbered.</summary>

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// Triangle geometry. Triangles wind clockwise seen from their front side; normals, colours and UVs
 /// hold one entry per vertex or none. The triangles form one or more submeshes, each an index list that
-/// a renderer draws with its own material. Property getters return copies; every assignment raises
-/// <see cref="Version"/> so the host uploads the mesh again.
+/// a renderer draws with its own material. Property getters return copies and setters take copies (the Set
+/// methods keep the mesh's buffers while a count stays the same); every change raises <see cref="Version"/> so the
+/// host uploads the mesh again.
 /// </summary>
 public sealed class Mesh
 {
@@ -37,28 +38,34 @@ public sealed class Mesh
     public Vector3[] Vertices
     {
         get => (Vector3[])vertices.Clone();
-        set
-        {
-            Edit();
-            var v = value ?? [];
-            foreach (var i in triangles)
-                if (i >= v.Length) throw new ArgumentException($"mesh '{Name}': {v.Length} vertices are too few for its triangles; call Clear() first");
-            vertices = (Vector3[])v.Clone();
-            bounds = BoundsOf(vertices);
-        }
+        set => SetVertices(value ?? []);
+    }
+
+    /// <summary>Copies in the vertex positions, reusing the mesh's own buffer while their count stays the same; recalculates the bounds.</summary>
+    public void SetVertices(ReadOnlySpan<Vector3> positions)
+    {
+        Edit();
+        foreach (var i in triangles)
+            if (i >= positions.Length) throw new ArgumentException($"mesh '{Name}': {positions.Length} vertices are too few for its triangles; call Clear() first");
+        vertices = CopyInto(vertices, positions);
+        bounds = BoundsOf(vertices);
     }
 
     /// <summary>Vertex indices, three per triangle, of every submesh in order; assigning makes them the one submesh.</summary>
     public int[] Triangles
     {
         get => (int[])triangles.Clone();
-        set
-        {
-            var t = CheckedTriangles(value);
-            Edit();
-            subMeshes = [t];
-            triangles = (int[])t.Clone();
-        }
+        set => SetTriangles(value ?? []);
+    }
+
+    /// <summary>Copies in the vertex indices as the one submesh, reusing the mesh's own buffers while their count stays the same.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices)
+    {
+        CheckTriangles(indices);
+        Edit();
+        if (subMeshes.Length != 1) subMeshes = [[]];
+        subMeshes[0] = CopyInto(subMeshes[0], indices);
+        triangles = CopyInto(triangles, indices);
     }
 
     /// <summary>How many index lists the mesh holds (at least one); more adds empty ones, fewer drops the last ones.</summary>
@@ -81,7 +88,8 @@ public sealed class Mesh
     public void SetTriangles(int[] indices, int subMesh)
     {
         if (subMesh < 0) throw new ArgumentOutOfRangeException(nameof(subMesh), $"mesh '{Name}': submesh {subMesh} does not exist");
-        var t = CheckedTriangles(indices);
+        CheckTriangles(indices);
+        var t = (int[])(indices ?? []).Clone();
         if (subMesh >= subMeshes.Length) SubMeshCount = subMesh + 1;
         Edit();
         subMeshes[subMesh] = t;
@@ -94,13 +102,19 @@ public sealed class Mesh
     /// <summary>One submesh's indices without a copy.</summary>
     public ReadOnlySpan<int> SubMeshTriangleData(int subMesh) => subMesh >= 0 && subMesh < subMeshes.Length ? subMeshes[subMesh] : [];
 
-    int[] CheckedTriangles(int[]? value)
+    void CheckTriangles(ReadOnlySpan<int> t)
     {
-        var t = value ?? [];
         if (t.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {t.Length} triangle indices is not a multiple of 3");
         foreach (var i in t)
             if (i < 0 || i >= vertices.Length) throw new ArgumentException($"mesh '{Name}': triangle index {i} is outside its {vertices.Length} vertices");
-        return (int[])t.Clone();
+    }
+
+    // A buffer no one outside the mesh holds can be written over; only a new count needs a new one.
+    static T[] CopyInto<T>(T[] buffer, ReadOnlySpan<T> source)
+    {
+        if (buffer.Length != source.Length) buffer = source.Length == 0 ? [] : new T[source.Length];
+        source.CopyTo(buffer);
+        return buffer;
     }
 
     void JoinSubMeshes()
@@ -121,7 +135,14 @@ public sealed class Mesh
     public Color[] Colors { get => (Color[])colors.Clone(); set { Edit(); colors = (Color[])(value ?? []).Clone(); } }
 
     /// <summary>Texture coordinates; (0, 0) is the lower-left corner of the texture.</summary>
-    public Vector2[] UV { get => (Vector2[])uv.Clone(); set { Edit(); uv = (Vector2[])(value ?? []).Clone(); } }
+    public Vector2[] UV { get => (Vector2[])uv.Clone(); set => SetUVs(value ?? []); }
+
+    /// <summary>Copies in the texture coordinates, reusing the mesh's own buffer while their count stays the same.</summary>
+    public void SetUVs(ReadOnlySpan<Vector2> coordinates)
+    {
+        Edit();
+        uv = CopyInto(uv, coordinates);
+    }
 
     /// <summary>The vertex positions without a copy.</summary>
     public ReadOnlySpan<Vector3> VertexData => vertices;
@@ -147,7 +168,8 @@ public sealed class Mesh
     public void RecalculateNormals()
     {
         Edit();
-        normals = ComputeNormals(vertices, triangles);
+        if (normals.Length != vertices.Length) normals = new Vector3[vertices.Length];
+        ComputeNormals(vertices, triangles, normals);
     }
 
     public void RecalculateBounds()
@@ -215,6 +237,13 @@ public sealed class Mesh
     public static Vector3[] ComputeNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
     {
         var n = new Vector3[vertices.Length];
+        ComputeNormals(vertices, triangles, n);
+        return n;
+    }
+
+    static void ComputeNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, Span<Vector3> n)
+    {
+        n.Clear();
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
@@ -226,7 +255,6 @@ public sealed class Mesh
         }
         for (var i = 0; i < n.Length; i++)
             n[i] = n[i].LengthSquared() < 1e-20f ? Vector3.UnitY : Vector3.Normalize(n[i]);
-        return n;
     }
 
     void Edit()

@@ -195,4 +195,51 @@ public class MeshTests
         Assert.Equal(new[] { 0, 1, 2 }, m.Triangles);
         Assert.Throws<InvalidOperationException>(() => Mesh.Primitive(PrimitiveType.Cube).SetTriangles([0, 1, 2], 1));
     }
+
+    [Fact]
+    public void A_mesh_updated_in_place_with_the_same_counts_allocates_nothing_and_keeps_copies_of_what_it_was_given()
+    {
+        var m = Square();
+        Vector3[] vertices = [Vector3.Zero, Vector3.UnitY, new Vector3(1, 1, 0), Vector3.UnitX];
+        Vector2[] uv = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+        int[] triangles = [0, 1, 2, 0, 2, 3];
+        void Update(float x)
+        {
+            vertices[3].X = x;
+            m.SetVertices(vertices);
+            m.SetUVs(uv);
+            m.SetTriangles(triangles);
+            m.RecalculateNormals();
+        }
+        Update(1f);
+        var version = m.Version;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Update(2f + i);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(m.Version > version);
+        Assert.Equal(101f, m.VertexData[3].X);
+        Assert.Equal(101f, m.Bounds.Max.X);
+
+        vertices[3].X = -5f;
+        uv[1] = Vector2.Zero;
+        triangles[5] = 1;
+        Assert.Equal(101f, m.VertexData[3].X);
+        Assert.Equal(Vector2.UnitY, m.UVData[1]);
+        Assert.Equal(3, m.TriangleData[5]);
+        Assert.All(m.NormalData.ToArray(), n => Assert.Equal(-1f, n.Z, 4));
+    }
+
+    [Fact]
+    public void Indices_set_in_place_replace_every_submesh_and_are_checked_against_the_vertices()
+    {
+        var m = Square();
+        m.SetTriangles([0, 1, 2], 0);
+        m.SetTriangles([0, 2, 3], 1);
+        m.SetTriangles([0, 2, 3]);
+        Assert.Equal(1, m.SubMeshCount);
+        Assert.Equal(new[] { 0, 2, 3 }, m.GetTriangles(0));
+        Assert.Throws<ArgumentException>(() => m.SetTriangles([0, 1, 4]));
+        Assert.Throws<ArgumentException>(() => m.SetVertices([Vector3.Zero]));
+        Assert.Equal(new[] { 0, 2, 3 }, m.Triangles);
+    }
 }

@@ -101,6 +101,35 @@ public class StealthEscapePropTests
         Assert.Contains(points, p => MathF.Abs(p.X) < 0.25f && p.Z < 3f);
     }
 
+    [Fact]
+    public void A_cone_turning_past_a_wall_rebuilds_its_fan_without_allocating_a_new_mesh_every_frame()
+    {
+        using var run = new HeadlessRunner();
+        var wallLayer = StageLayers.Named(Escape.StealthEscapeTemplate.WallLayerName);
+        var wall = Primitives.Create(PrimitiveType.Cube, "Wall", Color.White);
+        wall.Layer = wallLayer;
+        wall.Transform.Position = new Vector3(1.5f, 0.5f, 3f);
+        wall.Transform.LocalScale = new Vector3(3f, 1f, 0.5f);
+        wall.AddComponent<BoxCollider>();
+        var cone = Cone(60f, 0.5f, 1 << wallLayer);
+        void Turn(int frames)
+        {
+            for (var f = 0; f < frames; f++)
+            {
+                // Swings across the wall's end, so the fan's edges (and its vertex count) change from frame to frame.
+                cone.Transform.EulerAngles = new Vector3(0f, 40f * MathF.Sin(f * 0.05f), 0f);
+                run.Step();
+            }
+        }
+        Turn(200);
+        var version = cone.viewMesh!.Version;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Turn(300);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0;
+        Assert.True(cone.viewMesh.Version > version);
+        Assert.True(perFrame < 256, $"a turning cone allocated {perFrame:F0} bytes a frame");
+    }
+
     /// <summary>A flat fan 6 units long at half a unit's height, looking along +z, with its view renderer.</summary>
     static HFP_FieldOfView Cone(float width, float resolution, int obstacles)
     {

@@ -43,6 +43,10 @@ public sealed class HFP_FieldOfView : Behaviour
     public Mesh? viewMesh;
 
     readonly List<Vector3> viewPoints = new();
+    Vector3[] vertices = [];
+    // The gauge shader fills along V: V runs from the guard (0) to the fan's full reach (1).
+    Vector2[] uv = [];
+    int[] triangles = [];
     (Vector3 Position, Quaternion Rotation, float Angle, float Radius)? drawnFrom;
 
     protected override void Awake()
@@ -100,10 +104,17 @@ public sealed class HFP_FieldOfView : Behaviour
         }
 
         var count = viewPoints.Count + 1;
-        var vertices = new Vector3[count];
-        // The gauge shader fills along V: V runs from the guard (0) to the fan's full reach (1).
-        var uv = new Vector2[count];
-        var triangles = new int[Math.Max(0, count - 2) * 3];
+        // The buffers only grow, so the mesh keeps its own from frame to frame; the vertices past this frame's fan
+        // sit on the guard (vertex 0) and their triangles are empty.
+        if (vertices.Length < count)
+        {
+            vertices = new Vector3[count];
+            uv = new Vector2[count];
+            triangles = new int[Math.Max(0, count - 2) * 3];
+        }
+        Array.Clear(vertices);
+        Array.Clear(uv);
+        Array.Clear(triangles);
         var reach = viewRadius > 0f ? viewRadius : 1f;
         var toLocal = Transform.WorldToLocal;
         for (var k = 0; k < viewPoints.Count; k++)
@@ -119,10 +130,9 @@ public sealed class HFP_FieldOfView : Behaviour
             }
         }
         var mesh = viewMesh ??= new Mesh("View Mesh");
-        mesh.Clear();
-        mesh.Vertices = vertices;
-        mesh.UV = uv;
-        mesh.Triangles = triangles;
+        mesh.SetVertices(vertices);
+        mesh.SetUVs(uv);
+        mesh.SetTriangles(triangles);
         mesh.RecalculateNormals();
     }
 
