@@ -9,10 +9,11 @@ using RlColor = Raylib_cs.Color;
 namespace PlayHub.Bench;
 
 /// <summary>
-/// The same N lit cubes and one TTF label drawn uncapped in one window, through PlayHub's scene and UI renderers
-/// and through a bare raylib loop (one draw call a cube, one directional light per pixel), in interleaved blocks;
-/// prints each side's mean frame and their ratio for 200 and 1,000 cubes. Both sides share the window and so
-/// its anti-aliasing setting.
+/// The same N lit cubes, each turning at its own speed, and one 40 px TTF label drawn uncapped in one window: through
+/// PlayHub's world (stepped every frame, a spinning behaviour on each cube) and its scene and UI renderers, and
+/// through a bare raylib loop (the same turns worked out by hand, one draw call a cube, one directional light per
+/// pixel), in interleaved blocks; prints each side's mean frame and process CPU a frame and their ratios for 200
+/// and 1,000 cubes. Both sides share the window and so its anti-aliasing setting.
 /// </summary>
 public static class CubesBench
 {
@@ -23,6 +24,9 @@ public static class CubesBench
     const int Height = 960;
     const float Spacing = 1.6f;
     const string Label = "PlayHub lit cubes";
+    const int LabelPixels = 40;
+    const float LabelInset = 40f;
+    const float FrameSeconds = 1f / 60f;
     static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
     static readonly Color Ambient = new(0.36f, 0.38f, 0.44f);
     static readonly Color Background = new(0.19f, 0.3f, 0.47f);
@@ -82,7 +86,7 @@ public static class CubesBench
         Console.WriteLine($"cubes: {Width}x{Height}, GL {GraphicsDriver.RendererName()}, multi-sampling {(msaa ? "asked" : "off")}, {rounds} rounds of {BlockFrames} frames a side, {WarmUpFrames} warm-up frames a side");
         var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
         var cube = Raylib.GenMeshCube(1f, 1f, 1f);
-        var font = Raylib.LoadFontEx(Path.Combine(FontLibrary.FontDirectory, "DejaVuSans.ttf"), 20, null, 0);
+        var font = Raylib.LoadFontEx(Path.Combine(FontLibrary.FontDirectory, "DejaVuSans.ttf"), LabelPixels, null, 0);
         foreach (var n in Counts)
         {
             using var run = new HeadlessRunner();
@@ -93,28 +97,31 @@ public static class CubesBench
             var bare = new BareLoop(shader, cube, font, cameraPosition, cubes);
             void PlayHubFrame()
             {
+                run.Step();
                 Raylib.BeginDrawing();
                 renderer.Render(run.World);
                 UiRenderer.Draw(run.World);
                 Capture($"cubes-{n}-playhub.png");
                 Raylib.EndDrawing();
             }
-            Block(PlayHubFrame, WarmUpFrames);
-            Block(bare.Frame, WarmUpFrames);
+            Block(PlayHubFrame, WarmUpFrames, null, null);
+            Block(bare.Frame, WarmUpFrames, null, null);
             var ours = new FrameStats(rounds);
             var theirs = new FrameStats(rounds);
+            var ourCpu = new FrameStats(rounds);
+            var theirCpu = new FrameStats(rounds);
             for (var r = 0; r < rounds; r++)
             {
                 // Alternate which side goes first, so a drift in the machine's load falls on both.
                 if (r % 2 == 0)
                 {
-                    ours.Add(Block(PlayHubFrame, BlockFrames));
-                    theirs.Add(Block(bare.Frame, BlockFrames));
+                    Block(PlayHubFrame, BlockFrames, ours, ourCpu);
+                    Block(bare.Frame, BlockFrames, theirs, theirCpu);
                 }
                 else
                 {
-                    theirs.Add(Block(bare.Frame, BlockFrames));
-                    ours.Add(Block(PlayHubFrame, BlockFrames));
+                    Block(bare.Frame, BlockFrames, theirs, theirCpu);
+                    Block(PlayHubFrame, BlockFrames, ours, ourCpu);
                 }
             }
             if (screenshotDirectory != null)
@@ -126,6 +133,7 @@ public static class CubesBench
             }
             Console.WriteLine($"  {n} cubes: PlayHub {ours.Mean:F2} ms (median block {ours.Percentile(0.5):F2}), bare {theirs.Mean:F2} ms (median block {theirs.Percentile(0.5):F2}), " +
                 $"ratio {ours.Mean / theirs.Mean:F2}x (median blocks {ours.Percentile(0.5) / theirs.Percentile(0.5):F2}x), {renderer.MeshDrawCalls} instanced draws");
+            Console.WriteLine($"  {n} cubes: process CPU a frame PlayHub {ourCpu.Mean:F2} ms, bare {theirCpu.Mean:F2} ms, ratio {ourCpu.Mean / theirCpu.Mean:F2}x; load average {ProgramWindow.LoadAverage()}");
             renderer.Dispose();
         }
         Raylib.UnloadFont(font);
@@ -148,13 +156,17 @@ public static class CubesBench
         Raylib.UnloadImage(image);
     }
 
-    /// <summary>Mean milliseconds a frame over a block of frames.</summary>
-    static double Block(Action frame, int frames)
+    /// <summary>Adds the mean wall and process-CPU milliseconds a frame over a block of frames.</summary>
+    static void Block(Action frame, int frames, FrameStats? wall, FrameStats? cpu)
     {
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) frame();
-        return watch.Elapsed.TotalMilliseconds / frames;
+        wall?.Add(watch.Elapsed.TotalMilliseconds / frames);
+        cpu?.Add((Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames);
     }
+
+    static float SpinOf(int cube) => 20f + cube % 60;
 
     static (Vector3 camera, List<(Vector3 position, float yaw, Color color)> cubes) BuildScene(int n)
     {
@@ -178,35 +190,38 @@ public static class CubesBench
             var go = Engine.Primitives.Create(PrimitiveType.Cube, "cube " + i, color);
             go.Transform.Position = position;
             go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+            go.AddComponent<Spinner>().DegreesPerSecond = SpinOf(i);
             cubes.Add((position, yaw, color));
         }
 
         var canvasObject = new GameObject("canvas");
         canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
+        // Canvas units are pixels, so the label is as large as the bare loop's.
+        canvasObject.AddComponent<CanvasScaler>().UiScaleMode = UiScaleMode.ConstantPixelSize;
         var labelObject = new GameObject("label");
         var rect = RectTransform.Of(labelObject);
         rect.SetParent(canvasObject.Transform);
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(0f, 1f);
         rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(40f, -40f);
+        rect.AnchoredPosition = new Vector2(LabelInset, -LabelInset);
         rect.SizeDelta = new Vector2(800f, 60f);
         var text = labelObject.AddComponent<Text>();
         text.Value = Label;
-        text.FontSize = 40;
+        text.FontSize = LabelPixels;
         text.Color = Color.White;
         return (camera.Transform.Position, cubes);
     }
 
-    /// <summary>The same picture in raylib's right-handed frame: every Z mirrored, each cube its own draw.</summary>
+    /// <summary>The same picture in raylib's right-handed frame: every Z mirrored, each cube turned by hand and drawn on its own.</summary>
     sealed unsafe class BareLoop
     {
         readonly Shader shader;
         readonly Raylib_cs.Mesh cube;
         readonly Font font;
         readonly Camera3D camera;
-        readonly Matrix4x4[] transforms;
+        readonly Vector3[] positions;
+        readonly float[] yaws;
         readonly RlColor[] colors;
         Material material;
 
@@ -216,13 +231,14 @@ public static class CubesBench
             this.cube = cube;
             this.font = font;
             camera = new Camera3D(Mirror(cameraPosition), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
-            transforms = new Matrix4x4[cubes.Count];
+            positions = new Vector3[cubes.Count];
+            yaws = new float[cubes.Count];
             colors = new RlColor[cubes.Count];
             for (var i = 0; i < cubes.Count; i++)
             {
                 var (p, yaw, c) = cubes[i];
-                // raylib's matrices are column-vector ones: the transpose of System.Numerics' row-vector form.
-                transforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateRotationY(-yaw * Mathf.Deg2Rad) * Matrix4x4.CreateTranslation(Mirror(p)));
+                positions[i] = Mirror(p);
+                yaws[i] = yaw;
                 colors[i] = new RlColor((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);
             }
             material = Raylib.LoadMaterialDefault();
@@ -242,13 +258,16 @@ public static class CubesBench
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new RlColor((byte)(Background.R * 255), (byte)(Background.G * 255), (byte)(Background.B * 255), (byte)255));
             Raylib.BeginMode3D(camera);
-            for (var i = 0; i < transforms.Length; i++)
+            for (var i = 0; i < positions.Length; i++)
             {
+                yaws[i] += SpinOf(i) * FrameSeconds;
+                // raylib's matrices are column-vector ones: the transpose of System.Numerics' row-vector form.
+                var transform = Matrix4x4.Transpose(Matrix4x4.CreateRotationY(-yaws[i] * Mathf.Deg2Rad) * Matrix4x4.CreateTranslation(positions[i]));
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = colors[i];
-                Raylib.DrawMesh(cube, material, transforms[i]);
+                Raylib.DrawMesh(cube, material, transform);
             }
             Raylib.EndMode3D();
-            Raylib.DrawTextEx(font, Label, new Vector2(20f, 20f), 20f, 0f, new RlColor(255, 255, 255, 255));
+            Raylib.DrawTextEx(font, Label, new Vector2(LabelInset, LabelInset), LabelPixels, 0f, new RlColor(255, 255, 255, 255));
             if (captureCount > 0) Capture($"cubes-{captureCount}-bare.png");
             Raylib.EndDrawing();
         }

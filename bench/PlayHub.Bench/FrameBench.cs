@@ -15,6 +15,8 @@ public static class FrameBench
     const int WarmUpFrames = 600;
     const int RaceStage = 1;
     const double HitchMs = 100.0;
+    // Work under this leaves the pacer at least half a millisecond before the 60 fps due time.
+    const double OnTimeMs = 1000.0 / 60.0 - 0.5;
 
     /// <param name="firstStart">Starts without the start-up profile an earlier run left, as the very first start does.</param>
     /// <param name="game">The stand-alone game the splash hands over to in place of the hub, or null.</param>
@@ -38,6 +40,9 @@ public static class FrameBench
 
         var work = new FrameStats(frames);
         var interval = new FrameStats(frames);
+        // The interval after a frame that (like the one before it) left time for the wait: the pacing's own error.
+        var onTime = new FrameStats(frames);
+        var lastOnTime = false;
         var sum = default(FrameParts);
         var gcBefore = GC.CollectionCount(0);
         var threadBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -52,6 +57,9 @@ public static class FrameBench
             sum = new FrameParts(sum.Step + parts.Step, sum.Scene + parts.Scene, sum.Ui + parts.Ui, sum.Swap + parts.Swap);
             var now = window.Now;
             interval.Add(now - last);
+            var inTime = parts.Total < OnTimeMs;
+            if (inTime && lastOnTime) onTime.Add(now - last);
+            lastOnTime = inTime;
             last = now;
         }
         var threadBytes = GC.GetAllocatedBytesForCurrentThread() - threadBefore;
@@ -67,6 +75,7 @@ public static class FrameBench
         Console.WriteLine($"  work:     {work.Summary()}, p99 {work.Percentile(0.99):F2} ms");
         Console.WriteLine($"  parts (mean): step {sum.Step / frames:F2} ms, scene {sum.Scene / frames:F2} ms, UI {sum.Ui / frames:F2} ms, swap {sum.Swap / frames:F2} ms");
         Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");
+        if (onTime.Count > 0) Console.WriteLine($"  interval after frames on time: {onTime.Summary()}, p99 {onTime.Percentile(0.99):F2} ms");
         Console.WriteLine($"  allocated: {threadBytes / (double)frames:F0} bytes a frame on the main thread, {processBytes / (double)frames:F0} in the process, {collections} gen-0 collections");
         Console.WriteLine($"  process CPU: {cpu * 100:F0} %");
         return 0;

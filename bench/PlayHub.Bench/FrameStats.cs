@@ -7,6 +7,8 @@ public sealed class FrameStats(int frames)
 
     public void Add(double milliseconds) => ms.Add(milliseconds);
 
+    public int Count => ms.Count;
+
     public double Mean => ms.Average();
 
     public double Percentile(double p)
