@@ -147,6 +147,46 @@ public static class CubesBench
         return 0;
     }
 
+    /// <summary>
+    /// The bare loop alone in its own process, held to 60 fps by raylib's wait, as the yardstick for a whole run of the
+    /// program: prints its interval between frames, its process CPU (start included) and its peak resident memory.
+    /// </summary>
+    public static int RunBare(int frames)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "bare cubes");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("bare cubes: no window (run under xvfb-run)");
+            return 1;
+        }
+        Raylib.SetTargetFPS(60);
+        var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
+        var cube = Raylib.GenMeshCube(1f, 1f, 1f);
+        var font = Raylib.LoadFontEx(Path.Combine(FontLibrary.FontDirectory, "DejaVuSans.ttf"), LabelPixels, null, 0);
+        using var run = new HeadlessRunner();
+        var (cameraPosition, cubes) = BuildScene(Counts[0]);
+        var bare = new BareLoop(shader, cube, font, cameraPosition, cubes);
+        var interval = new FrameStats(frames);
+        var last = Stopwatch.GetTimestamp();
+        for (var f = 0; f < frames; f++)
+        {
+            bare.Frame();
+            var now = Stopwatch.GetTimestamp();
+            interval.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        }
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine($"bare cubes: {Counts[0]} cubes at 60 fps for {frames} frames, load average {ProgramWindow.LoadAverage()}");
+        Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");
+        Console.WriteLine($"  process CPU {process.TotalProcessorTime.TotalSeconds:F2} s from the start, peak resident memory {process.PeakWorkingSet64 / (1 << 20)} MB");
+        Raylib.UnloadFont(font);
+        Raylib.UnloadMesh(cube);
+        Raylib.UnloadShader(shader);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
     static void Capture(string name)
     {
         if (capture == null) return;

@@ -2,14 +2,14 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
-/// bare raylib loop), "pacing" (raylib's wait against the desktop's pacer at 60 fps), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
+/// bare raylib loop; "bare" runs that loop alone at 60 fps), "pacing" (raylib's wait against the desktop's pacer at 60 fps), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
 /// the hub, a stand-alone game or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step), "ragdolls"
 /// (50 humanoids turned to ragdolls at once), "stages" (a bot playing one level of a stage headless) and "launches"
 /// (the longest frames of each hub stage's launch from its tile).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start]";
 
     public static int Main(string[] args)
     {
@@ -24,6 +24,7 @@ public static class Program
         {
             case "render": return RenderBench.Run(frames);
             case "pacing": return PacingBench.Run(frames);
+            case "bare": return CubesBench.RunBare(frames);
             case "demo": return DemoBench.Run(frames, args.Contains("--msaa"), Option(args, "--screenshot"));
             case "cubes": return CubesBench.Run(Math.Max(2, frames / CubesBench.BlockFrames), args.Contains("--msaa"), Option(args, "--screenshots"));
             case "hub":
