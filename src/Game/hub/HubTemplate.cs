@@ -63,6 +63,8 @@ public static class HubTemplate
         fireworks.SetActive(false);
         ui.fxFireWork = fireworks;
 
+        // Under the in-play overlay: the home button stays in reach while a stage launches.
+        ui.transition = TransitionTemplate.Build(t);
         var overlay = IngameUITemplate.Build(t);
         ui.ingameUI = overlay.Overlay;
         ui.homeBtn = overlay.Home;
@@ -79,7 +81,6 @@ public static class HubTemplate
         master.transitionOld = backdrop;
         master.day = day;
         master.round = round;
-        ui.transition = TransitionTemplate.Build(t);
 
         master.myUI = ui;
     }

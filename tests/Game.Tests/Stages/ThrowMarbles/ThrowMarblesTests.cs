@@ -147,6 +147,26 @@ public class ThrowMarblesTests
         Assert.Equal(0, ThrowMarblesController.countDiffThrowMarblesGame);
     }
 
+    [Theory]
+    // seconds into the next play's level splash when home is tapped: before and after the stage is built anew
+    [InlineData(0.2)]
+    [InlineData(0.7)]
+    public void A_home_tap_during_the_next_plays_level_splash_leaves_the_stage_for_the_menu(double after)
+    {
+        using var hub = Launch();
+        Start(hub);
+        Throw(hub, carefulSwipe);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 7), "the win never reached the hub");
+        hub.UI.PlayCurrentGame();
+        hub.Run.Run(after);
+        Assert.True(hub.UI.transition!.GameObject.ActiveSelf);
+        hub.Tap(hub.UI.homeBtn!);
+        hub.Run.Run(HubRig.TransitionSeconds + 1);
+        Assert.Null(hub.RunningStage);
+        Assert.True(hub.Menu.GameObject.ActiveSelf);
+        Assert.False(hub.UI.ingameUI!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_marble_thrown_off_the_field_still_costs_its_throw_and_five_of_them_lose()
     {
