@@ -530,6 +530,7 @@ public static class StageBotBench
         MC.MemoryCardTemplate.Template.Instantiate();
         run.Step(2);
         var stage = World.Registered<MC.MemoryCard>()!;
+        stage.OnClickStart();
         var wait = 0;
         return () =>
         {
