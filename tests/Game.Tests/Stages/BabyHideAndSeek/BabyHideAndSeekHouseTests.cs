@@ -90,4 +90,34 @@ public class BabyHideAndSeekHouseTests
         }
         Assert.True(closest > 0.9f, $"two grown-ups came within {closest:0.00} m of each other");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Grown_ups_who_meet_in_a_doorway_or_cannot_reach_a_waypoint_walk_on_elsewhere(int level)
+    {
+        using var rig = BabyRig.Launch(level: level, seed: 3);
+        rig.Play();
+        // The baby out of everyone's sight: nobody freezes or turns for it.
+        Put(rig, new Vector3(-50f, 0f, -50f), 0f);
+        var stood = rig.Map.enemyAIs.ToDictionary(e => e, _ => 0);
+        var longest = rig.Map.enemyAIs.ToDictionary(e => e, _ => 0);
+        var last = rig.Map.enemyAIs.ToDictionary(e => e, e => e.Transform.Position);
+        for (var i = 0; i < 40 * 60; i++)
+        {
+            rig.Run.Step();
+            foreach (var e in rig.Map.enemyAIs)
+            {
+                var moved = Vector3.Distance(e.Transform.Position, last[e]);
+                last[e] = e.Transform.Position;
+                stood[e] = moved < 0.005f ? stood[e] + 1 : 0;
+                longest[e] = Math.Max(longest[e], stood[e]);
+            }
+        }
+        foreach (var (e, frames) in longest)
+            Assert.True(frames < 3 * 60, $"{e.Name} stood {frames / 60f:0.0} s at {e.Transform.Position} on its way to {e.target?.Position}");
+    }
 }

@@ -12,6 +12,9 @@ public sealed class BHAS_EnemyAI : Behaviour
     public const float ArriveDistance = 0.5f, SpeedMin = 3f, SpeedMax = 3.5f, StrikeImpulse = 7f, RemoveAfter = 5f;
     const float frontAngle = 60f;
 
+    /// <summary>A walking grown-up that gets no further than this in that many seconds gives up its waypoint.</summary>
+    public const float StuckDistance = 0.3f, StuckSeconds = 1.5f;
+
     public Transform[] listMovePos = [];
 
     /// <summary>The alternative models; the first and the last are women.</summary>
@@ -32,6 +35,8 @@ public sealed class BHAS_EnemyAI : Behaviour
 
     HumanoidRagdoll? ragdoll;
     Vector3? heading;
+    Vector3 progressFrom;
+    float heldFor;
 
     static BHAS_GameController? Game => BHAS_GameController.Instance;
 
@@ -88,10 +93,15 @@ public sealed class BHAS_EnemyAI : Behaviour
             Stop();
             return;
         }
-        if (isCare) Stop();
+        if (isCare)
+        {
+            Stop();
+            heldFor = 0f;
+        }
         else if (target != null && Flat(target.Position - Transform.Position).Length() > ArriveDistance)
         {
             Walk(target.Position);
+            WatchProgress();
             CheckPlayer();
             return;
         }
@@ -176,6 +186,23 @@ public sealed class BHAS_EnemyAI : Behaviour
     }
 
     Transform? RandomWaypoint() => listMovePos.Length == 0 ? null : listMovePos[Rng.Range(0, listMovePos.Length)];
+
+    // Two grown-ups meeting head-on in a doorway, or one short of a waypoint beside the furniture, would stand there
+    // for good: the one held up walks to another waypoint.
+    void WatchProgress()
+    {
+        if (Flat(Transform.Position - progressFrom).Length() > StuckDistance)
+        {
+            progressFrom = Transform.Position;
+            heldFor = 0f;
+            return;
+        }
+        heldFor += Time.DeltaTime;
+        if (heldFor < StuckSeconds) return;
+        heldFor = 0f;
+        var held = target;
+        for (var i = 0; i < listMovePos.Length && target == held && listMovePos.Length > 1; i++) target = RandomWaypoint();
+    }
 
     /// <summary>True when the two directions are less than 60 degrees apart, or either has no length.</summary>
     static bool Within(Vector3 a, Vector3 b) =>
