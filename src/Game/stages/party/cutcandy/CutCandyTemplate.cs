@@ -36,7 +36,7 @@ public static partial class CutCandyTemplate
     static readonly Vector3 restingNeedleAt = new(1.1f, TableTop + 0.02f, -0.95f);
 
     /// <summary>Lying flat with its grip towards the tin's middle.</summary>
-    static readonly Vector3 restingNeedleTurn = new(0f, -139f, 90f);
+    static readonly Vector3 restingNeedleTurn = new(0f, -39f, 90f);
 
     // ---- the dot trail ----
     const float dotSize = 0.011f;
