@@ -36,7 +36,6 @@ public class RandomPlayTests
         AssertNoFault(log);
         AssertOneResultAPlay(hub.Events);
         GoHome(hub, home);
-        Assert.True(hub.Menu.GameObject.ActiveSelf, $"the way home did not lead to the menu: {string.Join(", ", hub.Events)}");
     }
 
     public static TheoryData<string> Games => new(StartGames.Names);
@@ -87,15 +86,16 @@ public class RandomPlayTests
     }
 
     // The in-stage home button, or the lose panel's way back, whichever shows once a transition under way is over;
-    // the random player may have found its way home already.
+    // the random player may have found its way home already, to the menu or one of the hub's own screens.
     static void GoHome(HubRig hub, HashSet<Button?> home)
     {
         hub.Run.Input.Release();
         Assert.True(hub.Run.StepUntil(() => !hub.UI.transition!.GameObject.ActiveSelf, 600), "the transition did not end");
-        if (hub.Menu.GameObject.ActiveSelf) return;
+        if (hub.RunningStage == null) return;
         var shown = home.FirstOrDefault(b => b is { IsActiveAndEnabled: true } && b.IsInteractable());
         Assert.True(shown != null, $"no way home shows: {string.Join(", ", hub.Events)}");
         hub.Tap(shown);
         hub.Run.Run(HubRig.TransitionSeconds + 0.5);
+        Assert.True(hub.Menu.GameObject.ActiveSelf && hub.RunningStage == null, $"the way home did not lead to the menu: {string.Join(", ", hub.Events)}");
     }
 }

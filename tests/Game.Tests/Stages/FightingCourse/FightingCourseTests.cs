@@ -110,6 +110,30 @@ public class FightingCourseTests
         Assert.Equal(1, PlayerPrefs.GetInt(FightingGame.LevelKey, 1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stagger_after_the_finishing_blow_leaves_the_fight_over_and_the_hub_hears_one_loss(bool knockedBackAfter)
+    {
+        using var hub = Launch();
+        Course(100);
+        Start(hub);
+        var battle = Stage.battle!;
+        Assert.True(hub.Run.StepUntil(() => battle.battleState == 2f, 60 * 40), "the fight never ended");
+        // A knock-back's animation that ends under the finishing blow's shot, or one that a late blow starts.
+        if (knockedBackAfter)
+        {
+            battle.enemy!.TakeDamage(1f, true);
+            battle.enemy.ResetStun();
+        }
+        else Runner.animatorHandle!.RecoverStagger();
+        hub.Run.Run(8);
+
+        Assert.Equal(2f, battle.battleState);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+
     [Fact]
     public void With_no_pickups_health_runs_out_after_14_s_and_the_loss_follows_0_2_s_later()
     {

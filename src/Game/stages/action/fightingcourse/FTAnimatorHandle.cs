@@ -45,7 +45,8 @@ public sealed class FTAnimatorHandle : Behaviour
 
     public void RecoverStagger()
     {
-        if (character?.battle != null) character.battle.battleState = 1f;
+        // A stagger that ends after the finishing blow must not open the fight again: it would end a second time.
+        if (character?.battle is { battleState: not 2f } battle) battle.battleState = 1f;
     }
 
     public void ResetStun() => character?.ResetStun();

@@ -75,7 +75,8 @@ public abstract class FTCharacter : Behaviour
             if (isStun)
             {
                 animatorHandle?.PlayAnimation("Knockback", 0.1f, 1, true);
-                if (battle != null) battle.battleState = 1.5f;
+                // A fight that is over stays over, or the end of the stagger would open it again.
+                if (battle is { battleState: not 2f }) battle.battleState = 1.5f;
             }
             else animatorHandle?.PlayAnimation("Impact", 0.1f, 2, false);
         }
