@@ -21,6 +21,10 @@ public sealed class CharacterController : Collider
     readonly List<Collider> obstacles = new();
     readonly List<(Collider Collider, Vector3 Point, Vector3 Normal)> hits = new();
     readonly List<(Collider Collider, Vector3 Point, Vector3 Normal)> trialHits = new();
+    // Kept between moves; a move made from inside a hit call reports from lists of its own.
+    readonly List<IControllerHitReceiver> handlerBuffer = new();
+    readonly List<(Collider Collider, Vector3 Point, Vector3 Normal)> reportBuffer = new();
+    bool reporting;
 
     public Vector3 Center { get => center; set { center = value; MarkShapeDirty(); } }
 
@@ -171,8 +175,10 @@ public sealed class CharacterController : Collider
         obstacles.Clear();
         var area = new Bounds(around.Center, around.Size + new Vector3(reach * 2f));
         var layer = GameObject.Layer;
-        foreach (var c in world.Colliders)
+        var colliders = world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c == null || c == this || c.IsTrigger) continue;
             if (!area.Intersects(c.Shape.Bounds)) continue;
             if (!world.Layers.Collides(layer, c.GameObject.Layer)) continue;
@@ -259,21 +265,33 @@ public sealed class CharacterController : Collider
     void Report(Vector3 motion)
     {
         if (hits.Count == 0) return;
-        var handlers = new List<IControllerHitReceiver>();
-        foreach (var comp in GameObject.Components)
-            if (comp is IControllerHitReceiver h && comp is Behaviour b && ContactReceivers.IsLive(b)) handlers.Add(h);
+        var nested = reporting;
+        var handlers = nested ? new List<IControllerHitReceiver>() : handlerBuffer;
+        handlers.Clear();
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IControllerHitReceiver h && components[i] is Behaviour b && ContactReceivers.IsLive(b)) handlers.Add(h);
         if (handlers.Count == 0) return;
         var length = motion.Length();
         var dir = length > 0f ? motion / length : Vector3.Zero;
-        foreach (var (c, point, normal) in hits.ToArray())
+        // A hit call may move the controller again, which starts its hits afresh.
+        var reported = nested ? new List<(Collider Collider, Vector3 Point, Vector3 Normal)>() : reportBuffer;
+        reported.Clear();
+        reported.AddRange(hits);
+        reporting = true;
+        try
         {
-            var hit = new ControllerColliderHit(this, c, point, normal, dir, length);
-            foreach (var h in handlers)
+            foreach (var (c, point, normal) in reported)
             {
-                if (h is Behaviour b && !ContactReceivers.IsLive(b)) continue;
-                try { h.OnControllerColliderHit(hit); }
-                catch (Exception e) { Debug.LogException(e); }
+                var hit = new ControllerColliderHit(this, c, point, normal, dir, length);
+                foreach (var h in handlers)
+                {
+                    if (h is Behaviour b && !ContactReceivers.IsLive(b)) continue;
+                    try { h.OnControllerColliderHit(hit); }
+                    catch (Exception e) { Debug.LogException(e); }
+                }
             }
         }
+        finally { reporting = nested; }
     }
 }

@@ -152,4 +152,36 @@ public class CharacterControllerTests
         Assert.DoesNotContain("limb", hits.Hits);
         Assert.DoesNotContain("crate", hits.Hits);
     }
+
+    sealed class HitCount : Behaviour, IControllerHitReceiver
+    {
+        public int Hits;
+        public void OnControllerColliderHit(ControllerColliderHit hit) => Hits++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moves_along_the_floor_and_a_wall_allocate_nothing_but_the_hits_they_report(bool heard)
+    {
+        using var run = new HeadlessRunner();
+        Scene3D.Floor();
+        Scene3D.Box(new Vector3(1f, 1f, 0f), new Vector3(1f, 2f, 20f), name: "wall");
+        var cc = Walker(new Vector3(0.2f, 0f, -5f));
+        var counter = heard ? cc.GameObject.AddComponent<HitCount>() : null;
+        long allocated = 0;
+        for (var i = 0; i < 180; i++)
+        {
+            run.Step();
+            if (i == 60 && counter != null) counter.Hits = 0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            // Pressed against the wall on its right while walking along it, and down onto the floor.
+            cc.Move(new Vector3(0.5f, -0.02f, 3f) / 60f);
+            if (i >= 60) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var hits = counter?.Hits ?? 0;
+        if (heard) Assert.True(hits >= 120, $"only {hits} hits heard");
+        // A hit is one small object; lists, copies and enumerators are not made again for each move.
+        Assert.True(allocated <= hits * 96L, $"{allocated} bytes over 120 moves that heard {hits} hits");
+    }
 }
