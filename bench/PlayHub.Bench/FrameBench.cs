@@ -5,7 +5,7 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// The real program's frame in a 540 x 960 window, paced at 60 fps as the desktop runs it: from the splash to the
-/// hub (or a stand-alone game), or on to the red-light race. Reports the longest frame of the start (and of the stage launch), then, after
+/// hub (or a stand-alone game), or on to a stage (the red-light race, or any stage launched as its tile would be). Reports the longest frame of the start (and of the stage launch), then, after
 /// a warm-up long enough for the JIT's second tier, the steady frame: work time (step, draw and swap), the interval
 /// between frames, bytes allocated a frame and the process CPU.
 /// </summary>
@@ -13,18 +13,19 @@ public static class FrameBench
 {
     const int StartFrames = 480;
     const int WarmUpFrames = 600;
-    const int RaceStage = 1;
+    public const int RaceStage = 1;
     const double HitchMs = 100.0;
     // Work under this leaves the pacer at least half a millisecond before the 60 fps due time.
     const double OnTimeMs = 1000.0 / 60.0 - 0.5;
 
     /// <param name="firstStart">Starts without the start-up profile an earlier run left, as the very first start does.</param>
     /// <param name="game">The stand-alone game the splash hands over to in place of the hub, or null.</param>
-    public static int Run(bool race, int frames, bool firstStart, string? game = null)
+    /// <param name="stage">The stage the hub launches once it is up, or null to stay in the hub.</param>
+    public static int Run(int? stage, int frames, bool firstStart, string? game = null)
     {
         using var window = ProgramWindow.Open("PlayHub frame bench", "playhub-bench-profile", firstStart);
         if (window == null) return 1;
-        Hub.GameMaster.LaunchOnStart = race ? RaceStage : null;
+        Hub.GameMaster.LaunchOnStart = stage;
         if (game != null) Game.Scenes.StartGames.Start(game);
 
         var longest = (Ms: 0.0, Frame: 0);
@@ -68,7 +69,7 @@ public static class FrameBench
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (window.Now - wallBefore);
         var collections = GC.CollectionCount(0) - gcBefore;
 
-        Console.WriteLine($"frame ({(race ? "red-light race" : game ?? "hub")}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {ProgramWindow.LoadAverage()}");
+        Console.WriteLine($"frame ({(stage is int id ? $"stage {id}, {Hub.StageTable.TitleOf(id)}" : game ?? "hub")}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {ProgramWindow.LoadAverage()}");
         Console.WriteLine($"  start-up profile: {(window.Profiled ? "from an earlier run" : "none (a first start)")}");
         Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join("; ", hitches)})");
         Console.WriteLine($"  UI: {UiRenderer.Drawn.Count} graphics drawn, {ui.Batches} batches, {ui.TextureSwitches} texture switches, {ui.Vertices} vertices a frame");

@@ -3,13 +3,13 @@ namespace PlayHub.Bench;
 /// <summary>
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
 /// bare raylib loop; "bare" runs that loop alone at 60 fps), "pacing" (raylib's wait against the desktop's pacer at 60 fps), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
-/// the hub, a stand-alone game or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step), "ragdolls"
+/// the hub, a stand-alone game, a stage or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step), "ragdolls"
 /// (50 humanoids turned to ragdolls at once), "stages" (a bot playing one level of a stage headless) and "launches"
 /// (the longest frames of each hub stage's launch from its tile).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] [--stage N] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start]";
 
     public static int Main(string[] args)
     {
@@ -34,8 +34,14 @@ public static class Program
                     Console.Error.WriteLine("--game needs one of: " + string.Join(", ", Game.Scenes.StartGames.Names));
                     return 2;
                 }
-                return FrameBench.Run(false, frames, args.Contains("--first-start"), game);
-            case "race": return FrameBench.Run(true, frames, args.Contains("--first-start"));
+                var launch = Option(args, "--stage");
+                if (launch != null && !(int.TryParse(launch, out var launched) && Hub.StageTable.IsStage(launched)))
+                {
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+                }
+                return FrameBench.Run(launch == null ? null : int.Parse(launch), frames, args.Contains("--first-start"), game);
+            case "race": return FrameBench.Run(FrameBench.RaceStage, frames, args.Contains("--first-start"));
             case "engine": return EngineBench.Run(frames);
             case "physics": return PhysicsBench.Run(frames);
             case "ragdolls": return RagdollBench.Run(frames);

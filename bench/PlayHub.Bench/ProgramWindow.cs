@@ -81,8 +81,6 @@ public sealed class ProgramWindow : IDisposable
         AdOverlayRenderer.Draw(World);
         var t3 = Now;
         Raylib.EndDrawing();
-        // As the desktop does once its first frame is out: the rest of the game's code may now be compiled ahead.
-        CodeWarmUp.FirstFrameShown();
         var t4 = Now;
         pacer.Wait(World.TargetFrameRate);
         return new FrameParts(t1 - t0, t2 - t1, t3 - t2, t4 - t3);

@@ -7,22 +7,17 @@ namespace PlayHub;
 /// <summary>
 /// Compiles code on background threads from the program's first line, in the order the start runs it (the host,
 /// the engine, the platform layer, then the game's services and hub), so the splash's first frame and the
-/// hand-over to the hub find it compiled instead of waiting for the compiler on the main thread; once the first
-/// frame is out, the rest of the game follows (its stages and stand-alone games), so a first launch finds its code
-/// compiled too. Generic code is compiled for the instantiations the code's base types and fields
-/// name. The start-up profile does the same from the second start on, for what this cannot name.
+/// hand-over to the hub find it compiled instead of waiting for the compiler on the main thread. The stages and
+/// stand-alone games are left to the compiler at their first launch: compiling them too cost every start a second of
+/// processor time and kept no launch frame any shorter. Generic code is compiled for the instantiations the code's
+/// base types and fields name. The start-up profile does the same from the second start on, for what this cannot name.
 /// </summary>
 public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // The game's namespaces the start runs before its first frame is shown; the rest waits for that frame.
+    // The game's namespaces the start runs on its way to the hub.
     static readonly string[] StartNamespaces = ["mygame.sdk", "mygame.plugin.Android", "GamePlugins", "Myapi", "Game.Scenes", "Hub", "IG"];
-
-    static readonly ManualResetEventSlim firstFrameShown = new();
-
-    /// <summary>Lets the rest of the game be compiled: called once the first frame is on screen, so it never competes with it.</summary>
-    public static void FirstFrameShown() => firstFrameShown.Set();
 
     /// <summary>Starts the listing thread and the compiling threads and returns at once; the task ends when they have compiled everything.</summary>
     public static Task Start()
@@ -53,10 +48,7 @@ public static class CodeWarmUp
             List(queue, typeof(CodeWarmUp).Assembly, _ => true, seen);
             List(queue, typeof(Engine.World).Assembly, _ => true, seen);
             List(queue, typeof(Platform.PlatformRuntime).Assembly, _ => true, seen);
-            var game = typeof(Hub.GameMaster).Assembly;
-            List(queue, game, IsStartCode, seen);
-            firstFrameShown.Wait();
-            List(queue, game, ns => !IsStartCode(ns), seen);
+            List(queue, typeof(Hub.GameMaster).Assembly, IsStartCode, seen);
         }
         catch (Exception e) { Console.Error.WriteLine($"PlayHub: compiling ahead stopped ({e.Message})"); }
         finally { queue.CompleteAdding(); }

@@ -80,7 +80,6 @@ public sealed class DesktopHost(HostOptions options)
                 captured = true;
             }
             Raylib.EndDrawing();
-            if (frames == 1) CodeWarmUp.FirstFrameShown();
             if (last) break;
             pacer.Wait(world.TargetFrameRate);
         }
