@@ -36,10 +36,8 @@ public sealed class BHAS_CameraBoom : Behaviour
     /// <summary>How fast the camera swings back down once the way is clear (per second).</summary>
     public float settleRate = 4f;
 
-    float swing;
-
     /// <summary>How far the camera has swung from behind the baby (0) to over it (1).</summary>
-    public float Swing => swing;
+    float swing;
 
     protected override void LateUpdate()
     {
