@@ -53,11 +53,11 @@ public static partial class RedLightTemplate
     static readonly Vector3 menuCameraAngles = new(9f, 0f, 0f);
     /// <summary>High and steep enough to look over the heads of racers right behind the runner.</summary>
     static readonly Vector3 followOffset = new(0f, 6.2f, -6.8f);
-    static readonly Vector3 followAngles = new(21.5f, 0f, 0f);
+    static readonly Vector3 followAngles = new(20f, 0f, 0f);
     const float followSpeed = 5f;
 
     /// <summary>Vertical (degrees): wide enough for the steep view to hold both the runner and the giant.</summary>
-    const float fieldOfView = 62f;
+    const float fieldOfView = 64f;
 
     static readonly Color sky = new(0.56f, 0.78f, 0.96f);
 
