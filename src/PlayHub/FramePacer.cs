@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace PlayHub;
 
@@ -7,7 +8,7 @@ namespace PlayHub;
 /// then spins the rest, so a late wake-up neither stretches the interval nor adds up over frames. The spin is as
 /// short as the sleeps have lately overshot, so pacing stays exact without keeping a core busy.
 /// </summary>
-public sealed class FramePacer(Func<double> clock, Action<int> sleep)
+public sealed class FramePacer(Func<double> clock, Action<double> sleep)
 {
     /// <summary>The least and most that is spun before a due time, in milliseconds.</summary>
     public const double MinSpinMs = 0.3, MaxSpinMs = 2.0;
@@ -19,7 +20,7 @@ public sealed class FramePacer(Func<double> clock, Action<int> sleep)
     double spin = 1.0;
 
     /// <summary>Paces by the process's high-resolution clock and the thread's sleep.</summary>
-    public FramePacer() : this(Now, Thread.Sleep) { }
+    public FramePacer() : this(Now, Sleep) { }
 
     /// <summary>Milliseconds spun before the next due time.</summary>
     public double SpinMs => spin;
@@ -38,8 +39,8 @@ public sealed class FramePacer(Func<double> clock, Action<int> sleep)
             due = now;
             return;
         }
-        var sleepMs = (int)(due - now - spin);
-        if (sleepMs > 0)
+        var sleepMs = due - now - spin;
+        if (sleepMs > 0.0)
         {
             var wake = clock() + sleepMs;
             sleep(sleepMs);
@@ -50,4 +51,30 @@ public sealed class FramePacer(Func<double> clock, Action<int> sleep)
     }
 
     static double Now() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+
+    // Thread.Sleep takes whole milliseconds, and the fraction it leaves would be spun; Linux sleeps to the nanosecond.
+    static void Sleep(double ms)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Thread.Sleep((int)ms);
+            return;
+        }
+        var ns = (long)(ms * 1e6);
+        var left = new Timespec { Seconds = (nint)(ns / 1_000_000_000), Nanoseconds = (nint)(ns % 1_000_000_000) };
+        // A signal cuts the sleep short; the rest is slept again.
+        while (nanosleep(ref left, ref left) != 0 && Marshal.GetLastPInvokeError() == Interrupted) { }
+    }
+
+    const int Interrupted = 4;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Timespec
+    {
+        public nint Seconds;
+        public nint Nanoseconds;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int nanosleep(ref Timespec request, ref Timespec remaining);
 }

@@ -13,7 +13,7 @@ public class FramePacerTests
 
         public double Read() => Now += 0.002;
 
-        public void Sleep(int ms)
+        public void Sleep(double ms)
         {
             Now += ms + oversleepMs;
             Slept += ms;
@@ -55,9 +55,9 @@ public class FramePacerTests
     {
         var (_, time, pacer) = Run(oversleepMs, _ => 4.0, 300);
         Assert.InRange(pacer.SpinMs, FramePacer.MinSpinMs, Math.Min(FramePacer.MaxSpinMs, oversleepMs + FramePacer.MinSpinMs + 0.01));
-        // Each frame waits 12.7 ms; at most the spin and the sleep's whole-millisecond rounding are not slept.
+        // Each frame waits 12.7 ms; only the spin is not slept.
         var sleptPerFrame = time.Slept / 300;
-        Assert.True(sleptPerFrame >= Period - 4.0 - oversleepMs - pacer.SpinMs - 1.0, $"slept {sleptPerFrame:F2} ms a frame");
+        Assert.True(sleptPerFrame >= Period - 4.0 - oversleepMs - pacer.SpinMs - 0.05, $"slept {sleptPerFrame:F2} ms a frame");
     }
 
     [Fact]
