@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Hub;
 using Platform.Display;
@@ -7,14 +8,16 @@ namespace PlayHub.Bench;
 
 /// <summary>
 /// Every hub stage's launch as a player sees it, in the program's own 540 x 960 window paced at 60 fps: once the hub
-/// is up, each stage's tile is tapped in turn, three seconds of the stage run, then the home button leads back.
-/// Reports, a stage, the longest frame from the tap on (which frame after the tap, and its parts), how many frames
-/// passed 100 ms, and the longest frame of the way home.
+/// is up, each stage's tile is tapped in turn, three seconds of the stage run, then five more as its steady frames,
+/// then the home button leads back. Reports, a stage, the longest frame from the tap on (which frame after the tap,
+/// and its parts), how many frames passed 100 ms, the longest frame of the way home, and the steady frames' work
+/// (mean and p99), interval p99, process CPU and bytes allocated a frame on the main thread.
 /// </summary>
 public static class LaunchBench
 {
     const int HubFrames = 480;
     const int LaunchFrames = 180;
+    const int SteadyFrames = 300;
     // The way home is a one-second transition; the rest lets the hub settle before the next tap.
     const int HomeFrames = 90;
     const double HitchMs = 100.0;
@@ -42,10 +45,12 @@ public static class LaunchBench
         {
             ui.mainMenu.OnSelectGame(stage);
             var launch = Measure(window, LaunchFrames);
+            var steady = Steady(window);
             // What the in-game home button runs.
             ui.BackToMenu();
             var home = Measure(window, HomeFrames);
             Console.WriteLine($"  stage {stage,2} {StageTable.TitleOf(stage),-17} launch: {launch}; home: {home.Longest.Total:F1} ms{(home.Ads > 0 ? $" (ads closed: {home.Ads})" : "")}");
+            Console.WriteLine($"           steady: {steady}");
         }
         return 0;
     }
@@ -55,6 +60,26 @@ public static class LaunchBench
     {
         public override string ToString() =>
             $"longest {Longest.Total:F1} ms (frame {At}) = step {Longest.Step:F0}, scene {Longest.Scene:F0}, UI {Longest.Ui:F0}, swap {Longest.Swap:F0}; {Hitches} over {HitchMs:F0} ms{(Ads > 0 ? $", ads closed: {Ads}" : "")}";
+    }
+
+    /// <summary>The stage's next frames as it plays on by itself: work, interval, CPU and allocation.</summary>
+    static string Steady(ProgramWindow window)
+    {
+        var work = new FrameStats(SteadyFrames);
+        var interval = new FrameStats(SteadyFrames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var start = window.Now;
+        var last = start;
+        for (var f = 0; f < SteadyFrames; f++)
+        {
+            work.Add(window.Frame().Total);
+            interval.Add(window.Now - last);
+            last = window.Now;
+        }
+        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return $"work mean {work.Mean:F2} ms, p99 {work.Percentile(0.99):F2} ms; interval p99 {interval.Percentile(0.99):F2} ms; process CPU {cpuShare * 100:F0} %; {bytes / (double)SteadyFrames:F0} bytes a frame";
     }
 
     // A full-screen ad pauses the world, so its frames do not count towards the run; the player closes it as soon as it lets them.
