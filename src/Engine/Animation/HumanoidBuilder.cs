@@ -44,7 +44,10 @@ public static class HumanoidBuilder
         Leg(hips, -1f, outfit.Trousers, outfit.Shoes);
         Leg(hips, 1f, outfit.Trousers, outfit.Shoes);
 
-        return root.AddComponent<HumanoidRig>();
+        var rig = root.AddComponent<HumanoidRig>();
+        // Callers dress the head and hands as they build, before a template's creation steps would bind the joints.
+        rig.BindJoints();
+        return rig;
     }
 
     /// <summary>An animator controller with one state per pose, named after it, starting in "Idle".</summary>

@@ -14,6 +14,26 @@ public class HumanoidRigTests
     }
 
     [Fact]
+    public void A_template_dresses_its_humanoid_with_a_hat_and_a_tool_in_hand_before_the_rig_wakes()
+    {
+        using var run = new HeadlessRunner();
+        var template = new Template("Guard", () =>
+        {
+            var rig = HumanoidBuilder.Build("Guard");
+            rig.AttachHat(HumanoidBuilder.MakeHat(Color.Red));
+            new GameObject("Tool").Transform.SetParent(rig.HandR!, false);
+            return rig.GameObject;
+        });
+
+        var guard = template.Instantiate().GetComponent<HumanoidRig>()!;
+        run.Step();
+
+        Assert.Equal("Hat", Assert.Single(guard.HatSlot!.Children).Name);
+        Assert.Contains(guard.HandR!.Children, t => t.Name == "Tool");
+        Assert.Equal(["Guard"], EngineObject.FindObjectsOfType<Transform>(true).Where(t => t.Parent == null).Select(t => t.Name));
+    }
+
+    [Fact]
     public void The_die_pose_lays_the_body_down_with_the_head_below_the_hips()
     {
         using var run = new HeadlessRunner();
