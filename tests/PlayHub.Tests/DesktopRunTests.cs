@@ -82,9 +82,18 @@ public sealed class DesktopRunTests : IDisposable
         Assert.True(File.Exists(profile));
     }
 
+    // A shell that starts the tests in the background has them ignore interrupts, and the game inherits that (as it
+    // should: such a game is not to be interrupted), so there only the termination signal is tried.
+    public static TheoryData<int> QuitSignals => IgnoredHere(2) ? new TheoryData<int> { 15 } : new TheoryData<int> { 15, 2 };
+
+    static bool IgnoredHere(int signal)
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
+    }
+
     [DisplayTheory]
-    [InlineData(15)]
-    [InlineData(2)]
+    [MemberData(nameof(QuitSignals))]
     public void A_termination_or_interrupt_signal_ends_the_game_through_its_quit_and_keeps_what_it_held(int signal)
     {
         var data = Path.Combine(folder, "data");
