@@ -7,7 +7,6 @@ namespace PlayHub;
 public sealed class ButtonTransitions
 {
     readonly Queue<bool> pending = new();
-    bool handed;
     bool latest;
 
     /// <summary>Notes a press (<paramref name="down"/> true) or a release.</summary>
@@ -37,8 +36,8 @@ public sealed class ButtonTransitions
     /// </summary>
     public bool Next(bool reportedDown)
     {
-        handed = pending.Count > 0 ? pending.Dequeue() : reportedDown;
-        if (pending.Count == 0) latest = handed;
-        return handed;
+        var down = pending.Count > 0 ? pending.Dequeue() : reportedDown;
+        if (pending.Count == 0) latest = down;
+        return down;
     }
 }

@@ -32,11 +32,12 @@ public static class StartupProfile
             Directory.CreateDirectory(dataDirectory);
             var recording = Path.Combine(dataDirectory, RecordingName);
             var kept = Path.Combine(dataDirectory, FileName);
-            var checkedRecording = File.Exists(kept) ? Unwrap(File.ReadAllBytes(kept)) : null;
+            var found = File.Exists(kept);
+            var checkedRecording = found ? Unwrap(File.ReadAllBytes(kept)) : null;
             if (checkedRecording != null) File.WriteAllBytes(recording, checkedRecording);
             else
             {
-                if (File.Exists(kept)) Console.Error.WriteLine($"PlayHub: the start-up profile {kept} is damaged; ignored and written afresh");
+                if (found) Console.Error.WriteLine($"PlayHub: the start-up profile {kept} is damaged; ignored and written afresh");
                 File.Delete(recording);
             }
             ProfileOptimization.SetProfileRoot(dataDirectory);
