@@ -52,11 +52,11 @@ internal sealed class SimulatedStore
         lock (gate)
         {
             var storage = runtime.World.Storage;
-            if (!storage.Exists(AccountFile)) return new List<string>();
             var text = storage.ReadText(AccountFile);
+            if (text == null) return new List<string>();
             try
             {
-                return text == null ? new List<string>() : JsonSerializer.Deserialize<List<string>>(text) ?? new List<string>();
+                return JsonSerializer.Deserialize<List<string>>(text) ?? new List<string>();
             }
             catch (JsonException e)
             {
