@@ -28,6 +28,25 @@ public static class StageScene
         return go;
     }
 
+    /// <summary>
+    /// An unlit ring round the player's feet and "YOU" over its head, so the player knows which figure is theirs;
+    /// returns the label.
+    /// </summary>
+    public static Transform PlayerMark(Transform player, Color colour, float ringLift, float ringWidth, float labelHeight, float letterSize)
+    {
+        var ring = Shape(PrimitiveType.Cylinder, "Marker", player, new Vector3(0f, ringLift, 0f), new Vector3(ringWidth, 0.01f, ringWidth), colour);
+        ring.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        var label = Child("Name", player, new Vector3(0f, labelHeight, 0f));
+        var text = label.AddComponent<TextMesh>();
+        text.Text = "YOU";
+        text.FontSize = 24;
+        text.CharacterSize = letterSize;
+        text.Anchor = TextAnchor.MiddleCenter;
+        text.Alignment = TextAlignment.Center;
+        text.Color = colour;
+        return label.Transform;
+    }
+
     /// <summary>A texture of one colour: a skin that tints what wears it.</summary>
     public static Texture2D PlainTexture(Color c)
     {

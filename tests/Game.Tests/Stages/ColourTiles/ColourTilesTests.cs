@@ -37,6 +37,18 @@ public class ColourTilesTests
         character.Transform.Position = new Vector3(0f, -1.2f, 0f);
     }
 
+    /// <summary>Plays carefully until the win or four minutes, never losing on the way.</summary>
+    static void PlayCarefully(HubRig hub)
+    {
+        var player = new CarefulPlayer(hub);
+        var frames = 0;
+        while (Stage.m_StateGame != StateGame.GameWin && frames++ < 60 * 240)
+        {
+            player.Frame();
+            Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
+        }
+    }
+
     /// <summary>
     /// A careful player: once a colour is announced it runs with the joystick to the nearest tile of that colour and
     /// lets go there; otherwise it stands still.
@@ -81,13 +93,7 @@ public class ColourTilesTests
         Assert.Equal(9, Stage.m_ListStandArea.Count);
         Assert.True(Stage.uIPerfectMatch!.m_TapToPlay!.GameObject.ActiveSelf);
         TapToPlay(hub);
-        var player = new CarefulPlayer(hub);
-        var frames = 0;
-        while (Stage.m_StateGame != StateGame.GameWin && frames++ < 60 * 240)
-        {
-            player.Frame();
-            Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
-        }
+        PlayCarefully(hub);
         Assert.Equal(StateGame.GameWin, Stage.m_StateGame);
         Assert.All(Bots, b => Assert.Equal(BaseCharacter.BotStatus.Falling, b.botStatus));
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
@@ -104,13 +110,7 @@ public class ColourTilesTests
     {
         using var hub = Launch(1);
         TapToPlay(hub);
-        var player = new CarefulPlayer(hub);
-        var frames = 0;
-        while (Stage.m_StateGame != StateGame.GameWin && frames++ < 60 * 240)
-        {
-            player.Frame();
-            Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
-        }
+        PlayCarefully(hub);
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
         hub.Run.Run(5);
         Assert.Equal(["Bumblerun_level001_win"], hub.StageEvents("win"));

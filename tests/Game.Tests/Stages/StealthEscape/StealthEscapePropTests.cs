@@ -86,13 +86,7 @@ public class StealthEscapePropTests
     public void A_cone_stops_at_a_wall_and_refines_the_wall_edge()
     {
         using var run = new HeadlessRunner();
-        var wallLayer = StageLayers.Named(Escape.StealthEscapeTemplate.WallLayerName);
-        var wall = Primitives.Create(PrimitiveType.Cube, "Wall", Color.White);
-        wall.Layer = wallLayer;
-        wall.Transform.Position = new Vector3(1.5f, 0.5f, 3f);
-        wall.Transform.LocalScale = new Vector3(3f, 1f, 0.5f);
-        wall.AddComponent<BoxCollider>();
-        var cone = Cone(60f, 0.5f, 1 << wallLayer);
+        var cone = Cone(60f, 0.5f, WallAcrossTheRight());
         run.Step();
         var points = cone.viewMeshFilter!.Mesh!.VertexData.ToArray().Skip(1).ToArray();
         Assert.Contains(points, p => p.X > 0.1f && p.Z < 3f);
@@ -105,13 +99,7 @@ public class StealthEscapePropTests
     public void A_cone_turning_past_a_wall_rebuilds_its_fan_without_allocating_a_new_mesh_every_frame()
     {
         using var run = new HeadlessRunner();
-        var wallLayer = StageLayers.Named(Escape.StealthEscapeTemplate.WallLayerName);
-        var wall = Primitives.Create(PrimitiveType.Cube, "Wall", Color.White);
-        wall.Layer = wallLayer;
-        wall.Transform.Position = new Vector3(1.5f, 0.5f, 3f);
-        wall.Transform.LocalScale = new Vector3(3f, 1f, 0.5f);
-        wall.AddComponent<BoxCollider>();
-        var cone = Cone(60f, 0.5f, 1 << wallLayer);
+        var cone = Cone(60f, 0.5f, WallAcrossTheRight());
         void Turn(int frames)
         {
             for (var f = 0; f < frames; f++)
@@ -128,6 +116,18 @@ public class StealthEscapePropTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0;
         Assert.True(cone.viewMesh.Version > version);
         Assert.True(perFrame < 256, $"a turning cone allocated {perFrame:F0} bytes a frame");
+    }
+
+    /// <summary>A wall on the wall layer, 3 units ahead, from the middle of the view out to the right; returns the layer's mask.</summary>
+    static int WallAcrossTheRight()
+    {
+        var wallLayer = StageLayers.Named(Escape.StealthEscapeTemplate.WallLayerName);
+        var wall = Primitives.Create(PrimitiveType.Cube, "Wall", Color.White);
+        wall.Layer = wallLayer;
+        wall.Transform.Position = new Vector3(1.5f, 0.5f, 3f);
+        wall.Transform.LocalScale = new Vector3(3f, 1f, 0.5f);
+        wall.AddComponent<BoxCollider>();
+        return 1 << wallLayer;
     }
 
     /// <summary>A flat fan 6 units long at half a unit's height, looking along +z, with its view renderer.</summary>

@@ -72,7 +72,7 @@ public static partial class ColourTilesTemplate
         player.m_Camera = camera;
         Effects(player);
         manager.m_Arrow = BuildArrow(go.Transform);
-        MarkPlayer(go.Transform);
+        PlayerMark(go.Transform, playerMark, 0.1f, 1.4f, 2.5f, 0.2f);
         return player;
     }
 
@@ -107,22 +107,6 @@ public static partial class ColourTilesTemplate
         foreach (var r in arrow.GetComponentsInChildren<MeshRenderer>(true)) r.SharedMaterial!.Unlit = true;
         arrow.SetActive(false);
         return arrow.Transform;
-    }
-
-    /// <summary>A white ring at the player's feet and "YOU" over its head, so the player knows which figure is theirs.</summary>
-    static void MarkPlayer(Transform player)
-    {
-        var ring = Shape(PrimitiveType.Cylinder, "Marker", player, new Vector3(0f, 0.1f, 0f), new Vector3(1.4f, 0.01f, 1.4f), playerMark);
-        ring.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
-        var label = Child("Name", player);
-        label.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
-        var text = label.AddComponent<TextMesh>();
-        text.Text = "YOU";
-        text.FontSize = 24;
-        text.CharacterSize = 0.2f;
-        text.Anchor = TextAnchor.MiddleCenter;
-        text.Alignment = TextAlignment.Center;
-        text.Color = playerMark;
     }
 
     static void BuildBots(Transform root, BotsManager bots)

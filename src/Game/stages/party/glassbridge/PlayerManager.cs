@@ -90,10 +90,9 @@ public sealed class PlayerManager : Behaviour
         if (hits) Debug.Log(hit.GameObject.Name);
         if (!OnPlay || isFail || isJumping || isWin) return;
         var rows = SetUpBridge.glassCount;
-        var glass = hits && hit.GameObject.Tag == BridgeLayers.GlassTag ? hit.GameObject.GetComponent<Glass>() : null;
-        var reachable = glass != null
-            ? glass.id == JumpCount
-            : hits && hit.GameObject.Tag == BridgeLayers.GlassTag && hit.GameObject.Name == BridgeLayers.WinName && JumpCount == rows;
+        var onGlass = hits && hit.GameObject.Tag == BridgeLayers.GlassTag;
+        var glass = onGlass ? hit.GameObject.GetComponent<Glass>() : null;
+        var reachable = glass != null ? glass.id == JumpCount : onGlass && hit.GameObject.Name == BridgeLayers.WinName && JumpCount == rows;
         // A tap that cannot count still answers: it shows where the next jump goes.
         if (!reachable)
         {

@@ -152,19 +152,7 @@ public static partial class RedLightTemplate
         player.animator = player.characters[0].GetComponent<Animator>();
         player.deadFx = DeathBurst(go.Transform);
 
-        var ring = Shape(PrimitiveType.Cylinder, "Marker", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(1.1f, 0.01f, 1.1f), playerMark);
-        ring.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
-
-        var label = Child("Name", go.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 2.25f, 0f);
-        var text = label.AddComponent<TextMesh>();
-        text.Text = "YOU";
-        text.FontSize = 24;
-        text.CharacterSize = 0.16f;
-        text.Anchor = TextAnchor.MiddleCenter;
-        text.Alignment = TextAlignment.Center;
-        text.Color = playerMark;
-        player.nameTxt = label.Transform;
+        player.nameTxt = PlayerMark(go.Transform, playerMark, 0.02f, 1.1f, 2.25f, 0.16f);
 
         var cheer = go.AddComponent<AudioSource>();
         cheer.PlayOnAwake = false;

@@ -32,9 +32,6 @@ public static partial class SwapBowlTemplate
     static readonly Color cupColor = new(0.72f, 0.45f, 0.26f);
     static readonly Color cupBand = new(0.95f, 0.8f, 0.35f);
 
-    /// <summary>How high the chosen bowl lifts while the marbles roll under it (m), and the seconds of its lift, hold and drop.</summary>
-    const float hideLift = 0.24f;
-    const float hideLiftSeconds = 0.3f, hideHoldSeconds = 0.9f, hideDropSeconds = 0.35f;
     static readonly Vector3[] marbleStart = { new(-0.07f, 0f, -0.3f), new(0.07f, 0f, -0.3f) };
 
     // ---- the characters ----
@@ -119,7 +116,6 @@ public static partial class SwapBowlTemplate
         Shape(PrimitiveType.Cylinder, "Inside", body.Transform, new Vector3(0f, -0.004f, 0f), new Vector3(bowlWidth * 0.86f, 0.003f, bowlWidth * 0.86f), inside);
         var bowl = go.AddComponent<Bowls>();
         bowl.body = body.Transform;
-        (bowl.hideLift, bowl.hideLiftSeconds, bowl.hideHoldSeconds, bowl.hideDropSeconds) = (hideLift, hideLiftSeconds, hideHoldSeconds, hideDropSeconds);
         var press = go.AddComponent<BoxCollider>();
         press.Size = new Vector3(bowlWidth + 0.04f, bowlHeight + 0.02f, bowlWidth + 0.04f);
         press.Center = new Vector3(0f, -bowlHeight / 2f, 0f);
