@@ -142,17 +142,12 @@ public class BackgroundSceneBuildTests
     public void A_failing_step_is_logged_and_the_scene_comes_up_with_what_was_built()
     {
         using var run = LiveScene(out _);
-        var errors = new List<string>();
-        void Capture(LogLevel level, string message) { if (level == LogLevel.Exception) errors.Add(message); }
-        Debug.MessageLogged += Capture;
-        try
-        {
-            var op = SceneManager.LoadSceneAsync(922);
-            run.Step(3);
-            Assert.True(op.IsDone);
-        }
-        finally { Debug.MessageLogged -= Capture; }
-        Assert.Contains(errors, e => e.Contains("broken template"));
+        // A capture of this test's own lines: the log's event also hears other tests' threads.
+        using var log = Debug.Capture();
+        var op = SceneManager.LoadSceneAsync(922);
+        run.Step(3);
+        Assert.True(op.IsDone);
+        Assert.Contains(log.Lines, l => l.StartsWith("[exception]", StringComparison.Ordinal) && l.Contains("broken template"));
         Assert.Equal(["awake before-the-fault", "enable before-the-fault", "start before-the-fault"], Probe.Calls);
     }
 }
