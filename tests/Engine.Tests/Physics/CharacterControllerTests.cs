@@ -181,7 +181,8 @@ public class CharacterControllerTests
         }
         var hits = counter?.Hits ?? 0;
         if (heard) Assert.True(hits >= 120, $"only {hits} hits heard");
-        // A hit is one small object; lists, copies and enumerators are not made again for each move.
-        Assert.True(allocated <= hits * 96L, $"{allocated} bytes over 120 moves that heard {hits} hits");
+        // A hit is one small object; lists, copies and enumerators are not made again for each move. A one-off cost
+        // (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= hits * 96L + 4096, $"{allocated} bytes over 120 moves that heard {hits} hits");
     }
 }
