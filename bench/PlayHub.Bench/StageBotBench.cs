@@ -254,13 +254,14 @@ public static class StageBotBench
         };
     }
 
-    /// <summary>Starts the monster run and swipes to a neighbouring lane whose monster is not warning; done when the runner dances.</summary>
+    /// <summary>Presses the monster run's start and swipes to a neighbouring lane whose monster is not warning; done when the runner dances.</summary>
     static Func<bool> RunAwayBot(HeadlessRunner run)
     {
         Rng.InitState(1);
         RA.RunAwayTemplate.Template.Instantiate();
         run.Step(2);
         var stage = World.Registered<RA.RunAway>()!;
+        stage.OnClickStart();
         var runner = stage.player!;
         static int Lane(float x) => (int)MathF.Round(x / RA.RunAway.LaneX);
         return () =>
