@@ -18,6 +18,7 @@ public static class InputMapper
     static readonly ButtonTransitions[] keyTransitions = keyList.Select(_ => new ButtonTransitions()).ToArray();
     static readonly ButtonTransitions left = new(), middle = new(), right = new();
     static readonly List<KeyboardKey> pressedKeys = new();
+    static readonly List<(int Button, bool Down)> heardButtons = new();
 
     static Dictionary<KeyCode, KeyboardKey> BuildKeys()
     {
@@ -48,13 +49,21 @@ public static class InputMapper
     /// <param name="display">The display connection that hears the buttons as they happen, if any.</param>
     public static void Apply(InputState input, X11Display? display)
     {
-        // A click on another window, or with the pointer off this one, is not the game's.
+        heardButtons.Clear();
+        display?.ReadButtons(heardButtons);
+        var window = Raylib.GetMousePosition();
         var pointerHere = Raylib.IsCursorOnScreen();
-        display?.ReadButtons((button, down) =>
+        // The window library hears the pointer's moves once a frame: a press made right after a move would land
+        // where the pointer was before it, so a frame with a press heard takes where the pointer is now.
+        if (heardButtons.Count > 0 && display?.Pointer() is { } onDisplay)
         {
+            window = onDisplay - Raylib.GetWindowPosition();
+            pointerHere = window.X >= 0f && window.Y >= 0f && window.X < Raylib.GetScreenWidth() && window.Y < Raylib.GetScreenHeight();
+        }
+        // A click on another window, or with the pointer off this one, is not the game's.
+        foreach (var (button, down) in heardButtons)
             if (pointerHere && Button(button) is { } transitions) transitions.Add(down);
-        });
-        var p = ToScreen(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
+        var p = ToScreen(window, Raylib.GetScreenHeight());
         var leftDown = left.Next(Raylib.IsMouseButtonDown(MouseButton.Left));
         var rightDown = right.Next(Raylib.IsMouseButtonDown(MouseButton.Right));
         var middleDown = middle.Next(Raylib.IsMouseButtonDown(MouseButton.Middle));

@@ -48,8 +48,8 @@ public sealed class X11Display : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
-    /// <summary>Hands every button press and release heard since the last call, oldest first (button 1 left, 2 middle, 3 right).</summary>
-    public unsafe void ReadButtons(Action<int, bool> transition)
+    /// <summary>Adds every button press and release heard since the last call to <paramref name="heard"/>, oldest first (button 1 left, 2 middle, 3 right).</summary>
+    public unsafe void ReadButtons(List<(int Button, bool Down)> heard)
     {
         if (inputOpcode < 0) return;
         var e = stackalloc byte[EventSize];
@@ -61,11 +61,15 @@ public sealed class X11Display : IDisposable
             try
             {
                 if (cookie->EventType is RawButtonPress or RawButtonRelease)
-                    transition(((RawEvent*)cookie->Data)->Detail, cookie->EventType == RawButtonPress);
+                    heard.Add((((RawEvent*)cookie->Data)->Detail, cookie->EventType == RawButtonPress));
             }
             finally { XFreeEventData(handle, cookie); }
         }
     }
+
+    /// <summary>Where the pointer is on the display now, in pixels from its top-left corner; null when it is on another screen.</summary>
+    public Vector2? Pointer() =>
+        XQueryPointer(handle, XDefaultRootWindow(handle), out _, out _, out var x, out var y, out _, out _, out _) ? new Vector2(x, y) : null;
 
     /// <summary>The connection, or null with the reason in one line: no display, or one without OpenGL.</summary>
     public static X11Display? Open(out string problem)
@@ -153,6 +157,9 @@ public sealed class X11Display : IDisposable
 
     [DllImport("libX11.so.6")]
     static extern int XPending(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [DllImport("libX11.so.6")]
     static extern unsafe int XNextEvent(IntPtr display, byte* e);

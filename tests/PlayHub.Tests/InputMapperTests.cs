@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Engine;
+using Raylib_cs;
 
 namespace PlayHub.Tests;
 
@@ -77,4 +79,52 @@ public class InputMapperTests
         key.AddPresses(presses, downNow);
         Assert.Equal(frames, frames.Select(_ => key.Next(downNow)).ToArray());
     }
+
+    [XvfbFact]
+    public void A_press_heard_before_the_window_hears_the_move_that_led_to_it_lands_where_the_pointer_went()
+    {
+        using var server = new VirtualDisplay(640, 480);
+        var before = Environment.GetEnvironmentVariable("DISPLAY");
+        // The X library and the window library read the process's own environment, which .NET's copy does not reach.
+        setenv("DISPLAY", server.Name, 1);
+        using var display = X11Display.Open(out var problem) ?? throw new InvalidOperationException(problem);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitWindow(320, 240, "input");
+            display.HearButtons();
+            var at = Raylib.GetWindowPosition();
+            var rest = new Vector2(40, 40);
+            server.MovePointer((int)(at.X + rest.X), (int)(at.Y + rest.Y));
+            for (var i = 0; i < 50 && Raylib.GetMousePosition() != rest; i++)
+            {
+                Thread.Sleep(20);
+                Raylib.PollInputEvents();
+            }
+            Assert.Equal(rest, Raylib.GetMousePosition());
+
+            // Between two of the window library's looks at its events, as while the game waits for its next frame.
+            server.Click((int)at.X + 250, (int)at.Y + 200);
+            Thread.Sleep(100);
+            using var run = new HeadlessRunner();
+            InputMapper.Apply(run.World.Input, display);
+            run.Step();
+
+            var touch = Input.GetTouch(0);
+            Assert.Equal(TouchPhase.Began, touch.Phase);
+            Assert.Equal(InputMapper.ToScreen(new Vector2(250, 200), 240), touch.Position);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            if (before == null) unsetenv("DISPLAY");
+            else setenv("DISPLAY", before, 1);
+        }
+    }
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    static extern int unsetenv(string name);
 }

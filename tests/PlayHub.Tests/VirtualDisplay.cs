@@ -37,15 +37,23 @@ public sealed class VirtualDisplay : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, "Xvfb")));
 
     /// <summary>Moves the pointer to a screen point and presses and releases the left button at once, as one request.</summary>
-    public void Click(int x, int y)
+    public void Click(int x, int y) => Fake(display =>
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XTestFakeButtonEvent(display, 1, true, 0);
+        XTestFakeButtonEvent(display, 1, false, 0);
+    });
+
+    /// <summary>Moves the pointer to a screen point.</summary>
+    public void MovePointer(int x, int y) => Fake(display => XTestFakeMotionEvent(display, -1, x, y, 0));
+
+    void Fake(Action<IntPtr> events)
     {
         var display = XOpenDisplay(Name);
         if (display == IntPtr.Zero) throw new InvalidOperationException($"cannot reach {Name}");
         try
         {
-            XTestFakeMotionEvent(display, -1, x, y, 0);
-            XTestFakeButtonEvent(display, 1, true, 0);
-            XTestFakeButtonEvent(display, 1, false, 0);
+            events(display);
             XFlush(display);
         }
         finally { XCloseDisplay(display); }
