@@ -1,8 +1,9 @@
 namespace PlayHub;
 
 /// <summary>
-/// A program together with the drawing state software GL compiles it for: a mesh variant or a batch slot, the
-/// blending, and for a textured mesh its texture's filter and wrap. Kept as one number in the program profile.
+/// A program together with the drawing state software GL compiles it for: a mesh variant (with its count of local
+/// lights) or a batch slot, the blending, and for a textured mesh its texture's filter and wrap. Kept as one number
+/// in the program profile.
 /// </summary>
 public readonly record struct DrawSignature(int Code)
 {
@@ -11,11 +12,19 @@ public readonly record struct DrawSignature(int Code)
     const int RepeatBit = 1 << 10;
     const int BatchBit = 1 << 11;
 
-    /// <summary>A mesh draw; the texture's filter and wrap count only for a textured variant.</summary>
-    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat)
+    // One less than the local lights of a variant that has them.
+    const int LightsShift = 12;
+    const int LightsMask = 7;
+
+    /// <summary>
+    /// A mesh draw; the texture's filter and wrap count only for a textured variant, and the number of local lights
+    /// (one to <see cref="ShaderLibrary.MaxLocalLights"/>) only for one with <see cref="ShaderLibrary.Features.LocalLights"/>.
+    /// </summary>
+    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat, int localLights = 1)
     {
         var code = (int)features | (int)blend << BlendShift;
         if ((features & ShaderLibrary.Features.Texture) != 0) code |= (bilinear ? BilinearBit : 0) | (repeat ? RepeatBit : 0);
+        if ((features & ShaderLibrary.Features.LocalLights) != 0) code |= (Math.Clamp(localLights, 1, ShaderLibrary.MaxLocalLights) - 1) << LightsShift;
         return new DrawSignature(code);
     }
 
@@ -28,13 +37,17 @@ public readonly record struct DrawSignature(int Code)
     public bool Bilinear => (Code & BilinearBit) != 0;
     public bool Repeat => (Code & RepeatBit) != 0;
 
+    /// <summary>How many local lights the mesh variant shines, 0 for one without them.</summary>
+    public int LocalLights => !IsBatch && (Features & ShaderLibrary.Features.LocalLights) != 0 ? (Code >> LightsShift & LightsMask) + 1 : 0;
+
     /// <summary>True for a number a signature can be: anything else a damaged profile holds is dropped.</summary>
     public bool IsValid
     {
         get
         {
-            if (Code < 0 || Code >= BatchBit << 1 || Blend > DrawBlend.Additive) return false;
-            if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit)) == 0;
+            if (Code < 0 || Code >= 1 << LightsShift + 3 || Blend > DrawBlend.Additive) return false;
+            if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit | LightsMask << LightsShift)) == 0;
+            if ((Features & ShaderLibrary.Features.LocalLights) == 0 && (Code & LightsMask << LightsShift) != 0) return false;
             return (Features & ShaderLibrary.Features.Texture) != 0 || (Code & (BilinearBit | RepeatBit)) == 0;
         }
     }

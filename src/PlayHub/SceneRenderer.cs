@@ -41,6 +41,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         public ShaderLibrary.MeshProgram Program;
         public Vector2 Clip;
         public int StateKey;
+
+        /// <summary>Which of the pass's local lights reach the draw, a bit each.</summary>
+        public int LightMask;
         public Material Material;
         public Engine.Texture2D? Texture;
         public Matrix4x4 Model;
@@ -58,6 +61,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly Vector4[] localPositions = new Vector4[ShaderLibrary.MaxLocalLights];
     readonly Vector4[] localColors = new Vector4[ShaderLibrary.MaxLocalLights];
     readonly Vector4[] localDirections = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly LocalLight[] localReach = new LocalLight[ShaderLibrary.MaxLocalLights];
+    readonly Vector4[] drawPositions = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly Vector4[] drawColors = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly Vector4[] drawDirections = new Vector4[ShaderLibrary.MaxLocalLights];
     int directionalCount;
     int localCount;
     long pass;
@@ -266,13 +273,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         var clip = ClipLimits(material);
         var features = (clip != NoClip ? ShaderLibrary.Features.Clip : 0) | (Fogged(bounds) ? ShaderLibrary.FogFeatures(environment.FogMode) : 0) |
                        (material.Texture != null ? ShaderLibrary.Features.Texture : 0);
-        if (!material.Unlit) features |= ShaderLibrary.Features.Lit | (ReachedByLocalLight(bounds) ? ShaderLibrary.Features.LocalLights : 0);
+        var lightMask = 0;
+        if (!material.Unlit)
+        {
+            features |= ShaderLibrary.Features.Lit;
+            lightMask = LocalLightsReaching(bounds);
+        }
         item = new MeshItem
         {
             Gpu = gpu,
-            Program = ShaderLibrary.Mesh(features),
+            Program = ShaderLibrary.Mesh(features, BitOperations.PopCount((uint)lightMask)),
             Clip = clip,
             StateKey = HashCode.Combine(material.EmissionColor, material.TextureScale, material.TextureOffset, clip),
+            LightMask = lightMask,
             Material = material,
             Texture = material.Texture,
             Model = r.Transform.LocalToWorld,
@@ -315,6 +328,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (c != 0) return c;
         c = a.Program.Shader.Id.CompareTo(b.Program.Shader.Id);
         if (c != 0) return c;
+        c = a.LightMask.CompareTo(b.LightMask);
+        if (c != 0) return c;
         c = a.Gpu.VaoId.CompareTo(b.Gpu.VaoId);
         if (c != 0) return c;
         c = TextureKey(a.Texture).CompareTo(TextureKey(b.Texture));
@@ -327,18 +342,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
 
     /// <summary>
-    /// True when some point or spot light's range touches the box. Only those surfaces get the per-pixel light loop;
-    /// beyond its range a light adds nothing, so the picture is the same.
+    /// The point and spot lights that reach the box, a bit each. A surface's per-pixel loop runs over those alone,
+    /// and is left out when none do: a light adds nothing where it does not reach, so the picture is the same.
     /// </summary>
-    bool ReachedByLocalLight(Bounds b)
+    int LocalLightsReaching(Bounds b)
     {
+        var mask = 0;
         for (var i = 0; i < localCount; i++)
-        {
-            var p = localPositions[i];
-            var centre = new Vector3(p.X, p.Y, p.Z);
-            if (Vector3.DistanceSquared(Vector3.Clamp(centre, b.Min, b.Max), centre) < p.W * p.W) return true;
-        }
-        return false;
+            if (localReach[i].Reaches(b)) mask |= 1 << i;
+        return mask;
     }
 
     /// <summary>False for a box wholly nearer than where linear fog begins (it would be left as it is); true whenever fog is on otherwise.</summary>
@@ -353,7 +365,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     static bool SameState(in MeshItem a, in MeshItem b) =>
-        a.Gpu.VaoId == b.Gpu.VaoId && ReferenceEquals(a.Texture, b.Texture) && a.Program == b.Program && a.Clip == b.Clip &&
+        a.Gpu.VaoId == b.Gpu.VaoId && ReferenceEquals(a.Texture, b.Texture) && a.Program == b.Program && a.LightMask == b.LightMask && a.Clip == b.Clip &&
         a.Material.EmissionColor == b.Material.EmissionColor && a.Material.TextureScale == b.Material.TextureScale &&
         a.Material.TextureOffset == b.Material.TextureOffset;
 
@@ -398,6 +410,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableShader(program.Shader.Id);
         if (program.PreparedFor == pass) return;
         program.PreparedFor = pass;
+        program.LightMask = -1;
         var vp = Matrix4x4.Transpose(viewProjection);
         Rlgl.SetUniformMatrix(program.ViewProjection, vp);
         var zero = 0;
@@ -458,7 +471,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var m = first.Material;
         var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
         var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
-        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled));
+        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled, program.LocalLights));
+        if (program.LocalLights > 0 && program.LightMask != first.LightMask) SetLocalLights(program, first.LightMask);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
         var emission = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
@@ -527,19 +541,24 @@ public sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             if (localCount == ShaderLibrary.MaxLocalLights) continue;
-            localPositions[localCount] = new Vector4(l.Transform.Position, l.Range);
+            var position = l.Transform.Position;
+            localPositions[localCount] = new Vector4(position, 1f / MathF.Max(l.Range * l.Range, 1e-8f));
             if (l.Type == LightType.Spot)
             {
                 // The cone's edge fades from the full angle in to four fifths of it.
                 var outer = MathF.Cos(l.SpotAngle * 0.5f * Mathf.Deg2Rad);
                 var inner = MathF.Cos(l.SpotAngle * 0.4f * Mathf.Deg2Rad);
-                localColors[localCount] = new Vector4(rgb, outer);
-                localDirections[localCount] = new Vector4(Vector3.Normalize(l.Direction), inner);
+                var scale = 1f / MathF.Max(inner - outer, 0.0001f);
+                var axis = Vector3.Normalize(l.Direction);
+                localColors[localCount] = new Vector4(rgb, -outer * scale);
+                localDirections[localCount] = new Vector4(-axis, scale);
+                localReach[localCount] = new LocalLight(position, l.Range, axis, outer);
             }
             else
             {
-                localColors[localCount] = new Vector4(rgb, -2f);
-                localDirections[localCount] = new Vector4(Vector3.Zero, -1f);
+                localColors[localCount] = new Vector4(rgb, 1f);
+                localDirections[localCount] = Vector4.Zero;
+                localReach[localCount] = LocalLight.Point(position, l.Range);
             }
             localCount++;
         }
@@ -561,12 +580,23 @@ public sealed unsafe class SceneRenderer : IDisposable
             fixed (Vector3* v = directionalVectors) Rlgl.SetUniform(program.DirectionalVector, v, (int)ShaderUniformDataType.Vec3, n);
             fixed (Vector3* c = directionalColors) Rlgl.SetUniform(program.DirectionalColor, c, (int)ShaderUniformDataType.Vec3, n);
         }
-        if ((program.Features & ShaderLibrary.Features.LocalLights) == 0) return;
-        n = localCount;
-        Rlgl.SetUniform(program.LocalCount, &n, (int)ShaderUniformDataType.Int, 1);
-        fixed (Vector4* p = localPositions) Rlgl.SetUniform(program.LocalPosition, p, (int)ShaderUniformDataType.Vec4, n);
-        fixed (Vector4* c = localColors) Rlgl.SetUniform(program.LocalColor, c, (int)ShaderUniformDataType.Vec4, n);
-        fixed (Vector4* d = localDirections) Rlgl.SetUniform(program.LocalDirection, d, (int)ShaderUniformDataType.Vec4, n);
+    }
+
+    /// <summary>Gives the program the pass's local lights of the mask, in their order.</summary>
+    void SetLocalLights(ShaderLibrary.MeshProgram program, int mask)
+    {
+        program.LightMask = mask;
+        var n = 0;
+        for (var i = 0; i < localCount; i++)
+        {
+            if ((mask & 1 << i) == 0) continue;
+            drawPositions[n] = localPositions[i];
+            drawColors[n] = localColors[i];
+            drawDirections[n++] = localDirections[i];
+        }
+        fixed (Vector4* p = drawPositions) Rlgl.SetUniform(program.LocalPosition, p, (int)ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* c = drawColors) Rlgl.SetUniform(program.LocalColor, c, (int)ShaderUniformDataType.Vec4, n);
+        fixed (Vector4* d = drawDirections) Rlgl.SetUniform(program.LocalDirection, d, (int)ShaderUniformDataType.Vec4, n);
     }
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -6,7 +6,8 @@ namespace PlayHub;
 /// The programs the scene is drawn with, one variant for each thing a surface needs, so that software GL
 /// (which runs both sides of a branch) never pays for lights, fog, textures or cut-offs a surface does not use.
 /// Mesh variants: ambient and directional lights per vertex (exact on flat faces), point and spot lights per
-/// pixel, a texture or plain colour, fog by its mode, alpha cut-off and fill limit, or unlit. The batch variants
+/// pixel (a variant for each count, so that the loop over them unrolls), a texture or plain colour, fog by its
+/// mode, alpha cut-off and fill limit, or unlit. The batch variants
 /// draw raylib's immediate batch (sprites, texts, lines, particles), without fog or with each fog mode.
 /// Variants compile on first use.
 /// </summary>
@@ -143,10 +144,11 @@ public static class ShaderLibrary
         #ifdef LOCAL_LIGHTS
         in vec3 fragNormal;
         in vec3 fragPosition;
-        uniform int localCount;
-        uniform vec4 localPosition[8];
-        uniform vec4 localColor[8];
-        uniform vec4 localDirection[8];
+        // Position and 1 / range squared; colour and the cone's offset; the direction towards the light and the
+        // cone's scale, which with the offset maps the cosine to the cone's edge fade (scale 0, offset 1 for a point light).
+        uniform vec4 localPosition[LOCAL_COUNT];
+        uniform vec4 localColor[LOCAL_COUNT];
+        uniform vec4 localDirection[LOCAL_COUNT];
         #endif
         #ifdef CLIP
         in float fragFill;
@@ -169,16 +171,14 @@ public static class ShaderLibrary
             vec3 light = fragLight;
         #ifdef LOCAL_LIGHTS
             vec3 n = normalize(fragNormal);
-            for (int i = 0; i < localCount; i++)
+            for (int i = 0; i < LOCAL_COUNT; i++)
             {
                 vec3 d = localPosition[i].xyz - fragPosition;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
-                float f = clamp(1.0 - (dist * dist) / (localPosition[i].w * localPosition[i].w), 0.0, 1.0);
-                float attenuation = f * f;
-                // A point light's cone limits are -2 and -1: every direction lies inside.
-                float cone = clamp((dot(-l, localDirection[i].xyz) - localColor[i].w) / max(localDirection[i].w - localColor[i].w, 0.0001), 0.0, 1.0);
-                light += localColor[i].rgb * max(dot(n, l), 0.0) * attenuation * cone;
+                float d2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(d2, 1e-8));
+                float f = clamp(1.0 - d2 * localPosition[i].w, 0.0, 1.0);
+                float cone = clamp(dot(l, localDirection[i].xyz) * localDirection[i].w + localColor[i].w, 0.0, 1.0);
+                light += localColor[i].rgb * (max(dot(n, l), 0.0) * f * f * cone);
             }
         #endif
             rgb *= light;
@@ -229,21 +229,28 @@ public static class ShaderLibrary
     /// <summary>One more than the largest <see cref="Features"/> value.</summary>
     public const int MeshVariants = 128;
 
+    /// <summary>Programs of each feature set: without local lights and with one to <see cref="MaxLocalLights"/>.</summary>
+    const int LightCounts = MaxLocalLights + 1;
+
     /// <summary>Batch programs: none, linear, exponential and squared exponential fog.</summary>
     public const int BatchSlots = 4;
 
-    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants];
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants * LightCounts];
     static readonly BatchProgram?[] batchPrograms = new BatchProgram?[BatchSlots];
 
     /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>
-    public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(0) != null;
+    public static bool Load() => TryMesh(Features.Lit, 0) != null && TryMesh(Features.None, 0) != null && TryBatch(0) != null;
 
-    /// <summary>The mesh program with these features. Features a surface cannot use are dropped (local lights without lighting, a fog mode without fog).</summary>
-    public static MeshProgram Mesh(Features features)
+    /// <summary>
+    /// The mesh program with these features and this many point and spot lights; <see cref="Features.LocalLights"/>
+    /// follows the count. What a surface cannot use is dropped (local lights without lighting, a fog mode without fog).
+    /// </summary>
+    public static MeshProgram Mesh(Features features, int localLights)
     {
-        if ((features & Features.Lit) == 0) features &= ~Features.LocalLights;
+        localLights = (features & Features.Lit) == 0 ? 0 : Math.Clamp(localLights, 0, MaxLocalLights);
+        features = localLights > 0 ? features | Features.LocalLights : features & ~Features.LocalLights;
         if ((features & Features.Fog) == 0) features &= ~(Features.FogExponential | Features.FogExponentialSquared);
-        return TryMesh(features) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features})");
+        return TryMesh(features, localLights) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features}, {localLights} local lights)");
     }
 
     /// <summary>The fog features of a fog mode.</summary>
@@ -262,13 +269,14 @@ public static class ShaderLibrary
     public static BatchProgram BatchInSlot(int slot) =>
         TryBatch(Math.Clamp(slot, 0, BatchSlots - 1)) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
 
-    static MeshProgram? TryMesh(Features features)
+    static MeshProgram? TryMesh(Features features, int localLights)
     {
-        var p = meshPrograms[(int)features];
+        var slot = (int)features + MeshVariants * localLights;
+        var p = meshPrograms[slot];
         if (p != null) return p;
         var defines = "";
         if ((features & Features.Lit) != 0) defines += "#define LIT\n";
-        if ((features & Features.LocalLights) != 0) defines += "#define LOCAL_LIGHTS\n";
+        if ((features & Features.LocalLights) != 0) defines += $"#define LOCAL_LIGHTS\n#define LOCAL_COUNT {localLights}\n";
         if ((features & Features.Fog) != 0) defines += "#define FOG\n";
         if ((features & Features.Clip) != 0) defines += "#define CLIP\n";
         if ((features & Features.Texture) != 0) defines += "#define TEXTURE\n";
@@ -276,8 +284,8 @@ public static class ShaderLibrary
         if ((features & Features.FogExponentialSquared) != 0) defines += "#define FOG_EXP2\n";
         var shader = Compile(defines, MeshVertex, MeshFragment);
         if (shader == null) return null;
-        p = new MeshProgram(shader.Value, features);
-        meshPrograms[(int)features] = p;
+        p = new MeshProgram(shader.Value, features, localLights);
+        meshPrograms[slot] = p;
         return p;
     }
 
@@ -329,9 +337,12 @@ public static class ShaderLibrary
     }
 
     /// <summary>Uniform and attribute locations of a mesh program.</summary>
-    public sealed class MeshProgram(Shader shader, Features features) : FogLocations(shader)
+    public sealed class MeshProgram(Shader shader, Features features, int localLights) : FogLocations(shader)
     {
         public Features Features { get; } = features;
+
+        /// <summary>How many point and spot lights the program shines on a surface.</summary>
+        public int LocalLights { get; } = localLights;
         public int ViewProjection { get; } = Raylib.GetShaderLocation(shader, "viewProjection");
         public int TextureTransform { get; } = Raylib.GetShaderLocation(shader, "textureTransform");
         public int Texture { get; } = Raylib.GetShaderLocation(shader, "texture0");
@@ -342,10 +353,12 @@ public static class ShaderLibrary
         public int DirectionalCount { get; } = Raylib.GetShaderLocation(shader, "directionalCount");
         public int DirectionalVector { get; } = Raylib.GetShaderLocation(shader, "directionalVector");
         public int DirectionalColor { get; } = Raylib.GetShaderLocation(shader, "directionalColor");
-        public int LocalCount { get; } = Raylib.GetShaderLocation(shader, "localCount");
         public int LocalPosition { get; } = Raylib.GetShaderLocation(shader, "localPosition");
         public int LocalColor { get; } = Raylib.GetShaderLocation(shader, "localColor");
         public int LocalDirection { get; } = Raylib.GetShaderLocation(shader, "localDirection");
         public int ClipLimits { get; } = Raylib.GetShaderLocation(shader, "clipLimits");
+
+        /// <summary>Which of the pass's local lights the program was last given (a bit each), or -1 for none yet in this pass.</summary>
+        public int LightMask { get; set; } = -1;
     }
 }

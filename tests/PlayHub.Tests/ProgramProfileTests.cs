@@ -45,7 +45,9 @@ public sealed class ProgramProfileTests : IDisposable
     public void A_damaged_profile_keeps_only_the_signatures_it_can_hold()
     {
         File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName),
-            ["garbage", LitFog.Code.ToString(), "-5", "99999999", " 7", LitFog.Code.ToString(), (DrawSignature.Batch(1, DrawBlend.Alpha).Code | 1 << 9).ToString(), Sparks.Code.ToString(), ""]);
+            ["garbage", LitFog.Code.ToString(), "-5", "99999999", " 7", LitFog.Code.ToString(), (DrawSignature.Batch(1, DrawBlend.Alpha).Code | 1 << 9).ToString(), Sparks.Code.ToString(),
+             // A count of local lights on a variant without them.
+             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(), ""]);
 
         Assert.Equal([LitFog, Sparks], ProgramProfile.Load(folder).Remembered);
     }
@@ -72,5 +74,17 @@ public sealed class ProgramProfileTests : IDisposable
         Assert.True(s.IsValid);
         Assert.False(s.IsBatch);
         Assert.Equal((features, blend, keptBilinear, keptRepeat), (s.Features, s.Blend, s.Bilinear, s.Repeat));
+    }
+
+    [Theory]
+    [InlineData(Features.Lit | Features.LocalLights, 3, 3)]
+    [InlineData(Features.Lit | Features.LocalLights | Features.Texture, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights)]
+    [InlineData(Features.Lit, 5, 0)]
+    public void A_mesh_signature_keeps_its_count_of_local_lights_only_with_them(Features features, int lights, int kept)
+    {
+        var s = DrawSignature.Mesh(features, DrawBlend.Opaque, false, false, lights);
+
+        Assert.True(s.IsValid);
+        Assert.Equal((features, kept), (s.Features, s.LocalLights));
     }
 }
