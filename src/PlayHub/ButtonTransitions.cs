@@ -6,13 +6,16 @@ namespace PlayHub;
 /// </summary>
 public sealed class ButtonTransitions
 {
-    readonly Queue<bool> pending = new();
+    readonly Queue<(bool Down, Vector2? At)> pending = new();
     bool latest;
 
-    /// <summary>Notes a press (<paramref name="down"/> true) or a release.</summary>
-    public void Add(bool down)
+    /// <summary>Where the pointer was at the transition handed over by the last <see cref="Next"/>, when that was known.</summary>
+    public Vector2? HandedAt { get; private set; }
+
+    /// <summary>Notes a press (<paramref name="down"/> true) or a release, with where the pointer was if known.</summary>
+    public void Add(bool down, Vector2? at = null)
     {
-        pending.Enqueue(down);
+        pending.Enqueue((down, at));
         latest = down;
     }
 
@@ -36,7 +39,8 @@ public sealed class ButtonTransitions
     /// </summary>
     public bool Next(bool reportedDown)
     {
-        var down = pending.Count > 0 ? pending.Dequeue() : reportedDown;
+        var (down, at) = pending.Count > 0 ? pending.Dequeue() : (reportedDown, null);
+        HandedAt = at;
         if (pending.Count == 0) latest = down;
         return down;
     }

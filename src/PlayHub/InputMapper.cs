@@ -51,22 +51,23 @@ public static class InputMapper
     {
         heardButtons.Clear();
         display?.ReadButtons(heardButtons);
-        var window = Raylib.GetMousePosition();
         var pointerHere = Raylib.IsCursorOnScreen();
         // The window library hears the pointer's moves once a frame: a press made right after a move would land
-        // where the pointer was before it, so a frame with a press heard takes where the pointer is now.
-        if (heardButtons.Count > 0 && display?.Pointer() is { } onDisplay)
+        // where the pointer was before it, so a press heard takes where the pointer is now, in the frame it is handed over.
+        Vector2? pressedAt = null;
+        if (heardButtons.Exists(b => b.Down) && display?.Pointer() is { } onDisplay)
         {
-            window = onDisplay - Raylib.GetWindowPosition();
-            pointerHere = window.X >= 0f && window.Y >= 0f && window.X < Raylib.GetScreenWidth() && window.Y < Raylib.GetScreenHeight();
+            var at = onDisplay - Raylib.GetWindowPosition();
+            pointerHere = at.X >= 0f && at.Y >= 0f && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+            pressedAt = at;
         }
         // A click on another window, or with the pointer off this one, is not the game's.
         foreach (var (button, down) in heardButtons)
-            if (pointerHere && Button(button) is { } transitions) transitions.Add(down);
-        var p = ToScreen(window, Raylib.GetScreenHeight());
+            if (pointerHere && Button(button) is { } transitions) transitions.Add(down, down ? pressedAt : null);
         var leftDown = left.Next(Raylib.IsMouseButtonDown(MouseButton.Left));
         var rightDown = right.Next(Raylib.IsMouseButtonDown(MouseButton.Right));
         var middleDown = middle.Next(Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var p = ToScreen(left.HandedAt ?? right.HandedAt ?? middle.HandedAt ?? Raylib.GetMousePosition(), Raylib.GetScreenHeight());
         input.SetPointer(0, leftDown, p);
         input.SetPointer(1, rightDown, p);
         input.SetMouse(p, leftDown, rightDown, middleDown, Raylib.GetMouseWheelMove());

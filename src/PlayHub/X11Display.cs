@@ -34,7 +34,8 @@ public sealed class X11Display : IDisposable
         try
         {
             if (!XQueryExtension(handle, "XInputExtension", out var opcode, out _, out _)) return;
-            int major = 2, minor = 0;
+            // From 2.1 the raw events come during a grab as well, such as the one a held button keeps on the window: a client of 2.0 would miss every release.
+            int major = 2, minor = 2;
             if (XIQueryVersion(handle, ref major, ref minor) != 0 || major < 2) return;
             var bits = stackalloc byte[3];
             bits[RawButtonPress / 8] |= 1 << (RawButtonPress % 8);

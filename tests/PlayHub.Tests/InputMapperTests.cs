@@ -84,6 +84,36 @@ public class InputMapperTests
     public void A_press_heard_before_the_window_hears_the_move_that_led_to_it_lands_where_the_pointer_went()
     {
         using var server = new VirtualDisplay(640, 480);
+        WithWindow(server, (at, frame) =>
+        {
+            // Between two of the window library's looks at its events, as while the game waits for its next frame.
+            server.Click((int)at.X + 250, (int)at.Y + 200);
+            Assert.Equal((TouchPhase.Began, new Vector2(250, 40)), frame());
+            Assert.Equal((TouchPhase.Ended, new Vector2(250, 40)), frame());
+        });
+    }
+
+    [XvfbFact]
+    public void A_drag_let_go_and_a_press_elsewhere_heard_together_end_where_the_drag_ended_and_begin_at_the_new_point()
+    {
+        using var server = new VirtualDisplay(640, 480);
+        WithWindow(server, (at, frame) =>
+        {
+            server.Press((int)at.X + 40, (int)at.Y + 40);
+            Assert.Equal((TouchPhase.Began, new Vector2(40, 200)), frame());
+            server.PressAgain((int)at.X + 250, (int)at.Y + 200);
+            Assert.Equal((TouchPhase.Ended, new Vector2(40, 200)), frame());
+            Assert.Equal((TouchPhase.Began, new Vector2(250, 40)), frame());
+        });
+    }
+
+    /// <summary>
+    /// Opens a 320 x 240 window on the display with the pointer resting at (40, 40) in it, and plays <paramref name="play"/>
+    /// with the window's place on the screen and a frame: the game reads the input (finger 0's phase and place), then the
+    /// window library looks at its events, as the program's loop does.
+    /// </summary>
+    static void WithWindow(VirtualDisplay server, Action<Vector2, Func<(TouchPhase, Vector2)>> play)
+    {
         var before = Environment.GetEnvironmentVariable("DISPLAY");
         // The X library and the window library read the process's own environment, which .NET's copy does not reach.
         setenv("DISPLAY", server.Name, 1);
@@ -102,17 +132,16 @@ public class InputMapperTests
                 Raylib.PollInputEvents();
             }
             Assert.Equal(rest, Raylib.GetMousePosition());
-
-            // Between two of the window library's looks at its events, as while the game waits for its next frame.
-            server.Click((int)at.X + 250, (int)at.Y + 200);
-            Thread.Sleep(100);
             using var run = new HeadlessRunner();
-            InputMapper.Apply(run.World.Input, display);
-            run.Step();
-
-            var touch = Input.GetTouch(0);
-            Assert.Equal(TouchPhase.Began, touch.Phase);
-            Assert.Equal(InputMapper.ToScreen(new Vector2(250, 200), 240), touch.Position);
+            play(at, () =>
+            {
+                Thread.Sleep(100);
+                InputMapper.Apply(run.World.Input, display);
+                run.Step();
+                Raylib.PollInputEvents();
+                var touch = Input.GetTouch(0);
+                return (touch.Phase, touch.Position);
+            });
         }
         finally
         {

@@ -47,6 +47,21 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Moves the pointer to a screen point.</summary>
     public void MovePointer(int x, int y) => Fake(display => XTestFakeMotionEvent(display, -1, x, y, 0));
 
+    /// <summary>Moves the pointer to a screen point and presses the left button there, as one request.</summary>
+    public void Press(int x, int y) => Fake(display =>
+    {
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XTestFakeButtonEvent(display, 1, true, 0);
+    });
+
+    /// <summary>Lets go of the left button, moves the pointer to a screen point and presses the button again there, as one request.</summary>
+    public void PressAgain(int x, int y) => Fake(display =>
+    {
+        XTestFakeButtonEvent(display, 1, false, 0);
+        XTestFakeMotionEvent(display, -1, x, y, 0);
+        XTestFakeButtonEvent(display, 1, true, 0);
+    });
+
     void Fake(Action<IntPtr> events)
     {
         var display = XOpenDisplay(Name);
