@@ -161,30 +161,41 @@ public static class CubesBench
             return 1;
         }
         Raylib.SetTargetFPS(60);
-        var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
-        var cube = Raylib.GenMeshCube(1f, 1f, 1f);
-        var font = Raylib.LoadFontEx(Path.Combine(FontLibrary.FontDirectory, "DejaVuSans.ttf"), LabelPixels, null, 0);
-        using var run = new HeadlessRunner();
-        var (cameraPosition, cubes) = BuildScene(Counts[0]);
-        var bare = new BareLoop(shader, cube, font, cameraPosition, cubes);
-        var interval = new FrameStats(frames);
-        var last = Stopwatch.GetTimestamp();
-        for (var f = 0; f < frames; f++)
+        var interval = WithBareLoop(frame =>
         {
-            bare.Frame();
-            var now = Stopwatch.GetTimestamp();
-            interval.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-            last = now;
-        }
+            var interval = new FrameStats(frames);
+            var last = Stopwatch.GetTimestamp();
+            for (var f = 0; f < frames; f++)
+            {
+                frame();
+                var now = Stopwatch.GetTimestamp();
+                interval.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = now;
+            }
+            return interval;
+        });
         using var process = Process.GetCurrentProcess();
         Console.WriteLine($"bare cubes: {Counts[0]} cubes at 60 fps for {frames} frames, load average {ProgramWindow.LoadAverage()}");
         Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");
         Console.WriteLine($"  process CPU {process.TotalProcessorTime.TotalSeconds:F2} s from the start, peak resident memory {process.PeakWorkingSet64 / (1 << 20)} MB");
-        Raylib.UnloadFont(font);
-        Raylib.UnloadMesh(cube);
-        Raylib.UnloadShader(shader);
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>The bare loop's 200 cubes in the window that is open: hands its frame to <paramref name="use"/>, then unloads what it loaded.</summary>
+    public static T WithBareLoop<T>(Func<Action, T> use)
+    {
+        var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
+        var cube = Raylib.GenMeshCube(1f, 1f, 1f);
+        var font = Raylib.LoadFontEx(Path.Combine(FontLibrary.FontDirectory, "DejaVuSans.ttf"), LabelPixels, null, 0);
+        var (cameraPosition, cubes) = Layout(Counts[0]);
+        try { return use(new BareLoop(shader, cube, font, cameraPosition, cubes).Frame); }
+        finally
+        {
+            Raylib.UnloadFont(font);
+            Raylib.UnloadMesh(cube);
+            Raylib.UnloadShader(shader);
+        }
     }
 
     static void Capture(string name)
@@ -208,30 +219,40 @@ public static class CubesBench
 
     static float SpinOf(int cube) => 20f + cube % 60;
 
-    static (Vector3 camera, List<(Vector3 position, float yaw, Color color)> cubes) BuildScene(int n)
+    /// <summary>Where the camera stands and where each of the n cubes stands, how far it is turned and its colour.</summary>
+    static (Vector3 camera, List<(Vector3 position, float yaw, Color color)> cubes) Layout(int n)
     {
         Rng.InitState(7);
         var side = (int)MathF.Ceiling(MathF.Sqrt(n));
         var extent = side * Spacing;
+        var cubes = new List<(Vector3, float, Color)>();
+        for (var i = 0; i < n; i++)
+        {
+            var position = new Vector3((i % side - side / 2f) * Spacing, 0.5f, (i / side - side / 2f) * Spacing);
+            var color = new Color(0.3f + 0.7f * Rng.Value, 0.3f + 0.7f * Rng.Value, 0.3f + 0.7f * Rng.Value);
+            cubes.Add((position, i * 17f % 90f, color));
+        }
+        return (new Vector3(0f, extent * 0.75f, -extent * 0.85f), cubes);
+    }
+
+    static (Vector3 camera, List<(Vector3 position, float yaw, Color color)> cubes) BuildScene(int n)
+    {
+        var (cameraPosition, cubes) = Layout(n);
         var camera = new GameObject("cam") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, extent * 0.75f, -extent * 0.85f);
+        camera.Transform.Position = cameraPosition;
         camera.Transform.LookAt(Vector3.Zero);
         camera.FieldOfView = 60f;
         camera.ClearColor = Background;
         var sun = new GameObject("sun").AddComponent<Light>();
         sun.Transform.LookAt(SunDirection);
         RenderSettings.AmbientLight = Ambient;
-        var cubes = new List<(Vector3, float, Color)>();
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < cubes.Count; i++)
         {
-            var position = new Vector3((i % side - side / 2f) * Spacing, 0.5f, (i / side - side / 2f) * Spacing);
-            var yaw = i * 17f % 90f;
-            var color = new Color(0.3f + 0.7f * Rng.Value, 0.3f + 0.7f * Rng.Value, 0.3f + 0.7f * Rng.Value);
+            var (position, yaw, color) = cubes[i];
             var go = Engine.Primitives.Create(PrimitiveType.Cube, "cube " + i, color);
             go.Transform.Position = position;
             go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
             go.AddComponent<Spinner>().DegreesPerSecond = SpinOf(i);
-            cubes.Add((position, yaw, color));
         }
 
         var canvasObject = new GameObject("canvas");

@@ -12,19 +12,16 @@ static class HorrorEscapeBot
 {
     const float maxPixelsPerFrame = 40f;
 
-    public static Func<bool> Start(HeadlessRunner run)
+    public static Func<bool> Play(InputSimulator input)
     {
-        Rng.InitState(1);
-        HorrorTemplate.Template.Instantiate();
-        run.Step(2);
-        var script = Play(run, BabyKiller.Instance!).GetEnumerator();
+        var script = Script(input, BabyKiller.Instance!).GetEnumerator();
         return () => !script.MoveNext();
     }
 
-    static IEnumerable<int> Play(HeadlessRunner run, BabyKiller manager)
+    static IEnumerable<int> Script(InputSimulator input, BabyKiller manager)
     {
         var player = manager.playerManager!;
-        var hands = new Hands(run, player);
+        var hands = new Hands(input, player);
         while (manager.gameState != GameState.Play) yield return 0;
         (Vector3 Walk, Vector3? Face, KeyCode Key)[] route =
         {
@@ -42,14 +39,14 @@ static class HorrorEscapeBot
             foreach (var frame in hands.WalkTo(walk)) yield return frame;
             if (face is not { } target) continue;
             foreach (var frame in hands.Face(target)) yield return frame;
-            run.Input.PressKey(key);
+            input.PressKey(key);
             for (var f = 0; f < 36; f++) yield return 0;
         }
         var win = manager.uiManager!.GetScreen<WinUI>(ScreenName.WIN)!;
         while (!win.GameObject.ActiveInHierarchy) yield return 0;
     }
 
-    sealed class Hands(HeadlessRunner run, PlayerManager player)
+    sealed class Hands(InputSimulator input, PlayerManager player)
     {
         bool padHeld, walking;
         Vector2 finger;
@@ -88,8 +85,8 @@ static class HorrorEscapeBot
         {
             if (walking == on) return;
             walking = on;
-            if (on) run.Input.KeyDown(KeyCode.W);
-            else run.Input.KeyUp(KeyCode.W);
+            if (on) input.KeyDown(KeyCode.W);
+            else input.KeyUp(KeyCode.W);
         }
 
         // One frame of turning; half the remaining turn a frame, as the view may read the pad a frame late.
@@ -102,27 +99,27 @@ static class HorrorEscapeBot
             var dPitch = pitch - now.X;
             if (MathF.Abs(dYaw) < 1f && MathF.Abs(dPitch) < 1f)
             {
-                if (padHeld) run.Input.Release();
+                if (padHeld) input.Release();
                 padHeld = false;
                 return true;
             }
             if (padHeld && Vector2.Distance(finger, PadPoint) > 150f)
             {
-                run.Input.Release();
+                input.Release();
                 padHeld = false;
                 return false;
             }
             if (!padHeld)
             {
                 finger = PadPoint;
-                run.Input.Press(finger);
+                input.Press(finger);
                 padHeld = true;
                 return false;
             }
             var move = new Vector2(dYaw, -dPitch) / player.playerMovement.lookSpeed * 0.5f;
             if (move.Length() > maxPixelsPerFrame) move *= maxPixelsPerFrame / move.Length();
             finger += move;
-            run.Input.MoveTo(finger);
+            input.MoveTo(finger);
             return false;
         }
 

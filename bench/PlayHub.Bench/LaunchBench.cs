@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Engine;
 using Hub;
-using Platform.Display;
 using Raylib_cs;
 
 namespace PlayHub.Bench;
@@ -85,13 +84,12 @@ public static class LaunchBench
     // A full-screen ad pauses the world, so its frames do not count towards the run; the player closes it as soon as it lets them.
     static FrameRun Measure(ProgramWindow window, int frames)
     {
-        var ads = SimulatedAdDisplay.For(window.World);
         var run = new FrameRun(default, 0, 0, 0);
         for (int frame = 0, running = 0; running < frames; frame++)
         {
-            if (ads.FullScreen is { } card)
+            if (window.FullScreenAd(out var closed))
             {
-                if (card.CanClose(ads.NowMs) && ads.CloseFullScreen(card)) run = run with { Ads = run.Ads + 1 };
+                if (closed) run = run with { Ads = run.Ads + 1 };
             }
             else running++;
             var parts = window.Frame();

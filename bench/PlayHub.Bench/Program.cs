@@ -4,12 +4,13 @@ namespace PlayHub.Bench;
 /// Hand-run benchmarks: "render" (lit primitives and UI quads in a window), "cubes" (PlayHub's renderer against a
 /// bare raylib loop; "bare" runs that loop alone at 60 fps), "pacing" (raylib's wait against the desktop's pacer at 60 fps), "demo" (a busy stage-like scene), "hub" and "race" (the program's own frame from the splash to
 /// the hub, a stand-alone game, a stage or the red-light race), "engine" (frame cost of many behaviours), "physics" (bodies and agents per physics step), "ragdolls"
-/// (50 humanoids turned to ragdolls at once), "stages" (a bot playing one level of a stage headless) and "launches"
-/// (the longest frames of each hub stage's launch from its tile).
+/// (50 humanoids turned to ragdolls at once), "stages" (a bot playing one level of a stage headless), "launches"
+/// (the longest frames of each hub stage's launch from its tile) and "play" (each stage and stand-alone game played
+/// by its bot in the program's window, against the bare loop).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] [--stage N] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] [--stage N] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start] | play [--frames N] [--stage N | --game NAME]";
 
     public static int Main(string[] args)
     {
@@ -47,6 +48,20 @@ public static class Program
             case "ragdolls": return RagdollBench.Run(frames);
             case "doormap": return DoorMapBench.Run(frames);
             case "stages": return StageBotBench.Run(args.ElementAtOrDefault(1) ?? "");
+            case "play":
+                var played = Option(args, "--game");
+                if (played != null && !Game.Scenes.StartGames.Has(played))
+                {
+                    Console.Error.WriteLine("--game needs one of: " + string.Join(", ", Game.Scenes.StartGames.Names));
+                    return 2;
+                }
+                var only = Option(args, "--stage");
+                if (only != null && !(int.TryParse(only, out var onlyId) && Hub.StageTable.IsStage(onlyId)))
+                {
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+                }
+                return PlayBench.Run(i >= 0 ? frames : PlayBench.DefaultFrames, only == null ? null : int.Parse(only), played);
             case "launches":
                 var stage = Option(args, "--stage");
                 if (stage == null) return LaunchBench.Run(args.Contains("--first-start"), null);

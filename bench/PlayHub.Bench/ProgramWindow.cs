@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Platform.Display;
 using Raylib_cs;
 
 namespace PlayHub.Bench;
@@ -67,10 +68,12 @@ public sealed class ProgramWindow : IDisposable
     }
 
     /// <summary>One frame as the desktop runs it, timed part by part; then the desktop's wait for the next frame.</summary>
-    public FrameParts Frame()
+    /// <param name="bot">A bot's scripted input, fed to the frame in place of the window's mouse and keys.</param>
+    public FrameParts Frame(InputSimulator? bot = null)
     {
         var t0 = Now;
-        InputMapper.Apply(World.Input, null);
+        if (bot != null) bot.Apply();
+        else InputMapper.Apply(World.Input, null);
         World.Frame();
         AudioPlayer.Step(World);
         var t1 = Now;
@@ -84,6 +87,29 @@ public sealed class ProgramWindow : IDisposable
         var t4 = Now;
         pacer.Wait(World.TargetFrameRate);
         return new FrameParts(t1 - t0, t2 - t1, t3 - t2, t4 - t3);
+    }
+
+    /// <summary>Something else drawn in the window (a whole frame), timed, then paced as the program's frames are.</summary>
+    public double Frame(Action draw)
+    {
+        var t0 = Now;
+        draw();
+        var work = Now - t0;
+        pacer.Wait(World.TargetFrameRate);
+        return work;
+    }
+
+    /// <summary>
+    /// True while a full-screen ad is up (it pauses the world); the player closes it as soon as it lets them, and
+    /// <paramref name="closed"/> says whether that was now.
+    /// </summary>
+    public bool FullScreenAd(out bool closed)
+    {
+        var ads = SimulatedAdDisplay.For(World);
+        closed = false;
+        if (ads.FullScreen is not { } card) return false;
+        closed = card.CanClose(ads.NowMs) && ads.CloseFullScreen(card);
+        return true;
     }
 
     public static string LoadAverage()

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Engine;
+using Hub;
+using Raylib_cs;
+
+namespace PlayHub.Bench;
+
+/// <summary>
+/// Each hub stage and stand-alone game played by its bot in the program's own 540 x 960 window paced at 60 fps, the
+/// bot's scripted input in place of the mouse and keys: once the hub is up, each stage's tile is tapped in turn, three
+/// seconds of the stage run, its bot plays a fixed number of frames, then the home button leads back; after the
+/// stages each stand-alone game is loaded as the splash hands over to it and played the same way. Reports, a stage or
+/// game, the played frames' work (mean and p99), interval p99, process CPU (and its ratio to the bare loop's) and bytes
+/// allocated a frame on the main thread, with the load average; the bare loop's 200 turning cubes are drawn in the
+/// same window and paced by the same pacer before the first stage and after the last, as the yardstick.
+/// </summary>
+public static class PlayBench
+{
+    public const int DefaultFrames = 480;
+    const int HubFrames = 480;
+    const int LaunchFrames = 180;
+    // The way home is a one-second transition; the rest lets the hub settle before the next tap.
+    const int HomeFrames = 90;
+    const int BareWarmUpFrames = 60;
+
+    /// <param name="onlyStage">Plays only this stage id.</param>
+    /// <param name="onlyGame">Plays only this stand-alone game.</param>
+    public static int Run(int frames, int? onlyStage, string? onlyGame)
+    {
+        using var window = ProgramWindow.Open("PlayHub play bench", "playhub-bench-play-profile", false);
+        if (window == null) return 1;
+        var input = new InputSimulator(window.World.Input);
+        window.World.Scenes.LoadNow(Game.Scenes.GameScenes.Services);
+        Run(window, input, HubFrames);
+        var ui = MyUI.Instance;
+        if (ui?.mainMenu == null)
+        {
+            Console.Error.WriteLine($"play bench: the hub is not up after {HubFrames} frames");
+            return 1;
+        }
+        Console.WriteLine($"play: {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, {frames} played frames a stage or game");
+        var bare = Bare(window, frames);
+        Console.WriteLine($"  {"bare loop, 200 cubes",-28} {bare.Line(bare)}");
+
+        var stages = onlyGame != null ? [] : onlyStage is int only ? [only] : Enumerable.Range(0, StageTable.Count).ToArray();
+        foreach (var stage in stages)
+        {
+            var bot = StageBots.ForStage(stage);
+            bot.Prepare?.Invoke();
+            ui.mainMenu.OnSelectGame(stage);
+            var figures = Play(window, input, bot, frames);
+            // What the in-game home button runs.
+            ui.BackToMenu();
+            Run(window, input, HomeFrames);
+            Console.WriteLine($"  stage {stage,2} {StageTable.TitleOf(stage),-19} {figures.Line(bare)}");
+        }
+        var games = onlyStage != null ? [] : onlyGame != null ? [onlyGame] : Game.Scenes.StartGames.Names.ToArray();
+        foreach (var game in games)
+        {
+            var bot = StageBots.ForGame(game);
+            bot.Prepare?.Invoke();
+            Game.Scenes.StartGames.Start(game);
+            window.World.Scenes.LoadNow(Game.Scenes.GameScenes.AfterSplash);
+            Console.WriteLine($"  game {game,-22} {Play(window, input, bot, frames).Line(bare)}");
+        }
+        Console.WriteLine($"  {"bare loop again",-28} {Bare(window, frames).Line(bare)}");
+        return 0;
+    }
+
+    /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
+    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double Bytes, int DoneAt, int Ads, string Load)
+    {
+        public string Line(Figures bare) =>
+            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.Cpu:F1}x bare); " +
+            $"{Bytes:F0} B a frame; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
+    }
+
+    /// <summary>The stage opening (full-screen ads on the way closed), then its bot's play over the given frames.</summary>
+    static Figures Play(ProgramWindow window, InputSimulator input, StageBot bot, int frames)
+    {
+        var ads = Run(window, input, Math.Max(LaunchFrames, bot.SettleFrames));
+        var step = bot.Play(input);
+        var doneAt = -1;
+        var work = new FrameStats(frames);
+        var interval = new FrameStats(frames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var start = window.Now;
+        var last = start;
+        for (var played = 0; played < frames;)
+        {
+            // An ad's frames pause the world: they are not played frames.
+            var ad = window.FullScreenAd(out var closed);
+            if (closed) ads++;
+            if (!ad && doneAt < 0 && step()) doneAt = played;
+            var total = window.Frame(input).Total;
+            var now = window.Now;
+            if (!ad)
+            {
+                work.Add(total);
+                interval.Add(now - last);
+                played++;
+            }
+            last = now;
+        }
+        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, bytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
+    }
+
+    /// <summary>Runs frames that the world steps without a bot's play, closing full-screen ads; returns how many it closed.</summary>
+    static int Run(ProgramWindow window, InputSimulator input, int frames)
+    {
+        var ads = 0;
+        for (var f = 0; f < frames; f++)
+        {
+            if (window.FullScreenAd(out var closed) && closed) ads++;
+            window.Frame(input);
+        }
+        return ads;
+    }
+
+    static Figures Bare(ProgramWindow window, int frames) => CubesBench.WithBareLoop(frame =>
+    {
+        for (var f = 0; f < BareWarmUpFrames; f++) window.Frame(frame);
+        var work = new FrameStats(frames);
+        var interval = new FrameStats(frames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var start = window.Now;
+        var last = start;
+        for (var f = 0; f < frames; f++)
+        {
+            work.Add(window.Frame(frame));
+            interval.Add(window.Now - last);
+            last = window.Now;
+        }
+        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new Figures(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, bytes / (double)frames, -1, 0, ProgramWindow.LoadAverage());
+    });
+}
