@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Engine;
 using Hub;
 using Raylib_cs;
@@ -8,16 +9,17 @@ namespace PlayHub.Bench;
 /// <summary>
 /// Each hub stage and stand-alone game played by its bot in the program's own 540 x 960 window paced at 60 fps, the
 /// bot's scripted input in place of the mouse and keys: once the hub is up, each stage's tile is tapped in turn, three
-/// seconds of the stage run, its bot plays a fixed number of frames, then the home button leads back; after the
-/// stages each stand-alone game is loaded as the splash hands over to it and played the same way. Reports, a stage or
+/// seconds of the stage run, its bot plays a fixed number of frames, then the home button leads back; then each
+/// stand-alone game runs in a program of its own, from the splash, and is played the same way. Reports, a stage or
 /// game, the played frames' work (mean and p99), interval p99, process CPU (and its ratio to the bare loop's) and bytes
 /// allocated a frame on the main thread, with the load average; the bare loop's 200 turning cubes are drawn in the
-/// same window and paced by the same pacer before the first stage and after the last, as the yardstick.
+/// same window and paced by the same pacer at the start and the end of each program run, as the yardstick.
 /// </summary>
 public static class PlayBench
 {
     public const int DefaultFrames = 480;
-    const int HubFrames = 480;
+    // From the window opening to the hub (or the game) up and settled.
+    const int StartFrames = 480;
     const int LaunchFrames = 180;
     // The way home is a one-second transition; the rest lets the hub settle before the next tap.
     const int HomeFrames = 90;
@@ -27,42 +29,57 @@ public static class PlayBench
     /// <param name="onlyGame">Plays only this stand-alone game.</param>
     public static int Run(int frames, int? onlyStage, string? onlyGame)
     {
+        if (onlyGame != null) return Play(frames, [], onlyGame);
+        var code = Play(frames, onlyStage is int only ? [only] : Enumerable.Range(0, StageTable.Count).ToArray(), null);
+        if (code != 0 || onlyStage != null) return code;
+        // A program run hosts the hub or one stand-alone game, never both (their physics layers together outnumber the
+        // engine's), so each game starts a program of its own, from the splash as the start option does.
+        foreach (var game in Game.Scenes.StartGames.Names)
+        {
+            var host = Environment.ProcessPath!;
+            string[] options = ["play", "--game", game, "--frames", frames.ToString(CultureInfo.InvariantCulture)];
+            var start = Path.GetFileNameWithoutExtension(host) == "dotnet"
+                ? new ProcessStartInfo(host, [typeof(PlayBench).Assembly.Location, .. options])
+                : new ProcessStartInfo(host, options);
+            using var child = Process.Start(start)!;
+            child.WaitForExit();
+            if (child.ExitCode != 0) return child.ExitCode;
+        }
+        return 0;
+    }
+
+    /// <summary>One program run: the hub's stages in turn, or the one stand-alone game the splash hands over to.</summary>
+    static int Play(int frames, int[] stages, string? game)
+    {
         using var window = ProgramWindow.Open("PlayHub play bench", "playhub-bench-play-profile", false);
         if (window == null) return 1;
         var input = new InputSimulator(window.World.Input);
+        var gameBot = game == null ? null : StageBots.ForGame(game);
+        gameBot?.Prepare?.Invoke();
+        if (game != null) Game.Scenes.StartGames.Start(game);
         window.World.Scenes.LoadNow(Game.Scenes.GameScenes.Services);
-        Run(window, input, HubFrames);
+        Run(window, input, StartFrames);
         var ui = MyUI.Instance;
-        if (ui?.mainMenu == null)
+        if (game == null && ui?.mainMenu == null)
         {
-            Console.Error.WriteLine($"play bench: the hub is not up after {HubFrames} frames");
+            Console.Error.WriteLine($"play bench: the hub is not up after {StartFrames} frames");
             return 1;
         }
-        Console.WriteLine($"play: {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, {frames} played frames a stage or game");
+        Console.WriteLine($"play ({game ?? "hub"}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, {frames} played frames a stage or game");
         var bare = Bare(window, frames);
         Console.WriteLine($"  {"bare loop, 200 cubes",-28} {bare.Line(bare)}");
-
-        var stages = onlyGame != null ? [] : onlyStage is int only ? [only] : Enumerable.Range(0, StageTable.Count).ToArray();
         foreach (var stage in stages)
         {
             var bot = StageBots.ForStage(stage);
             bot.Prepare?.Invoke();
-            ui.mainMenu.OnSelectGame(stage);
+            ui!.mainMenu!.OnSelectGame(stage);
             var figures = Play(window, input, bot, frames);
             // What the in-game home button runs.
             ui.BackToMenu();
             Run(window, input, HomeFrames);
             Console.WriteLine($"  stage {stage,2} {StageTable.TitleOf(stage),-19} {figures.Line(bare)}");
         }
-        var games = onlyStage != null ? [] : onlyGame != null ? [onlyGame] : Game.Scenes.StartGames.Names.ToArray();
-        foreach (var game in games)
-        {
-            var bot = StageBots.ForGame(game);
-            bot.Prepare?.Invoke();
-            Game.Scenes.StartGames.Start(game);
-            window.World.Scenes.LoadNow(Game.Scenes.GameScenes.AfterSplash);
-            Console.WriteLine($"  game {game,-22} {Play(window, input, bot, frames).Line(bare)}");
-        }
+        if (gameBot != null) Console.WriteLine($"  game {game,-23} {Play(window, input, gameBot, frames).Line(bare)}");
         Console.WriteLine($"  {"bare loop again",-28} {Bare(window, frames).Line(bare)}");
         return 0;
     }

@@ -46,7 +46,7 @@ public static class StageBots
             PlayerPrefs.SetInt(SB.ShootingBattle.LevelKey, 2);
         }, CannonDodgeBot),
         18 => new(() => Rng.InitState(1), HorrorEscapeBot.Play),
-        // The menu's second, where the house's walkable area is built and the grown-ups set off.
+        // Its bot waits out the menu's second, where the house's walkable area is built and the grown-ups set off.
         19 => new(() =>
         {
             Rng.InitState(1);
