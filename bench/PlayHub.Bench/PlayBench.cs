@@ -125,13 +125,14 @@ public static class PlayBench
         return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, bytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
     }
 
-    /// <summary>Runs frames that the world steps without a bot's play, closing full-screen ads; returns how many it closed.</summary>
+    /// <summary>Runs frames without a bot's play, closing full-screen ads, whose paused frames do not count; returns how many it closed.</summary>
     static int Run(ProgramWindow window, InputSimulator input, int frames)
     {
         var ads = 0;
-        for (var f = 0; f < frames; f++)
+        for (var running = 0; running < frames;)
         {
-            if (window.FullScreenAd(out var closed) && closed) ads++;
+            if (!window.FullScreenAd(out var closed)) running++;
+            if (closed) ads++;
             window.Frame(input);
         }
         return ads;
