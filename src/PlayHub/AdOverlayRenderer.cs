@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Platform.Display;
 using Raylib_cs;
@@ -27,6 +28,9 @@ public static class AdOverlayRenderer
     static readonly RlColor bannerFace = new(255, 250, 232, 255);
     static readonly RlColor bannerEdge = new(120, 112, 90, 255);
 
+    // A banner's view never changes once up (a change puts up a new one), so its line is made once.
+    static readonly ConditionalWeakTable<BannerAdView, string> labels = new();
+
     /// <summary>Draws the world's ads and hands the frame's click to them; a failure is logged, never thrown into the host's loop.</summary>
     public static void Draw(World world)
     {
@@ -46,7 +50,8 @@ public static class AdOverlayRenderer
         // On release, as a button does: a press that closes the ad must not reach the game as a fresh touch.
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) display.Tap(Raylib.GetMousePosition(), width, height);
         var layout = display.Layout(width, height);
-        foreach (var banner in layout.Banners) DrawBanner(banner, layout.Dp);
+        var banners = layout.Banners;
+        for (var i = 0; i < banners.Count; i++) DrawBanner(banners[i], layout.Dp);
         if (layout.Card != null) DrawCard(layout, layout.Card);
     }
 
@@ -115,8 +120,7 @@ public static class AdOverlayRenderer
         Raylib.DrawRectangleRounded(tag, 0.4f, 6, header);
         Raylib.DrawTextEx(FontLibrary.Get(size, true), tagText, new Vector2(tag.X + size * 0.5f, tag.Y + size * 0.25f), size, 0f, white);
 
-        var sizeText = view.WidthDp > 0f ? $"{view.WidthDp:0}x{(view.Expanded ? view.ExpandedHeightDp : view.HeightDp):0}" : "full width";
-        var text = $"{view.Kind} · {view.Placement} · {sizeText}";
+        var text = labels.GetValue(view, Label);
         var left = tag.X + tag.Width + size * 0.6f;
         var room = r.Right - left - (view.Expanded ? placed.CollapseButton.Width + 8f * dp : size * 0.5f);
         var fitted = Fit(text, size, false, room);
@@ -133,6 +137,12 @@ public static class AdOverlayRenderer
         var s = b.Width * 0.25f;
         if (down) Raylib.DrawTriangle(new Vector2(c.X - s, c.Y - s * 0.5f), new Vector2(c.X, c.Y + s * 0.6f), new Vector2(c.X + s, c.Y - s * 0.5f), white);
         else Raylib.DrawTriangle(new Vector2(c.X + s, c.Y + s * 0.5f), new Vector2(c.X, c.Y - s * 0.6f), new Vector2(c.X - s, c.Y + s * 0.5f), white);
+    }
+
+    static string Label(BannerAdView view)
+    {
+        var size = view.WidthDp > 0f ? $"{view.WidthDp:0}x{(view.Expanded ? view.ExpandedHeightDp : view.HeightDp):0}" : "full width";
+        return $"{view.Kind} · {view.Placement} · {size}";
     }
 
     static int Size(float points, float dp) => Math.Max(8, (int)MathF.Round(points * dp));

@@ -30,15 +30,15 @@ public sealed class AdDisplayLayout
             var buttonHeight = closeButtonHeightDp * Dp;
             CloseButton = new AdRect(CardRect.X + (cardWidth - buttonWidth) / 2f, CardRect.Bottom - cardMarginDp * Dp - buttonHeight, buttonWidth, buttonHeight);
         }
-        var placed = new List<PlacedBanner>(banners.Count);
-        foreach (var banner in banners) placed.Add(Place(banner));
+        var placed = new PlacedBanner[banners.Count];
+        for (var i = 0; i < placed.Length; i++) placed[i] = Place(banners[i]);
         Banners = placed;
     }
 
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The display's clock reading the layout was taken at.</summary>
+    /// <summary>The display's clock reading the layout was taken at; only a card's countdowns depend on it.</summary>
     public long NowMs { get; }
 
     /// <summary>Window pixels per point.</summary>
@@ -52,6 +52,8 @@ public sealed class AdDisplayLayout
 
     /// <summary>The banners in the order they went up; later ones draw over earlier ones.</summary>
     public IReadOnlyList<PlacedBanner> Banners { get; }
+
+    internal bool Fits(int width, int height) => Width == Math.Max(1, width) && Height == Math.Max(1, height);
 
     internal static AdDisplayLayout Take(int width, int height, long nowMs, FullScreenAdCard? card, IReadOnlyList<BannerAdView> banners) =>
         new(width, height, nowMs, card, banners);

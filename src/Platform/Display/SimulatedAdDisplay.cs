@@ -17,6 +17,10 @@ public sealed class SimulatedAdDisplay
     readonly object gate = new();
     readonly List<BannerAdView> banners = new();
     FullScreenAdCard? fullScreen;
+    // Bumped whenever what is on screen changes, so a card-less layout can be drawn again frame after frame.
+    int changes;
+    AdDisplayLayout? kept;
+    int keptChanges;
 
     SimulatedAdDisplay(World world)
     {
@@ -54,6 +58,7 @@ public sealed class SimulatedAdDisplay
             if (fullScreen != null) return false;
             card.ShownAtMs = NowMs;
             fullScreen = card;
+            changes++;
         }
         // Pausing runs game code, so it belongs to the main thread; a card closed before then leaves the world running.
         world.Dispatcher.Enqueue(() =>
@@ -81,6 +86,7 @@ public sealed class SimulatedAdDisplay
             if (fullScreen == null || (which != null && !ReferenceEquals(fullScreen, which))) return false;
             card = fullScreen;
             fullScreen = null;
+            changes++;
         }
         world.RequestResume();
         card.Closed?.Invoke();
@@ -103,15 +109,22 @@ public sealed class SimulatedAdDisplay
         lock (gate)
         {
             var at = banners.FindIndex(b => IsSameSlot(b, view.Owner, view.Slot));
+            if (at >= 0 && banners[at].Equals(view)) return;
             if (at >= 0) banners[at] = view;
             else banners.Add(view);
+            changes++;
         }
     }
 
     /// <summary>Takes the owner's banner of that slot off the screen; false when there was none.</summary>
     public bool RemoveBanner(object owner, int slot)
     {
-        lock (gate) return banners.RemoveAll(b => IsSameSlot(b, owner, slot)) > 0;
+        lock (gate)
+        {
+            if (banners.RemoveAll(b => IsSameSlot(b, owner, slot)) == 0) return false;
+            changes++;
+            return true;
+        }
     }
 
     /// <summary>The owner's banner of that slot, or null.</summary>
@@ -138,10 +151,19 @@ public sealed class SimulatedAdDisplay
         return true;
     }
 
-    /// <summary>Where everything sits in a window of this size, now.</summary>
+    /// <summary>
+    /// Where everything sits in a window of this size, now. Without a card nothing in it follows the clock, so the
+    /// same layout comes back until the window's size or what is on screen changes.
+    /// </summary>
     public AdDisplayLayout Layout(int width, int height)
     {
-        lock (gate) return AdDisplayLayout.Take(width, height, NowMs, fullScreen, banners.ToArray());
+        lock (gate)
+        {
+            if (fullScreen == null && kept is { } k && keptChanges == changes && k.Fits(width, height)) return k;
+            kept = AdDisplayLayout.Take(width, height, NowMs, fullScreen, banners);
+            keptChanges = changes;
+            return kept;
+        }
     }
 
     /// <summary>

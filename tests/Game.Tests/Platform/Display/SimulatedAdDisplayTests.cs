@@ -144,4 +144,36 @@ public class SimulatedAdDisplayTests
         Assert.True(display.RemoveBanner(this, 0));
         Assert.False(display.RemoveBanner(this, 0));
     }
+
+    [Fact]
+    public void The_layout_drawn_every_frame_is_taken_again_only_when_what_is_on_screen_or_the_window_changes()
+    {
+        using var run = new HeadlessRunner();
+        var display = SimulatedAdDisplay.For(run.World);
+        var banner = new BannerAdView(this, 0, "AdMob", "Banner", "bn_default", "id");
+        display.PutBanner(banner);
+        var first = display.Layout(width, height);
+
+        run.Step(3);
+        Assert.Same(first, display.Layout(width, height));
+        display.PutBanner(banner with { });
+        Assert.Same(first, display.Layout(width, height));
+
+        display.PutBanner(banner with { Expanded = true, ExpandedHeightDp = 250f });
+        var expanded = display.Layout(width, height);
+        Assert.Equal(375f, Assert.Single(expanded.Banners).Rect.Height);
+        Assert.Equal(360f, display.Layout(360, 640).Banners[0].Rect.Width);
+        Assert.Equal(540f, display.Layout(width, height).Banners[0].Rect.Width);
+
+        display.ShowFullScreen(Card([]));
+        var carded = display.Layout(width, height);
+        Assert.NotNull(carded.Card);
+        // A card counts down: its layout is taken afresh.
+        Assert.NotSame(carded, display.Layout(width, height));
+        display.CloseFullScreen();
+        Assert.Null(display.Layout(width, height).Card);
+
+        Assert.True(display.RemoveBanner(this, 0));
+        Assert.Empty(display.Layout(width, height).Banners);
+    }
 }
