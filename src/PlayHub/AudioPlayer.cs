@@ -40,7 +40,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         var events = audio.TakeEvents();
         if (!DesktopHost.AudioAvailable) return;
 
-        foreach (var e in events) Apply(e);
+        for (var i = 0; i < events.Count; i++) Apply(events[i]);
 
         if (audio.ListenerVolume != masterVolume)
         {

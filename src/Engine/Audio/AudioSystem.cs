@@ -27,6 +27,8 @@ public sealed class AudioSystem : EngineSystem
     readonly Dictionary<int, Voice> voices = new();
     readonly List<AudioEvent> pending = new();
     readonly List<AudioEvent> history = new();
+    // The voices as a frame's step found them: stepping one can stop it, which takes it out of the table.
+    readonly List<Voice> stepping = new();
     float listenerVolume = 1f;
     int nextId;
 
@@ -56,10 +58,11 @@ public sealed class AudioSystem : EngineSystem
     public bool WasPlayed(string clipName) =>
         history.Any(e => e.Kind is AudioEventKind.Start or AudioEventKind.OneShot && e.ClipName == clipName);
 
-    /// <summary>Hands the events since the last call to the host.</summary>
-    public List<AudioEvent> TakeEvents()
+    /// <summary>Hands the events since the last call to the host; a quiet frame's hand-over allocates nothing.</summary>
+    public IReadOnlyList<AudioEvent> TakeEvents()
     {
-        var taken = new List<AudioEvent>(pending);
+        if (pending.Count == 0) return [];
+        var taken = pending.ToArray();
         pending.Clear();
         return taken;
     }
@@ -132,28 +135,33 @@ public sealed class AudioSystem : EngineSystem
     protected internal override void LateStep(float dt, float unscaledDt)
     {
         if (ListenerPaused || voices.Count == 0) return;
-        foreach (var v in voices.Values.ToArray())
+        stepping.AddRange(voices.Values);
+        try
         {
-            if (v.Paused) continue;
-            if (!v.Started)
+            foreach (var v in stepping)
             {
-                v.Delay -= unscaledDt;
-                if (v.Delay <= 0f) Begin(v);
-                continue;
-            }
-            // A voice begun this frame has not been heard yet.
-            if (v.StartFrame == Time.FrameCount) continue;
-            v.Time += unscaledDt * MathF.Abs(v.Pitch);
-            var length = v.Clip.Length;
-            if (v.Time < length) continue;
-            if (v.Loop && length > 0f) v.Time %= length;
-            else
-            {
-                v.Time = length;
-                Stop(v.Id);
-                v.Owner?.VoiceEnded(v.Id);
+                if (v.Paused) continue;
+                if (!v.Started)
+                {
+                    v.Delay -= unscaledDt;
+                    if (v.Delay <= 0f) Begin(v);
+                    continue;
+                }
+                // A voice begun this frame has not been heard yet.
+                if (v.StartFrame == Time.FrameCount) continue;
+                v.Time += unscaledDt * MathF.Abs(v.Pitch);
+                var length = v.Clip.Length;
+                if (v.Time < length) continue;
+                if (v.Loop && length > 0f) v.Time %= length;
+                else
+                {
+                    v.Time = length;
+                    Stop(v.Id);
+                    v.Owner?.VoiceEnded(v.Id);
+                }
             }
         }
+        finally { stepping.Clear(); }
     }
 
     protected internal override void ObjectDestroyed(GameObject go)

@@ -4,6 +4,8 @@ namespace Engine;
 public sealed class LegacyAnimationSystem : EngineSystem
 {
     readonly List<Animation> players = new();
+    // The players as the frame's step found them: a step can add or remove one.
+    readonly List<Animation> stepping = new();
 
     public override int Order => 100;
 
@@ -16,12 +18,14 @@ public sealed class LegacyAnimationSystem : EngineSystem
 
     protected internal override void LateStep(float dt, float unscaledDt)
     {
-        foreach (var a in players.ToArray())
+        stepping.AddRange(players);
+        foreach (var a in stepping)
         {
             if (!a.IsActiveAndEnabled) continue;
             try { a.Step(dt); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        stepping.Clear();
     }
 
     protected internal override void ObjectDestroyed(GameObject go) => players.RemoveAll(a => a.GameObject == go);
