@@ -124,6 +124,17 @@ public abstract class Tween
         playing = true;
     }
 
+    /// <summary>Goes back to the start with a new cycle length; the start values are taken again at the next step.</summary>
+    private protected void Replay(float seconds)
+    {
+        duration = MathF.Max(0f, float.IsNaN(seconds) ? 0f : seconds);
+        captured = false;
+        IsComplete = false;
+        CompletedLoops = 0;
+        position = 0f;
+        playing = true;
+    }
+
     /// <summary>Jumps to the end value, calls the completion callback and, unless auto-kill is off, ends the tween.</summary>
     public void Complete()
     {

@@ -51,6 +51,21 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Starts over towards a new end over <paramref name="seconds"/>, from the value at its next step, as a new tween
+    /// with the same settings would (its start callback is not called again); false, and nothing changed, once the
+    /// tween has ended or while a sequence plays it.
+    /// </summary>
+    public bool ChangeEndValue(T newEnd, float seconds)
+    {
+        if (!IsActive || IsNested) return false;
+        end = newEnd;
+        relative = false;
+        fromMode = false;
+        Replay(seconds);
+        return true;
+    }
+
     protected override void Capture()
     {
         if (!fromMode) start = getter();

@@ -220,6 +220,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_sent_to_a_new_end_plays_on_as_a_new_tween_made_in_its_place_would()
+    {
+        using var run = new HeadlessRunner();
+        float fresh = 0f, changed = 0f;
+        Tween? made = null;
+        var kept = Tweens.To(() => changed, v => changed = v, 10f, 0.3f);
+        for (var f = 0; f < 30; f++)
+        {
+            // An aim that moves every frame, and a slower turn from the twentieth frame on.
+            var end = 10f + f;
+            var seconds = f < 20 ? 0.3f : 1f;
+            made?.Kill();
+            made = Tweens.To(() => fresh, v => fresh = v, end, seconds);
+            Assert.True(kept.ChangeEndValue(end, seconds));
+            run.Step();
+            Assert.Equal(fresh, changed);
+        }
+        run.Run(1.5);
+        Assert.Equal(39f, changed);
+        Assert.False(kept.IsActive);
+
+        Assert.False(kept.ChangeEndValue(0f, 0.3f));
+        run.Run(0.5);
+        Assert.Equal(39f, changed);
+    }
+
+    [Fact]
     public void A_counter_reports_each_whole_number_once_and_ends_on_the_last()
     {
         using var run = new HeadlessRunner();

@@ -115,6 +115,20 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
+    public void Patrolling_guards_turn_to_their_way_every_frame_without_allocating()
+    {
+        using var rig = EscapeRig.Launch();
+        Assert.Contains(rig.Guards, g => g.typeEnemies != TypeEnemies.Idle);
+        // Past the launch's preference save as well.
+        rig.Run.Step(200);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Run.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 120 * 64 + 4096, $"{allocated} bytes over 120 frames of patrols");
+    }
+
+    [Fact]
     public void One_punch_knocks_out_only_the_first_guard_of_the_list_within_reach()
     {
         using var rig = EscapeRig.Launch();

@@ -73,7 +73,7 @@ public sealed class Enemy : Behaviour
     public bool checkWall;
     public bool isDetected;
 
-    Tween? turn;
+    ValueTween<Quaternion>? turn;
     Routine? resume;
 
     protected override void Awake()
@@ -205,11 +205,13 @@ public sealed class Enemy : Behaviour
         return new Vector3(p.X, Transform.Position.Y, p.Z);
     }
 
-    // One turn at a time: a new aim replaces the running turn rather than piling up beside it.
+    // One turn at a time: a new aim replaces the running turn rather than piling up beside it. A guard aims afresh
+    // every frame, so the running turn is restarted towards the new aim instead of being made again.
     void TurnTo(float yaw, float seconds)
     {
-        turn?.Kill();
-        turn = Transform.RotateTo(new Vector3(0f, yaw, 0f), seconds);
+        var aim = Rotation.Euler(new Vector3(0f, yaw, 0f));
+        if (turn != null && turn.ChangeEndValue(aim, seconds)) return;
+        turn = Transform.RotateTo(aim, seconds);
     }
 
     IEnumerator IE_Running()
