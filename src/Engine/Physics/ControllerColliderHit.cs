@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>A collider that a character controller ran into during a move.</summary>
-public sealed class ControllerColliderHit
+/// <summary>A collider that a character controller ran into during a move; a value, so that reporting it allocates nothing.</summary>
+public readonly struct ControllerColliderHit
 {
     internal ControllerColliderHit(CharacterController controller, Collider collider, Vector3 point, Vector3 normal, Vector3 moveDirection, float moveLength)
     {

@@ -162,7 +162,7 @@ public class CharacterControllerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Moves_along_the_floor_and_a_wall_allocate_nothing_but_the_hits_they_report(bool heard)
+    public void Moves_along_the_floor_and_a_wall_allocate_nothing_even_for_the_hits_they_report(bool heard)
     {
         using var run = new HeadlessRunner();
         Scene3D.Floor();
@@ -181,8 +181,8 @@ public class CharacterControllerTests
         }
         var hits = counter?.Hits ?? 0;
         if (heard) Assert.True(hits >= 120, $"only {hits} hits heard");
-        // A hit is one small object; lists, copies and enumerators are not made again for each move. A one-off cost
-        // (a method recompiled on this thread while it is measured) may fall in the window.
-        Assert.True(allocated <= hits * 96L + 4096, $"{allocated} bytes over 120 moves that heard {hits} hits");
+        // A hit is a value; lists, copies and enumerators are not made again for each move. A one-off cost (a method
+        // recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 120 moves that heard {hits} hits");
     }
 }
