@@ -39,6 +39,8 @@ public sealed class UiGeometry
     sealed class Item
     {
         public int Key;
+        // Set once triangles were made for the key: a graphic that draws nothing (transparent, empty) is not made again every frame.
+        public bool Filled;
         public Vertex[] Vertices = new Vertex[12];
         public int Count;
         public readonly List<(uint Texture, int Count)> Parts = new();
@@ -136,7 +138,7 @@ public sealed class UiGeometry
     Item Current(in UiDrawItem entry, int version)
     {
         var g = entry.Graphic;
-        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item { Key = 0 };
+        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item();
         item.LastUsed = frame;
         var m = g.Transform.LocalToWorld;
         var root = entry.Canvas.RootCanvas;
@@ -149,8 +151,9 @@ public sealed class UiGeometry
             _ => default,
         };
         var key = Key(entry, version, pixels, where);
-        if (key == item.Key && item.Count > 0) return item;
+        if (key == item.Key && item.Filled) return item;
         item.Key = key;
+        item.Filled = true;
         Fill(item, entry, m, pixels, where);
         return item;
     }
@@ -290,7 +293,7 @@ public sealed class UiGeometry
                 var layout = text.Layout;
                 if (layout.Runs.Count == 0) break;
                 foreach (var e in effects)
-                    foreach (var offset in e.Offsets) AddRuns(item, text, layout, m, pixels, offset, EffectColour(e, ownAlpha, entry.Alpha), entry.Alpha);
+                    for (var k = 0; k < e.Copies; k++) AddRuns(item, text, layout, m, pixels, e.Offset(k), EffectColour(e, ownAlpha, entry.Alpha), entry.Alpha);
                 AddRuns(item, text, layout, m, pixels, Vector2.Zero, null, entry.Alpha);
                 break;
         }
@@ -315,7 +318,7 @@ public sealed class UiGeometry
     {
         if (mesh.Count == 0) return;
         foreach (var e in effects)
-            foreach (var offset in e.Offsets) AddTriangles(item, m, offset, where, EffectColour(e, ownAlpha, groupAlpha));
+            for (var k = 0; k < e.Copies; k++) AddTriangles(item, m, e.Offset(k), where, EffectColour(e, ownAlpha, groupAlpha));
         AddTriangles(item, m, Vector2.Zero, where, colour);
     }
 

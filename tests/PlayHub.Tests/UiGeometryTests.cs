@@ -52,6 +52,15 @@ public class UiGeometryTests
             return image;
         }
 
+        public Text Label(string name, string value, Color colour)
+        {
+            var text = Box(name, Canvas, new Vector2(0, -400), new Vector2(300, 80)).GameObject.AddComponent<Text>();
+            text.Value = value;
+            text.Color = colour;
+            text.GameObject.AddComponent<Outline>();
+            return text;
+        }
+
         public void Frame(int version = 0)
         {
             Run.Step();
@@ -112,5 +121,31 @@ public class UiGeometryTests
         Assert.False(s.Geometry.Changed);
         s.Frame(version: 1);
         Assert.True(s.Geometry.Changed);
+    }
+
+    [Fact]
+    public void An_outlined_text_whose_colour_changes_every_frame_is_made_again_without_allocating()
+    {
+        using var s = new Scene();
+        var label = s.Label("blinking", "SCORE", Color.White);
+        var glyph = new UiGeometry.GlyphPlace(3u, new Rect(0, 0, 0.1f, 0.1f), 0f, 0f, 10f, 10f, 10f, 40);
+        var geometry = new UiGeometry(_ => new UiGeometry.TexturePlace(1u, new Rect(0, 0, 1, 1)), (_, _, _) => glyph);
+        s.Run.Step();
+        var list = s.Run.World.GetSystem<UiSystem>().DrawList;
+        geometry.Build(list, Screen, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            label.Color = new Color(1f, i % 2, 0f);
+            geometry.Build(list, Screen, 0);
+            Assert.True(geometry.Changed);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The outline's four copies and the text itself: five times the five letters' two triangles.
+        Assert.Equal(5 * 5 * 6, geometry.Count - 4 * 6);
+        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames");
     }
 }

@@ -3,12 +3,17 @@ namespace Engine;
 /// <summary>Draws its graphic four times around itself in the effect colour, so text stays readable on any background.</summary>
 public sealed class Outline : Shadow
 {
-    public override IReadOnlyList<Vector2> Offsets
+    public override int Copies => 4;
+
+    public override Vector2 Offset(int copy)
     {
-        get
+        var d = EffectDistance;
+        return copy switch
         {
-            var d = EffectDistance;
-            return new[] { new Vector2(d.X, d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, -d.Y), new Vector2(-d.X, -d.Y) };
-        }
+            0 => new Vector2(d.X, d.Y),
+            1 => new Vector2(-d.X, d.Y),
+            2 => new Vector2(d.X, -d.Y),
+            _ => new Vector2(-d.X, -d.Y),
+        };
     }
 }

@@ -11,6 +11,9 @@ public class Shadow : Behaviour
 
     public bool UseGraphicAlpha { get; set; } = true;
 
-    /// <summary>The offsets at which copies are drawn.</summary>
-    public virtual IReadOnlyList<Vector2> Offsets => new[] { EffectDistance };
+    /// <summary>How many copies are drawn.</summary>
+    public virtual int Copies => 1;
+
+    /// <summary>The offset at which copy <paramref name="copy"/> (from 0) is drawn.</summary>
+    public virtual Vector2 Offset(int copy) => EffectDistance;
 }
