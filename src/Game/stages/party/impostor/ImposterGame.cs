@@ -39,6 +39,9 @@ public sealed class ImposterGame : Behaviour
     public AudioClip? loseSound;
     public AudioSource? audioSource;
 
+    int shownTenths;
+    string? shownTime;
+
     /// <summary>How many computer characters a play holds.</summary>
     public static int otherAmount
     {
@@ -52,11 +55,24 @@ public sealed class ImposterGame : Behaviour
     public static int GroundMask => 1 << GroundLayer;
 
     /// <summary>The whole seconds, a colon and the tenths as two digits: 12.3 s reads 12:03.</summary>
-    public static string FormatTime(float seconds)
+    public static string FormatTime(float seconds) => FormatTenths(Tenths(seconds));
+
+    static int Tenths(float seconds)
     {
         var s = (int)seconds;
-        var tenths = (int)((seconds - s) * 10f);
-        return string.Format("{0:00}", s) + ":" + string.Format("{0:00}", tenths);
+        return s * 10 + (int)((seconds - s) * 10f);
+    }
+
+    static string FormatTenths(int tenths) => string.Format("{0:00}", tenths / 10) + ":" + string.Format("{0:00}", tenths % 10);
+
+    // Shown every frame: the text is made again only when the tenths it shows change.
+    void ShowTime()
+    {
+        if (timeDisplay == null) return;
+        var tenths = Tenths(MathF.Max(0f, levelTime));
+        if (tenths == shownTenths && ReferenceEquals(timeDisplay.Value, shownTime)) return;
+        shownTenths = tenths;
+        shownTime = timeDisplay.Value = FormatTenths(tenths);
     }
 
     protected override void Awake()
@@ -103,7 +119,7 @@ public sealed class ImposterGame : Behaviour
             levelTime -= Time.DeltaTime;
             if (levelTime <= 0f) EndGame(false);
         }
-        if (timeDisplay != null) timeDisplay.Value = FormatTime(MathF.Max(0f, levelTime));
+        ShowTime();
         if (Input.GetMouseButtonDown(0)) ClickOnStart();
     }
 
