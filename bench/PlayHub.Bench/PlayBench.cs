@@ -85,11 +85,56 @@ public static class PlayBench
     }
 
     /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
-    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double Bytes, int DoneAt, int Ads, string Load)
+    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, int DoneAt, int Ads, string Load)
     {
         public string Line(Figures bare) =>
-            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.Cpu:F1}x bare); " +
+            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.Cpu:F1}x bare), main thread {MainCpu * 100:F0} %; " +
             $"{Bytes:F0} B a frame; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
+    }
+
+    /// <summary>
+    /// Records frames from its making on: each frame's work and the interval since the last, and over the whole run the
+    /// bytes allocated on this thread and the CPU of the process and of its main thread (where the game steps and draws;
+    /// the rest is mostly a software renderer's rasterising threads).
+    /// </summary>
+    sealed class Meter(ProgramWindow window, int frames)
+    {
+        readonly FrameStats work = new(frames);
+        readonly FrameStats interval = new(frames);
+        readonly TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        readonly TimeSpan mainCpu = MainThreadCpu();
+        // Read after the CPU times, whose look-ups allocate.
+        readonly long bytes = GC.GetAllocatedBytesForCurrentThread();
+        readonly double start = window.Now;
+        double last = window.Now;
+
+        public void Add(double frameWork)
+        {
+            work.Add(frameWork);
+            interval.Add(window.Now - last);
+            last = window.Now;
+        }
+
+        /// <summary>A frame that is not counted (an ad's): the next interval starts after it.</summary>
+        public void Skip() => last = window.Now;
+
+        public Figures Done(int doneAt, int ads)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var wall = window.Now - start;
+            var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / wall;
+            var mainShare = (MainThreadCpu() - mainCpu).TotalMilliseconds / wall;
+            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
+        }
+
+        // The process's first thread, which runs Main, has the process's id.
+        static TimeSpan MainThreadCpu()
+        {
+            using var process = Process.GetCurrentProcess();
+            foreach (ProcessThread thread in process.Threads)
+                if (thread.Id == process.Id) return thread.TotalProcessorTime;
+            return TimeSpan.Zero;
+        }
     }
 
     /// <summary>The stage opening (full-screen ads on the way closed), then its bot's play over the given frames.</summary>
@@ -98,12 +143,7 @@ public static class PlayBench
         var ads = Run(window, input, Math.Max(LaunchFrames, bot.SettleFrames));
         var step = bot.Play(input);
         var doneAt = -1;
-        var work = new FrameStats(frames);
-        var interval = new FrameStats(frames);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var start = window.Now;
-        var last = start;
+        var meter = new Meter(window, frames);
         for (var played = 0; played < frames;)
         {
             // An ad's frames pause the world: they are not played frames.
@@ -111,18 +151,14 @@ public static class PlayBench
             if (closed) ads++;
             if (!ad && doneAt < 0 && step()) doneAt = played;
             var total = window.Frame(input).Total;
-            var now = window.Now;
-            if (!ad)
+            if (ad) meter.Skip();
+            else
             {
-                work.Add(total);
-                interval.Add(now - last);
+                meter.Add(total);
                 played++;
             }
-            last = now;
         }
-        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, bytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
+        return meter.Done(doneAt, ads);
     }
 
     /// <summary>Runs frames without a bot's play, closing full-screen ads, whose paused frames do not count; returns how many it closed.</summary>
@@ -141,20 +177,8 @@ public static class PlayBench
     static Figures Bare(ProgramWindow window, int frames) => CubesBench.WithBareLoop(frame =>
     {
         for (var f = 0; f < BareWarmUpFrames; f++) window.Frame(frame);
-        var work = new FrameStats(frames);
-        var interval = new FrameStats(frames);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var start = window.Now;
-        var last = start;
-        for (var f = 0; f < frames; f++)
-        {
-            work.Add(window.Frame(frame));
-            interval.Add(window.Now - last);
-            last = window.Now;
-        }
-        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return new Figures(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, bytes / (double)frames, -1, 0, ProgramWindow.LoadAverage());
+        var meter = new Meter(window, frames);
+        for (var f = 0; f < frames; f++) meter.Add(window.Frame(frame));
+        return meter.Done(-1, 0);
     });
 }
