@@ -125,6 +125,32 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_best_fit_line_typed_out_letter_by_letter_allocates_little_beyond_each_new_layout()
+    {
+        using var run = new HeadlessRunner();
+        var text = Label(run, "", new Vector2(940, 110), 52);
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMinSize = 26;
+        text.ResizeTextMaxSize = 52;
+        const string line = "WHERE DID THE KEY GO? THE DOOR UPSTAIRS IS LOCKED";
+        var typed = Enumerable.Range(1, line.Length).Select(n => line[..n]).ToArray();
+        text.Value = typed[^1];
+        Assert.InRange(text.Layout.FontSize, 27, 51);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var shown in typed)
+        {
+            text.Value = shown;
+            Assert.NotEmpty(text.Layout.Runs);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Each size tried is arranged in kept buffers; only the chosen one is made into a layout. A one-off cost (a
+        // method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= typed.Length * 1024 + 4096, $"{allocated / typed.Length} bytes a layout");
+    }
+
+    [Fact]
     public void Preferred_sizes_follow_the_text_and_the_width()
     {
         using var run = new HeadlessRunner();

@@ -15,9 +15,14 @@ internal static class RichText
         ["grey"] = Color.Gray, ["gray"] = Color.Gray, ["orange"] = new(1f, 0.647f, 0f),
     };
 
-    public static List<RichTextSpan> Parse(string text)
+    /// <summary>Adds the text's spans to <paramref name="spans"/>; a text with no tag is one span of itself.</summary>
+    public static void Parse(string text, List<RichTextSpan> spans)
     {
-        var spans = new List<RichTextSpan>();
+        if (!text.Contains('<'))
+        {
+            if (text.Length > 0) spans.Add(new RichTextSpan(text, false, null, null));
+            return;
+        }
         var colors = new Stack<Color>();
         var sizes = new Stack<int>();
         var bold = 0;
@@ -52,7 +57,6 @@ internal static class RichText
             i++;
         }
         if (sb.Length > 0) spans.Add(new RichTextSpan(sb.ToString(), bold > 0, sizes.Count > 0 ? sizes.Peek() : null, colors.Count > 0 ? colors.Peek() : null));
-        return spans;
     }
 
     static bool TryTag(ReadOnlySpan<char> raw, out Tag tag, out Color color, out int size)

@@ -1,222 +1,277 @@
 namespace Engine;
 
-/// <summary>Breaks styled text into lines (word wrap, hard breaks, long words split), picks a best-fit size and places the runs.</summary>
+/// <summary>
+/// Breaks styled text into lines (word wrap, hard breaks, long words split), picks a best-fit size and places the runs.
+/// The words are cut out once a build and arranged at each size tried in buffers kept between builds, so a text that
+/// changes often (a clock, a line typed out letter by letter) allocates little more than the layout it gets.
+/// </summary>
 internal static class TextLayoutBuilder
 {
-    sealed class Piece(string text, int size, bool bold, Color? color, float width, bool space)
-    {
-        public readonly string Text = text;
-        public readonly int Size = size;
-        public readonly bool Bold = bold;
-        public readonly Color? Color = color;
-        public readonly float Width = width;
-        public readonly bool Space = space;
-    }
+    // A word, a stretch of spaces or a hard line break, in its span's style (null: the text's own size or colour).
+    readonly record struct Token(string Text, bool Space, bool Break, bool Bold, int? Size, Color? Color);
 
-    sealed class Line
+    // A token, or a cut of a long word, measured at one size and placed on a line.
+    readonly record struct Piece(string Text, int Size, bool Bold, Color? Color, float Width, bool Space);
+
+    // What one arrangement holds: every piece in order, the index of each line's first piece, and, once measured,
+    // each line's piece end (trailing spaces left out), width, height and largest size.
+    sealed class Buffers
     {
+        public readonly List<RichTextSpan> Spans = new();
+        public readonly List<Token> Tokens = new();
         public readonly List<Piece> Pieces = new();
-
-        // Index of the first piece of the word being built; pieces from here on move together when the word wraps.
-        public int WordStart;
-
-        public float FullWidth
-        {
-            get
-            {
-                var w = 0f;
-                foreach (var p in Pieces) w += p.Width;
-                return w;
-            }
-        }
-
-        public bool HasWordBefore(int index)
-        {
-            for (var i = 0; i < index; i++)
-                if (!Pieces[i].Space) return true;
-            return false;
-        }
+        public readonly List<int> LineStarts = new();
+        public readonly List<int> LineEnds = new();
+        public readonly List<float> Widths = new();
+        public readonly List<float> Heights = new();
+        public readonly List<int> MaxSizes = new();
+        public readonly System.Text.StringBuilder Joined = new();
+        public float Total;
+        public int Kept;
+        public bool Fits;
     }
 
     const float Slack = 0.5f;
 
+    // Layouts are built on whichever thread steps the world; each thread keeps its own buffers.
+    [ThreadStatic] static Buffers? kept;
+
     public static TextLayout Build(in TextSettings s, ITextMeasurer m)
     {
-        var spans = s.RichText ? RichText.Parse(s.Text) : new List<RichTextSpan> { new(s.Text, false, null, null) };
-        if (!s.BestFit) return Arrange(spans, Math.Max(1, s.FontSize), s, m);
-        var lo = Math.Max(1, Math.Min(s.MinSize, s.MaxSize));
-        var hi = Math.Max(lo, s.MaxSize);
-        var best = Arrange(spans, lo, s, m);
-        if (!best.Fits) return best;
-        while (lo < hi)
+        var b = kept ??= new Buffers();
+        Tokenize(b, s);
+        var size = Math.Max(1, s.FontSize);
+        if (s.BestFit)
         {
-            var mid = (lo + hi + 1) / 2;
-            var candidate = Arrange(spans, mid, s, m);
-            if (candidate.Fits)
-            {
-                lo = mid;
-                best = candidate;
-            }
-            else hi = mid - 1;
+            var lo = Math.Max(1, Math.Min(s.MinSize, s.MaxSize));
+            var hi = Math.Max(lo, s.MaxSize);
+            if (Arrange(b, lo, s, m))
+                while (lo < hi)
+                {
+                    var mid = (lo + hi + 1) / 2;
+                    if (Arrange(b, mid, s, m)) lo = mid;
+                    else hi = mid - 1;
+                }
+            size = lo;
         }
-        return best;
+        Arrange(b, size, s, m);
+        var layout = Place(b, size, s, m);
+        b.Spans.Clear();
+        b.Tokens.Clear();
+        b.Pieces.Clear();
+        return layout;
     }
 
-    static TextLayout Arrange(List<RichTextSpan> spans, int baseSize, in TextSettings s, ITextMeasurer m)
+    static void Tokenize(Buffers b, in TextSettings s)
+    {
+        b.Spans.Clear();
+        b.Tokens.Clear();
+        if (s.RichText) RichText.Parse(s.Text, b.Spans);
+        else b.Spans.Add(new RichTextSpan(s.Text, false, null, null));
+        foreach (var span in b.Spans)
+        {
+            var text = span.Text.Replace("\r\n", "\n");
+            var i = 0;
+            while (i < text.Length)
+            {
+                if (text[i] == '\n')
+                {
+                    b.Tokens.Add(new Token("", false, true, span.Bold, span.Size, span.Color));
+                    i++;
+                    continue;
+                }
+                var space = text[i] == ' ';
+                var j = i;
+                while (j < text.Length && text[j] != '\n' && (text[j] == ' ') == space) j++;
+                b.Tokens.Add(new Token(i == 0 && j == text.Length ? text : text[i..j], space, false, span.Bold, span.Size, span.Color));
+                i = j;
+            }
+        }
+    }
+
+    /// <summary>Lays the tokens out at <paramref name="baseSize"/> into the buffers; true when every line fits the rectangle.</summary>
+    static bool Arrange(Buffers b, int baseSize, in TextSettings s, ITextMeasurer m)
     {
         var wrap = s.HorizontalOverflow == HorizontalWrapMode.Wrap;
         var maxWidth = s.Rect.Width;
-        var lines = new List<Line> { new() };
-        foreach (var span in spans)
+        var pieces = b.Pieces;
+        pieces.Clear();
+        b.LineStarts.Clear();
+        b.LineStarts.Add(0);
+        // The first piece of the word being built; pieces from here on move together when the word wraps.
+        var wordStart = 0;
+        foreach (var token in b.Tokens)
         {
-            var size = span.Size ?? baseSize;
-            var bold = span.Bold || s.Bold;
-            var parts = span.Text.Replace("\r\n", "\n").Split('\n');
-            for (var k = 0; k < parts.Length; k++)
+            if (token.Break)
             {
-                if (k > 0) lines.Add(new Line());
-                AddText(lines, parts[k], size, bold, span.Color, wrap, maxWidth, m);
-            }
-        }
-        return Place(lines, baseSize, s, m);
-    }
-
-    static void AddText(List<Line> lines, string text, int size, bool bold, Color? color, bool wrap, float maxWidth, ITextMeasurer m)
-    {
-        var i = 0;
-        while (i < text.Length)
-        {
-            var space = text[i] == ' ';
-            var j = i;
-            while (j < text.Length && (text[j] == ' ') == space) j++;
-            var token = text[i..j];
-            i = j;
-            var line = lines[^1];
-            if (space)
-            {
-                line.Pieces.Add(new Piece(token, size, bold, color, m.MeasureWidth(token, size, bold), true));
-                line.WordStart = line.Pieces.Count;
+                b.LineStarts.Add(pieces.Count);
+                wordStart = pieces.Count;
                 continue;
             }
-            var width = m.MeasureWidth(token, size, bold);
-            if (wrap && line.FullWidth + width > maxWidth + Slack)
+            var size = token.Size ?? baseSize;
+            var bold = token.Bold || s.Bold;
+            if (token.Space)
             {
-                if (line.HasWordBefore(line.WordStart))
+                pieces.Add(new Piece(token.Text, size, bold, token.Color, m.MeasureWidth(token.Text, size, bold), true));
+                wordStart = pieces.Count;
+                continue;
+            }
+            var width = m.MeasureWidth(token.Text, size, bold);
+            if (wrap && LineWidth(b) + width > maxWidth + Slack)
+            {
+                if (HasWord(pieces, b.LineStarts[^1], wordStart)) b.LineStarts.Add(wordStart);
+                if (LineWidth(b) + width > maxWidth + Slack)
                 {
-                    var next = new Line();
-                    next.Pieces.AddRange(line.Pieces.GetRange(line.WordStart, line.Pieces.Count - line.WordStart));
-                    line.Pieces.RemoveRange(line.WordStart, line.Pieces.Count - line.WordStart);
-                    lines.Add(next);
-                    line = next;
-                }
-                if (line.FullWidth + width > maxWidth + Slack)
-                {
-                    BreakWord(lines, token, size, bold, color, maxWidth, m);
+                    BreakWord(b, token.Text, size, bold, token.Color, maxWidth, m, ref wordStart);
                     continue;
                 }
             }
-            line.Pieces.Add(new Piece(token, size, bold, color, width, false));
+            pieces.Add(new Piece(token.Text, size, bold, token.Color, width, false));
         }
+        return Measure(b, baseSize, s, m);
+    }
+
+    // Width of the line being built, its pieces added up in order.
+    static float LineWidth(Buffers b)
+    {
+        var w = 0f;
+        for (var i = b.LineStarts[^1]; i < b.Pieces.Count; i++) w += b.Pieces[i].Width;
+        return w;
+    }
+
+    static bool HasWord(List<Piece> pieces, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+            if (!pieces[i].Space) return true;
+        return false;
     }
 
     // A word wider than the line is cut between characters, at least one character per line.
-    static void BreakWord(List<Line> lines, string word, int size, bool bold, Color? color, float maxWidth, ITextMeasurer m)
+    static void BreakWord(Buffers b, string word, int size, bool bold, Color? color, float maxWidth, ITextMeasurer m, ref int wordStart)
     {
-        var line = lines[^1];
+        var pieces = b.Pieces;
         var start = 0;
         for (var k = 1; k <= word.Length; k++)
         {
-            if (line.FullWidth + m.MeasureWidth(word[start..k], size, bold) <= maxWidth + Slack) continue;
+            if (LineWidth(b) + m.MeasureWidth(word[start..k], size, bold) <= maxWidth + Slack) continue;
             if (k - start > 1)
             {
                 var fitted = word[start..(k - 1)];
-                line.Pieces.Add(new Piece(fitted, size, bold, color, m.MeasureWidth(fitted, size, bold), false));
+                pieces.Add(new Piece(fitted, size, bold, color, m.MeasureWidth(fitted, size, bold), false));
                 start = k - 1;
             }
-            else if (!line.HasWordBefore(line.Pieces.Count)) continue;
-            line = new Line();
-            lines.Add(line);
+            else if (!HasWord(pieces, b.LineStarts[^1], pieces.Count)) continue;
+            b.LineStarts.Add(pieces.Count);
+            wordStart = pieces.Count;
         }
-        var rest = word[start..];
-        if (rest.Length > 0) line.Pieces.Add(new Piece(rest, size, bold, color, m.MeasureWidth(rest, size, bold), false));
+        var rest = start == 0 ? word : word[start..];
+        if (rest.Length > 0) pieces.Add(new Piece(rest, size, bold, color, m.MeasureWidth(rest, size, bold), false));
     }
 
-    static TextLayout Place(List<Line> lines, int baseSize, in TextSettings s, ITextMeasurer m)
+    // Each line's extent without its trailing spaces, its width and height, and what of it the rectangle keeps.
+    static bool Measure(Buffers b, int baseSize, in TextSettings s, ITextMeasurer m)
     {
         var rect = s.Rect;
-        var widths = new float[lines.Count];
-        var heights = new float[lines.Count];
-        var maxSizes = new int[lines.Count];
+        var lines = b.LineStarts.Count;
+        b.LineEnds.Clear();
+        b.Widths.Clear();
+        b.Heights.Clear();
+        b.MaxSizes.Clear();
         var total = 0f;
         var fits = true;
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < lines; i++)
         {
-            var pieces = lines[i].Pieces;
-            while (pieces.Count > 0 && pieces[^1].Space) pieces.RemoveAt(pieces.Count - 1);
+            var start = b.LineStarts[i];
+            var end = i + 1 < lines ? b.LineStarts[i + 1] : b.Pieces.Count;
+            while (end > start && b.Pieces[end - 1].Space) end--;
             var w = 0f;
-            var maxSize = pieces.Count == 0 ? baseSize : 0;
-            foreach (var p in pieces)
+            var maxSize = end == start ? baseSize : 0;
+            for (var k = start; k < end; k++)
             {
-                w += p.Width;
-                maxSize = Math.Max(maxSize, p.Size);
+                w += b.Pieces[k].Width;
+                maxSize = Math.Max(maxSize, b.Pieces[k].Size);
             }
-            widths[i] = w;
-            maxSizes[i] = maxSize;
-            heights[i] = m.LineHeight(maxSize) * s.LineSpacing;
-            total += heights[i];
+            var height = m.LineHeight(maxSize) * s.LineSpacing;
+            b.LineEnds.Add(end);
+            b.Widths.Add(w);
+            b.MaxSizes.Add(maxSize);
+            b.Heights.Add(height);
+            total += height;
             if (w > rect.Width + Slack) fits = false;
         }
         if (total > rect.Height + Slack) fits = false;
 
-        var kept = lines.Count;
+        var keptLines = lines;
         if (s.VerticalOverflow == VerticalWrapMode.Truncate)
         {
             var sum = 0f;
-            kept = 0;
-            while (kept < lines.Count && (kept == 0 || sum + heights[kept] <= rect.Height + Slack))
+            keptLines = 0;
+            while (keptLines < lines && (keptLines == 0 || sum + b.Heights[keptLines] <= rect.Height + Slack))
             {
-                sum += heights[kept];
-                kept++;
+                sum += b.Heights[keptLines];
+                keptLines++;
             }
             total = sum;
         }
+        b.Total = total;
+        b.Kept = keptLines;
+        b.Fits = fits && keptLines == lines;
+        return b.Fits;
+    }
 
+    static TextLayout Place(Buffers b, int baseSize, in TextSettings s, ITextMeasurer m)
+    {
+        var rect = s.Rect;
         var column = (int)s.Alignment % 3;
         var row = (int)s.Alignment / 3;
-        var y = rect.YMax - (rect.Height - total) * row * 0.5f;
+        var y = rect.YMax - (rect.Height - b.Total) * row * 0.5f;
         var runs = new List<TextRun>();
-        var texts = new List<string>(kept);
+        var texts = new List<string>(b.Kept);
         var widest = 0f;
-        for (var i = 0; i < kept; i++)
+        for (var i = 0; i < b.Kept; i++)
         {
-            var x = rect.XMin + (rect.Width - widths[i]) * column * 0.5f;
-            widest = MathF.Max(widest, widths[i]);
+            var x = rect.XMin + (rect.Width - b.Widths[i]) * column * 0.5f;
+            widest = MathF.Max(widest, b.Widths[i]);
             var lineTop = y;
-            var pieces = lines[i].Pieces;
-            var sb = new System.Text.StringBuilder();
-            var k = 0;
-            while (k < pieces.Count)
+            var firstRun = runs.Count;
+            var k = b.LineStarts[i];
+            var end = b.LineEnds[i];
+            while (k < end)
             {
-                var first = pieces[k];
-                var text = new System.Text.StringBuilder(first.Text);
+                var first = b.Pieces[k];
                 var width = first.Width;
                 var n = k + 1;
-                while (n < pieces.Count && pieces[n].Size == first.Size && pieces[n].Bold == first.Bold && pieces[n].Color == first.Color)
+                while (n < end && b.Pieces[n].Size == first.Size && b.Pieces[n].Bold == first.Bold && b.Pieces[n].Color == first.Color)
                 {
-                    text.Append(pieces[n].Text);
-                    width += pieces[n].Width;
+                    width += b.Pieces[n].Width;
                     n++;
                 }
-                var shift = (m.LineHeight(maxSizes[i]) - m.LineHeight(first.Size)) * 0.8f;
-                var runText = text.ToString();
-                runs.Add(new TextRun(runText, new Vector2(x, lineTop - shift), first.Size, first.Bold, first.Color, width));
-                sb.Append(runText);
+                var shift = (m.LineHeight(b.MaxSizes[i]) - m.LineHeight(first.Size)) * 0.8f;
+                runs.Add(new TextRun(Join(b, k, n), new Vector2(x, lineTop - shift), first.Size, first.Bold, first.Color, width));
                 x += width;
                 k = n;
             }
-            texts.Add(sb.ToString());
-            y -= heights[i];
+            texts.Add(LineText(b, runs, firstRun));
+            y -= b.Heights[i];
         }
-        return new TextLayout(runs, texts, baseSize, widest, total, fits && kept == lines.Count);
+        return new TextLayout(runs, texts, baseSize, widest, b.Total, b.Fits);
+    }
+
+    // The pieces' texts run together; a lone piece is its own text.
+    static string Join(Buffers b, int from, int to)
+    {
+        if (to - from == 1) return b.Pieces[from].Text;
+        b.Joined.Clear();
+        for (var i = from; i < to; i++) b.Joined.Append(b.Pieces[i].Text);
+        return b.Joined.ToString();
+    }
+
+    static string LineText(Buffers b, List<TextRun> runs, int firstRun)
+    {
+        if (runs.Count == firstRun) return "";
+        if (runs.Count == firstRun + 1) return runs[firstRun].Text;
+        b.Joined.Clear();
+        for (var i = firstRun; i < runs.Count; i++) b.Joined.Append(runs[i].Text);
+        return b.Joined.ToString();
     }
 }
