@@ -134,6 +134,30 @@ public class BabyHideAndSeekRuleTests
         Assert.Equal(BHAS_State.INGAME, rig.Game.state);
     }
 
+    // A player steering by the stick alone crawls sideways into the grown-ups as often as head-on, and one pressed
+    // against the baby stays inside its reach without coming in again.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(180f)]
+    public void A_grown_up_touched_beside_or_behind_the_baby_is_struck_down_too(float viewYaw)
+    {
+        using var rig = BabyRig.Launch(seed: 5);
+        rig.Play();
+        var enemy = rig.Map.enemyAIs[0];
+        rig.Map.enemyAIs[1].GameObject.SetActive(false);
+        rig.Run.Step();
+        enemy.speed = 0f;
+        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.4f);
+        PutBaby(rig, new Vector3(at.X, 0f, at.Z));
+        rig.Movement.directionRotation = new Vector3(0f, viewYaw, 0f);
+        rig.Movement.RotateView(Vector3.Zero);
+        rig.Run.Step();
+        PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.45f));
+        Assert.True(rig.Run.StepUntil(() => enemy.isDeath, 60), "the strike missed");
+        Assert.Equal(1, rig.Map.enemyAmount);
+    }
+
     [Fact]
     public void A_blow_before_play_or_after_the_clock_ran_out_counts_for_nothing_so_the_hub_hears_only_the_loss()
     {

@@ -105,7 +105,9 @@ public static partial class BabyHideAndSeekTemplate
         sense.IsTrigger = true;
         sense.Radius = reachRadius;
         sense.Center = new Vector3(0f, babyHeight / 2f, 0f);
-        reach.AddComponent<BHAS_PlayerBaby>().anim = anim;
+        var baby = reach.AddComponent<BHAS_PlayerBaby>();
+        baby.anim = anim;
+        baby.figure = figure.Transform;
 
         var pivot = Child("View", go.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, viewHeight, 0f);
