@@ -51,7 +51,7 @@ public class BabyHideAndSeekHouseTests
     [InlineData(3f, 0.45f, 0f)]
     [InlineData(5.55f, 2f, -90f)]
     [InlineData(0.45f, 0.45f, 45f)]
-    public void With_a_wall_right_behind_the_baby_the_camera_rises_over_it_and_keeps_the_baby_in_sight(float x, float z, float yaw)
+    public void With_a_wall_right_behind_the_baby_the_camera_rises_over_it_and_keeps_the_baby_and_the_room_ahead_in_sight(float x, float z, float yaw)
     {
         using var rig = PlayAlone();
         Put(rig, new Vector3(x, 0f, z), yaw);
@@ -61,6 +61,9 @@ public class BabyHideAndSeekHouseTests
         Assert.True(Vector3.Distance(eye, head) > 1f, $"the camera closed in to {Vector3.Distance(eye, head):0.00} m of the baby");
         var seen = camera.WorldToScreenPoint(rig.Baby.Position + new Vector3(0f, 0.4f, 0f));
         Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height, $"the baby is off the picture at {seen}");
+        // A baby backed into a corner looks out into the room, where the grown-ups are.
+        var ahead = camera.WorldToScreenPoint(rig.Baby.Position + 2.5f * new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f)));
+        Assert.True(ahead.Z > 0f && ahead.Y > 0f && ahead.Y < Screen.Height, $"the floor 2.5 m ahead is off the picture at {ahead}");
         var toBaby = rig.Baby.Position + new Vector3(0f, 0.4f, 0f) - eye;
         Assert.False(Physics.Raycast(eye, Vector3.Normalize(toBaby), toBaby.Length(), 1 << BabyHideAndSeekTemplate.HouseLayer, QueryTriggerInteraction.Ignore),
             "a wall stands between the camera and the baby");

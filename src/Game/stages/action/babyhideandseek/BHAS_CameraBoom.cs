@@ -19,8 +19,11 @@ public sealed class BHAS_CameraBoom : Behaviour
     /// <summary>Where it sits, high over the baby, when everything lower is in the way.</summary>
     public Vector3 overhead = new(0f, 1.4f, -0.5f);
 
-    /// <summary>What the camera looks at, in the pivot's frame.</summary>
+    /// <summary>What the camera looks at from behind the baby, in the pivot's frame.</summary>
     public Vector3 focus = Vector3.Zero;
+
+    /// <summary>What it looks at from over the baby: ahead of it, so that the room in front stays in the picture.</summary>
+    public Vector3 overheadFocus = Vector3.Zero;
 
     /// <summary>The layers that block the view.</summary>
     public int blockers;
@@ -59,7 +62,7 @@ public sealed class BHAS_CameraBoom : Behaviour
         var from = pivot.Position;
         var direction = Vector3.Normalize(pivot.TransformPoint(Offset(swing)) - from);
         Transform.Position = from + direction * reach;
-        var look = pivot.TransformPoint(focus) - Transform.Position;
+        var look = pivot.TransformPoint(Vector3.Lerp(focus, overheadFocus, swing)) - Transform.Position;
         if (look.LengthSquared() > 1e-6f) Transform.WorldRotation = Rotation.LookRotation(look, Vector3.UnitY);
     }
 

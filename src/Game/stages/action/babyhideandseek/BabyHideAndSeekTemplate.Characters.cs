@@ -18,6 +18,8 @@ public static partial class BabyHideAndSeekTemplate
     static readonly Vector3 cameraOverhead = new(0f, 1.6f, -0.25f);
     /// <summary>What the camera looks at, a little below the view's pivot (22 degrees down from behind).</summary>
     static readonly Vector3 cameraFocus = new(0f, -0.14f, 0f);
+    /// <summary>What it looks at from over the baby: the floor 1.2 m ahead, so that the baby stays at the picture's foot and the room shows above it.</summary>
+    static readonly Vector3 cameraOverheadFocus = new(0f, -0.6f, 1.2f);
 
     // Pressed against a wall or a door jamb, the baby slides along it instead of sticking where it touched.
     static readonly PhysicsMaterial babySkin = new("BabySkin") { StaticFriction = 0f, DynamicFriction = 0f, FrictionCombine = PhysicsMaterialCombine.Minimum };
@@ -121,6 +123,7 @@ public static partial class BabyHideAndSeekTemplate
         boom.offset = cameraOffset;
         boom.overhead = cameraOverhead;
         boom.focus = cameraFocus;
+        boom.overheadFocus = cameraOverheadFocus;
         boom.blockers = 1 << HouseLayer;
 
         var movement = go.AddComponent<BHAS_PlayerMovement>();
