@@ -22,6 +22,8 @@ public sealed class World
     readonly List<GameObject> building = new();
     // The same objects for membership tests: a scene build holds thousands, and every component added asks.
     readonly HashSet<GameObject> buildingSet = new(ReferenceEqualityComparer.Instance);
+    readonly List<GameObject> activeChanges = new();
+    readonly List<Component> activeChangeCalls = new();
     readonly List<EngineSystem> systems = new();
     readonly List<EngineSystem> newSystems = new();
     readonly Action<EngineSystem> lateStep;
@@ -33,6 +35,7 @@ public sealed class World
     StagedScene? staging;
     bool listsDirty;
     bool anyDestroyed;
+    bool refreshingActive;
     double lastFrameSeconds;
     double fixedAccumulator;
     /// <summary>Physics steps one frame may run; time beyond them is dropped (and logged) so a stall cannot snowball.</summary>
@@ -471,17 +474,33 @@ public sealed class World
     {
         if (IsBuilding(go) || go.ComputeActiveInHierarchy() == go.ActiveInHierarchy) return;
         HierarchyVersion++;
-        var changed = new List<GameObject>();
-        CollectActiveChanges(go, changed);
-        foreach (var g in changed)
+        // A refresh started from an enable or disable call inside this one works through lists of its own.
+        var nested = refreshingActive;
+        var changed = nested ? new List<GameObject>() : activeChanges;
+        var called = nested ? new List<Component>() : activeChangeCalls;
+        refreshingActive = true;
+        try
         {
-            if (g.IsDestroyed) continue;
-            foreach (var c in g.Components.ToArray())
-                if (c is Behaviour b)
-                {
-                    if (g.ActiveInHierarchy) Activate(b);
-                    else Deactivate(b);
-                }
+            CollectActiveChanges(go, changed);
+            foreach (var g in changed)
+            {
+                if (g.IsDestroyed) continue;
+                // The components as they are now: an enable call may add or remove some.
+                called.Clear();
+                called.AddRange(g.Components);
+                foreach (var c in called)
+                    if (c is Behaviour b)
+                    {
+                        if (g.ActiveInHierarchy) Activate(b);
+                        else Deactivate(b);
+                    }
+            }
+        }
+        finally
+        {
+            refreshingActive = nested;
+            changed.Clear();
+            called.Clear();
         }
     }
 
@@ -491,8 +510,8 @@ public sealed class World
         if (now == go.ActiveInHierarchy) return;
         go.SetActiveInHierarchyFlag(now);
         changed.Add(go);
-        foreach (var child in go.Transform.Children)
-            CollectActiveChanges(child.GameObject, changed);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectActiveChanges(children[i].GameObject, changed);
     }
 
     internal void ParentChanged(GameObject go)

@@ -22,6 +22,14 @@ public class LifecycleTests
         protected override void Update() => Updates++;
     }
 
+    // Shows and hides another object along with its own.
+    sealed class Companion : Behaviour
+    {
+        public GameObject? Other;
+        protected override void OnEnable() => Other?.SetActive(true);
+        protected override void OnDisable() => Other?.SetActive(false);
+    }
+
     static Recorder Make(string label)
     {
         var r = new GameObject(label).AddComponent<Recorder>();
@@ -66,6 +74,47 @@ public class LifecycleTests
         Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.OnDisable" }, Recorder.Log);
         Assert.False(child.ActiveInHierarchy);
         Assert.True(child.ActiveSelf);
+    }
+
+    [Fact]
+    public void Showing_and_hiding_an_object_with_children_allocates_nothing_and_an_enable_call_may_show_another_object()
+    {
+        Recorder.Log.Clear();
+        using var run = new HeadlessRunner();
+        var button = new GameObject("button");
+        for (var i = 0; i < 3; i++)
+        {
+            var part = new GameObject("part " + i);
+            part.Transform.SetParent(button.Transform);
+            part.AddComponent<Plain>();
+        }
+        void Flicker(int frames)
+        {
+            // Hidden and shown again within each frame, as a context button is.
+            for (var i = 0; i < frames; i++)
+            {
+                button.SetActive(false);
+                button.SetActive(true);
+                run.Step();
+            }
+        }
+        Flicker(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Flicker(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames");
+
+        var other = Make("o");
+        other.GameObject.SetActive(false);
+        button.AddComponent<Companion>().Other = other.GameObject;
+        other.GameObject.SetActive(true);
+        Recorder.Log.Clear();
+        button.SetActive(false);
+        Assert.False(other.GameObject.ActiveSelf);
+        button.SetActive(true);
+        Assert.Equal(new[] { "o.OnDisable", "o.OnEnable" }, Recorder.Log);
     }
 
     [Fact]
