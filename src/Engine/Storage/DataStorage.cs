@@ -144,7 +144,7 @@ public sealed class DataStorage
         }
     }
 
-    /// <summary>Replaces the file with the text as UTF-8, atomically; see <see cref="WriteBytes"/>.</summary>
+    /// <summary>Replaces the file with the text as UTF-8, atomically; see <see cref="WriteBytes(string, byte[], bool)"/>.</summary>
     public void WriteText(string relativeName, string text, bool flushToDisk = true)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -159,13 +159,20 @@ public sealed class DataStorage
     public void WriteBytes(string relativeName, byte[] bytes, bool flushToDisk = true)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        WriteBytes(relativeName, bytes.AsSpan(), flushToDisk);
+    }
+
+    /// <summary>Replaces the file with these bytes as <see cref="WriteBytes(string, byte[], bool)"/> does.</summary>
+    public void WriteBytes(string relativeName, ReadOnlySpan<byte> bytes, bool flushToDisk = true)
+    {
         var path = ResolveFile(relativeName);
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
         var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // Written whole at once: the stream needs no buffer of its own.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk);
@@ -179,7 +186,7 @@ public sealed class DataStorage
         }
     }
 
-    /// <summary>Removes the temp files that interrupted <see cref="WriteBytes"/> calls left beside the file; one that cannot be removed is left.</summary>
+    /// <summary>Removes the temp files that interrupted <see cref="WriteBytes(string, byte[], bool)"/> calls left beside the file; one that cannot be removed is left.</summary>
     public void DeleteTempFiles(string relativeName)
     {
         var path = ResolveFile(relativeName);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -22,6 +23,10 @@ public sealed class PreferenceStore
     readonly DataStorage storage;
     readonly string fileName;
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    // Kept between saves, so that a save writes the file from one grown buffer instead of growing new ones.
+    readonly ArrayBufferWriter<byte> serialized = new();
+    readonly List<string> sortedKeys = new();
+    Utf8JsonWriter? writer;
     bool dirty;
     double dirtyAge;
 
@@ -102,7 +107,8 @@ public sealed class PreferenceStore
             if (!dirty) return;
             try
             {
-                storage.WriteBytes(fileName, Serialize());
+                Serialize();
+                storage.WriteBytes(fileName, serialized.WrittenSpan);
                 dirty = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -242,35 +248,38 @@ public sealed class PreferenceStore
         _ => null,
     };
 
-    byte[] Serialize()
+    void Serialize()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        serialized.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(serialized, new JsonWriterOptions { Indented = true });
+        else writer.Reset(serialized);
+        writer.WriteStartObject();
+        // Sorted keys keep the file stable from one save to the next.
+        sortedKeys.Clear();
+        sortedKeys.AddRange(values.Keys);
+        sortedKeys.Sort(StringComparer.Ordinal);
+        foreach (var key in sortedKeys)
         {
-            writer.WriteStartObject();
-            // Sorted keys keep the file stable from one save to the next.
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            writer.WriteStartObject(key);
+            switch (values[key])
             {
-                writer.WriteStartObject(key);
-                switch (values[key])
-                {
-                    case int i:
-                        writer.WriteNumber("i", i);
-                        break;
-                    case float f when float.IsFinite(f):
-                        writer.WriteNumber("f", f);
-                        break;
-                    case float f:
-                        writer.WriteString("f", float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
-                        break;
-                    case string s:
-                        writer.WriteString("s", s);
-                        break;
-                }
-                writer.WriteEndObject();
+                case int i:
+                    writer.WriteNumber("i", i);
+                    break;
+                case float f when float.IsFinite(f):
+                    writer.WriteNumber("f", f);
+                    break;
+                case float f:
+                    writer.WriteString("f", float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
+                    break;
+                case string s:
+                    writer.WriteString("s", s);
+                    break;
             }
             writer.WriteEndObject();
         }
-        return buffer.ToArray();
+        writer.WriteEndObject();
+        writer.Flush();
+        sortedKeys.Clear();
     }
 }

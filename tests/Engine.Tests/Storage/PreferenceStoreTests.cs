@@ -147,6 +147,28 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_large_store_saved_again_writes_from_kept_buffers()
+    {
+        var store = new PreferenceStore(storage);
+        store.SetString("list", new string('x', 20_000));
+        for (var i = 0; i < 50; i++) store.SetInt("key " + i, i);
+        store.Save();
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        store.Save();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The file's own paths and handle, not a copy of its 20 KB.
+        Assert.True(allocated < 8192, $"{allocated} bytes for one save");
+        var loaded = new PreferenceStore(storage);
+        Assert.Equal(2, loaded.GetInt("coins", 0));
+        Assert.Equal(20_000, loaded.GetString("list", "").Length);
+    }
+
+    [Fact]
     public void DeleteKey_and_DeleteAll_persist()
     {
         var store = new PreferenceStore(storage);
