@@ -118,17 +118,21 @@ public static class UiImageMesh
         var hw = r.Width / 2f;
         var hh = r.Height / 2f;
         var cornerAngle = MathF.Atan2(hh, hw) * Mathf.Rad2Deg;
-        var corners = new[] { cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle };
-        var steps = new List<float> { 0f };
+        // A clock face sweeps every frame: the four corners and the cuts live on the stack.
+        Span<float> corners = [cornerAngle, 180f - cornerAngle, 180f + cornerAngle, 360f - cornerAngle];
+        Span<float> cuts = stackalloc float[corners.Length + 2];
+        var count = 0;
+        cuts[count++] = 0f;
         foreach (var c in corners)
         {
             var along = Mathf.Repeat(sign * (c - start), 360f);
-            if (along > 0f && along < sweep) steps.Add(along);
+            if (along > 0f && along < sweep) cuts[count++] = along;
         }
-        steps.Add(sweep);
+        cuts[count++] = sweep;
+        var steps = cuts[..count];
         steps.Sort();
         var centre = new Vertex(r.Center, uv.Center);
-        for (var i = 0; i + 1 < steps.Count; i++)
+        for (var i = 0; i + 1 < steps.Length; i++)
         {
             if (steps[i + 1] - steps[i] < 1e-4f) continue;
             output.Add(centre);

@@ -50,6 +50,31 @@ public class UiImageMeshTests
         Assert.Equal(area, Area(mesh), 1);
     }
 
+    [Fact]
+    public void A_radial_fill_swept_on_every_frame_builds_without_allocating()
+    {
+        using var run = new HeadlessRunner();
+        var image = new GameObject("clock").AddComponent<Image>();
+        image.RectTransform.SizeDelta = new Vector2(100, 100);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        var mesh = new List<UiImageMesh.Vertex>(64);
+        UiImageMesh.Build(image, mesh);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f <= 100; f++)
+        {
+            image.FillAmount = f / 200f;
+            mesh.Clear();
+            UiImageMesh.Build(image, mesh);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(5000f, Area(mesh), 1);
+        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 100 sweeps");
+    }
+
     [Theory]
     [InlineData(true, -1f)]
     [InlineData(false, 1f)]
