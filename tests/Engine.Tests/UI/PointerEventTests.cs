@@ -26,6 +26,14 @@ public class PointerEventTests
         public void OnEndDrag(PointerEventData d) => Note("end", d);
     }
 
+    sealed class Pad : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler
+    {
+        public int Drags;
+        public void OnPointerDown(PointerEventData d) { }
+        public void OnBeginDrag(PointerEventData d) { }
+        public void OnDrag(PointerEventData d) => Drags++;
+    }
+
     static (HeadlessRunner run, Recorder target, Image image) Setup()
     {
         var run = new HeadlessRunner();
@@ -73,6 +81,39 @@ public class PointerEventTests
             var lastDrag = target.Data[target.Events.LastIndexOf("drag")];
             Assert.Equal(new Vector2(20, 0), lastDrag.Delta);
         }
+    }
+
+    [Fact]
+    public void A_finger_dragged_on_a_pad_frame_after_frame_allocates_nothing()
+    {
+        using var run = new HeadlessRunner();
+        var image = UiScene.Image("pad", UiScene.Canvas(), Vector2.Zero, new Vector2(400, 400));
+        var pad = image.GameObject.AddComponent<Pad>();
+        run.Step();
+        var p = UiScene.Centre(image);
+        run.Input.Press(p);
+        run.Step();
+        // The frames' own allocations, not the simulated finger's.
+        long Drag(int frames)
+        {
+            long allocated = 0;
+            for (var i = 0; i < frames; i++)
+            {
+                run.Input.MoveTo(p + new Vector2(i % 2 == 0 ? 40 : -40, 0));
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                run.Step();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return allocated;
+        }
+        Drag(20);
+
+        var drags = pad.Drags;
+        var allocated = Drag(100);
+
+        Assert.Equal(drags + 100, pad.Drags);
+        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames of dragging");
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class EventSystem : Behaviour
     public const int MousePointerId = -1;
 
     readonly Dictionary<int, PointerEventData> pointers = new();
+    readonly List<Component> receivers = new();
+    bool sending;
     IReadOnlyList<UiDrawItem> frameItems = Array.Empty<UiDrawItem>();
     int? lastSignature;
     bool? targetsStill;
@@ -174,7 +176,7 @@ public sealed class EventSystem : Behaviour
         data.ScrollDelta = new Vector2(0f, delta);
         var over = HitAt(position)?.GameObject;
         var handler = Handler<IScrollHandler>(over);
-        if (handler != null) Send<IScrollHandler>(handler, h => h.OnScroll(data));
+        if (handler != null) Send<IScrollHandler>(handler, data, static (h, d) => h.OnScroll(d));
         data.ScrollDelta = Vector2.Zero;
     }
 
@@ -208,18 +210,18 @@ public sealed class EventSystem : Behaviour
         var downHandler = Handler<IPointerDownHandler>(over);
         data.PointerPress = downHandler ?? Handler<IPointerClickHandler>(over);
         data.RawPointerPress = over;
-        if (downHandler != null) Send<IPointerDownHandler>(downHandler, h => h.OnPointerDown(data));
+        if (downHandler != null) Send<IPointerDownHandler>(downHandler, data, static (h, d) => h.OnPointerDown(d));
         data.PointerDrag = Handler<IDragHandler>(over);
-        if (data.PointerDrag != null) Send<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+        if (data.PointerDrag != null) Send<IInitializePotentialDragHandler>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
     }
 
     void Release(PointerEventData data, GameObject? over)
     {
         var pressed = data.PointerPress;
-        if (pressed.IsAlive()) Send<IPointerUpHandler>(pressed!, h => h.OnPointerUp(data));
+        if (pressed.IsAlive()) Send<IPointerUpHandler>(pressed!, data, static (h, d) => h.OnPointerUp(d));
         var clickHandler = Handler<IPointerClickHandler>(over);
-        if (pressed.IsAlive() && pressed == clickHandler && data.EligibleForClick) Send<IPointerClickHandler>(pressed!, h => h.OnPointerClick(data));
-        if (data.PointerDrag.IsAlive() && data.Dragging) Send<IEndDragHandler>(data.PointerDrag!, h => h.OnEndDrag(data));
+        if (pressed.IsAlive() && pressed == clickHandler && data.EligibleForClick) Send<IPointerClickHandler>(pressed!, data, static (h, d) => h.OnPointerClick(d));
+        if (data.PointerDrag.IsAlive() && data.Dragging) Send<IEndDragHandler>(data.PointerDrag!, data, static (h, d) => h.OnEndDrag(d));
         data.EligibleForClick = false;
         data.PointerPress = null;
         data.RawPointerPress = null;
@@ -233,18 +235,18 @@ public sealed class EventSystem : Behaviour
         if (!drag.IsAlive() || !drag!.ActiveInHierarchy) return;
         if (!data.Dragging && (!data.UseDragThreshold || Vector2.Distance(data.PressPosition, data.Position) >= PixelDragThreshold))
         {
-            Send<IBeginDragHandler>(drag, h => h.OnBeginDrag(data));
+            Send<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
             data.Dragging = true;
         }
         if (!data.Dragging) return;
         if (data.PointerPress != drag)
         {
-            if (data.PointerPress.IsAlive()) Send<IPointerUpHandler>(data.PointerPress!, h => h.OnPointerUp(data));
+            if (data.PointerPress.IsAlive()) Send<IPointerUpHandler>(data.PointerPress!, data, static (h, d) => h.OnPointerUp(d));
             data.EligibleForClick = false;
             data.PointerPress = null;
             data.RawPointerPress = null;
         }
-        if (data.IsPointerMoving) Send<IDragHandler>(drag, h => h.OnDrag(data));
+        if (data.IsPointerMoving) Send<IDragHandler>(drag, data, static (h, d) => h.OnDrag(d));
     }
 
     // Moves the hover from the old object to the new one: objects that stay under the pointer get neither call.
@@ -261,7 +263,7 @@ public sealed class EventSystem : Behaviour
             var h = data.Hovered[i];
             if (common != null && IsAncestorOrSelf(h, common)) continue;
             data.Hovered.RemoveAt(i);
-            if (h.IsAlive()) Send<IPointerExitHandler>(h, x => x.OnPointerExit(data));
+            if (h.IsAlive()) Send<IPointerExitHandler>(h, data, static (x, d) => x.OnPointerExit(d));
         }
         data.PointerEnter = target;
         if (target == null) return;
@@ -269,7 +271,7 @@ public sealed class EventSystem : Behaviour
         {
             if (data.Hovered.Contains(t.GameObject)) continue;
             data.Hovered.Add(t.GameObject);
-            Send<IPointerEnterHandler>(t.GameObject, x => x.OnPointerEnter(data));
+            Send<IPointerEnterHandler>(t.GameObject, data, static (x, d) => x.OnPointerEnter(d));
         }
     }
 
@@ -287,18 +289,36 @@ public sealed class EventSystem : Behaviour
     static GameObject? Handler<T>(GameObject? go) where T : class
     {
         for (var t = go?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is T && !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled)) return t.GameObject;
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && !components[i].IsDestroyed && (components[i] is not Behaviour b || b.IsActiveAndEnabled)) return t.GameObject;
+        }
         return null;
     }
 
-    static void Send<T>(GameObject go, Action<T> call) where T : class
+    // The event goes to the handlers the object had when it was sent; one sent from inside a handler keeps a list of its own.
+    void Send<T>(GameObject go, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
-        foreach (var c in go.GetComponents<T>())
+        var nested = sending;
+        var targets = nested ? new List<Component>() : receivers;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && !components[i].IsDestroyed) targets.Add(components[i]);
+        sending = true;
+        try
         {
-            if (c is Behaviour b && !b.IsActiveAndEnabled) continue;
-            try { call(c); }
-            catch (Exception e) { Debug.LogException(e); }
+            foreach (var c in targets)
+            {
+                if (c is Behaviour b && !b.IsActiveAndEnabled) continue;
+                try { call((T)(object)c, data); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+        }
+        finally
+        {
+            sending = nested;
+            targets.Clear();
         }
     }
 }
