@@ -292,6 +292,10 @@ public sealed class UiGeometry
             case Text text:
                 var layout = text.Layout;
                 if (layout.Runs.Count == 0) break;
+                // Room for two triangles a letter in every copy at once: a long text's triangles do not grow by doubling.
+                var copies = 1;
+                foreach (var e in effects) copies += e.Copies;
+                Grow(item, copies * 6 * Letters(layout));
                 foreach (var e in effects)
                     for (var k = 0; k < e.Copies; k++) AddRuns(item, text, layout, m, pixels, e.Offset(k), EffectColour(e, ownAlpha, entry.Alpha), entry.Alpha);
                 AddRuns(item, text, layout, m, pixels, Vector2.Zero, null, entry.Alpha);
@@ -356,6 +360,15 @@ public sealed class UiGeometry
     {
         if (item.Count + more <= item.Vertices.Length) return;
         Array.Resize(ref item.Vertices, Math.Max(item.Count + more, item.Vertices.Length * 2));
+    }
+
+    static int Letters(TextLayout layout)
+    {
+        var letters = 0;
+        for (var i = 0; i < layout.Runs.Count; i++)
+            foreach (var c in layout.Runs[i].Text)
+                if (c != ' ') letters++;
+        return letters;
     }
 
     // How many screen pixels one unit of the text's own space covers, so glyphs are rasterised at the size they appear.

@@ -148,4 +148,28 @@ public class UiGeometryTests
         // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
         Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames");
     }
+
+    [Fact]
+    public void A_long_outlined_text_gets_room_for_all_its_triangles_at_once()
+    {
+        using var s = new Scene();
+        var label = s.Label("tutorial", string.Concat(Enumerable.Repeat("WALK ", 30)), Color.White);
+        label.RectTransform.SizeDelta = new Vector2(8000, 200);
+        label.Alignment = TextAnchor.MiddleCenter;
+        var glyph = new UiGeometry.GlyphPlace(3u, new Rect(0, 0, 0.1f, 0.1f), 0f, 0f, 10f, 10f, 10f, 40);
+        var geometry = new UiGeometry(_ => new UiGeometry.TexturePlace(1u, new Rect(0, 0, 1, 1)), (_, _, _) => glyph);
+        s.Run.Step();
+        var list = s.Run.World.GetSystem<UiSystem>().DrawList;
+        _ = label.Layout;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        geometry.Build(list, Screen, 0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // 120 letters in the text and its outline's four copies, two triangles each.
+        const int vertices = 120 * 5 * 6;
+        Assert.Equal(vertices, geometry.Count - 4 * 6);
+        var vertexBytes = vertices * System.Runtime.InteropServices.Marshal.SizeOf<UiGeometry.Vertex>();
+        Assert.True(allocated <= vertexBytes + 16384, $"{allocated} bytes for {vertexBytes} bytes of triangles");
+    }
 }
