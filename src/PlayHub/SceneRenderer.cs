@@ -32,6 +32,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     const float CoarserBelowPixels = 64f;
     const float CoarsestBelowPixels = 24f;
 
+    /// <summary>An opaque surface reached by local lights and covering more than this share of the view is drawn in <see cref="LightTiles"/>.</summary>
+    const float SplitAboveViewShare = 0.125f;
+
     /// <summary>How far a blob shadow floats over the ground it lies on, in world units.</summary>
     const float ShadowLift = 0.015f;
 
@@ -44,6 +47,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         /// <summary>Which of the pass's local lights reach the draw, a bit each.</summary>
         public int LightMask;
+
+        /// <summary>Drawn alone, in pieces of the view that each shine only their own lights.</summary>
+        public bool Split;
+        public Bounds Bounds;
         public Material Material;
         public Engine.Texture2D? Texture;
         public Matrix4x4 Model;
@@ -65,6 +72,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly Vector4[] drawPositions = new Vector4[ShaderLibrary.MaxLocalLights];
     readonly Vector4[] drawColors = new Vector4[ShaderLibrary.MaxLocalLights];
     readonly Vector4[] drawDirections = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly Vector4[] lightRects = new Vector4[ShaderLibrary.MaxLocalLights];
+    readonly LightTiles tiles = new();
+    int viewX, viewY, viewWidth, viewHeight;
     int directionalCount;
     int localCount;
     long pass;
@@ -136,6 +146,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
+        (viewX, viewY, viewWidth, viewHeight) = (x, y, w, h);
         Clear(camera);
 
         // Row-vector matrices: the camera's left-handed view, mirrored in Z into GL's right-handed eye space.
@@ -234,6 +245,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var material = r.GetSharedMaterial(sub) ?? DefaultMaterial;
                 if (material.DrawsTransparent || !TryMakeItem(r, material, sub, out var item)) continue;
                 item.Color = item.Color with { A = 1f };
+                item.Split = item.LightMask != 0 && ViewShare(item.Bounds) > SplitAboveViewShare;
                 opaque.Add(item);
             }
         }
@@ -286,6 +298,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Clip = clip,
             StateKey = HashCode.Combine(material.EmissionColor, material.TextureScale, material.TextureOffset, clip),
             LightMask = lightMask,
+            Bounds = bounds,
             Material = material,
             Texture = material.Texture,
             Model = r.Transform.LocalToWorld,
@@ -307,6 +320,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (orthographic) return size * pixelsPerUnit;
         var depth = Vector3.Dot(b.Center - cameraPosition, cameraForward);
         return depth <= size ? float.MaxValue : size * pixelsPerUnit / depth;
+    }
+
+    /// <summary>What share of the view the box's screen rectangle covers.</summary>
+    float ViewShare(Bounds b)
+    {
+        var r = LightTiles.ScreenRect(b, viewProjection);
+        return MathF.Max(r.Z - r.X, 0f) * MathF.Max(r.W - r.Y, 0f) / 4f;
     }
 
     static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "Default");
@@ -377,6 +397,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginMeshes();
         meshBlend = DrawBlend.Opaque;
         Rlgl.DisableColorBlend();
+        if (AnyLocallyLit()) DrawDepth(camera, env);
         DrawRuns(opaque, 0, camera, env);
         Rlgl.EnableColorBlend();
         EndMeshes();
@@ -451,18 +472,79 @@ public sealed unsafe class SceneRenderer : IDisposable
         return k;
     }
 
+    bool AnyLocallyLit()
+    {
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(opaque))
+            if (item.LightMask != 0) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The opaque surfaces' depth alone, through the plainest program: the shading pass after it shades each pixel
+    /// once, which pays where point and spot lights make every pixel dear. Surfaces with a cut-off are left to it.
+    /// </summary>
+    void DrawDepth(Camera camera, RenderEnvironment env)
+    {
+        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None, 0);
+        Use(program, camera, env);
+        Programs.Drawn(DrawSignature.Mesh(program.Features, DrawBlend.Opaque, false, false));
+        Rlgl.ColorMask(false, false, false, false);
+        var span = CollectionsMarshal.AsSpan(opaque);
+        var start = 0;
+        while (start < span.Length)
+        {
+            var end = start + 1;
+            while (end < span.Length && span[end].Gpu.VaoId == span[start].Gpu.VaoId && span[end].Clip == span[start].Clip) end++;
+            if (span[start].Clip == NoClip) DrawInstanced(span[start].Gpu, instanceVbo, start, end - start);
+            start = end;
+        }
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
     void DrawRuns(List<MeshItem> items, int firstInstance, Camera camera, RenderEnvironment env)
     {
         var span = CollectionsMarshal.AsSpan(items);
         var start = 0;
         while (start < span.Length)
         {
+            if (span[start].Split)
+            {
+                DrawSplit(span[start], firstInstance + start, camera, env);
+                start++;
+                continue;
+            }
             var end = start + 1;
-            while (end < span.Length && SameState(span[start], span[end])) end++;
+            while (end < span.Length && !span[end].Split && SameState(span[start], span[end])) end++;
             Use(span[start].Program, camera, env);
             DrawRun(span[start], firstInstance + start, end - start);
             start = end;
         }
+    }
+
+    /// <summary>Draws one surface piece by piece of the view (<see cref="LightTiles"/>), each with the program for its own lights.</summary>
+    void DrawSplit(in MeshItem item, int instance, Camera camera, RenderEnvironment env)
+    {
+        for (var i = 0; i < localCount; i++)
+        {
+            if ((item.LightMask & 1 << i) == 0) continue;
+            lightRects[i] = LightTiles.ScreenRect(localReach[i].ExtentWithin(item.Bounds), viewProjection);
+        }
+        tiles.Build(item.LightMask, lightRects.AsSpan(0, localCount));
+        var piece = item;
+        for (var p = 0; p < tiles.Count; p++)
+        {
+            var t = tiles[p];
+            // Whole pixels counted the same way on both sides of every edge, so the pieces meet without gaps.
+            int x0 = viewX + viewWidth * t.First / LightTiles.Columns, x1 = viewX + viewWidth * t.End / LightTiles.Columns;
+            int y0 = viewY + viewHeight * t.Row / LightTiles.Rows, y1 = viewY + viewHeight * (t.Row + 1) / LightTiles.Rows;
+            if (x1 <= x0 || y1 <= y0) continue;
+            Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+            piece.LightMask = t.Mask;
+            piece.Program = ShaderLibrary.Mesh(item.Program.Features, BitOperations.PopCount((uint)t.Mask));
+            Use(piece.Program, camera, env);
+            DrawRun(piece, instance, 1);
+        }
+        Rlgl.Scissor(viewX, viewY, viewWidth, viewHeight);
     }
 
     void DrawRun(in MeshItem first, int firstInstance, int count)
