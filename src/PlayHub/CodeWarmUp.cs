@@ -5,21 +5,18 @@ using System.Runtime.CompilerServices;
 namespace PlayHub;
 
 /// <summary>
-/// Compiles code on background threads from the program's first line, in the order the start runs it (the host,
-/// the engine, the platform layer, then the game's services and hub), so the splash's first frame and the
-/// hand-over to the hub find it compiled instead of waiting for the compiler on the main thread. The stages and
-/// stand-alone games are left to the compiler at their first launch: compiling them too cost every start a second of
-/// processor time and kept no launch frame any shorter. Generic code is compiled for the instantiations the code's
-/// base types and fields name. The start-up profile does the same from the second start on, for what this cannot name.
+/// Readies the host's and the engine's code on background threads from the program's first line, so the first frame
+/// finds it ready instead of waiting on the main thread: the build compiled it ahead, and what is left is loading its
+/// types and methods and compiling the framework's generic code for the instantiations the code's base types and
+/// fields name (which no ahead-of-time image holds). That halves the first frame. The platform layer and the game
+/// are left to their first use: readying them too cost the start memory and processor time and kept no frame any
+/// shorter. The start-up profile compiles, from the second start on, what this cannot name.
 /// </summary>
 public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // The game's namespaces the start runs on its way to the hub.
-    static readonly string[] StartNamespaces = ["mygame.sdk", "mygame.plugin.Android", "GamePlugins", "Myapi", "Game.Scenes", "Hub", "IG"];
-
-    /// <summary>Starts the listing thread and the compiling threads and returns at once; the task ends when they have compiled everything.</summary>
+    /// <summary>Starts the listing thread and the compiling threads and returns at once; the task ends when they have readied everything.</summary>
     public static Task Start()
     {
         var queue = new BlockingCollection<TypeWork>();
@@ -45,18 +42,14 @@ public static class CodeWarmUp
         try
         {
             var seen = new HashSet<string>();
-            List(queue, typeof(CodeWarmUp).Assembly, _ => true, seen);
-            List(queue, typeof(Engine.World).Assembly, _ => true, seen);
-            List(queue, typeof(Platform.PlatformRuntime).Assembly, _ => true, seen);
-            List(queue, typeof(Hub.GameMaster).Assembly, IsStartCode, seen);
+            List(queue, typeof(CodeWarmUp).Assembly, seen);
+            List(queue, typeof(Engine.World).Assembly, seen);
         }
         catch (Exception e) { Console.Error.WriteLine($"PlayHub: compiling ahead stopped ({e.Message})"); }
         finally { queue.CompleteAdding(); }
     }
 
-    static bool IsStartCode(string? ns) => ns != null && Array.IndexOf(StartNamespaces, ns) >= 0;
-
-    static void List(BlockingCollection<TypeWork> queue, Assembly assembly, Func<string?, bool> wanted, HashSet<string> seen)
+    static void List(BlockingCollection<TypeWork> queue, Assembly assembly, HashSet<string> seen)
     {
         Type[] types;
         try { types = assembly.GetTypes(); }
@@ -64,7 +57,7 @@ public static class CodeWarmUp
         var closed = new List<Type>();
         foreach (var type in types)
         {
-            if (!wanted(type.Namespace) || type.ContainsGenericParameters) continue;
+            if (type.ContainsGenericParameters) continue;
             Enqueue(queue, type);
             for (var b = type.BaseType; b != null; b = b.BaseType) NoteClosed(b, seen, closed);
             foreach (var field in type.GetFields(Declared)) NoteClosed(field.FieldType, seen, closed);

@@ -5,13 +5,13 @@ namespace PlayHub.Tests;
 public class CodeWarmUpTests
 {
     [Fact]
-    public void Compiling_ahead_goes_through_every_layer_the_start_runs()
+    public void Readying_ahead_goes_through_the_host_and_the_engine()
     {
         var before = JitInfo.GetCompiledMethodCount();
         var done = CodeWarmUp.Start();
         Assert.True(done.Wait(TimeSpan.FromMinutes(3)), "the warm-up threads did not finish");
-        // The host, engine, platform, the game's services and hub, generic instantiations included.
+        // Even where the build compiled both ahead, the generic instantiations their base types and fields name are left to the JIT.
         var compiled = JitInfo.GetCompiledMethodCount() - before;
-        Assert.True(compiled > 10000, $"only {compiled} methods compiled");
+        Assert.True(compiled > 2000, $"only {compiled} methods compiled");
     }
 }
