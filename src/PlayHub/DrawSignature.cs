@@ -1,8 +1,8 @@
 namespace PlayHub;
 
 /// <summary>
-/// A program together with the drawing state software GL compiles it for: a mesh variant (with its count of local
-/// lights) or a batch slot, the blending, and for a textured mesh its texture's filter and wrap. Kept as one number
+/// A program together with the drawing state software GL compiles it for: a mesh variant (with its counts of local
+/// lights and spots) or a batch slot, the blending, and for a textured mesh its texture's filter and wrap. Kept as one number
 /// in the program profile.
 /// </summary>
 public readonly record struct DrawSignature(int Code)
@@ -15,16 +15,22 @@ public readonly record struct DrawSignature(int Code)
     // One less than the local lights of a variant that has them.
     const int LightsShift = 12;
     const int LightsMask = 7;
+    const int SpotsShift = 15;
+    const int SpotsMask = 15;
 
     /// <summary>
     /// A mesh draw; the texture's filter and wrap count only for a textured variant, and the number of local lights
-    /// (one to <see cref="ShaderLibrary.MaxLocalLights"/>) only for one with <see cref="ShaderLibrary.Features.LocalLights"/>.
+    /// (one to <see cref="ShaderLibrary.MaxLocalLights"/>) and of spots among them only for one with <see cref="ShaderLibrary.Features.LocalLights"/>.
     /// </summary>
-    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat, int localLights = 1)
+    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat, int localLights = 1, int spots = 0)
     {
         var code = (int)features | (int)blend << BlendShift;
         if ((features & ShaderLibrary.Features.Texture) != 0) code |= (bilinear ? BilinearBit : 0) | (repeat ? RepeatBit : 0);
-        if ((features & ShaderLibrary.Features.LocalLights) != 0) code |= (Math.Clamp(localLights, 1, ShaderLibrary.MaxLocalLights) - 1) << LightsShift;
+        if ((features & ShaderLibrary.Features.LocalLights) != 0)
+        {
+            localLights = Math.Clamp(localLights, 1, ShaderLibrary.MaxLocalLights);
+            code |= (localLights - 1) << LightsShift | Math.Clamp(spots, 0, localLights) << SpotsShift;
+        }
         return new DrawSignature(code);
     }
 
@@ -40,14 +46,18 @@ public readonly record struct DrawSignature(int Code)
     /// <summary>How many local lights the mesh variant shines, 0 for one without them.</summary>
     public int LocalLights => !IsBatch && (Features & ShaderLibrary.Features.LocalLights) != 0 ? (Code >> LightsShift & LightsMask) + 1 : 0;
 
+    /// <summary>How many of the local lights are spots.</summary>
+    public int Spots => LocalLights > 0 ? Code >> SpotsShift & SpotsMask : 0;
+
     /// <summary>True for a number a signature can be: anything else a damaged profile holds is dropped.</summary>
     public bool IsValid
     {
         get
         {
-            if (Code < 0 || Code >= 1 << LightsShift + 3 || Blend > DrawBlend.Additive) return false;
-            if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit | LightsMask << LightsShift)) == 0;
-            if ((Features & ShaderLibrary.Features.LocalLights) == 0 && (Code & LightsMask << LightsShift) != 0) return false;
+            if (Code < 0 || Code >= 1 << SpotsShift + 4 || Blend > DrawBlend.Additive) return false;
+            const int lightBits = LightsMask << LightsShift | SpotsMask << SpotsShift;
+            if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit | lightBits)) == 0;
+            if ((Features & ShaderLibrary.Features.LocalLights) == 0 ? (Code & lightBits) != 0 : Spots > LocalLights) return false;
             return (Features & ShaderLibrary.Features.Texture) != 0 || (Code & (BilinearBit | RepeatBit)) == 0;
         }
     }

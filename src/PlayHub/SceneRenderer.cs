@@ -77,6 +77,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     int viewX, viewY, viewWidth, viewHeight;
     int directionalCount;
     int localCount;
+
+    /// <summary>The pass's spot lights, a bit each: they come before its point lights.</summary>
+    int spotMask;
     long pass;
     RenderEnvironment environment = null!;
     Matrix4x4 viewProjection;
@@ -294,7 +297,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         item = new MeshItem
         {
             Gpu = gpu,
-            Program = ShaderLibrary.Mesh(features, BitOperations.PopCount((uint)lightMask)),
+            Program = LitProgram(features, lightMask),
             Clip = clip,
             StateKey = HashCode.Combine(material.EmissionColor, material.TextureScale, material.TextureOffset, clip),
             LightMask = lightMask,
@@ -360,6 +363,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     };
 
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
+
+    /// <summary>The program with these features for the local lights of the mask.</summary>
+    ShaderLibrary.MeshProgram LitProgram(ShaderLibrary.Features features, int mask) =>
+        ShaderLibrary.Mesh(features, BitOperations.PopCount((uint)mask), BitOperations.PopCount((uint)(mask & spotMask)));
 
     /// <summary>
     /// The point and spot lights that reach the box, a bit each. A surface's per-pixel loop runs over those alone,
@@ -485,7 +492,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     void DrawDepth(Camera camera, RenderEnvironment env)
     {
-        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None, 0);
+        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None, 0, 0);
         Use(program, camera, env);
         Programs.Drawn(DrawSignature.Mesh(program.Features, DrawBlend.Opaque, false, false));
         Rlgl.ColorMask(false, false, false, false);
@@ -540,7 +547,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (x1 <= x0 || y1 <= y0) continue;
             Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
             piece.LightMask = t.Mask;
-            piece.Program = ShaderLibrary.Mesh(item.Program.Features, BitOperations.PopCount((uint)t.Mask));
+            piece.Program = LitProgram(item.Program.Features, t.Mask);
             Use(piece.Program, camera, env);
             DrawRun(piece, instance, 1);
         }
@@ -553,7 +560,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var m = first.Material;
         var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
         var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
-        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled, program.LocalLights));
+        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled, program.LocalLights, program.Spots));
         if (program.LocalLights > 0 && program.LightMask != first.LightMask) SetLocalLights(program, first.LightMask);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
@@ -601,7 +608,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// The lights of this pass: up to four directional ones, strongest first, and up to eight point and spot
-    /// lights, nearest the camera first.
+    /// lights, the nearest the camera, spots first.
     /// </summary>
     void CollectLights(RenderRegistry registry)
     {
@@ -644,6 +651,21 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             localCount++;
         }
+        // Spots first, in their order, so that a program runs the cone over the first of its lights alone.
+        var spots = 0;
+        for (var i = 0; i < localCount; i++)
+        {
+            if (localReach[i].Direction == Vector3.Zero) continue;
+            for (var j = i; j > spots; j--)
+            {
+                (localPositions[j], localPositions[j - 1]) = (localPositions[j - 1], localPositions[j]);
+                (localColors[j], localColors[j - 1]) = (localColors[j - 1], localColors[j]);
+                (localDirections[j], localDirections[j - 1]) = (localDirections[j - 1], localDirections[j]);
+                (localReach[j], localReach[j - 1]) = (localReach[j - 1], localReach[j]);
+            }
+            spots++;
+        }
+        spotMask = (1 << spots) - 1;
     }
 
     void SetLights(ShaderLibrary.MeshProgram program, RenderEnvironment env)

@@ -47,7 +47,9 @@ public sealed class ProgramProfileTests : IDisposable
         File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName),
             ["garbage", LitFog.Code.ToString(), "-5", "99999999", " 7", LitFog.Code.ToString(), (DrawSignature.Batch(1, DrawBlend.Alpha).Code | 1 << 9).ToString(), Sparks.Code.ToString(),
              // A count of local lights on a variant without them.
-             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(), ""]);
+             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(),
+             // More spots than local lights.
+             (DrawSignature.Mesh(Features.Lit | Features.LocalLights, DrawBlend.Opaque, false, false, 2).Code | 3 << 15).ToString(), ""]);
 
         Assert.Equal([LitFog, Sparks], ProgramProfile.Load(folder).Remembered);
     }
@@ -77,14 +79,16 @@ public sealed class ProgramProfileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Features.Lit | Features.LocalLights, 3, 3)]
-    [InlineData(Features.Lit | Features.LocalLights | Features.Texture, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights)]
-    [InlineData(Features.Lit, 5, 0)]
-    public void A_mesh_signature_keeps_its_count_of_local_lights_only_with_them(Features features, int lights, int kept)
+    [InlineData(Features.Lit | Features.LocalLights, 3, 1, 3, 1)]
+    [InlineData(Features.Lit | Features.LocalLights | Features.Texture, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights)]
+    // No more spots than lights.
+    [InlineData(Features.Lit | Features.LocalLights, 2, 5, 2, 2)]
+    [InlineData(Features.Lit, 5, 2, 0, 0)]
+    public void A_mesh_signature_keeps_its_counts_of_local_lights_and_spots_only_with_them(Features features, int lights, int spots, int keptLights, int keptSpots)
     {
-        var s = DrawSignature.Mesh(features, DrawBlend.Opaque, false, false, lights);
+        var s = DrawSignature.Mesh(features, DrawBlend.Opaque, false, false, lights, spots);
 
         Assert.True(s.IsValid);
-        Assert.Equal((features, kept), (s.Features, s.LocalLights));
+        Assert.Equal((features, keptLights, keptSpots), (s.Features, s.LocalLights, s.Spots));
     }
 }
