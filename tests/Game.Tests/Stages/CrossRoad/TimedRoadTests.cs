@@ -88,6 +88,9 @@ public class TimedRoadTests
         Assert.True(Clock.time > 0f, "the clock ran out first");
         Assert.False(Player.capsule!.Enabled);
         Assert.True(Player.Transform.Position.Z < TimedRoadTemplate.WinZ);
+        // The knock-down stays in sight a moment before the lose panel covers it.
+        hub.Run.Run(GameManage.LoseDelay - 0.2);
+        Assert.Empty(hub.StageEvents("lose"));
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 2), "the loss never reached the hub");
         hub.Run.Run(3);
         Assert.True(Player.animator!.GetCurrentStateInfo().IsName("Die"));

@@ -5,6 +5,9 @@ namespace CrossRoad;
 /// <summary>Holds the maps, puts one under itself and hands the result to the hub.</summary>
 public sealed class GameManage : Behaviour
 {
+    /// <summary>Seconds from the knock or the clock's end to the hub's lose panel, so that the player sees what ended the play.</summary>
+    public const float LoseDelay = 1.2f;
+
     public static GameManage? Instance { get; private set; }
 
     public List<Template> mapList = new();
@@ -22,5 +25,7 @@ public sealed class GameManage : Behaviour
 
     public void OnWin() => HubLink.CompleteGame();
 
-    public void OnLose() => HubLink.LoseGame();
+    public void OnLose() => Invoke(nameof(ShowLose), LoseDelay);
+
+    void ShowLose() => HubLink.LoseGame();
 }
