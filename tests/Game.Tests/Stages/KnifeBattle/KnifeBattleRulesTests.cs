@@ -106,6 +106,26 @@ public class KnifeBattleRulesTests
     }
 
     [Fact]
+    public void A_bot_within_its_throwing_range_of_the_player_is_on_screen_on_every_side_of_the_player()
+    {
+        using var rig = KnifeRig.Launch(1);
+        rig.Start();
+        rig.Run.Step(30);
+        var camera = Camera.Main!;
+        var range = rig.Bots.First().rangeAttack;
+        var at = rig.Player.Transform.Position;
+        // Above the banner at the foot of the screen.
+        var bottom = Screen.Height * 0.1f;
+        for (var degrees = 0; degrees < 360; degrees += 30)
+        {
+            var a = degrees * MathF.PI / 180f;
+            var seen = camera.WorldToScreenPoint(at + new Vector3(MathF.Sin(a) * range, 1f, MathF.Cos(a) * range));
+            Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > bottom && seen.Y < Screen.Height,
+                $"a bot {range} m away at {degrees} degrees is off the screen at {seen}");
+        }
+    }
+
+    [Fact]
     public void A_shield_takes_the_first_hit_and_a_throw_close_by_strikes_again_on_the_next_frame()
     {
         using var rig = KnifeRig.Launch(3);

@@ -46,8 +46,8 @@ public static partial class BattleKnifeTemplate
     static readonly Vector3 gripPosition = new(0f, -0.1f, 0.02f);
     static readonly Vector3 gripAngles = new(90f, 0f, 0f);
 
-    // ---- the camera: high and steep, so that the fighters within throwing range of the player are on screen ----
-    static readonly Vector3 cameraFollowOffset = new(0f, 22f, -9f);
+    // ---- the camera: high and steep, so that the bots within their throwing range of the player are on screen ----
+    static readonly Vector3 cameraFollowOffset = new(0f, 27f, -11f);
     static readonly Vector3 cameraAngles = new(68f, 0f, 0f);
     const float fieldOfView = 60f;
     static readonly Color sky = new(0.42f, 0.62f, 0.85f);
