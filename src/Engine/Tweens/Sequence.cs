@@ -98,7 +98,9 @@ public sealed class Sequence : Tween
         SetDurationInternal(length);
     }
 
-    internal IEnumerable<Tween> Children => items.Select(static i => i.Tween);
+    internal int ChildCount => items.Count;
+
+    internal Tween Child(int index) => items[index].Tween;
 
     protected override void Capture() { }
 

@@ -5,6 +5,10 @@ public sealed class TweenSystem : EngineSystem
 {
     readonly List<Tween> roots = new();
     readonly List<Tween> added = new();
+    // The tweens a kill or a destruction goes through, gathered before any ends (an end's callbacks can make or end
+    // others); a kill made from inside one of those callbacks gathers into a list of its own.
+    readonly List<Tween> gathered = new();
+    int gathering;
 
     /// <summary>Tweens step before animators, so a pose lands on top of a moved object.</summary>
     public override int Order => -100;
@@ -42,8 +46,13 @@ public sealed class TweenSystem : EngineSystem
 
     protected internal override void ObjectDestroyed(GameObject go)
     {
-        foreach (var t in AllTweens().ToArray())
-            if (t.IsActive && BelongsTo(t.Target, go)) t.MarkKilled();
+        var list = BeginGathering(nested: true);
+        try
+        {
+            foreach (var t in list)
+                if (t.IsActive && BelongsTo(t.Target, go)) t.MarkKilled();
+        }
+        finally { EndGathering(list); }
     }
 
     static bool BelongsTo(object? target, GameObject go) =>
@@ -53,12 +62,17 @@ public sealed class TweenSystem : EngineSystem
     public int Kill(object targetOrId, bool complete = false)
     {
         var count = 0;
-        foreach (var t in AllTweens().ToArray())
+        var list = BeginGathering(nested: true);
+        try
         {
-            if (!t.IsActive || !Matches(t, targetOrId)) continue;
-            t.Kill(complete);
-            count++;
+            foreach (var t in list)
+            {
+                if (!t.IsActive || !Matches(t, targetOrId)) continue;
+                t.Kill(complete);
+                count++;
+            }
         }
+        finally { EndGathering(list); }
         return count;
     }
 
@@ -66,12 +80,17 @@ public sealed class TweenSystem : EngineSystem
     public int KillAll(bool complete = false)
     {
         var count = 0;
-        foreach (var t in roots.Concat(added).ToArray())
+        var list = BeginGathering(nested: false);
+        try
         {
-            if (!t.IsActive || t.Parent != null) continue;
-            t.Kill(complete);
-            count++;
+            foreach (var t in list)
+            {
+                if (!t.IsActive || t.Parent != null) continue;
+                t.Kill(complete);
+                count++;
+            }
         }
+        finally { EndGathering(list); }
         return count;
     }
 
@@ -79,20 +98,33 @@ public sealed class TweenSystem : EngineSystem
         ReferenceEquals(t.Target, key) || Equals(t.Id, key)
         || (key is GameObject go && t.Target is Component c && !c.IsDestroyed && ReferenceEquals(c.GameObject, go));
 
-    IEnumerable<Tween> AllTweens()
+    // Every root tween, and with nested the tweens of each sequence after it (depth first), as they stand now.
+    List<Tween> BeginGathering(bool nested)
     {
-        foreach (var t in roots.Concat(added))
+        var list = gathering++ == 0 ? gathered : new List<Tween>();
+        if (!nested)
         {
-            if (t.Parent != null) continue;
-            foreach (var n in WithNested(t)) yield return n;
+            list.AddRange(roots);
+            list.AddRange(added);
+            return list;
         }
+        foreach (var t in roots)
+            if (t.Parent == null) AddWithNested(t, list);
+        foreach (var t in added)
+            if (t.Parent == null) AddWithNested(t, list);
+        return list;
     }
 
-    static IEnumerable<Tween> WithNested(Tween t)
+    void EndGathering(List<Tween> list)
     {
-        yield return t;
-        if (t is not Sequence s) yield break;
-        foreach (var child in s.Children)
-            foreach (var n in WithNested(child)) yield return n;
+        gathering--;
+        list.Clear();
+    }
+
+    static void AddWithNested(Tween t, List<Tween> into)
+    {
+        into.Add(t);
+        if (t is not Sequence s) return;
+        for (var i = 0; i < s.ChildCount; i++) AddWithNested(s.Child(i), into);
     }
 }

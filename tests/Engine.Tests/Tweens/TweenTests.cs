@@ -247,6 +247,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void Kills_look_through_the_running_tweens_without_allocating_and_a_kill_from_a_kill_callback_lands()
+    {
+        using var run = new HeadlessRunner();
+        var movers = Enumerable.Range(0, 50).Select(i => new GameObject("mover " + i).Transform).ToArray();
+        foreach (var m in movers) m.MoveTo(new Vector3(1f, 0f, 0f), 10f);
+        Tweens.Sequence().Append(movers[0].ScaleTo(2f, 1f)).Append(movers[1].ScaleTo(2f, 1f));
+        run.Step();
+        var stranger = new GameObject("stranger");
+        Tweens.Kill(stranger);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Tweens.Kill(stranger);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 100 kills");
+
+        var leader = new GameObject("leader").Transform;
+        var led = new GameObject("led").Transform;
+        var follower = led.MoveTo(new Vector3(0f, 5f, 0f), 10f);
+        leader.MoveTo(new Vector3(0f, 5f, 0f), 10f).OnKill(() => Tweens.Kill(led));
+        Assert.Equal(1, Tweens.Kill(leader));
+        Assert.False(follower.IsActive);
+        // A sequence's nested tweens are found through it.
+        Assert.Equal(2, Tweens.Kill(movers[1]));
+    }
+
+    [Fact]
     public void A_counter_reports_each_whole_number_once_and_ends_on_the_last()
     {
         using var run = new HeadlessRunner();
