@@ -101,6 +101,23 @@ public class TimedRoadTests
     }
 
     [Fact]
+    public void The_retry_button_pressed_during_the_fall_brings_the_loss_at_once_and_no_second_one_follows()
+    {
+        using var hub = Launch(2);
+        Start(hub);
+        hub.Run.Input.Press(Middle);
+        Assert.True(hub.Run.StepUntil(() => !Player.playerDie, 60 * 20), "nothing hit the player");
+        hub.Run.Input.Release();
+        hub.Run.Step(5);
+        Assert.Empty(hub.StageEvents("lose"));
+        hub.Tap(HandleUI.Instance!.resetBtn!);
+        Assert.Single(hub.StageEvents("lose"));
+        hub.Run.Run(GameManage.LoseDelay + 1);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+    }
+
+    [Fact]
     public void Letting_go_stops_the_character_at_once_while_the_clock_runs_on()
     {
         using var hub = Launch(3);
@@ -157,6 +174,7 @@ public class TimedRoadTests
         hub.Run.Step(5);
 
         // After a death the hub's lose panel covers the stage, so the reset comes from code; mid-play it is the retry button.
+        if (afterDeath) Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 2));
         if (afterDeath) HandleUI.Instance!.OnResetGame();
         else hub.Tap(HandleUI.Instance!.resetBtn!);
         hub.Run.Step(2);

@@ -27,5 +27,15 @@ public sealed class GameManage : Behaviour
 
     public void OnLose() => Invoke(nameof(ShowLose), LoseDelay);
 
+    /// <summary>True between the knock and the hub's lose panel.</summary>
+    public bool LossWaiting => IsInvoking(nameof(ShowLose));
+
+    /// <summary>Hands the waiting loss to the hub now rather than at the end of the fall.</summary>
+    public void ShowLoseNow()
+    {
+        CancelInvoke(nameof(ShowLose));
+        ShowLose();
+    }
+
     void ShowLose() => HubLink.LoseGame();
 }

@@ -33,5 +33,15 @@ public sealed class HandleUI : Behaviour
         CameraController.Instance?.CameraAction();
     }
 
-    public void OnResetGame() => PlayerController.Instance?.PlayerOnReset();
+    // The play already ended: a retry during the fall skips to the hub's lose panel, so that the lost play is counted
+    // once and no loss lands on a fresh one.
+    public void OnResetGame()
+    {
+        if (GameManage.Instance is { LossWaiting: true } game)
+        {
+            game.ShowLoseNow();
+            return;
+        }
+        PlayerController.Instance?.PlayerOnReset();
+    }
 }
