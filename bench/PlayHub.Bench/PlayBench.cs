@@ -12,8 +12,9 @@ namespace PlayHub.Bench;
 /// seconds of the stage run, its bot plays a fixed number of frames, then the home button leads back; then each
 /// stand-alone game runs in a program of its own, from the splash, and is played the same way. Reports, a stage or
 /// game, the played frames' work (mean and p99), interval p99, process CPU (and its ratio to the bare loop's) and bytes
-/// allocated a frame on the main thread, with the load average; the bare loop's 200 turning cubes are drawn in the
-/// same window and paced by the same pacer at the start and the end of each program run, as the yardstick.
+/// allocated a frame on the main thread (the bot's own, which runs on that thread before each frame, apart), with the
+/// load average; the bare loop's 200 turning cubes are drawn in the same window and paced by the same pacer at the
+/// start and the end of each program run, as the yardstick.
 /// </summary>
 public static class PlayBench
 {
@@ -85,11 +86,11 @@ public static class PlayBench
     }
 
     /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
-    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, int DoneAt, int Ads, string Load)
+    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double BotBytes, int DoneAt, int Ads, string Load)
     {
         public string Line(Figures bare) =>
             $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.Cpu:F1}x bare), main thread {MainCpu * 100:F0} %; " +
-            $"{Bytes:F0} B a frame; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
+            $"{Bytes:F0} B a frame (bot {BotBytes:F0} B apart); load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
     }
 
     /// <summary>
@@ -107,6 +108,10 @@ public static class PlayBench
         readonly long bytes = GC.GetAllocatedBytesForCurrentThread();
         readonly double start = window.Now;
         double last = window.Now;
+        long botBytes;
+
+        /// <summary>Bytes the bot allocated; they are the bench's, not the frame's.</summary>
+        public void Bot(long allocated) => botBytes += allocated;
 
         public void Add(double frameWork)
         {
@@ -120,11 +125,11 @@ public static class PlayBench
 
         public Figures Done(int doneAt, int ads)
         {
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - botBytes;
             var wall = window.Now - start;
             var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / wall;
             var mainShare = (MainThreadCpu() - mainCpu).TotalMilliseconds / wall;
-            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
+            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, botBytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
         }
 
         // The process's first thread, which runs Main, has the process's id.
@@ -149,7 +154,13 @@ public static class PlayBench
             // An ad's frames pause the world: they are not played frames.
             var ad = window.FullScreenAd(out var closed);
             if (closed) ads++;
-            if (!ad && doneAt < 0 && step()) doneAt = played;
+            if (!ad && doneAt < 0)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var over = step();
+                meter.Bot(GC.GetAllocatedBytesForCurrentThread() - before);
+                if (over) doneAt = played;
+            }
             var total = window.Frame(input).Total;
             if (ad) meter.Skip();
             else
