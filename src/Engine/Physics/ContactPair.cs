@@ -16,6 +16,9 @@ internal sealed class ContactPair : ContactPairState
     public Vector3 Normal;
     public Vector3 RelativeVelocity;
     public Vector3 Impulse;
+    // What each side's receivers are handed, made at the first call that side hears.
+    public Collision? ReportA;
+    public Collision? ReportB;
 
     public Rigidbody? BodyA => A.AttachedBody;
     public Rigidbody? BodyB => B.AttachedBody;

@@ -958,16 +958,17 @@ public sealed class PhysicsWorld : EngineSystem, IContactCalls<ContactPair>
         var other = sideA ? p.B : p.A;
         ContactReceivers.Collect(self.GameObject, self.AttachedBody?.GameObject, call, receivers);
         if (receivers.Count == 0) return;
-        Collision collision;
-        if (call == ContactMethods.CollisionExit) collision = new Collision(other);
+        ref var report = ref sideA ? ref p.ReportA : ref p.ReportB;
+        var collision = report ??= new Collision(other, p.Points.Length);
+        if (call == ContactMethods.CollisionExit) collision.Update(0, Vector3.Zero, Vector3.Zero);
         else
         {
             var sign = sideA ? -1f : 1f;
-            var points = new ContactPoint[p.Count];
+            var points = collision.Points;
             for (var i = 0; i < p.Count; i++)
                 points[i] = new ContactPoint(p.Points[i].Position, p.Normal * sign, -p.Points[i].Depth, self, other);
             var rel = sideA ? p.RelativeVelocity : -p.RelativeVelocity;
-            collision = new Collision(other, points, rel, p.Impulse * -sign);
+            collision.Update(p.Count, rel, p.Impulse * -sign);
         }
         ContactReceivers.Send(receivers, call, collision, static (r, method, hit) =>
         {

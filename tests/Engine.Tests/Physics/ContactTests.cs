@@ -32,6 +32,17 @@ public class ContactTests
         public int Count(string prefix) => Calls.Count(c => c.StartsWith(prefix));
     }
 
+    sealed class StayCount : Behaviour
+    {
+        public int Stays;
+        public float NormalY;
+        protected internal override void OnCollisionStay(Collision c)
+        {
+            Stays++;
+            NormalY = c.GetContact(c.ContactCount - 1).Normal.Y;
+        }
+    }
+
     static TriggerLog Gate(Vector3 position, Vector3 size)
     {
         var gate = Scene3D.Box(position, size, name: "gate");
@@ -144,6 +155,26 @@ public class ContactTests
         run.Step(3);
         Assert.Equal(1, log.Count("exit floor"));
         Assert.Equal(1, floorLog.Count("exit crate"));
+    }
+
+    [Fact]
+    public void A_resting_contact_s_stay_calls_allocate_nothing_step_after_step()
+    {
+        using var run = new HeadlessRunner();
+        var floor = Scene3D.Floor().GameObject.AddComponent<StayCount>();
+        var crate = Scene3D.DynamicBox(new Vector3(0f, 0.6f, 0f), Vector3.One).GameObject.AddComponent<StayCount>();
+        run.Step(60);
+        var stays = crate.Stays;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(crate.Stays - stays >= 100, $"only {crate.Stays - stays} stays heard");
+        Assert.True(floor.Stays >= crate.Stays - 1);
+        Assert.True(crate.NormalY > 0.99f && floor.NormalY < -0.99f, "each side's normal points from the other toward it");
+        // Each side's collision and its points are kept with the pair. A one-off cost (a method recompiled on this
+        // thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 120 frames of a crate resting on the floor");
     }
 
     [Fact]
