@@ -132,6 +132,18 @@ public class RunAwayTests
     public void The_timer_shows_the_seconds_and_hundredths_the_clock_holds(float seconds, string shown) =>
         Assert.Equal(shown, RunAway.FormatTime(seconds));
 
+    [Fact]
+    public void The_timer_made_every_frame_allocates_only_its_text()
+    {
+        RunAway.FormatTime(19.57f);
+        const int Calls = 1000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Calls; i++) RunAway.FormatTime(20f - i * 0.0167f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A five-letter string is 32 bytes; a one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= Calls * 32 + 4096, $"{allocated} bytes for {Calls} timer texts");
+    }
+
     [Theory]
     // runner's x, swipe towards -x, x after the swipe
     [InlineData(0f, true, -3.5f)]

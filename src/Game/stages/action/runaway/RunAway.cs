@@ -161,7 +161,12 @@ public sealed class RunAway : Behaviour
     public static string FormatTime(float seconds)
     {
         var hundredths = (int)(MathF.Max(0f, seconds) * 100f + 0.0001f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", hundredths / 100, hundredths % 100);
+        // Made every frame: the numbers are written straight into the text, not boxed for a format call.
+        Span<char> text = stackalloc char[16];
+        (hundredths / 100).TryFormat(text, out var n, "00", CultureInfo.InvariantCulture);
+        text[n++] = ':';
+        (hundredths % 100).TryFormat(text[n..], out var written, "00", CultureInfo.InvariantCulture);
+        return new string(text[..(n + written)]);
     }
 
     public void EndGame(bool isWin)
