@@ -103,6 +103,20 @@ public class TugWarTests
     }
 
     [Fact]
+    public void The_clock_set_every_frame_makes_text_only_for_a_new_second()
+    {
+        using var hub = Launch();
+        var ui = UITugWar.Instance!;
+        ui.UpdateClock(2999f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var clock = 2998; clock >= 2799; clock--) ui.UpdateClock(clock);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(("27:", "99"), (ui.clock_!.Value, ui.clockS!.Value));
+        // Two new seconds' texts; a one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes for 200 hundredths of the clock");
+    }
+
+    [Fact]
     public void Holding_the_line_for_forty_seconds_drops_both_teams_and_the_clock_stops_at_zero()
     {
         using var hub = Launch();

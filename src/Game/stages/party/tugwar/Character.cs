@@ -23,6 +23,9 @@ public sealed class Character : Behaviour
     public bool isDead;
     public Transform? startParent;
 
+    // Asked every frame of a fall; a member's limbs and the pit floor are far fewer.
+    readonly Collider[] touching = new Collider[32];
+
     protected override void Awake()
     {
         startPos = Transform.LocalPosition;
@@ -58,8 +61,9 @@ public sealed class Character : Behaviour
         // Only a member on its way down can reach the pit floor.
         if (m_GroundCheck == null || isDead || (IsStanding && ragdoll is not { IsOn: true })) return;
         m_Grounded = false;
-        foreach (var c in Physics.OverlapSphere(m_GroundCheck.Position, GroundRadius, m_WhatIsGround))
-            if (!c.Transform.IsChildOf(Transform)) m_Grounded = true;
+        var found = Physics.OverlapSphereNonAlloc(m_GroundCheck.Position, GroundRadius, touching, m_WhatIsGround);
+        for (var i = 0; i < found; i++)
+            if (!touching[i].Transform.IsChildOf(Transform)) m_Grounded = true;
         if (!m_Grounded) return;
         TugWarBoard.PlaySound("Death", 0.8f);
         if (FxDead != null)

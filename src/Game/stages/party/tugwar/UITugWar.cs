@@ -10,6 +10,8 @@ public sealed class UITugWar : Behaviour
 
     const float ghostSeconds = 0.5f;
     static readonly Color lastSeconds = new(1f, 0f, 0f, 1f);
+    // The clock is set every frame: the hundredths come from this table and the seconds' text is made when they change.
+    static readonly string[] twoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00")).ToArray();
 
     public static UITugWar? Instance => World.Registered<UITugWar>();
 
@@ -23,6 +25,9 @@ public sealed class UITugWar : Behaviour
     public Text? clock_;
     public Text? clockS;
     public GameObject? inGamePannel;
+
+    int shownSeconds;
+    string? secondsText;
 
     protected override void Awake() => World.Current.Registry.Set(this);
 
@@ -44,8 +49,12 @@ public sealed class UITugWar : Behaviour
             if (clockS != null) clockS.Color = color;
         }
         var n = (int)shown;
-        if (clock_ != null) clock_.Value = (n / 100).ToString("00") + ":";
-        if (clockS != null) clockS.Value = (n % 100).ToString("00");
+        if (clock_ != null && (n / 100 != shownSeconds || !ReferenceEquals(clock_.Value, secondsText)))
+        {
+            shownSeconds = n / 100;
+            secondsText = clock_.Value = shownSeconds.ToString("00") + ":";
+        }
+        if (clockS != null) clockS.Value = twoDigits[n % 100];
     }
 
     /// <summary>A tap: a fading copy of the marker stays where it was and the bar gives a small pulse.</summary>
