@@ -151,6 +151,27 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_clock_s_text_changed_every_frame_allocates_no_more_than_its_small_layout()
+    {
+        using var run = new HeadlessRunner();
+        var text = Label(run, "--", new Vector2(200, 60));
+        var shown = Enumerable.Range(0, 100).Select(n => n.ToString("00")).ToArray();
+        Assert.Single(text.Layout.Runs);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var value in shown)
+        {
+            text.Value = value;
+            Assert.Same(value, text.Layout.Lines[0]);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The layout and arrays of just its one run and one line; a one-off cost (a method recompiled on this thread
+        // while it is measured) may fall in the window.
+        Assert.True(allocated <= shown.Length * 224 + 4096, $"{allocated / shown.Length} bytes a layout");
+    }
+
+    [Fact]
     public void Preferred_sizes_follow_the_text_and_the_width()
     {
         using var run = new HeadlessRunner();

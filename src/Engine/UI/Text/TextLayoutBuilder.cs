@@ -25,6 +25,7 @@ internal static class TextLayoutBuilder
         public readonly List<float> Widths = new();
         public readonly List<float> Heights = new();
         public readonly List<int> MaxSizes = new();
+        public readonly List<TextRun> Runs = new();
         public readonly System.Text.StringBuilder Joined = new();
         public float Total;
         public int Kept;
@@ -225,8 +226,10 @@ internal static class TextLayoutBuilder
         var column = (int)s.Alignment % 3;
         var row = (int)s.Alignment / 3;
         var y = rect.YMax - (rect.Height - b.Total) * row * 0.5f;
-        var runs = new List<TextRun>();
-        var texts = new List<string>(b.Kept);
+        // The runs are gathered in a kept list and the layout gets arrays of just their length.
+        var runs = b.Runs;
+        runs.Clear();
+        var texts = b.Kept == 0 ? Array.Empty<string>() : new string[b.Kept];
         var widest = 0f;
         for (var i = 0; i < b.Kept; i++)
         {
@@ -251,10 +254,10 @@ internal static class TextLayoutBuilder
                 x += width;
                 k = n;
             }
-            texts.Add(LineText(b, runs, firstRun));
+            texts[i] = LineText(b, runs, firstRun);
             y -= b.Heights[i];
         }
-        return new TextLayout(runs, texts, baseSize, widest, b.Total, b.Fits);
+        return new TextLayout(runs.ToArray(), texts, baseSize, widest, b.Total, b.Fits);
     }
 
     // The pieces' texts run together; a lone piece is its own text.
