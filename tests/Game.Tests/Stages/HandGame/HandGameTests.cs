@@ -260,6 +260,18 @@ public class HandGameTests
         Assert.Equal(text, UIHandGameController.DisplayTime(t));
 
     [Fact]
+    public void The_match_clock_made_every_frame_allocates_only_its_text()
+    {
+        UIHandGameController.DisplayTime(119.5f);
+        const int Calls = 1000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Calls; i++) UIHandGameController.DisplayTime(120f - i * 0.0167f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A nine-letter string is 40 bytes; a one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.True(allocated <= Calls * 40 + 4096, $"{allocated} bytes for {Calls} clock texts");
+    }
+
+    [Fact]
     public void The_stage_retry_after_a_refused_interstitial_returns_to_the_menu_and_the_match_stops()
     {
         using var hub = StageLaunch.Launch(stageId, HandGameTemplate.Template, r =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 
 namespace HandGame;
@@ -166,7 +167,15 @@ public sealed class UIHandGameController : Behaviour
         var minutes = MathF.Floor(t / 60f);
         var seconds = MathF.Floor(t % 60f);
         var milliseconds = t % 1f * 1000f;
-        return string.Format("{0:00}:{1:00}:{2:000}", minutes, seconds, milliseconds);
+        // Made every frame: the numbers are written straight into the text, not boxed for a format call.
+        Span<char> text = stackalloc char[32];
+        minutes.TryFormat(text, out var n, "00", CultureInfo.InvariantCulture);
+        text[n++] = ':';
+        seconds.TryFormat(text[n..], out var written, "00", CultureInfo.InvariantCulture);
+        n += written;
+        text[n++] = ':';
+        milliseconds.TryFormat(text[n..], out written, "000", CultureInfo.InvariantCulture);
+        return new string(text[..(n + written)]);
     }
 
     /// <summary>The stage's retry: the hub's retry rule, then the menu of a fresh match.</summary>
