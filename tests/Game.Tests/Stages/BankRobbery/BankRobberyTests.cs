@@ -75,20 +75,50 @@ public class BankRobberyTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(6)]
-    public void From_the_truck_the_player_sees_the_road_and_the_bank_tables_clear_of_the_clock_and_the_board(int seed)
+    public void From_the_truck_to_the_bank_and_back_the_player_the_road_and_the_banks_sign_and_door_stay_clear_of_the_panels(int seed)
     {
         using var hub = Launch(seed);
         StartRace(hub);
+        QuietStreet();
         var camera = Camera.Main!;
-        var panels = new[] { RectTransform.Of(Stage.uiController!.txt_Time!.Transform.Parent!.GameObject).ScreenRect, RectTransform.Of(Board.GameObject).ScreenRect };
-        var road = Player.Transform.Position with { Z = (Stage.mapCtrl!.spawnPos01!.Position.Z + Stage.mapCtrl.spawnPos02!.Position.Z) / 2f };
-        foreach (var point in Stage.tableMoneys.Append(Player.Transform.Position).Append(road))
+        var bar = Stage.uiController!.GetComponent<BRPlayerCanvas>()!.fillMoney!.Transform.Parent!.GameObject;
+        var panels = new[] { Stage.uiController.txt_Time!.Transform.Parent!.GameObject, Board.GameObject, bar }.Select(p => RectTransform.Of(p).ScreenRect).ToArray();
+        var sign = GameObject.Find("Sign")!.Transform.Position;
+        var door = Stage.enemys[0].bankPos;
+        var lanes = new[] { Stage.mapCtrl!.spawnPos01!.Position.Z, Stage.mapCtrl.spawnPos02!.Position.Z };
+        var truck = Stage.mapCtrl.startPoss[Stage.playerStart].Position;
+        var frames = 0;
+        void Clear()
         {
-            var screen = camera.WorldToScreenPoint(point);
-            var at = new Vector2(screen.X, screen.Y);
-            Assert.True(screen.Z > 0f && at.X > 0f && at.X < Screen.Width && at.Y > 0f && at.Y < Screen.Height, $"{point} is off the screen at {at}");
-            Assert.All(panels, r => Assert.False(r.Contains(at), $"{point} lies under a panel at {at}"));
+            var at = Player.Transform.Position;
+            var points = new List<Vector3> { at, at + new Vector3(0f, 2f, 0f), sign };
+            // Out of the bank (the entrance point stands a unit inside its front wall), a lane counts from five units
+            // ahead of the player, further than a car's reach from the kerb, until the player is off it.
+            var outside = at.Z < door.Z - 1f;
+            var heading = Player.Transform.Forward.Z;
+            if (outside) points.Add(door);
+            if (outside) points.AddRange(lanes.Where(z => (z - at.Z) * heading is > -1.5f and < 5f).Select(z => at with { Z = z }));
+            foreach (var point in points)
+            {
+                var screen = camera.WorldToScreenPoint(point);
+                var on = new Vector2(screen.X, screen.Y);
+                Assert.True(screen.Z > 0f && on.X > 0f && on.X < Screen.Width && on.Y > 0f && on.Y < Screen.Height, $"{point} is off the screen at {on} with the player at {at}");
+                Assert.All(panels, r => Assert.False(r.Contains(on), $"{point} lies under a panel at {on} with the player at {at}"));
+            }
+            frames++;
         }
+        Clear();
+        // Each leg ends with a wait, as at the kerb for the road to clear.
+        foreach (var spot in new[] { new Vector3(0f, 0f, -9.2f), new Vector3(0f, 0f, 5f), new Vector3(0f, 0f, 1.5f), new Vector3(0f, 0f, -9.5f), truck + new Vector3(0f, 0f, -1.5f) })
+        {
+            Assert.True(RunTo(hub, spot, each: Clear), $"the player never reached {spot}");
+            for (var f = 0; f < 60; f++)
+            {
+                hub.Run.Step();
+                Clear();
+            }
+        }
+        Assert.True(frames > 60 * 3, $"only {frames} frames walked");
     }
 
     [Theory]
@@ -220,8 +250,8 @@ public class BankRobberyTests
         Assert.False(Stage.checkMoneyInTable[0]);
     }
 
-    /// <summary>Steers the player with the joystick to <paramref name="spot"/>; true when it got there.</summary>
-    static bool RunTo(HubRig hub, Vector3 spot, float seconds = 6f)
+    /// <summary>Steers the player with the joystick to <paramref name="spot"/>, calling <paramref name="each"/> after every frame; true when it got there.</summary>
+    static bool RunTo(HubRig hub, Vector3 spot, float seconds = 6f, Action? each = null)
     {
         hub.Run.Input.Press(Centre);
         hub.Run.Step();
@@ -237,6 +267,7 @@ public class BankRobberyTests
             var dir = Vector3.Normalize(way) * MathF.Min(1f, way.Length() / 1.5f + 0.3f);
             hub.Run.Input.MoveTo(Centre + new Vector2(dir.X, dir.Z) * 100f);
             hub.Run.Step();
+            each?.Invoke();
         }
         hub.Run.Input.Release();
         hub.Run.Step();

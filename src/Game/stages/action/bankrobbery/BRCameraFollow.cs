@@ -3,19 +3,25 @@ using Engine;
 namespace BR;
 
 /// <summary>
-/// The camera high behind the player, looking ahead of it, so that from the truck the road and the bank's door are
-/// in view; it follows on a soft spring and swoops down to a win.
+/// The camera high behind the player, looking ahead of it, so that from the truck the road, the bank's door and its
+/// sign are in view below the scoreboard; while the player faces its truck the camera draws back, so that the player
+/// and the road it is heading for stay above the bag bar. It follows on a spring and swoops down to a win.
 /// </summary>
 public sealed class BRCameraFollow : Behaviour
 {
-    const float smoothTime = 0.5f, endSeconds = 1f;
-    static readonly Vector3 startOffset = new(0f, 22f, -12f);
+    const float smoothTime = 0.25f, endSeconds = 1f;
+
+    /// <summary>How far the camera draws back while the player faces its truck, units.</summary>
+    const float homeLookBack = 5.5f;
+
+    static readonly Vector3 startOffset = new(0f, 24f, -18f);
     static readonly Vector3 endOffset = new(0f, 5f, -10f);
-    static readonly Vector3 startEuler = new(46f, 0f, 0f);
+    static readonly Vector3 startEuler = new(39f, 0f, 0f);
     static readonly Vector3 endEuler = new(15f, 0f, 0f);
 
     public Transform? target;
     public Vector3 cameraOffset;
+    public float lookBack;
     public Vector3 velocity;
 
     public void Initialize(BRGameController gc)
@@ -23,13 +29,16 @@ public sealed class BRCameraFollow : Behaviour
         target = gc.player?.Transform;
         Transform.EulerAngles = startEuler;
         cameraOffset = startOffset;
-        if (target != null) Transform.Position = target.Position + cameraOffset;
+        lookBack = homeLookBack;
+        if (target != null) Transform.Position = Goal(target);
     }
+
+    Vector3 Goal(Transform player) => player.Position + cameraOffset - new Vector3(0f, 0f, MathF.Max(0f, -player.Forward.Z) * lookBack);
 
     protected override void LateUpdate()
     {
         if (target == null) return;
-        var goal = target.Position + cameraOffset;
+        var goal = Goal(target);
         var p = Transform.Position;
         var dt = Time.DeltaTime;
         Transform.Position = new Vector3(
@@ -41,6 +50,7 @@ public sealed class BRCameraFollow : Behaviour
     public void EndCamera()
     {
         Tweens.To(() => cameraOffset, v => cameraOffset = v, endOffset, endSeconds);
+        Tweens.To(() => lookBack, v => lookBack = v, 0f, endSeconds);
         Transform.RotateTo(endEuler, endSeconds);
     }
 }

@@ -16,11 +16,16 @@ public static partial class BankRobberyTemplate
     static readonly Color barBack = new(0f, 0f, 0f, 0.45f);
     static readonly Color barFill = new(1f, 0.8f, 0.2f);
     static readonly Color playerRow = new(0.35f, 0.9f, 1f);
-    const float rowHeight = 56f;
+    const float rowHeight = 48f;
+    const int rowFont = 34;
     static readonly Vector2 clockSize = new(260f, 120f);
     static readonly Vector2 clockPosition = new(-24f, -40f);
     static readonly Vector2 boardPosition = new(-24f, -175f);
     const float boardWidth = 330f;
+
+    /// <summary>The bag bar's centre above the screen's bottom, clear of the hub's banner, reference pixels.</summary>
+    const float barLift = 200f;
+    static readonly Vector2 barSize = new(480f, 48f);
 
     /// <summary>The countdown's hint, from the screen's centre.</summary>
     const float hintLift = -30f;
@@ -35,8 +40,8 @@ public static partial class BankRobberyTemplate
         ui.red = clockRed;
         ui.white = Color.White;
         gc.uiController = ui;
-        // The clock and the board stand in the top-right corner, over the bank's side wall: the door, the tables and the
-        // road the cars come along stay clear.
+        // The clock and the board stand in the top-right corner and the bag bar just above the banner; the camera frames
+        // the bank's sign and door, the road and the player between them.
         var clock = StageScreens.TopPanel("Clock", canvas, clockSize);
         var clockPlace = RectTransform.Of(clock);
         clockPlace.AnchorMin = clockPlace.AnchorMax = clockPlace.Pivot = Vector2.One;
@@ -52,14 +57,14 @@ public static partial class BankRobberyTemplate
 
         var money = canvas.GameObject.AddComponent<BRPlayerCanvas>();
         money.gc = gc;
-        var bar = UiBuilder.Rect("MoneyBar", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(520f, 56f));
+        var bar = UiBuilder.Rect("MoneyBar", canvas, new Vector2(0.5f, 0f), new Vector2(0f, barLift), barSize);
         HubWidgets.Panel(bar, barBack, 28);
         var fill = UiBuilder.Inset("Fill", bar.Transform, Vector2.Zero, Vector2.One, new Vector2(6f, 6f), new Vector2(-6f, -6f));
         money.fillMoney = UiBuilder.Image(fill, SpriteLibrary.RoundedRect(22), barFill);
         money.fillMoney.Type = ImageType.Filled;
         money.fillMoney.FillMethod = FillMethod.Horizontal;
         money.fillMoney.FillAmount = 0f;
-        HubWidgets.Label("BagLabel", bar.Transform, "BAG", 40, Color.White, Vector2.Zero, new Vector2(500f, 56f), true, StageScreens.Outline);
+        HubWidgets.Label("BagLabel", bar.Transform, "BAG", 36, Color.White, Vector2.Zero, barSize, true, StageScreens.Outline);
 
         var status = HubWidgets.Label("StatusMoney", canvas, "", 80, Color.White, Vector2.Zero, new Vector2(400f, 120f), true, StageScreens.Outline);
         money.statusMoney = status;
@@ -86,9 +91,9 @@ public static partial class BankRobberyTemplate
             var row = go.AddComponent<BRScoreUI>();
             row.id = rows[p].Id;
             var color = rows[p].Id == PlayerId ? playerRow : Color.White;
-            row.nameText = HubWidgets.Label("Name", go.Transform, (p + 1) + ". " + rows[p].Name, 38, color, new Vector2(-50f, 0f), new Vector2(210f, rowHeight), true, StageScreens.Outline);
+            row.nameText = HubWidgets.Label("Name", go.Transform, (p + 1) + ". " + rows[p].Name, rowFont, color, new Vector2(-50f, 0f), new Vector2(210f, rowHeight), true, StageScreens.Outline);
             row.nameText.Alignment = TextAnchor.MiddleLeft;
-            row.scoreText = HubWidgets.Label("Score", go.Transform, "0 $", 38, color, new Vector2(100f, 0f), new Vector2(120f, rowHeight), true, StageScreens.Outline);
+            row.scoreText = HubWidgets.Label("Score", go.Transform, "0 $", rowFont, color, new Vector2(100f, 0f), new Vector2(120f, rowHeight), true, StageScreens.Outline);
             row.scoreText.Alignment = TextAnchor.MiddleRight;
             board.scoreUis.Add(row);
         }
