@@ -98,14 +98,18 @@ public sealed class GameLose : Behaviour
         HubAds.Full("BackToMenu", HubAds.NormalLevel, () => MyUI.Instance?.BackToMenu());
     }
 
-    /// <summary>The stage's revive for a rewarded ad; the panel hides once it is earned.</summary>
+    /// <summary>
+    /// The stage's revive for a rewarded ad; the panel hides once it is earned. A refused request (none loaded, or
+    /// too soon after an ad closed early) plays the no-video notice, and the button and retry stay for another try.
+    /// </summary>
     public void SecondChance()
     {
-        HubAds.Gift("LoseGame", HubAds.NormalLevel, () =>
+        var refused = HubAds.Gift("LoseGame", HubAds.NormalLevel, () =>
         {
             MyUI.Instance?.SecondChance();
             GameObject.SetActive(false);
         });
+        if (refused != 0) GameMaster.Instance?.ShowNoAds();
     }
 
     /// <summary>Level mode: the same stage again.</summary>

@@ -221,6 +221,32 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
+    public void A_second_chance_tapped_again_too_soon_after_an_ad_closed_early_says_no_video_and_works_once_the_facade_allows()
+    {
+        using var rig = EscapeRig.Launch();
+        StandAt(rig, P(0f, 17.5f));
+        Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 90));
+        rig.Run.Run(0.5);
+        var panel = rig.Hub.UI.gameLose!;
+        rig.Hub.Adapter.gift.loaded = true;
+        rig.Hub.Tap(panel.secondChanceButton!);
+        rig.Hub.Adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_CLOSE);
+        rig.Run.Step(3);
+        Assert.True(rig.Player.isDead);
+
+        // Inside the facade's wait between rewarded ads the request is refused: the tap answers, retry stays offered.
+        rig.Hub.Tap(panel.secondChanceButton!);
+        Assert.Single(rig.Hub.Adapter.callsOf("showGift"));
+        Assert.True(rig.Hub.Master.noAds!.IsPlaying);
+        Assert.True(panel.secondChanceButton!.GameObject.ActiveInHierarchy);
+        Assert.True(panel.retryButton!.GameObject.ActiveInHierarchy);
+
+        rig.Run.Run(mygame.sdk.AdsHelper.Instance!.currConfig.giftDeltatime / 1000.0);
+        TakeSecondChance(rig);
+        Assert.Equal(2, rig.Hub.Adapter.callsOf("showGift").Count);
+    }
+
+    [Fact]
     public void The_revived_player_is_shielded_from_the_guards_for_a_moment_and_a_second_death_offers_no_second_chance()
     {
         using var rig = EscapeRig.Launch();
