@@ -34,6 +34,26 @@ public class SmasherBoardTests
     }
 
     [Fact]
+    public void Equal_points_keep_the_living_order_and_a_board_set_again_at_every_growth_allocates_little()
+    {
+        using var arena = ArenaRig.Fight(4);
+        var flow = arena.Flow;
+        var bots = arena.Bots;
+        bots[5].currPointGrow = 80f;
+        bots[2].currPointGrow = 80f;
+        bots[6].currPointGrow = 80f;
+        flow.checkLeaderBoard(false);
+        Assert.Equal([bots[2], bots[5], bots[6]], flow.listRankPlayer.Take(3));
+
+        for (var i = 0; i < 50; i++) flow.checkLeaderBoard(false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) flow.checkLeaderBoard(false);
+        var perBoard = (GC.GetAllocatedBytesForCurrentThread() - before) / 200;
+        Assert.True(perBoard < 200, $"{perBoard} B a board rebuild");
+        Assert.Equal([bots[2], bots[5], bots[6]], flow.listRankPlayer.Take(3));
+    }
+
+    [Fact]
     public void With_fewer_than_five_alive_the_living_move_to_the_front_and_the_rest_show_as_out()
     {
         using var arena = ArenaRig.Fight(2);

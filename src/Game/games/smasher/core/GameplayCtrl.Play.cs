@@ -92,10 +92,28 @@ public sealed partial class GameplayCtrl
     public List<BaseCharacter> getListBaseChar()
     {
         var list = new List<BaseCharacter>();
+        fillLiving(list);
+        return list;
+    }
+
+    void fillLiving(List<BaseCharacter> list)
+    {
+        list.Clear();
         foreach (var bot in _listEnemy)
             if (bot.baseChar != null) list.Add(bot.baseChar);
         if (GetPlayer() is { IsDead: false } player) list.Add(player);
-        return list;
+    }
+
+    // Most points first; equal points keep the living list's order, as a stable sort would.
+    static void sortByPoints(List<BaseCharacter> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            for (; j >= 0 && list[j].currPointGrow < c.currPointGrow; j--) list[j + 1] = list[j];
+            list[j + 1] = c;
+        }
     }
 
     /// <summary>A blow of the player's killed someone.</summary>
@@ -129,13 +147,17 @@ public sealed partial class GameplayCtrl
         }
         else
         {
-            var living = getListBaseChar().OrderByDescending(c => c.currPointGrow).ToList();
+            // Rebuilt at every growth, so into a kept list rather than a new sorted copy each time.
+            var living = rankBuffer;
+            fillLiving(living);
+            sortByPoints(living);
             if (living.Count > 0) CrownRank?.addToPlayer(living[0]);
             rank = living.IndexOf(player) + 1;
             count = living.Count;
             if (living.Count > 4)
             {
-                listRankPlayer = living.Take(5).ToList();
+                listRankPlayer.Clear();
+                for (var i = 0; i < 5; i++) listRankPlayer.Add(living[i]);
                 count = 5;
             }
             else

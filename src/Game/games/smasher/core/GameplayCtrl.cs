@@ -46,6 +46,7 @@ public sealed partial class GameplayCtrl : Behaviour
     public GameObject? mFxWin;
     public AudioSource? soundFirework;
     public List<BaseCharacter> listRankPlayer = new();
+    readonly List<BaseCharacter> rankBuffer = new();
     public List<ItemCoin> listCoin = new();
     public List<ItemPower> listItemRune = new();
     public float timeDelayCreateItem;
