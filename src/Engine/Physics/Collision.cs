@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// A contact between two colliders as reported to each side. Each side of a touching pair keeps one and it is brought
 /// up to date for each call that side hears, so a contact that stays makes nothing new step after step; one kept past
-/// its call shows the pair's latest.
+/// its call shows the pair's latest, and once the pair has exited and been forgotten, that of whichever contact reuses it.
 /// </summary>
 public sealed class Collision
 {
@@ -23,7 +23,7 @@ public sealed class Collision
     }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     public GameObject GameObject => Collider.GameObject;
 
@@ -47,6 +47,14 @@ public sealed class Collision
 
     /// <summary>Where the next call's points are written, before <see cref="Update"/>.</summary>
     internal ContactPoint[] Points => contacts;
+
+    /// <summary>Clears it for a new contact with <paramref name="collider"/>.</summary>
+    internal void Reset(Collider collider)
+    {
+        Collider = collider;
+        Array.Clear(contacts);
+        Update(0, Vector3.Zero, Vector3.Zero);
+    }
 
     internal void Update(int pointCount, Vector3 relativeVelocity, Vector3 impulse)
     {

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The pairs of one physics world (3D or 2D) and which of them touch, step by step: a pair that starts touching
 /// enters, one that goes on touching stays, and one that stops (or turns from trigger to solid or back) exits, with
-/// its exit sent before any enter or stay of the same step. Pairs not seen in a step are forgotten.
+/// its exit sent before any enter or stay of the same step. Pairs not seen in a step are forgotten and kept for reuse,
+/// so boxes that keep parting and meeting make no new pair each time.
 /// </summary>
 internal sealed class ContactBook<TPair> where TPair : ContactPairState
 {
@@ -11,6 +12,7 @@ internal sealed class ContactBook<TPair> where TPair : ContactPairState
     readonly List<TPair> previousActive = new();
     readonly List<(TPair Pair, bool Trigger)> exits = new();
     readonly List<TPair> stale = new();
+    readonly Stack<TPair> free = new();
 
     public readonly Dictionary<long, TPair> Pairs = new();
 
@@ -19,6 +21,9 @@ internal sealed class ContactBook<TPair> where TPair : ContactPairState
 
     /// <summary>The pairs that touched in the last dispatched step.</summary>
     public List<TPair> LastTouching => previousActive;
+
+    /// <summary>A forgotten pair for the caller to reset as a new one, or null when there is none.</summary>
+    public TPair? TakeFree() => free.TryPop(out var pair) ? pair : null;
 
     /// <summary>Starts a step's narrow phase: no pair touches yet.</summary>
     public void BeginStep() => active.Clear();
@@ -53,6 +58,11 @@ internal sealed class ContactBook<TPair> where TPair : ContactPairState
         stale.Clear();
         foreach (var p in Pairs.Values)
             if (p.SeenStep != step) stale.Add(p);
-        foreach (var p in stale) Pairs.Remove(p.Key);
+        // Their exits went out above, so nothing is owed to them any more.
+        foreach (var p in stale)
+        {
+            Pairs.Remove(p.Key);
+            free.Push(p);
+        }
     }
 }

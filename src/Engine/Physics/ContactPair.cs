@@ -9,8 +9,8 @@ internal sealed class ContactPair : ContactPairState
         B = b;
     }
 
-    public readonly Collider A;
-    public readonly Collider B;
+    public Collider A { get; private set; }
+    public Collider B { get; private set; }
     public readonly ManifoldPoint[] Points = new ManifoldPoint[4];
     public int Count;
     public Vector3 Normal;
@@ -22,4 +22,20 @@ internal sealed class ContactPair : ContactPairState
 
     public Rigidbody? BodyA => A.AttachedBody;
     public Rigidbody? BodyB => B.AttachedBody;
+
+    /// <summary>Turns a forgotten pair into a new one of these colliders; its reports are kept, pointed at them.</summary>
+    public ContactPair Reuse(Collider a, Collider b, long key)
+    {
+        ResetState(key);
+        A = a;
+        B = b;
+        Array.Clear(Points);
+        Count = 0;
+        Normal = default;
+        RelativeVelocity = default;
+        Impulse = default;
+        ReportA?.Reset(b);
+        ReportB?.Reset(a);
+        return this;
+    }
 }

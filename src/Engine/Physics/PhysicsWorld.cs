@@ -496,7 +496,8 @@ public sealed class PhysicsWorld : EngineSystem, IContactCalls<ContactPair>
                 var b = q.Collider;
                 if (a.Id > b.Id) (a, b) = (b, a);
                 var key = ((long)a.Id << 32) | (uint)b.Id;
-                if (!contacts.Pairs.TryGetValue(key, out var pair)) contacts.Pairs[key] = pair = new ContactPair(a, b, key);
+                if (!contacts.Pairs.TryGetValue(key, out var pair))
+                    contacts.Pairs[key] = pair = contacts.TakeFree()?.Reuse(a, b, key) ?? new ContactPair(a, b, key);
                 candidates.Add(pair);
             }
         }

@@ -187,7 +187,8 @@ public sealed class Physics2DWorld : EngineSystem, IContactCalls<ContactPair2D>
                 if (!ShouldPair(a, b)) continue;
                 var (x, y) = a.Id < b.Id ? (a, b) : (b, a);
                 var key = ((long)x.Id << 32) | (uint)y.Id;
-                if (!contacts.Pairs.TryGetValue(key, out var pair)) contacts.Pairs[key] = pair = new ContactPair2D(x, y, key);
+                if (!contacts.Pairs.TryGetValue(key, out var pair))
+                    contacts.Pairs[key] = pair = contacts.TakeFree()?.Reuse(x, y, key) ?? new ContactPair2D(x, y, key);
                 candidates.Add(pair);
             }
         }

@@ -43,6 +43,14 @@ public class ContactTests
         }
     }
 
+    sealed class TouchCount : Behaviour
+    {
+        public int Enters, Stays, Exits;
+        protected internal override void OnCollisionEnter(Collision c) => Enters++;
+        protected internal override void OnCollisionStay(Collision c) => Stays++;
+        protected internal override void OnCollisionExit(Collision c) => Exits++;
+    }
+
     static TriggerLog Gate(Vector3 position, Vector3 size)
     {
         var gate = Scene3D.Box(position, size, name: "gate");
@@ -175,6 +183,74 @@ public class ContactTests
         // Each side's collision and its points are kept with the pair. A one-off cost (a method recompiled on this
         // thread while it is measured) may fall in the window.
         Assert.True(allocated <= 4096, $"{allocated} bytes over 120 frames of a crate resting on the floor");
+    }
+
+    [Fact]
+    public void A_body_that_keeps_landing_and_being_lifted_off_allocates_nothing_after_warm_up()
+    {
+        using var run = new HeadlessRunner();
+        Scene3D.Floor().GameObject.AddComponent<TouchCount>();
+        var crate = Scene3D.DynamicBox(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var touches = crate.GameObject.AddComponent<TouchCount>();
+        void Cycle(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                crate.Transform.Position = new Vector3(0f, i % 2 == 0 ? 3f : 0.5f, 0f);
+                crate.Velocity = Vector3.Zero;
+                run.Step(4);
+            }
+        }
+        Cycle(4);
+        var (enters, exits) = (touches.Enters, touches.Exits);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(15, touches.Enters - enters);
+        Assert.Equal(15, touches.Exits - exits);
+        // A forgotten pair is taken up again by the next contact. A one-off cost (a method recompiled on this thread
+        // while it is measured) may fall in the window.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 120 frames of a crate landing and lifting off fifteen times");
+    }
+
+    [Fact]
+    public void A_contact_that_takes_up_a_forgotten_pair_reports_only_its_own_calls_and_data()
+    {
+        using var run = new HeadlessRunner();
+        Engine.Physics.Gravity = Vector3.Zero;
+        var floor = Scene3D.Floor();
+        var crate = Scene3D.DynamicBox(new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var crateLog = crate.GameObject.AddComponent<CollisionLog>();
+        run.Step(5);
+        Assert.Same(floor, crateLog.FirstEnter!.Collider);
+        crate.IsKinematic = true;
+        crate.Transform.Position = new Vector3(0f, 20f, 0f);
+        run.Step(3);
+        Assert.Equal(1, crateLog.Count("exit floor"));
+
+        var wall = Scene3D.Box(new Vector3(10f, 5f, 0f), new Vector3(1f, 4f, 4f), name: "wall");
+        var wallLog = wall.GameObject.AddComponent<CollisionLog>();
+        var ball = Scene3D.DynamicSphere(new Vector3(7f, 5f, 0f), 0.5f);
+        var ballLog = ball.GameObject.AddComponent<CollisionLog>();
+        ball.Velocity = new Vector3(6f, 0f, 0f);
+        run.Step(40);
+
+        Assert.Equal("enter wall", ballLog.Calls[0]);
+        Assert.Equal(1, ballLog.Count("enter"));
+        Assert.Equal("enter ball", wallLog.Calls[0]);
+        var hit = ballLog.FirstEnter!;
+        Assert.Same(wall, hit.Collider);
+        Assert.True(hit.ContactCount >= 1);
+        for (var i = 0; i < hit.ContactCount; i++)
+        {
+            var contact = hit.GetContact(i);
+            Assert.True(contact.Normal.X < -0.99f, "normal points from the wall toward the ball");
+            Assert.Same(ball.GetComponent<Collider>(), contact.ThisCollider);
+        }
+        Assert.Same(ball.GetComponent<Collider>(), wallLog.FirstEnter!.Collider);
+        Assert.Equal(1, crateLog.Count("enter"));
+        Assert.Equal(1, crateLog.Count("exit"));
     }
 
     [Fact]
