@@ -10,8 +10,7 @@ public sealed class UIPerfectMatch : Behaviour
     public Text? m_TimeDownChoosen;
     public Button? m_TapToPlay;
 
-    float shownCount;
-    string? shown;
+    NumberText shown;
 
     public void Init() => m_TapToPlay?.GameObject.SetActive(true);
 
@@ -28,13 +27,6 @@ public sealed class UIPerfectMatch : Behaviour
     /// <summary>The remaining time plus one, rounded half away from zero: a 2.5 s countdown reads 3, 2, 1.</summary>
     public void UpdateTimeChoosen(float time)
     {
-        if (m_TimeDownChoosen == null) return;
-        // Asked every frame: the text is made again only when the number it shows changes.
-        var count = Count(time);
-        if (count == shownCount && ReferenceEquals(m_TimeDownChoosen.Value, shown)) return;
-        shownCount = count;
-        shown = m_TimeDownChoosen.Value = count.ToString("0");
+        shown.Show(m_TimeDownChoosen, (int)MathF.Round(time + 1f, MidpointRounding.AwayFromZero), static c => c.ToString("0"));
     }
-
-    static float Count(float time) => MathF.Round(time + 1f, MidpointRounding.AwayFromZero);
 }

@@ -39,8 +39,7 @@ public sealed class ImposterGame : Behaviour
     public AudioClip? loseSound;
     public AudioSource? audioSource;
 
-    int shownTenths;
-    string? shownTime;
+    NumberText shownTime;
 
     /// <summary>How many computer characters a play holds.</summary>
     public static int otherAmount
@@ -65,15 +64,7 @@ public sealed class ImposterGame : Behaviour
 
     static string FormatTenths(int tenths) => string.Format("{0:00}", tenths / 10) + ":" + string.Format("{0:00}", tenths % 10);
 
-    // Shown every frame: the text is made again only when the tenths it shows change.
-    void ShowTime()
-    {
-        if (timeDisplay == null) return;
-        var tenths = Tenths(MathF.Max(0f, levelTime));
-        if (tenths == shownTenths && ReferenceEquals(timeDisplay.Value, shownTime)) return;
-        shownTenths = tenths;
-        shownTime = timeDisplay.Value = FormatTenths(tenths);
-    }
+    void ShowTime() => shownTime.Show(timeDisplay, Tenths(MathF.Max(0f, levelTime)), FormatTenths);
 
     protected override void Awake()
     {

@@ -26,8 +26,7 @@ public sealed class UITugWar : Behaviour
     public Text? clockS;
     public GameObject? inGamePannel;
 
-    int shownSeconds;
-    string? secondsText;
+    NumberText shownSeconds;
 
     protected override void Awake() => World.Current.Registry.Set(this);
 
@@ -49,11 +48,7 @@ public sealed class UITugWar : Behaviour
             if (clockS != null) clockS.Color = color;
         }
         var n = (int)shown;
-        if (clock_ != null && (n / 100 != shownSeconds || !ReferenceEquals(clock_.Value, secondsText)))
-        {
-            shownSeconds = n / 100;
-            secondsText = clock_.Value = shownSeconds.ToString("00") + ":";
-        }
+        shownSeconds.Show(clock_, n / 100, static s => s.ToString("00") + ":");
         if (clockS != null) clockS.Value = twoDigits[n % 100];
     }
 
