@@ -7,8 +7,8 @@ using mygame.sdk;
 namespace Game.Tests.Stages.RedLight;
 
 /// <summary>
-/// The red-light race launched from its tile in the headless hub, with a small crowd unless told, and a bot's finger
-/// that holds and lets go on the screen like a player's.
+/// The red-light race launched from its tile in the headless hub, with a small crowd unless told, and a finger
+/// that holds and lets go on the screen.
 /// </summary>
 sealed class RaceRig : IDisposable
 {
@@ -53,8 +53,8 @@ sealed class RaceRig : IDisposable
         Assert.True(Run.StepUntil(Manager.IsPlaying, 120), "the race did not start");
     }
 
-    // Low in the middle of the screen: on the joystick's area, clear of the clock, the counter and the buttons.
-    static Vector2 FingerPoint => new(Screen.Width * 0.5f, Screen.Height * 0.3f);
+    /// <summary>Low in the middle of the screen: on the joystick's area, clear of the clock, the counter and the buttons.</summary>
+    public static Vector2 FingerPoint => new(Screen.Width * 0.5f, Screen.Height * 0.3f);
 
     public void Press()
     {
@@ -63,42 +63,11 @@ sealed class RaceRig : IDisposable
         holding = true;
     }
 
-    /// <summary>Moves the held finger sideways from where it went down, steering the runner.</summary>
-    public void Steer(float pixels)
-    {
-        if (holding) Run.Input.MoveTo(FingerPoint + new Vector2(pixels, 0f));
-    }
-
     public void Release()
     {
         if (!holding) return;
         Run.Input.Release();
         holding = false;
-    }
-
-    /// <summary>The light label as the player reads it.</summary>
-    public bool LabelIsGreen => Clock.colorText!.Value == "GREEN LIGHT";
-
-    /// <summary>
-    /// A careful player: holds while the label reads green and the green bar still has room, lets go as soon as
-    /// either says red is near.
-    /// </summary>
-    public void CarefulStep()
-    {
-        if (Manager.IsPlaying() && LabelIsGreen && Clock.fillImage!.FillAmount < 0.85f) Press();
-        else Release();
-        Run.Step();
-    }
-
-    /// <summary>Steps until the condition holds, with the careful player's finger; false when it never did.</summary>
-    public bool PlayCarefullyUntil(Func<bool> condition, double seconds)
-    {
-        for (var f = 0; f < seconds * 60; f++)
-        {
-            if (condition()) return true;
-            CarefulStep();
-        }
-        return condition();
     }
 
     /// <summary>Steps with the finger held down until the red light takes effect; returns the frames it took.</summary>

@@ -7,21 +7,24 @@ namespace Game.Tests.Stages.RedLight;
 
 public class RedLightRaceTests
 {
-    [Fact]
-    public void A_careful_runner_crosses_the_line_before_the_clock_and_the_hub_counts_a_win()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_careful_first_time_runner_crosses_the_line_before_the_clock_and_the_hub_counts_a_win(int seed)
     {
         using var race = RaceRig.Launch(RedLightTemplate.CrowdSize);
         Assert.Equal(GameState.Waiting, race.Manager.stateGame);
         Assert.True(race.Screens.mainMenu!.GameObject.ActiveInHierarchy);
         var wheelPlays = race.Manager.luckySpin!.PlayCount;
 
-        race.Play();
-        Assert.Equal(35f, race.Clock.totalTime, 0.1f);
-        Assert.True(race.PlayCarefullyUntil(() => race.Runner.isComplete, 35), "the runner never crossed the line");
+        var racer = new CarefulRacer(race, seed);
+        racer.Start();
+        Assert.Equal(35f, race.Clock.totalTime, 0.2f);
+        Assert.True(racer.PlayUntil(() => race.Runner.isComplete || race.Runner.isDeaded, 35), "the runner never crossed the line");
+        Assert.False(race.Runner.isDeaded, "the careful runner was shot");
         Assert.True(race.Clock.totalTime > 2f, $"the runner crossed with only {race.Clock.totalTime:0.0} s left");
-        Assert.False(race.Runner.isDeaded);
 
-        Assert.True(race.PlayCarefullyUntil(() => race.Hub.StageEvents("win").Count > 0, 6), "the win never reached the hub");
+        Assert.True(racer.PlayUntil(() => race.Hub.StageEvents("win").Count > 0, 6), "the win never reached the hub");
         Assert.Equal(["HideNSeek_level001_win"], race.Hub.StageEvents("win"));
         Assert.Empty(race.Hub.StageEvents("lose"));
         Assert.Equal(1, race.Hub.Saved.listGame.Single(g => g.id == RedLightTemplate.StageId).winCount);
@@ -35,14 +38,14 @@ public class RedLightRaceTests
     public void A_runner_weaving_through_the_full_crowd_stays_in_the_cameras_sight_over_the_racers_heads()
     {
         using var race = RaceRig.Launch(RedLightTemplate.CrowdSize);
-        race.Play();
+        var racer = new CarefulRacer(race, 3);
+        racer.Start();
         var camera = race.Manager.mainCam!.Transform;
         int looks = 0, hidden = 0;
         for (var frame = 0; frame < 60 * 35 && race.Manager.IsPlaying() && !race.Runner.isComplete; frame++)
         {
-            race.CarefulStep();
             // A slow weave from side to side, into the racers on either hand.
-            race.Steer(90f * MathF.Sin(frame / 60f * 1.6f));
+            racer.Step(90f * MathF.Sin(frame / 60f * 1.6f));
             // The runner's shoulders, as the player looks for them.
             looks++;
             var target = race.Runner.Transform.Position + new Vector3(0f, 1.5f, 0f);

@@ -108,7 +108,7 @@ public class RedLightSkillTests
     {
         using var race = WithSkill(2);
         race.Play();
-        Assert.True(race.PlayCarefullyUntil(() => race.Field.isLockAt, 10));
+        Assert.True(new CarefulRacer(race, 1).PlayUntil(() => race.Field.isLockAt, 10));
         Assert.False(race.Runner.isDeaded);
         TapSkill(race);
         race.Run.Step(5);
