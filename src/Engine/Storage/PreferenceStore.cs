@@ -169,38 +169,46 @@ public sealed class PreferenceStore
     void Load(string path)
     {
         storage.DeleteTempFiles(fileName);
-        if (!File.Exists(path)) return;
-        string problem;
+        var problem = Directory.Exists(path) ? "is a folder, not a file" : Read(path);
+        if (problem is null) return;
+        // A folder left under the name would refuse every save of the session, so it goes aside like damage.
+        Debug.LogWarning($"Preferences file {path} {problem}; {MoveAside(path)}; starting with no preferences.");
+    }
+
+    /// <summary>Loads the file's values; null when it loaded or is missing, else what is wrong with it.</summary>
+    string? Read(string path)
+    {
+        if (!File.Exists(path)) return null;
         try
         {
             var loaded = Parse(File.ReadAllBytes(path));
             foreach (var (key, value) in loaded) values[key] = value;
-            return;
+            return null;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"cannot be read ({e.Message})";
+            return $"cannot be read ({e.Message})";
         }
         catch (Exception e)
         {
             // Bad UTF-8, an escaped lone surrogate or a string too long to hold all surface here, not as JsonException.
-            problem = $"is damaged ({e.Message})";
+            return $"is damaged ({e.Message})";
         }
-        Debug.LogWarning($"Preferences file {path} {problem}; {MoveAside(path)}; starting with no preferences.");
     }
 
     static string MoveAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             return $"moved to {Path.GetFileName(aside)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -52,11 +52,28 @@ internal sealed class SimulatedStore
         lock (gate)
         {
             var storage = runtime.World.Storage;
+            var owned = new List<string>();
+            if (Directory.Exists(storage.Resolve(AccountFile)))
+            {
+                Debug.LogWarning($"{storage.Resolve(AccountFile)} is a folder, not a file; the account owns nothing");
+                return owned;
+            }
             var text = storage.ReadText(AccountFile);
-            if (text == null) return new List<string>();
+            if (text == null) return owned;
             try
             {
-                return JsonSerializer.Deserialize<List<string>>(text) ?? new List<string>();
+                using var document = JsonDocument.Parse(text);
+                if (document.RootElement.ValueKind != JsonValueKind.Array) throw new JsonException("the top level is not a list");
+                int entries = 0;
+                foreach (var entry in document.RootElement.EnumerateArray())
+                {
+                    // A hand edit may leave a null or a number among the ids; the ids beside it are still owned.
+                    entries++;
+                    if (entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } id) owned.Add(id);
+                }
+                if (owned.Count < entries)
+                    Debug.LogWarning($"{storage.Resolve(AccountFile)} is malformed, what is not a product id is skipped ({entries - owned.Count} of {entries} entries)");
+                return owned;
             }
             catch (JsonException e)
             {

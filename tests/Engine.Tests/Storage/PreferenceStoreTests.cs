@@ -380,6 +380,27 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_files_place_is_moved_aside_with_one_line_and_the_session_saves_to_a_fresh_file()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside.txt"), "kept");
+
+        using var log = Debug.Capture();
+        var store = new PreferenceStore(storage);
+        store.SetInt("coins", 5);
+        store.Tick(PreferenceStore.AutosaveDelay);
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(5, new PreferenceStore(storage).GetInt("coins"));
+        var aside = Assert.Single(Directory.GetDirectories(temp.Path, "prefs.json.damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("[warning]", line);
+        Assert.Contains("is a folder", line);
+        Assert.Contains(Path.GetFileName(aside), line);
+    }
+
+    [Fact]
     public void A_refused_save_logs_one_line_and_is_retried_after_another_full_delay()
     {
         var store = new PreferenceStore(storage);

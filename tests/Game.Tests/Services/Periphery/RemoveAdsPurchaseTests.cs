@@ -102,4 +102,24 @@ public class RemoveAdsPurchaseTests
         Assert.True(AdsHelper.isRemoveAds(0));
         Assert.Contains(log.Lines, l => l.Contains("mysdk: IAP restored removeads"));
     }
+
+    [Theory]
+    [InlineData("[null, \"playhub.removeads\"]", true, "what is not a product id is skipped (1 of 2 entries)")]
+    [InlineData("[5, \"\", {}, \"playhub.removeads\", \"playhub.other\"]", true, "what is not a product id is skipped (3 of 5 entries)")]
+    [InlineData("{\"owned\": [\"playhub.removeads\"]}", false, "the account owns nothing")]
+    [InlineData(null, false, "is a folder")]
+    public void An_account_file_that_is_not_a_list_of_ids_is_reported_in_one_line_and_the_ids_it_holds_are_granted(string? account, bool restored, string report)
+    {
+        using var run = new HeadlessRunner();
+        var path = run.World.Storage.Resolve("store-account.json");
+        if (account == null) Directory.CreateDirectory(path);
+        else File.WriteAllText(path, account);
+
+        using var log = Debug.Capture();
+        Open(run, "merge", StoreOutcome.Fail);
+
+        Assert.Equal(restored, AdsHelper.isRemoveAds(0));
+        var line = Assert.Single(log.Lines, l => l.Contains("store-account.json"));
+        Assert.Contains(report, line);
+    }
 }
