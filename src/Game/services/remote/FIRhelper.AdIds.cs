@@ -67,6 +67,7 @@ public sealed partial class FIRhelper
                 var placement = RemoteJson.Object(placementNode, where);
                 var idxHigh = -1;
                 if (RemoteJson.TryNumber(placement, "idx_high_priority", out var n)) idxHigh = n;
+                else if (placement.ContainsKey("idx_high_priority")) idxHigh = storedPriority(kind, name);
                 if (!placement.TryGetPropertyValue("list", out var listNode)) throw new RemoteConfigException($"\"{where}\" has no \"list\"");
                 lastList = RemoteJson.Text(listNode, where + ".list") ?? "";
                 entries.Add(name + "," + idxHigh.ToString(CultureInfo.InvariantCulture) + "," + lastList);
@@ -101,6 +102,34 @@ public sealed partial class FIRhelper
         }
     }
 
+    /// <summary>
+    /// The high-priority index that the stored entry text of the kind gives the placement, -1 when it has none: what a
+    /// refused index keeps, since the entry text is built afresh at every fetch.
+    /// </summary>
+    static int storedPriority(string kind, string name)
+    {
+        var cf = AdsHelper.Instance?.currConfig;
+        var stored = kind switch
+        {
+            "cf_openad" => cf?.adCfPlacementOpen,
+            "cf_banner" => cf?.adCfPlacementBanner,
+            "cf_banner_collapse" => cf?.adCfPlacementCollapse,
+            "cf_banner_rect" => cf?.adCfPlacementRect,
+            "cf_native" => cf?.adCfPlacementNative,
+            "cf_nativefull" => cf?.adCfPlacementNtFull,
+            "cf_full" => cf?.adCfPlacementFull,
+            "cf_gift" => cf?.adCfPlacementGift,
+            "cf_full_img" => PlayerPrefs.GetString("mem_ad_placement_low", ""),
+            _ => null,
+        };
+        foreach (var entry in (stored ?? "").Split('#'))
+        {
+            var fields = entry.Split(',');
+            if (fields.Length == 3 && fields[0] == name && PolicyText.TryParseInt(fields[1], out var idx)) return idx;
+        }
+        return -1;
+    }
+
     bool parserFloors(string text, FloorNetwork network)
     {
         if (text.Length == 0) return false;
@@ -109,7 +138,7 @@ public sealed partial class FIRhelper
         var facade = requireFacade();
         var cf = facade.currConfig;
         var root = RemoteJson.Object(text, key);
-        return walkRegions(root, cf, (region, value, _) =>
+        return walkRegions(root, cf, (region, value, _, _) =>
         {
             SdkUtil.debugLog($"fir parserConfig {logName} ecpm floor country={region}");
             var floors = RemoteJson.Object(value, region);

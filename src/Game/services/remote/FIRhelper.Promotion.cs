@@ -103,7 +103,9 @@ public sealed partial class FIRhelper
         var root = RemoteJson.Object(raw, key);
         if (!RemoteJson.TryNumber(root, "status", out var status)) throw new RemoteConfigException("\"status\" is missing");
         if (!RemoteJson.TryNumber(root, "version", out var version)) throw new RemoteConfigException("\"version\" is missing");
-        RemoteJson.TryNumber(root, "day", out var day);
+        // An absent day is none; a refused one keeps the stored day.
+        var day = root.ContainsKey("day") ? PlayerPrefs.GetInt(keyUpdateDay, 0) : 0;
+        if (RemoteJson.TryNumber(root, "day", out var d)) day = d;
         var gameid = RemoteJson.TryText(root, "gameid", out var g) ? g : AppConfig.appid;
         RemoteJson.TryText(root, "title", out var title);
         RemoteJson.TryText(root, "des", out var des);

@@ -37,24 +37,38 @@ public sealed partial class FIRhelper
     /// <summary>
     /// Walks the region entries in text order and hands each one that applies to <paramref name="apply"/>: "default", and
     /// every key that names the device's country (which also becomes the record's country code). True when one applied.
+    /// <paramref name="apply"/> also gets the number keys that some applying entry refuses as beyond 32 bits: those keep
+    /// the value they had before the walk in every entry, as the refusal's line says.
     /// </summary>
-    static bool walkRegions(JsonObject root, ObjectAdsCf record, Action<string, JsonNode?, bool> apply)
+    static bool walkRegions(JsonObject root, ObjectAdsCf record, Action<string, JsonNode?, bool, IReadOnlySet<string>> apply)
     {
-        var applied = false;
+        var applying = new List<(string key, JsonNode? value, bool isDefault)>();
         string? country = null;
+        var identityAbsent = false;
         foreach (var (key, value) in root)
         {
             var isDefault = key == "default";
             if (!isDefault)
             {
-                country ??= deviceCountryCode() ?? throw new RemoteConfigException("the device identity component is absent");
+                country ??= deviceCountryCode();
+                // The entries before the first country one still apply.
+                if (country == null)
+                {
+                    identityAbsent = true;
+                    break;
+                }
                 if (!regionKeyNames(key, country)) continue;
-                record.countrycode = country;
             }
-            apply(key, value, isDefault);
-            applied = true;
+            applying.Add((key, value, isDefault));
         }
-        return applied;
+        var kept = RemoteJson.KeysBeyond32Bits(applying.Select(entry => entry.value).OfType<JsonObject>());
+        foreach (var (key, value, isDefault) in applying)
+        {
+            if (!isDefault) record.countrycode = country!;
+            apply(key, value, isDefault, kept);
+        }
+        if (identityAbsent) throw new RemoteConfigException("the device identity component is absent");
+        return applying.Count > 0;
     }
 
     static AdsHelper requireFacade() => AdsHelper.Instance ?? throw new RemoteConfigException("the ad facade is absent");
@@ -64,40 +78,40 @@ public sealed partial class FIRhelper
         if (text.Length == 0) return false;
         var facade = requireFacade();
         var root = RemoteJson.Object(text, "ads_region_android");
-        return walkRegions(root, facade.currConfig, (key, value, isDefault) =>
+        return walkRegions(root, facade.currConfig, (key, value, isDefault, kept) =>
         {
             var region = RemoteJson.Object(value, key);
             SdkUtil.debugLog("fir parserConfig ads country=" + key);
-            applyRegion(facade, facade.currConfig, region);
+            applyRegion(facade, facade.currConfig, region, kept);
             if (isDefault) applyRevenueSwitches(region);
         });
     }
 
-    static void applyRegion(AdsHelper facade, ObjectAdsCf cf, JsonObject r)
+    static void applyRegion(AdsHelper facade, ObjectAdsCf cf, JsonObject r, IReadOnlySet<string> kept)
     {
-        if (RemoteJson.TryNumber(r, "maskAdsStatus", out var n)) cf.maskAdsStatus = n;
-        if (RemoteJson.TryNumber(r, "bnReload", out n)) cf.timeReloadBanner = n;
-        if (RemoteJson.TryNumber(r, "bnChangeCl", out n)) cf.timeChangeCl2Banner = n;
-        if (RemoteJson.TryNumber(r, "bnAutoReload", out n)) cf.timeAutoReloadBanner = n;
-        if (RemoteJson.TryNumber(r, "bnclAutoReload", out n)) cf.timeAutoReloadBannerCl = n;
-        if (RemoteJson.TryNumber(r, "bnclTypeAutoReload", out n)) cf.typeAutoReloadBannerCl = n;
-        if (RemoteJson.TryNumber(r, "fullTotalOfday", out n)) cf.fullTotalOfday = n;
-        if (RemoteJson.TryNumber(r, "fullLevelStart", out n)) cf.fullLevelStart = n;
-        if (RemoteJson.TryNumber(r, "fullSessionStart", out n)) cf.fullSessionStart = n;
-        if (RemoteJson.TryNumber(r, "fullTimeStart", out n)) cf.fullTimeStart = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "defaultFullNumover", out n)) cf.fullDefaultNumover = n;
-        if (RemoteJson.TryNumber(r, "fullShowPlaying", out n)) cf.fullShowPlaying = n;
+        if (RemoteJson.TryNumber(r, "maskAdsStatus", out var n, kept)) cf.maskAdsStatus = n;
+        if (RemoteJson.TryNumber(r, "bnReload", out n, kept)) cf.timeReloadBanner = n;
+        if (RemoteJson.TryNumber(r, "bnChangeCl", out n, kept)) cf.timeChangeCl2Banner = n;
+        if (RemoteJson.TryNumber(r, "bnAutoReload", out n, kept)) cf.timeAutoReloadBanner = n;
+        if (RemoteJson.TryNumber(r, "bnclAutoReload", out n, kept)) cf.timeAutoReloadBannerCl = n;
+        if (RemoteJson.TryNumber(r, "bnclTypeAutoReload", out n, kept)) cf.typeAutoReloadBannerCl = n;
+        if (RemoteJson.TryNumber(r, "fullTotalOfday", out n, kept)) cf.fullTotalOfday = n;
+        if (RemoteJson.TryNumber(r, "fullLevelStart", out n, kept)) cf.fullLevelStart = n;
+        if (RemoteJson.TryNumber(r, "fullSessionStart", out n, kept)) cf.fullSessionStart = n;
+        if (RemoteJson.TryNumber(r, "fullTimeStart", out n, kept)) cf.fullTimeStart = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "defaultFullNumover", out n, kept)) cf.fullDefaultNumover = n;
+        if (RemoteJson.TryNumber(r, "fullShowPlaying", out n, kept)) cf.fullShowPlaying = n;
         if (RemoteJson.TryText(r, "fullExcluseRun", out var t))
         {
             cf.excluseFullrunning = t;
             cf.parSerExcluseFull(t);
         }
-        if (RemoteJson.TryNumber(r, "fullDeltatime", out n)) cf.fullDeltatime = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "fullImgDeltatime", out n)) cf.fullImgDeltatime = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "loadMaxLow", out n)) cf.isLoadMaxLow = n;
-        if (RemoteJson.TryNumber(r, "giftTotalOfday", out n)) cf.giftTotalOfday = n;
-        if (RemoteJson.TryNumber(r, "giftDeltatime", out n)) cf.giftDeltatime = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "Sdk_version_show_banner", out n)) cf.verShowBanner = n;
+        if (RemoteJson.TryNumber(r, "fullDeltatime", out n, kept)) cf.fullDeltatime = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "fullImgDeltatime", out n, kept)) cf.fullImgDeltatime = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "loadMaxLow", out n, kept)) cf.isLoadMaxLow = n;
+        if (RemoteJson.TryNumber(r, "giftTotalOfday", out n, kept)) cf.giftTotalOfday = n;
+        if (RemoteJson.TryNumber(r, "giftDeltatime", out n, kept)) cf.giftDeltatime = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "Sdk_version_show_banner", out n, kept)) cf.verShowBanner = n;
         if (RemoteJson.TryText(r, "interval_showfull", out t))
         {
             requireIntervals(t, "interval_showfull");
@@ -136,20 +150,20 @@ public sealed partial class FIRhelper
             if (special != null && special is not JsonObject) throw new RemoteConfigException("\"special_con\" is neither an object nor null");
             if (!cf.parSerSpecial((JsonObject?)special)) throw new RemoteConfigException("\"special_con\" has the wrong shape");
         }
-        if (RemoteJson.TryNumber(r, "cf_open_ad_typen", out n)) cf.OpenAdShowtype = n;
-        if (RemoteJson.TryNumber(r, "cf_open_ad_showat", out n)) cf.OpenAdShowat = n;
-        if (RemoteJson.TryNumber(r, "cf_open_ad_show_firstopen", out n)) cf.OpenAdIsShowFirstOpen = n;
-        if (RemoteJson.TryNumber(r, "cf_open_ad_deltime", out n)) cf.OpenAdDelTimeOpen = n;
-        if (RemoteJson.TryNumber(r, "cf_open_ad_level_show", out n)) cf.OpenadLvshow = n;
-        if (RemoteJson.TryNumber(r, "cf_open_ad_wait_first", out n)) cf.OpenAdTimeWaitShowFirst = n;
-        if (RemoteJson.TryNumber(r, "cf_open_newlogic", out n))
+        if (RemoteJson.TryNumber(r, "cf_open_ad_typen", out n, kept)) cf.OpenAdShowtype = n;
+        if (RemoteJson.TryNumber(r, "cf_open_ad_showat", out n, kept)) cf.OpenAdShowat = n;
+        if (RemoteJson.TryNumber(r, "cf_open_ad_show_firstopen", out n, kept)) cf.OpenAdIsShowFirstOpen = n;
+        if (RemoteJson.TryNumber(r, "cf_open_ad_deltime", out n, kept)) cf.OpenAdDelTimeOpen = n;
+        if (RemoteJson.TryNumber(r, "cf_open_ad_level_show", out n, kept)) cf.OpenadLvshow = n;
+        if (RemoteJson.TryNumber(r, "cf_open_ad_wait_first", out n, kept)) cf.OpenAdTimeWaitShowFirst = n;
+        if (RemoteJson.TryNumber(r, "cf_open_newlogic", out n, kept))
         {
             PlayerPrefs.SetInt("cf_open_newlogic", n);
             facade.isNewlogFirtOpen = n;
         }
-        if (RemoteJson.TryNumber(r, "cf_type_myopenad", out n)) cf.typeMyopenAd = n;
-        if (RemoteJson.TryNumber(r, "cf_lv_ktro", out n)) PlayerPrefs.SetInt("cf_lv_ktro", n);
-        if (RemoteJson.TryNumber(r, "cf_logic_iron", out n))
+        if (RemoteJson.TryNumber(r, "cf_type_myopenad", out n, kept)) cf.typeMyopenAd = n;
+        if (RemoteJson.TryNumber(r, "cf_lv_ktro", out n, kept)) PlayerPrefs.SetInt("cf_lv_ktro", n);
+        if (RemoteJson.TryNumber(r, "cf_logic_iron", out n, kept))
         {
             var logic = SDKManager.Instance?.mediaType == mediaTypeIronSource ? n : 0;
             PlayerPrefs.SetInt("mem_cf_login_iron", logic);
@@ -168,23 +182,23 @@ public sealed partial class FIRhelper
         if (text.Length == 0) return false;
         var facade = requireFacade();
         var root = RemoteJson.Object(text, "ads_region2_android");
-        return walkRegions(root, facade.currConfig, (key, value, _) =>
+        return walkRegions(root, facade.currConfig, (key, value, _, kept) =>
         {
             var region = RemoteJson.Object(value, key);
             SdkUtil.debugLog("fir parserfull2 country=" + key);
-            applyRegion2(facade, facade.currConfig, region);
+            applyRegion2(facade, facade.currConfig, region, kept);
         });
     }
 
-    static void applyRegion2(AdsHelper facade, ObjectAdsCf cf, JsonObject r)
+    static void applyRegion2(AdsHelper facade, ObjectAdsCf cf, JsonObject r, IReadOnlySet<string> kept)
     {
-        if (RemoteJson.TryNumber(r, "full2LevelStartn", out var n)) cf.full2LevelStart = n;
-        if (RemoteJson.TryNumber(r, "full2StartTime", out n)) cf.full2Starttime = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "full2SessionTime", out n)) cf.full2Sessiontime = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "full2CountFull", out n)) cf.full2CountFull = n;
-        if (RemoteJson.TryNumber(r, "full2Deltatime", out n)) cf.full2Deltatime = RemoteJson.SecondsToMillis(n);
-        if (RemoteJson.TryNumber(r, "full2TypeShow", out n)) cf.full2TypeShow = n;
-        if (RemoteJson.TryNumber(r, "full2Numover", out n)) cf.full2Numover = n;
+        if (RemoteJson.TryNumber(r, "full2LevelStartn", out var n, kept)) cf.full2LevelStart = n;
+        if (RemoteJson.TryNumber(r, "full2StartTime", out n, kept)) cf.full2Starttime = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "full2SessionTime", out n, kept)) cf.full2Sessiontime = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "full2CountFull", out n, kept)) cf.full2CountFull = n;
+        if (RemoteJson.TryNumber(r, "full2Deltatime", out n, kept)) cf.full2Deltatime = RemoteJson.SecondsToMillis(n);
+        if (RemoteJson.TryNumber(r, "full2TypeShow", out n, kept)) cf.full2TypeShow = n;
+        if (RemoteJson.TryNumber(r, "full2Numover", out n, kept)) cf.full2Numover = n;
         if (RemoteJson.TryText(r, "full2Step", out var t))
         {
             cf.full2StepShow = t;

@@ -41,29 +41,57 @@ internal static class RemoteJson
     {
         value = 0;
         if (!obj.TryGetPropertyValue(key, out var node)) return false;
+        if (IsBeyond32Bits(node)) return Refuse(key, ConfigJson.KindOf(node) == JsonKind.String ? node!.GetValue<string>() : node!.ToJsonString());
         var kind = ConfigJson.KindOf(node);
         switch (kind)
         {
             case JsonKind.Integer:
-                if (long.TryParse(node!.ToJsonString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole))
-                    return InRange(whole, key, out value);
-                return Refuse(key, node.ToJsonString());
+                value = int.Parse(node!.ToJsonString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+                return true;
             case JsonKind.Float:
-                var rounded = Math.Round(node!.GetValue<double>(), MidpointRounding.ToEven);
-                if (rounded is >= int.MinValue and <= int.MaxValue)
-                {
-                    value = (int)rounded;
-                    return true;
-                }
-                return Refuse(key, node.ToJsonString());
+                value = (int)Math.Round(node!.GetValue<double>(), MidpointRounding.ToEven);
+                return true;
             case JsonKind.String:
                 var text = node!.GetValue<string>();
-                if (IsWholeNumber(text))
-                    return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out whole) ? InRange(whole, key, out value) : Refuse(key, text);
-                throw new RemoteConfigException($"\"{key}\" value '{text}' is not a whole number");
+                if (!IsWholeNumber(text)) throw new RemoteConfigException($"\"{key}\" value '{text}' is not a whole number");
+                value = int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+                return true;
             default:
                 // null, true and false are refused too: read as 0 or 1 they would switch settings off without a word.
                 throw new RemoteConfigException($"\"{key}\" is not a number but {kind.ToString().ToLowerInvariant()}");
+        }
+    }
+
+    /// <summary>
+    /// <see cref="TryNumber(JsonObject, string, out int)"/>, but false also for a key in <paramref name="kept"/>: a key that
+    /// another object of the same run refuses keeps the value it had before the run, not the one an earlier object gave.
+    /// </summary>
+    public static bool TryNumber(JsonObject obj, string key, out int value, IReadOnlySet<string> kept) =>
+        TryNumber(obj, key, out value) && !kept.Contains(key);
+
+    /// <summary>The keys of the objects whose number (or text of digits) is beyond 32 bits.</summary>
+    public static HashSet<string> KeysBeyond32Bits(IEnumerable<JsonObject> objects)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var obj in objects)
+            foreach (var (key, node) in obj)
+                if (IsBeyond32Bits(node)) keys.Add(key);
+        return keys;
+    }
+
+    static bool IsBeyond32Bits(JsonNode? node)
+    {
+        switch (ConfigJson.KindOf(node))
+        {
+            case JsonKind.Integer:
+                return !long.TryParse(node!.ToJsonString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var whole) || whole is < int.MinValue or > int.MaxValue;
+            case JsonKind.Float:
+                return Math.Round(node!.GetValue<double>(), MidpointRounding.ToEven) is not (>= int.MinValue and <= int.MaxValue);
+            case JsonKind.String:
+                var text = node!.GetValue<string>();
+                return IsWholeNumber(text) && (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out whole) || whole is < int.MinValue or > int.MaxValue);
+            default:
+                return false;
         }
     }
 
@@ -124,14 +152,6 @@ internal static class RemoteJson
         {
             return false;
         }
-    }
-
-    static bool InRange(long whole, string key, out int value)
-    {
-        value = 0;
-        if (whole is < int.MinValue or > int.MaxValue) return Refuse(key, whole.ToString(CultureInfo.InvariantCulture));
-        value = (int)whole;
-        return true;
     }
 
     static bool Refuse(string key, string text)

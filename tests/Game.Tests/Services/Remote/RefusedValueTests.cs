@@ -43,6 +43,48 @@ public class RefusedValueTests
         Assert.Equal(placement, PlayerPrefs.GetString("cf_placement_full", ""));
     }
 
+    // Paths where two objects of one run set the same number: one of them refusing it keeps the stored value in both.
+    static readonly (string key, string value, string stored, int before)[] overlaidPaths =
+    [
+        ("ads_region_android", """{"default": {"fullDeltatime": 45}, "us": {"fullDeltatime": {0}}}""", "cf_fullDeltatime", 20000),
+        ("ads_region_android", """{"us": {"fullTotalOfday": {0}}, "default": {"fullTotalOfday": 9}}""", "cf_fullTotalOfday", 40),
+        ("ads_region2_android", """{"default": {"full2Numover": 4}, "us,gb": {"full2Numover": {0}}}""", "cf_full2numover", 3),
+        ("cf_game_update_android", """{"status": 1, "version": 13, "day": {0}}""", "update_day_cf", 5),
+    ];
+
+    public static TheoryData<string, string, string, int> NumbersBeyond32Bits()
+    {
+        var data = new TheoryData<string, string, string, int>();
+        foreach (var (key, value, stored, before) in numberPaths.Concat(overlaidPaths))
+            foreach (var bad in new[] { "2147483648", "4294967296", "-2147483649", "1e12", "\"99999999999\"" })
+                data.Add(key, value.Replace("{0}", bad), stored, before);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(NumbersBeyond32Bits))]
+    public void A_number_beyond_32_bits_is_refused_with_its_line_and_the_stored_value_stays_as_the_line_says(string key, string value, string stored, int before)
+    {
+        using var rig = new RemoteRig();
+        if (stored.Length > 0) rig.Pref(stored, before);
+        rig.Build("us");
+        using var log = Debug.Capture();
+        rig.Parse((key, value));
+        Assert.Single(log.Lines, l => l.Contains("beyond 32 bits, the previous value is kept"));
+        if (stored.Length > 0) Assert.Equal(before, PlayerPrefs.GetInt(stored, -1));
+    }
+
+    [Theory]
+    [InlineData("full_default,2,old-full-1#full_2_default,0,old-full-2", "full_default,2,playhub-full-1")]
+    [InlineData("full_2_default,3,old-full-2", "full_default,-1,playhub-full-1")]
+    public void A_refused_priority_index_keeps_the_index_the_stored_placement_had(string storedEntry, string expected)
+    {
+        using var rig = new RemoteRig().Pref("cf_placement_full", storedEntry);
+        rig.Build("us");
+        rig.Parse(("cf_ids_placement", """{"cf_full": {"full_default": {"idx_high_priority": 4294967296, "list": "playhub-full-1"}}}"""));
+        Assert.Equal(expected, PlayerPrefs.GetString("cf_placement_full", ""));
+    }
+
     [Theory]
     // region object, interstitial intervals and collapsible-banner intervals as stored afterwards, the key refused (none: applied)
     [InlineData("""{"maskAdsStatus": null, "interval_showfull": "{"}""", "1,10,2", "3,9,1", "maskAdsStatus")]
