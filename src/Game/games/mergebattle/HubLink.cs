@@ -1,4 +1,5 @@
 using Engine;
+using GamePlugins;
 using Hub;
 using mygame.sdk;
 
@@ -39,6 +40,12 @@ public static class HubLink
     /// <summary>Asks for an interstitial after the policy's gates; the result is not followed.</summary>
     public static void ShowFull(string placement) =>
         AdsHelper.Instance?.showFull(placement, GameRes.LevelCommon(), 0, 0, true, true, null, true, true);
+
+    /// <summary>A full-screen ad is up (or on its way up) over the game.</summary>
+    public static bool IsFullScreenAdUp() => AdsHelper.Instance is { count4AdShowing: > 0 };
+
+    /// <summary>One of the services' popups (rating, no connection) is up.</summary>
+    public static bool IsPopupUp() => PopupManager.CheckInstance is { popupStacks.Count: > 0 };
 
     /// <summary>Ads removed by a purchase.</summary>
     public static bool IsRemoveAds() => AdsHelper.isRemoveAds(0);

@@ -16,6 +16,9 @@ public static partial class MergeBattleTemplate
     static readonly Color doubleColor = new(0.95f, 0.55f, 0.15f);
     static readonly Color popupColor = new(0.22f, 0.27f, 0.5f);
 
+    /// <summary>Seconds the menu stays after a press on it or a panel opened from it closes, before the preparation replaces it.</summary>
+    const float menuHoldSeconds = 4f;
+
     static readonly Vector2 top = new(0.5f, 1f);
     static readonly Vector2 bottom = new(0.5f, 0f);
 
@@ -296,6 +299,7 @@ public static partial class MergeBattleTemplate
     {
         var go = UiBuilder.Stretched("MainMenu", canvas);
         var menu = go.AddComponent<MainMenu>();
+        menu.holdAfterUseSeconds = menuHoldSeconds;
         UiBuilder.Image(go, null, new Color(0f, 0f, 0f, 0f), true);
         menu.startButton = go.AddComponent<PointerDownTrigger>();
         var shade = UiBuilder.Rect("Shade", go.Transform, Vector2.Zero, new Vector2(1f, 0f), bottom, Vector2.Zero, new Vector2(0f, 760f));

@@ -1,4 +1,5 @@
 using Engine;
+using mygame.sdk;
 using QVT;
 
 namespace Game.Tests.Games.MergeBattle;
@@ -62,19 +63,62 @@ public class MenuTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_panel_opened_from_the_menu_stays_over_the_battle_panel_that_replaces_the_menu_until_it_is_closed(bool settings)
+    public void A_panel_opened_from_the_menu_holds_the_menu_until_it_is_closed_and_a_while_after(bool settings)
     {
         using var rig = MergeRig.Start();
         var panel = settings ? rig.Menu.settingPanel! : rig.Menu.luckySpin!.GameObject;
         rig.TapButton(settings ? rig.Menu.settingButton! : rig.Menu.openLuckySpinBtn!);
         Assert.True(panel.ActiveInHierarchy);
 
-        rig.Run.Run(3.0);
-        Assert.IsType<BattlePanel>(rig.Showing);
-        Assert.True(panel.ActiveInHierarchy);
+        rig.Run.Run(10);
+        Assert.IsType<MainMenu>(rig.Showing);
+        Assert.Equal(BattleState.NONE, GameManager.BattleState);
         var close = settings ? panel.GetComponent<SettingCtrl>()!.closeButton! : panel.GetComponentsInChildren<Button>().Single(b => b.Name == "BtnClose");
         rig.TapButton(close);
         Assert.False(panel.ActiveInHierarchy);
+
+        rig.Run.Run(rig.Menu.holdAfterUseSeconds - 0.5);
+        Assert.IsType<MainMenu>(rig.Showing);
+        rig.Run.Run(1.0);
+        Assert.IsType<BattlePanel>(rig.Showing);
+    }
+
+    [Fact]
+    public void A_press_on_an_upgrade_late_in_the_sweep_keeps_the_menu_for_the_next_tap()
+    {
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(1000));
+        rig.Run.Run(BattleController.PrepareSeconds - 0.3);
+        rig.TapButton(rig.Menu.upgradeCoinButton!);
+        rig.Run.Run(rig.Menu.holdAfterUseSeconds - 0.5);
+        Assert.IsType<MainMenu>(rig.Showing);
+        rig.TapButton(rig.Menu.upgradeCoinButton!);
+        Assert.Equal(3, rig.Data.UserData.levelCoin);
+        Assert.True(rig.Run.StepUntil(() => rig.Showing is BattlePanel, 60 * 5), "the menu never gave way to the preparation");
+    }
+
+    [Fact]
+    public void After_a_level_the_menu_gets_its_time_once_the_interstitial_and_its_chained_ad_have_closed()
+    {
+        using var rig = MergeRig.StartWithChainedAds(_ => PlayerPrefsUtil.firstTime = 1);
+        rig.WaitForPreparation();
+        rig.TapButton(rig.Panel().startButton!);
+        rig.Run.Run(2.2);
+        rig.TapButton(rig.Result().skipBtn!);
+        Assert.True(rig.Run.StepUntil(() => rig.Adapter.callsOf("showFull").Count > 0, 60 * 4), "no interstitial between the levels");
+        rig.Adapter.PlayFull(AD_State.AD_SHOW);
+        rig.SecondAdapter.PlayNtFull(AD_State.AD_SHOW);
+        rig.Run.Run(6);
+        Assert.IsType<MainMenu>(rig.Showing);
+        rig.Adapter.PlayFull(AD_State.AD_CLOSE);
+        rig.Run.Run(3);
+        Assert.IsType<MainMenu>(rig.Showing);
+        rig.SecondAdapter.PlayNtFull(AD_State.AD_CLOSE);
+        rig.Run.Step(2);
+        Assert.Equal(0, AdsHelper.Instance!.count4AdShowing);
+
+        rig.Run.Run(BattleController.PrepareSeconds - 0.3);
+        Assert.IsType<MainMenu>(rig.Showing);
+        rig.Run.Run(0.5);
         Assert.IsType<BattlePanel>(rig.Showing);
     }
 

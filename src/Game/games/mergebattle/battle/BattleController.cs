@@ -223,6 +223,8 @@ public sealed class BattleController : Behaviour
     IEnumerator OpenPreparation()
     {
         yield return new WaitForSeconds(PrepareSeconds);
+        // The sweep is over; the menu may still be held by an ad over it or by the player using it.
+        while (UIManager.Instance?.GetScreen<MainMenu>(ScreenName.MENU) is { Stays: true }) yield return null;
         var game = GameManager.Instance;
         // A start request during the sweep must not leave the grid inert for the rest of the level.
         game?.SwitchGameState(GameState.ENDGAME);

@@ -7,7 +7,9 @@ namespace QVT;
 /// <summary>
 /// The menu shown at the creation of every level: the level label, the play area, three stat upgrades priced at
 /// 200 gold a level, the settings, the remove-ads purchase and the offline-earnings popup. The stat last paid for
-/// turns into a free upgrade for a rewarded ad once its next price is out of reach.
+/// turns into a free upgrade for a rewarded ad once its next price is out of reach. The menu stays for the level's
+/// sweep while it is on screen and answering: a full-screen ad over it, a panel opened from it or a press on one of
+/// its controls holds it there.
 /// </summary>
 public sealed class MainMenu : ScreenUI
 {
@@ -31,6 +33,11 @@ public sealed class MainMenu : ScreenUI
     /// <summary>The stat of the last paid upgrade: 0 none, 1 power, 2 coin, 3 health.</summary>
     public int currentStatUpgrade;
 
+    /// <summary>Seconds the menu stays after a press on it or the close of a panel opened from it.</summary>
+    public float holdAfterUseSeconds;
+
+    float stayLeft;
+
     public override void Initialize(UIManager uiManager)
     {
         base.Initialize(uiManager);
@@ -51,7 +58,26 @@ public sealed class MainMenu : ScreenUI
     public override void ActiveScreen()
     {
         base.ActiveScreen();
+        stayLeft = BattleController.PrepareSeconds;
         if (levelText != null) levelText.Value = "LEVEL " + HubLink.Level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The menu is on screen and its time is not up, or a full-screen ad or one of its panels is over it.</summary>
+    public bool Stays => GameObject.ActiveInHierarchy && stayLeft > 0f;
+
+    /// <summary>A panel opened from the menu, or a service popup, is up over it.</summary>
+    bool InUse =>
+        settingPanel is { ActiveSelf: true }
+        || luckySpin is { GameObject.ActiveSelf: true }
+        || offlineEarning is { GameObject.ActiveSelf: true }
+        || HubLink.IsPopupUp();
+
+    protected override void Update()
+    {
+        // Its time counts only while the player can see and use it.
+        if (HubLink.IsFullScreenAdUp()) return;
+        if (InUse || Input.GetMouseButtonDown(0)) stayLeft = MathF.Max(stayLeft, holdAfterUseSeconds);
+        else stayLeft -= Time.DeltaTime;
     }
 
     public void OnClickPlay() => GameManager.Instance?.StartLevel();
