@@ -125,9 +125,8 @@ public class LuckySpin : Behaviour
     public void SpinWithMedal()
     {
         if (isSpinning || wheelPieces.Count == 0) return;
-        var ui = MyUI.Instance;
-        if (ui == null || PrefsUtils.Medal < MedalPrice) return;
-        ui.AddMedal(-MedalPrice);
+        if (PrefsUtils.Medal < MedalPrice) return;
+        HubPurse.AddMedal(-MedalPrice);
         Spin();
     }
 

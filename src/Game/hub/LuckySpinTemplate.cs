@@ -127,6 +127,10 @@ public static class LuckySpinTemplate
         var free = HubWidgets.ShadowButton("BtnSpinFree", popup.Transform, centre, new Vector2(0f, -750f), new Vector2(480f, 160f), freeButton, LuckySpin.SpinLabel, 72);
         wheel.spinFree = free;
         wheel.timeText = free.GetComponentInChildren<Text>(true);
+        // Three buttons read "SPIN"; the tag tells the free one (and its countdown) from the paid two.
+        var tag = UiBuilder.Rect("FreeTag", free.Transform, new Vector2(0f, 1f), new Vector2(40f, 0f), new Vector2(170f, 64f));
+        HubWidgets.Panel(tag, gold, 30);
+        HubWidgets.Label(UiBuilder.Stretched("Text", tag.Transform), "FREE", 44, rimInner, true);
 
         var close = HubWidgets.ShadowButton("BtnClose", popup.Transform, new Vector2(1f, 1f), new Vector2(-100f, -110f), new Vector2(130f, 130f), closeButton, "X", 70);
         Round(close);

@@ -148,17 +148,7 @@ public sealed class MainMenu : Behaviour
     /// <summary>The main wheel's result: medals for pieces 1 and 2, money for 3 and up, announced by a notice.</summary>
     public void OnSpinComplete(WheelPiece piece)
     {
-        var ui = MyUI.Instance;
-        if (ui == null || piece.id <= 0) return;
-        var amount = piece.amount.ToString(CultureInfo.InvariantCulture);
-        if (piece.id <= 2)
-        {
-            ui.AddMedal(piece.amount);
-            ui.textNotify?.Display("YOU RECEIVED " + amount + " MEDALS");
-            return;
-        }
-        ui.AddMoney(piece.amount);
-        ui.textNotify?.Display("YOU RECEIVED " + amount + "$");
+        if (MainWheelPrize.Pay(piece) is { } notice) MyUI.Instance?.textNotify?.Display(notice);
     }
 
     static bool IsPortrait => Screen.Orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;

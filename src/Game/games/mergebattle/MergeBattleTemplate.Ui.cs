@@ -52,6 +52,7 @@ public static partial class MergeBattleTemplate
         // The battle panel replaces the menu 1.5 s into a level; what the player opened from the menu stays up until closed.
         menu.settingPanel!.Transform.SetParent(t, false);
         menu.luckySpin!.Transform.SetParent(t, false);
+        menu.notice = HubPopupsTemplate.Notice(t);
     }
 
     /// <summary>The gold in a pill at the top right and the level at the top centre.</summary>

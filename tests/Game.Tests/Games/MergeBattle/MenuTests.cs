@@ -61,6 +61,27 @@ public class MenuTests
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_medal_spin_of_the_wheel_from_the_menu_takes_five_hub_medals_and_pays_its_piece_into_the_hubs_purse(int seed)
+    {
+        Rng.InitState(seed);
+        using var rig = MergeRig.Start(_ => global::Hub.PrefsUtils.Medal = LuckySpin.MedalPrice);
+        rig.TapButton(rig.Menu.openLuckySpinBtn!);
+        rig.TapButton(rig.Menu.luckySpin!.spinWithMedal!);
+        Assert.Equal(0, global::Hub.PrefsUtils.Medal);
+        rig.Run.Run(LuckySpin.TurnSeconds + 0.2);
+
+        var notice = rig.Menu.notice!;
+        Assert.True(notice.GameObject.ActiveInHierarchy, "the spin's prize was not announced");
+        var said = notice.text!.Value;
+        var medals = global::Hub.PrefsUtils.Medal;
+        var money = global::Hub.PrefsUtils.Money;
+        Assert.Equal(said.EndsWith(" MEDALS", StringComparison.Ordinal) ? $"YOU RECEIVED {medals} MEDALS" : $"YOU RECEIVED {money}$", said);
+        Assert.True(medals > 0 ^ money > 0, $"{medals} medals and {money} money after one spin");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_panel_opened_from_the_menu_holds_the_menu_until_it_is_closed_and_a_while_after(bool settings)

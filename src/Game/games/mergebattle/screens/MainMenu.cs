@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Hub;
 using mygame.sdk;
 
 namespace QVT;
@@ -21,8 +22,11 @@ public sealed class MainMenu : ScreenUI
     public UpgradeButton? upgradeHealthButton;
     public Button? settingButton;
 
-    /// <summary>The hub's lucky wheel and its open button; this game takes nothing from a spin's result.</summary>
+    /// <summary>The hub's lucky wheel and its open button; its prize goes to the hub's purse, as from the hub's menu.</summary>
     public LuckySpin? luckySpin;
+
+    /// <summary>Says what a spin of the wheel paid.</summary>
+    public TextNotify? notice;
     public Button? openLuckySpinBtn;
     public Button? removeAdsBtn;
     public GameObject? settingPanel;
@@ -48,6 +52,7 @@ public sealed class MainMenu : ScreenUI
         upgradeHealthButton?.upgradeBtn?.OnClick.AddListener(UpgradeHealth);
         settingButton?.OnClick.AddListener(SettingOnClick);
         openLuckySpinBtn?.OnClick.AddListener(OpenSpin);
+        if (luckySpin != null) luckySpin.onComplete = OnSpinComplete;
         settingPanel?.SetActive(false);
         UpdateDisplay();
         offlineEarning?.Check();
@@ -139,6 +144,11 @@ public sealed class MainMenu : ScreenUI
     }
 
     public void OpenSpin() => luckySpin?.Active();
+
+    public void OnSpinComplete(WheelPiece piece)
+    {
+        if (MainWheelPrize.Pay(piece) is { } paid) notice?.Display(paid);
+    }
 
     public void RemoveAds() => HubLink.BuyRemoveAds(() => removeAdsBtn?.GameObject.SetActive(false));
 }
