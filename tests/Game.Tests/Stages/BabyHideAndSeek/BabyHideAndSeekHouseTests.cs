@@ -45,6 +45,22 @@ public class BabyHideAndSeekHouseTests
         Assert.True(rig.Baby.Position.X > 7f, $"the baby stuck at {rig.Baby.Position}");
     }
 
+    [Fact]
+    public void A_baby_crawling_into_the_corner_of_the_shelf_and_the_wall_steers_off_the_shelf_and_crawls_on()
+    {
+        using var rig = PlayAlone();
+        // Along the living-room wall (x 6) towards the shelf that stands against it.
+        var from = new Vector3(5.7f, 0f, 6.5f);
+        Put(rig, from, 0f);
+        for (var i = 0; i < 120; i++)
+        {
+            rig.Crawl(new Vector2(0f, 1f));
+            rig.Run.Step();
+        }
+        rig.Release();
+        Assert.True(rig.Baby.Position.Z > 9f, $"the baby wedged at {rig.Baby.Position}");
+    }
+
     [Theory]
     // the baby's place and the way it faces, with a wall right behind it
     [InlineData(0.45f, 5f, 90f)]

@@ -87,7 +87,7 @@ public class BabyHideAndSeekRuleTests
         var target = enemy.target!;
         var way = target.Position - enemy.Transform.Position;
         way.Y = 0f;
-        var towards = enemy.Transform.Position + Vector3.Normalize(way) * MathF.Min(enemy.maxDistanceView - 0.5f, way.Length() / 2f + 1f);
+        var towards = enemy.Transform.Position + Vector3.Normalize(way) * Math.Clamp(way.Length() / 2f + 1f, enemy.maxDistanceScare + 0.3f, enemy.maxDistanceView - 0.5f);
         enemy.agent!.IsStopped = true;
         PutBaby(rig, new Vector3(towards.X, 0f, towards.Z));
         var toBaby = rig.Baby.Position - enemy.Transform.Position;
@@ -109,13 +109,13 @@ public class BabyHideAndSeekRuleTests
         enemy.speed = 0f;
         var anim = rig.Game.playerManager!.GetComponentInChildren<BHAS_PlayerBaby>()!.anim!;
         // Face the grown-up from just outside the reach, then step in.
-        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.4f);
+        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.7f);
         PutBaby(rig, new Vector3(at.X, 0f, at.Z));
         rig.Movement.directionRotation = Vector3.Zero;
         rig.Movement.RotateView(Vector3.Zero);
         rig.Run.Step();
         Assert.False(anim.GetCurrentStateInfo().IsName(BHAS_PlayerBaby.AttackState));
-        PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.45f));
+        PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.6f));
         Assert.True(anim.GetCurrentStateInfo().IsName(BHAS_PlayerBaby.AttackState));
         Assert.True(rig.Run.StepUntil(() => enemy.isDeath, 60), "the strike missed");
         Assert.Equal(1, rig.Map.enemyAmount);
@@ -148,12 +148,12 @@ public class BabyHideAndSeekRuleTests
         rig.Map.enemyAIs[1].GameObject.SetActive(false);
         rig.Run.Step();
         enemy.speed = 0f;
-        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.4f);
+        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.7f);
         PutBaby(rig, new Vector3(at.X, 0f, at.Z));
         rig.Movement.directionRotation = new Vector3(0f, viewYaw, 0f);
         rig.Movement.RotateView(Vector3.Zero);
         rig.Run.Step();
-        PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.45f));
+        PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.6f));
         Assert.True(rig.Run.StepUntil(() => enemy.isDeath, 60), "the strike missed");
         Assert.Equal(1, rig.Map.enemyAmount);
     }

@@ -10,8 +10,10 @@ public static partial class BabyHideAndSeekTemplate
     const float babyHeadScale = 1.45f;
     const float babyRadius = 0.28f;
     const float babyHeight = 0.9f;
-    const float reachRadius = 0.75f;
+    const float reachRadius = 0.9f;
     const float handRadius = 0.6f;
+    /// <summary>How far ahead the crawling baby looks for furniture and jambs to steer round.</summary>
+    const float steerLookAhead = 0.45f;
     const float viewHeight = 0.9f;
     static readonly Vector3 cameraOffset = new(0f, 1.15f, -3.2f);
     /// <summary>Where the camera swings to over the baby when a wall stands right behind it: above the walls' top.</summary>
@@ -129,6 +131,9 @@ public static partial class BabyHideAndSeekTemplate
         var movement = go.AddComponent<BHAS_PlayerMovement>();
         movement.baseSpeedMove = babySpeed;
         movement.lookSpeed = lookSpeed;
+        movement.blockers = 1 << HouseLayer;
+        movement.bodyRadius = babyRadius;
+        movement.lookAhead = steerLookAhead;
         movement.objRotate = pivot.Transform;
         movement.body = figure.Transform;
         movement.gameCtrl = gc;

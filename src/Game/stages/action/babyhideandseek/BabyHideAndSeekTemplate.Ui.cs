@@ -11,7 +11,8 @@ public static partial class BabyHideAndSeekTemplate
     static readonly Vector2 skullsPlace = new(-70f, -70f);
     static readonly Vector2 clockPlace = new(0f, -150f);
     static readonly Vector2 clockSize = new(280f, 100f);
-    static readonly Vector2 hintPlace = new(0f, 40f);
+    // Under the clock, over the walls: the baby stands in the picture's middle and, with the camera over it, at its foot.
+    static readonly Vector2 hintPlace = new(0f, -270f);
     static readonly Vector2 hintSize = new(640f, 86f);
 
     static readonly Color titleColour = new(1f, 0.78f, 0.86f);
@@ -25,7 +26,6 @@ public static partial class BabyHideAndSeekTemplate
     static readonly Vector2 top = new(0.5f, 1f);
     static readonly Vector2 topRight = new(1f, 1f);
     static readonly Vector2 centre = new(0.5f, 0.5f);
-    static readonly Vector2 bottom = new(0.5f, 0f);
 
     /// <summary>A skull of the kill count: a round head with two dark eyes, tinted by its image's colour.</summary>
     static readonly Template skull = new("Skull", () =>
@@ -60,7 +60,7 @@ public static partial class BabyHideAndSeekTemplate
             movement.touchPad = ui.touchPad;
         }
 
-        var hint = UiBuilder.Rect("AttackPoint", canvas, bottom, bottom, bottom, hintPlace, hintSize);
+        var hint = UiBuilder.Rect("AttackPoint", canvas, top, top, top, hintPlace, hintSize);
         HubWidgets.Panel(hint, StageScreens.PanelColor, 36);
         HubWidgets.Label(UiBuilder.Stretched("Hint", hint.Transform), "Touch a grown-up to strike!", 44, Color.White, true, StageScreens.Outline);
         ui.attackPoint = hint;

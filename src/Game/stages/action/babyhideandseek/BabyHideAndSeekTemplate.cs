@@ -20,7 +20,7 @@ public static partial class BabyHideAndSeekTemplate
 
     // ---- the grown-ups (metres) ----
     const float viewDistance = 6f;
-    const float scareDistance = 2.2f;
+    const float scareDistance = 2.6f;
 
     // ---- the camera (degrees, metres) ----
     const float fieldOfView = 62f;
