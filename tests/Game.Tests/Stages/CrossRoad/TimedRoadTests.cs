@@ -30,12 +30,13 @@ public class TimedRoadTests
     [Theory]
     [InlineData(1)]
     [InlineData(8)]
-    public void A_look_ahead_player_reaches_the_lift_and_the_hub_counts_one_win(int seed)
+    [InlineData(23)]
+    public void A_player_who_walks_on_green_reaches_the_lift_and_the_hub_counts_one_win(int seed)
     {
         using var hub = Launch(seed);
         Assert.Equal("Map1", GameManage.Instance!.Transform.GetChild(0).GameObject.Name);
         Start(hub);
-        new RoadBot(hub).Play(TimedRoadTemplate.FirstPlaySeconds);
+        new SignalWalker(hub, seed).Play(TimedRoadTemplate.FirstPlaySeconds);
         Assert.False(Player.playerDie);
         Assert.True(Player.Transform.Position.Z > TimedRoadTemplate.WinZ - 1f, $"the bot stopped at z {Player.Transform.Position.Z}");
         Assert.False(Clock.countDown);

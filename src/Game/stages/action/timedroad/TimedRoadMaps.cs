@@ -18,12 +18,13 @@ public static class TimedRoadMaps
 {
     public static readonly RoadMap[] All =
     {
+        // The first map leaves a second or more of green at each line: slow cars, slow gloves, two of each.
         new("Map1",
-            [new(0f, 8f, 4f), new(24f, 2f, 4.5f)],
-            [new(12f, false, 1.3f, 0, Ease.InOutQuad), new(34f, true, 1.2f, 1, Ease.InOutQuad)]),
+            [new(0f, 8f, 2f), new(24f, 2f, 2.3f)],
+            [new(12f, false, 2f, 0, Ease.InOutQuad), new(34f, true, 1.9f, 1, Ease.InOutQuad)]),
         new("Map2",
-            [new(-2f, 7f, 4.5f), new(16f, 3f, 5f), new(30f, 8.3f, 5f)],
-            [new(8f, true, 1.2f, 0, Ease.InOutQuad), new(23f, false, 1.1f, 1, Ease.InOutQuad), new(38f, false, 1.1f, 0, Ease.InOutQuad)]),
+            [new(-2f, 7f, 3f), new(16f, 3f, 3.4f), new(30f, 8.3f, 3.4f)],
+            [new(8f, true, 1.6f, 0, Ease.InOutQuad), new(23f, false, 1.5f, 1, Ease.InOutQuad), new(38f, false, 1.5f, 0, Ease.InOutQuad)]),
         new("Map3",
             [new(-2f, 2f, 5f), new(10f, 8f, 5.5f), new(22f, 5f, 5.5f), new(36f, 1.3f, 6f)],
             [new(4f, false, 1.1f, 1, Ease.OutQuad), new(16f, true, 1f, 0, Ease.OutQuad), new(29f, false, 1f, 1, Ease.OutQuad)]),

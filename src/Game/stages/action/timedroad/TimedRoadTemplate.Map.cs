@@ -20,13 +20,30 @@ public static partial class TimedRoadTemplate
     static readonly Vector3 wallSize = new(1.5f, 1.4f, 2.6f);
     static readonly Color[] shuttleColors = { new(0.9f, 0.2f, 0.2f), new(0.2f, 0.45f, 0.9f), new(0.95f, 0.75f, 0.15f), new(0.3f, 0.75f, 0.4f) };
     static readonly Color wallColor = new(0.95f, 0.55f, 0.1f);
+    static readonly Color glassColor = new(0.6f, 0.85f, 1f);
+    static readonly Color lampColor = new(1f, 0.95f, 0.7f);
 
     // ---- gloves: an arm and a fist in the stroke's local x, stretched by the stroke ----
     const float gloveHeight = 1f;
     public const float ArmLength = 1.2f, FistDepth = 0.2f;
     static readonly Color armColor = new(0.55f, 0.55f, 0.6f);
     static readonly Color fistColor = new(0.85f, 0.1f, 0.1f);
+    static readonly Color cuffColor = new(0.95f, 0.95f, 0.95f);
+    const float fistDiameter = 1f;
     static readonly Vector3 gloveBaseSize = new(0.8f, 1.6f, 1.2f);
+
+    // ---- the crossing lines: green while walking on (now or within the lead) clears the row ----
+    /// <summary>Seconds a start after the light turns must still be safe: a player's reaction with some room.</summary>
+    public const float SignalLeadSeconds = 0.45f;
+    /// <summary>Units from the line to the row's danger: a player who lets go on red stops short of it.</summary>
+    public const float StopLineGap = 1.4f;
+    /// <summary>Units added round the character's half width when judging a hit.</summary>
+    const float signalMargin = 0.2f;
+    const float characterHalf = 0.3f;
+    const float stopLineDepth = 0.45f;
+    static readonly Color goColor = new(0.15f, 0.9f, 0.3f);
+    static readonly Color waitColor = new(0.95f, 0.15f, 0.15f);
+    static readonly Color idleColor = new(0.85f, 0.85f, 0.85f);
 
     // ---- the lift at the goal ----
     public const float ElevatorTriggerZ = 49f, WinZ = 58f;
@@ -44,13 +61,47 @@ public static partial class TimedRoadTemplate
         foreach (var x in new[] { RoadLeft - 0.15f, RoadRight + 0.15f })
             Shape(PrimitiveType.Cube, "Kerb", root.Transform, new Vector3(x, 0.05f, roadStartZ + length / 2f), new Vector3(0.3f, 0.2f, length), kerb);
 
-        for (var i = 0; i < map.Shuttles.Length; i++) BuildShuttle(root.Transform, map.Shuttles[i], shuttleColors[i % shuttleColors.Length]);
-        foreach (var row in map.Gloves) BuildGlove(root.Transform, row);
+        var signals = new List<CrossingSignal>();
+        for (var i = 0; i < map.Shuttles.Length; i++)
+        {
+            var shuttle = BuildShuttle(root.Transform, map.Shuttles[i], shuttleColors[i % shuttleColors.Length]);
+            var signal = Signal(root.Transform, map.Shuttles[i].Z, ShuttleSize.Z / 2f);
+            signal.shuttle = shuttle;
+            signal.shuttleReach = ShuttleSize.X / 2f + characterHalf + signalMargin;
+            signals.Add(signal);
+        }
+        foreach (var row in map.Gloves)
+        {
+            var signal = Signal(root.Transform, row.Z, fistDiameter / 2f);
+            signal.glove = BuildGlove(root.Transform, row);
+            signal.gloveEdge = row.FromLeft ? RoadLeft : RoadRight;
+            signal.gloveLength = 5f * (ArmLength + FistDepth);
+            signals.Add(signal);
+        }
+        root.AddComponent<RoadSignals>().signals = signals.OrderBy(s => s.bandNear).ToArray();
         BuildLift(root.Transform);
         return root;
     }
 
-    static void BuildShuttle(Transform map, ShuttleRow row, Color color)
+    static CrossingSignal Signal(Transform map, float rowZ, float halfDepth)
+    {
+        var band = halfDepth + characterHalf + signalMargin;
+        var line = Shape(PrimitiveType.Cube, "StopLine", map, new Vector3(roadCentre, 0.02f, rowZ - band - StopLineGap), new Vector3(RoadRight - RoadLeft, 0.04f, stopLineDepth), idleColor);
+        var lamp = line.GetComponent<MeshRenderer>()!;
+        lamp.Material.Unlit = true;
+        var signal = line.AddComponent<CrossingSignal>();
+        signal.bandNear = rowZ - band;
+        signal.bandFar = rowZ + band;
+        signal.characterHalf = characterHalf + signalMargin;
+        signal.leadSeconds = SignalLeadSeconds;
+        signal.lamp = lamp;
+        signal.goColor = goColor;
+        signal.waitColor = waitColor;
+        signal.idleColor = idleColor;
+        return signal;
+    }
+
+    static ObsMove BuildShuttle(Transform map, ShuttleRow row, Color color)
     {
         for (var k = 0; k < 6; k++)
             Shape(PrimitiveType.Cube, "Crossing", map, new Vector3(RoadLeft + 0.9f + k * 1.65f, 0.01f, row.Z), new Vector3(0.9f, 0.02f, ShuttleSize.Z + 0.6f), stripe);
@@ -66,14 +117,25 @@ public static partial class TimedRoadTemplate
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = ShuttleSize;
-        go.AddComponent<ObsMove>().speed = row.Speed;
+        var move = go.AddComponent<ObsMove>();
+        move.speed = row.Speed;
+        move.minX = RoadLeft + ShuttleSize.X / 2f;
+        move.maxX = RoadRight - ShuttleSize.X / 2f;
         Shape(PrimitiveType.Cube, "Body", go.Transform, Vector3.Zero, ShuttleSize, color);
-        Shape(PrimitiveType.Cube, "Cabin", go.Transform, new Vector3(0f, ShuttleSize.Y * 0.6f, 0f), new Vector3(ShuttleSize.X * 0.55f, ShuttleSize.Y * 0.5f, ShuttleSize.Z * 0.9f), HubWidgets.Darker(color, 0.7f));
+        var cabinSize = new Vector3(ShuttleSize.X * 0.55f, ShuttleSize.Y * 0.5f, ShuttleSize.Z * 0.9f);
+        var cabinCentre = new Vector3(0f, ShuttleSize.Y * 0.6f, 0f);
+        Shape(PrimitiveType.Cube, "Cabin", go.Transform, cabinCentre, cabinSize, HubWidgets.Darker(color, 0.7f));
+        // Windows all round the cabin and lamps at both ends, so the block reads as a car from the walker's camera.
+        Shape(PrimitiveType.Cube, "Windows", go.Transform, cabinCentre + new Vector3(0f, 0.05f, 0f), new Vector3(cabinSize.X + 0.04f, cabinSize.Y * 0.55f, cabinSize.Z * 0.8f), glassColor);
+        Shape(PrimitiveType.Cube, "SideWindows", go.Transform, cabinCentre + new Vector3(0f, 0.05f, 0f), new Vector3(cabinSize.X * 0.8f, cabinSize.Y * 0.55f, cabinSize.Z + 0.04f), glassColor);
+        foreach (var (x, z) in new[] { (-1f, -0.5f), (-1f, 0.5f), (1f, -0.5f), (1f, 0.5f) })
+            Shape(PrimitiveType.Cube, "Lamp", go.Transform, new Vector3(x * (ShuttleSize.X / 2f + 0.02f), 0.1f, z), new Vector3(0.06f, 0.25f, 0.35f), lampColor);
         foreach (var (x, z) in new[] { (-0.8f, -0.8f), (0.8f, -0.8f), (-0.8f, 0.8f), (0.8f, 0.8f) })
         {
             var wheel = Shape(PrimitiveType.Cylinder, "Wheel", go.Transform, new Vector3(x, -ShuttleSize.Y / 2f, z), new Vector3(0.5f, 0.1f, 0.5f), new Color(0.1f, 0.1f, 0.1f));
             wheel.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         }
+        return move;
     }
 
     static void Wall(Transform map, string name, float x, float z, int layer)
@@ -83,7 +145,7 @@ public static partial class TimedRoadTemplate
         wall.AddComponent<BoxCollider>();
     }
 
-    static void BuildGlove(Transform map, GloveRow row)
+    static Boxing BuildGlove(Transform map, GloveRow row)
     {
         var edge = row.FromLeft ? RoadLeft : RoadRight;
         Shape(PrimitiveType.Cube, "GloveBase", map, new Vector3(edge + (row.FromLeft ? -0.4f : 0.4f), gloveBaseSize.Y / 2f, row.Z), gloveBaseSize, armColor);
@@ -103,6 +165,17 @@ public static partial class TimedRoadTemplate
             part.Layer = RoadLayers.Obs;
             part.AddComponent<BoxCollider>();
         }
+        // The stretched fist only hits; a round glove with its cuff rides the arm's tip at its own size.
+        fist.GetComponent<MeshRenderer>()!.Enabled = false;
+        var glove = Child("Glove", map).AddComponent<GloveFist>();
+        glove.arm = stroke.Transform;
+        glove.tip = new Vector3(ArmLength + FistDepth / 2f, 0f, 0f);
+        glove.Transform.Position = stroke.Transform.TransformPoint(glove.tip);
+        Shape(PrimitiveType.Sphere, "Fist", glove.Transform, Vector3.Zero, new Vector3(fistDiameter, fistDiameter * 0.9f, fistDiameter), fistColor);
+        Shape(PrimitiveType.Sphere, "Thumb", glove.Transform, new Vector3(0f, 0.2f, -0.4f), new Vector3(0.35f, 0.35f, 0.35f), fistColor);
+        var cuff = Shape(PrimitiveType.Cylinder, "Cuff", glove.Transform, new Vector3(row.FromLeft ? -0.45f : 0.45f, 0f, 0f), new Vector3(0.7f, 0.12f, 0.7f), cuffColor);
+        cuff.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        return boxing;
     }
 
     static void BuildLift(Transform map)

@@ -21,13 +21,13 @@ public static partial class TimedRoadTemplate
         clock.timeText = HubWidgets.Label("TimeText", board.Transform, "", clockFontSize, Color.White, Vector2.Zero, clockSize, true, StageScreens.Outline);
 
         var tutorial = UiBuilder.Stretched("Tutorial", canvas);
-        HubWidgets.Label("Hint", tutorial.Transform, "Mind the cars and the gloves", 56, Color.White, new Vector2(0f, 420f), new Vector2(1000f, 120f), true, StageScreens.Outline);
+        HubWidgets.Label("Hint", tutorial.Transform, "Walk on green, stop on red", 56, Color.White, new Vector2(0f, 420f), new Vector2(1000f, 120f), true, StageScreens.Outline);
         var tutorialStart = UiBuilder.Stretched("TutorialStart", canvas);
         HubWidgets.Label("Hint", tutorialStart.Transform, "HOLD TO WALK", 80, Color.White, new Vector2(0f, -650f), new Vector2(1000f, 140f), true, StageScreens.Outline);
         tutorialStart.SetActive(false);
 
         var reset = StageScreens.Retry(canvas);
-        var start = StageScreens.TapToPlay(canvas, "CROSS ROAD", "Hold to walk, let go to stop. Reach the lift before the clock runs out.", titleColor);
+        var start = StageScreens.TapToPlay(canvas, "CROSS ROAD", "Hold to walk, let go to stop. Cross each line on green and reach the lift before the clock runs out.", titleColor);
         var ui = start.GameObject.AddComponent<HandleUI>();
         ui.startBtn = start;
         ui.resetBtn = reset;
