@@ -20,7 +20,7 @@ public static class TimedRoadMaps
     {
         // The first map leaves a second or more of green at each line: slow cars, slow gloves, two of each.
         new("Map1",
-            [new(0f, 8f, 2f), new(24f, 2f, 2.3f)],
+            [new(0f, 8f, 1.7f), new(24f, 2f, 2f)],
             [new(12f, false, 2f, 0, Ease.InOutQuad), new(34f, true, 1.9f, 1, Ease.InOutQuad)]),
         new("Map2",
             [new(-2f, 7f, 3f), new(16f, 3f, 3.4f), new(30f, 8.3f, 3.4f)],
