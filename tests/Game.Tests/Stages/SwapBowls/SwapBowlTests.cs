@@ -53,7 +53,7 @@ public class SwapBowlTests
         Assert.False(bowl.IsCheckBowls);
         Assert.True(AwaitChoice(hub), "the choice never opened");
         Assert.Equal(UIBowlsController.ChooseText, Screens.TextInstruction.Value);
-        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - WithMarbles.Transform.Position) < 1e-3f, "a marble is not under its bowl"));
+        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - WithMarbles.Transform.Position) < underCup, "a marble is not under its bowl"));
 
         var chosen = WithMarbles;
         Press(hub, chosen);
@@ -120,8 +120,12 @@ public class SwapBowlTests
         Assert.All(Stage.listMarbles, m => Assert.True(m.Position.Y > table, "a marble sank into the table"));
         hub.Run.Run(1.6);
         Assert.True(MathF.Abs(bowl.body.Position.Y - table) < 1e-3f, "the bowl did not come down over the marbles");
-        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - bowl.Transform.Position) < 1e-3f, "a marble is not under its bowl"));
+        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - bowl.Transform.Position) < underCup, "a marble is not under its bowl"));
+        Assert.True(Vector3.Distance(Stage.listMarbles[0].Position, Stage.listMarbles[1].Position) > 0.1f, "the two marbles lie in one place and look like one");
     }
+
+    /// <summary>How far from a bowl's middle a marble may lie and still be under it (m).</summary>
+    const float underCup = 0.1f;
 
     static float Flat(Vector3 d) => MathF.Sqrt(d.X * d.X + d.Z * d.Z);
 
@@ -202,5 +206,82 @@ public class SwapBowlTests
         Assert.Null(hub.RunningStage);
         Assert.False(music.IsPlaying);
         Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));
+    }
+
+    /// <summary>Where the stage camera shows a point, as fractions of the screen (0..1 across and up).</summary>
+    static Vector3 Seen(Vector3 world) => Camera.Main!.WorldToViewportPoint(world);
+
+    static bool InFrame(Vector3 world)
+    {
+        var v = Seen(world);
+        return v.Z > 0f && v.X is > 0.02f and < 0.98f && v.Y is > 0.02f and < 0.98f;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_shot_shows_the_player_the_dealer_and_the_opened_bowls(bool win)
+    {
+        using var hub = Launch();
+        Start(hub);
+        Assert.True(AwaitChoice(hub), "the choice never opened");
+        var right = WithMarbles;
+        Press(hub, win ? right : Stage.listBowls.First(b => b != right && b.GameObject.ActiveSelf));
+        // The end shot once the camera has come to rest, before the hub's panel comes.
+        hub.Run.Run(3.4);
+        Assert.Empty(hub.StageEvents(win ? "win" : "lose"));
+        foreach (var figure in new[] { Stage.animatorPlayer!, Stage.animatorBot! })
+        {
+            var feet = figure.Transform.Position;
+            Assert.True(InFrame(feet + new Vector3(0f, 0.5f, 0f)), $"{figure.Transform.Parent!.Name} is out of the end shot ({Seen(feet)})");
+        }
+        Assert.All(Stage.listMarbles, m => Assert.True(InFrame(m.Position), "a marble is out of the end shot"));
+        Assert.True(InFrame(right.Transform.Position), "the bowl that held the marbles is out of the end shot");
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents(win ? "win" : "lose").Count > 0, 60 * 4));
+    }
+
+    [Fact]
+    public void A_wrong_bowl_lifts_and_then_the_bowl_with_the_marbles_lifts_too_leaving_them_in_sight()
+    {
+        using var hub = Launch(counter: 1);
+        Start(hub);
+        Assert.True(AwaitChoice(hub), "the choice never opened");
+        var right = WithMarbles;
+        var place = right.Transform.Position;
+        var wrong = Stage.listBowls.First(b => b != right);
+        Press(hub, wrong);
+        Assert.False(right.IsCheckBowls);
+        hub.Run.Run(1.5);
+        Assert.True(right.IsCheckBowls, "the bowl with the marbles stayed shut");
+        Assert.All(Stage.listMarbles, m => Assert.Same(Stage.StageRoot, m.Parent));
+        Assert.All(Stage.listMarbles, m => Assert.True(Flat(m.Position - place) < underCup, "a marble left the place of its bowl"));
+        // It rises from where the shuffle left it, not from its first place in the row.
+        Assert.True(right.Transform.Position.Y > place.Y + 0.2f, "the bowl did not lift");
+        Assert.True(MathF.Abs(right.Transform.Position.X - place.X) < 0.05f, "the bowl slid along the row instead of lifting");
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 6));
+        Assert.Equal(["SwapBowl_level001_lose"], hub.StageEvents("lose"));
+    }
+
+    [Fact]
+    public void On_the_start_screen_the_marbles_show_above_the_title_and_in_play_the_instruction_stays_off_the_dealer_and_the_bowls()
+    {
+        using var hub = Launch();
+        hub.Run.Run(1.5);
+        var title = RectTransform.Of(Screens.m_PanelMenuGame!.Transform.Find("Title")!.GameObject).ScreenRect;
+        foreach (var m in Stage.listMarbles)
+        {
+            var p = Camera.Main!.WorldToScreenPoint(m.Position);
+            Assert.True(p.Y > title.YMax, $"a marble at {p} is under the title {title}");
+        }
+        Start(hub);
+        hub.Run.Run(1);
+        var instruction = RectTransform.Of(Screens.TextInstruction!.GameObject).ScreenRect;
+        var face = Camera.Main!.WorldToScreenPoint(Stage.animatorBot!.Transform.Position + new Vector3(0f, 1.6f, 0f));
+        Assert.False(instruction.Contains(new Vector2(face.X, face.Y)), "the instruction covers the dealer's face");
+        foreach (var bowl in Stage.listBowls.Where(b => b.GameObject.ActiveSelf))
+        {
+            var p = Camera.Main.WorldToScreenPoint(bowl.Transform.Position);
+            Assert.True(p.Y > instruction.YMax, "the instruction covers a bowl");
+        }
     }
 }

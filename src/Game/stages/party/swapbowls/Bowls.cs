@@ -13,6 +13,9 @@ public sealed class Bowls : Behaviour, IPressable
     /// <summary>Where an opened bowl glides to.</summary>
     public Transform? positonOpenBowls;
 
+    /// <summary>Where the open point stands from the bowl as it opens (m): up and back from where the shuffle left it, not its first place in the row.</summary>
+    public Vector3 openOffset;
+
     /// <summary>The bowl has been opened.</summary>
     public bool IsCheckBowls;
 
@@ -61,17 +64,26 @@ public sealed class Bowls : Behaviour, IPressable
     public void OnPress()
     {
         if (press == null || !press.Enabled || controller == null) return;
-        var marbles = controller.listMarbles.Where(m => m.Parent == Transform).ToList();
-        var holdsMarbles = marbles.Count > 0 && !IsCheckBowls;
-        IsCheckBowls = true;
+        var holdsMarbles = HoldsMarbles && !IsCheckBowls;
         Debug.Log(holdsMarbles ? "Win" : "Lose");
-        RotWhenOpenBowl();
-        // The marbles stay on the table while the bowl lifts away.
-        if (holdsMarbles)
-            foreach (var marble in marbles) marble.SetParent(controller.StageRoot, true);
-        if (positonOpenBowls != null) Cor_Moving = StartCoroutine(IE_Moving(positonOpenBowls));
+        Open();
         if (holdsMarbles) controller.Win();
         else controller.Lose();
+    }
+
+    /// <summary>The marbles are this bowl's children.</summary>
+    public bool HoldsMarbles => controller != null && controller.listMarbles.Any(m => m.Parent == Transform);
+
+    /// <summary>Turns up and glides away; marbles under it stay on the table, in sight.</summary>
+    public void Open()
+    {
+        IsCheckBowls = true;
+        RotWhenOpenBowl();
+        if (controller != null)
+            foreach (var marble in controller.listMarbles.Where(m => m.Parent == Transform).ToList()) marble.SetParent(controller.StageRoot, true);
+        if (positonOpenBowls == null) return;
+        positonOpenBowls.Position = Transform.Position + openOffset;
+        Cor_Moving = StartCoroutine(IE_Moving(positonOpenBowls));
     }
 
     /// <summary>Turns from upside down to nearly upright: (350, a, b) with a and b the y and z parts of its rotation, taken as degrees.</summary>

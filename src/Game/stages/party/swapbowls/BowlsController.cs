@@ -28,6 +28,8 @@ public sealed class BowlsController : Behaviour
     const float settleDelay = 0.1f;
     const float marbleSpeed = 1.5f;
     const float endDelay = 2f;
+    /// <summary>After a wrong choice, the seconds before the bowl with the marbles opens too, so the player sees where they were.</summary>
+    const float revealDelay = 0.6f;
     const float endTurnSeconds = 1f;
     static readonly Vector3 endTurn = new(0f, -160f, 0f);
     static readonly float[] threeRow = { -0.45f, 0f, 0.45f };
@@ -189,13 +191,25 @@ public sealed class BowlsController : Behaviour
         while (!stopMoveToBowls)
         {
             yield return new WaitForEndOfFrame();
-            // Each keeps rolling on the table at its own height, not sinking into it towards the bowl's rim.
-            foreach (var marble in listMarbles)
+            // Each keeps rolling on the table at its own height, not sinking into it towards the bowl's rim, and
+            // beside the other, so that when the bowl lifts two marbles are seen, not one.
+            for (var i = 0; i < listMarbles.Count; i++)
             {
-                var under = new Vector3(bowl.Position.X, marble.Position.Y, bowl.Position.Z);
+                var marble = listMarbles[i];
+                var beside = MarbleSpread(i);
+                var under = new Vector3(bowl.Position.X + beside.X, marble.Position.Y, bowl.Position.Z + beside.Z);
                 marble.Position = Mathf.MoveTowards(marble.Position, under, marbleSpeed * Time.DeltaTime);
             }
         }
+    }
+
+    /// <summary>A marble's place beside the pair's middle, as they lay on the table before the play.</summary>
+    Vector3 MarbleSpread(int index)
+    {
+        if (positionOriginMarbles.Count != listMarbles.Count) return Vector3.Zero;
+        var middle = Vector3.Zero;
+        foreach (var p in positionOriginMarbles) middle += p;
+        return positionOriginMarbles[index] - middle / positionOriginMarbles.Count;
     }
 
     public IEnumerator IE_MoveBowls(float delayTimeMove, float timeSwap, int count)
@@ -264,7 +278,14 @@ public sealed class BowlsController : Behaviour
         StageHubLink.StopSounds();
         StageHubLink.PlaySound("AppError");
         EndChoice();
+        StartCoroutine(RevealMarbles());
         StartCoroutine(EndRoutine(false));
+    }
+
+    IEnumerator RevealMarbles()
+    {
+        yield return new WaitForSeconds(revealDelay);
+        listBowls.FirstOrDefault(b => b.HoldsMarbles)?.Open();
     }
 
     /// <summary>One choice a play: every bowl closes to presses and goes back under the controller.</summary>

@@ -16,7 +16,8 @@ public static partial class SwapBowlTemplate
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
         // A bare outlined label, so that nothing of it stays on screen while it is hidden.
-        ui.TextInstruction = HubWidgets.Label(UiBuilder.Rect("Instruction", inGame.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(960f, 170f)),
+        // Low on the floor in front of the table, clear of the dealer's face and of the bowls.
+        ui.TextInstruction = HubWidgets.Label(UiBuilder.Rect("Instruction", inGame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(960f, 170f)),
             "", 66, Color.White, true, StageScreens.Outline, 4f);
         ui.TextInstruction.GameObject.SetActive(false);
         ui.retryButton = StageScreens.Retry(inGame.Transform);

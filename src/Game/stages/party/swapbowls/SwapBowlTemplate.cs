@@ -21,30 +21,34 @@ public static partial class SwapBowlTemplate
     const float tableTop = 0.75f;
     const float rowZ = 0.1f;
     static readonly Vector3 tableSize = new(2.1f, 0.06f, 1.1f);
-    const float bowlWidth = 0.28f;
-    const float bowlHeight = 0.23f;
-    const float marbleSize = 0.1f;
-    const float openLift = 0.45f;
-    const float openBack = 0.3f;
+    // The widest bowls that four in a row (0.4 m apart) can swap past each other without touching.
+    const float bowlWidth = 0.34f;
+    const float bowlHeight = 0.27f;
+    const float marbleSize = 0.12f;
+    /// <summary>Where an opened bowl glides to from where it stands: up, and back towards the dealer (m).</summary>
+    static readonly Vector3 openOffset = new(0f, 0.45f, 0.3f);
     static readonly float[] homeX = { -0.6f, -0.2f, 0.2f, 0.6f };
 
-    /// <summary>Every bowl looks the same, so the player follows the marbles, not a colour.</summary>
-    static readonly Color cupColor = new(0.72f, 0.45f, 0.26f);
-    static readonly Color cupBand = new(0.95f, 0.8f, 0.35f);
+    /// <summary>Every bowl looks the same, bands of colours and all, so the player follows the marbles, not a colour.</summary>
+    static readonly Color cupColor = new(0.95f, 0.93f, 0.88f);
+    static readonly Color[] cupBands = { new(0.9f, 0.22f, 0.25f), new(0.98f, 0.78f, 0.2f), new(0.2f, 0.6f, 0.95f) };
+    const float bandHeight = 0.035f;
 
-    static readonly Vector3[] marbleStart = { new(-0.07f, 0f, -0.3f), new(0.07f, 0f, -0.3f) };
+    // Just in front of the bowls, so that on the start screen they sit above the stage's title.
+    static readonly Vector3[] marbleStart = { new(-0.08f, 0f, -0.17f), new(0.08f, 0f, -0.17f) };
 
-    // ---- the characters ----
-    static readonly Vector3 playerPosition = new(-1.05f, 0f, -0.7f);
-    static readonly Vector3 botPosition = new(0f, 0f, 0.95f);
+    // ---- the characters: the player beside the table's left end, out of the shot of the bowls; the dealer behind it ----
+    static readonly Vector3 playerPosition = new(-1.3f, 0f, 0.1f);
+    static readonly Vector3 botPosition = new(0f, 0f, 1.35f);
 
-    // ---- the camera: its built placement, the opening shot on the bowls and the end shot on the dealer ----
+    // ---- the camera: its built placement, the opening shot on the bowls (low enough that the dealer's head stays
+    // below the level text), and the end shot from the front left over both characters and the opened bowls ----
     static readonly Vector3 cameraStart = new(0f, 2.6f, -3.4f);
     static readonly Vector3 cameraStartAngles = new(20f, 0f, 0f);
-    static readonly Vector3 firstShot = new(0f, 2.05f, -1.7f);
-    static readonly Vector3 bowlsTarget = new(0f, tableTop + 0.05f, rowZ);
-    static readonly Vector3 endShot = new(0.9f, 1.75f, -1.6f);
-    const float botChest = 1.1f;
+    static readonly Vector3 firstShot = new(0f, 1.65f, -1.7f);
+    static readonly Vector3 bowlsTarget = new(0f, 0.75f, rowZ);
+    static readonly Vector3 endShot = new(-1.2f, 3.1f, -2.9f);
+    static readonly Vector3 endLook = new(-0.7f, 0.6f, 0.5f);
 
     static readonly Color wall = new(0.5f, 0.32f, 0.4f);
     static readonly Color floor = new(0.3f, 0.28f, 0.34f);
@@ -83,7 +87,7 @@ public static partial class SwapBowlTemplate
         bot.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         controller.animatorBot = Figure(bot.Transform, new HumanoidOutfit { Shirt = new Color(0.9f, 0.25f, 0.45f), Trousers = new Color(0.15f, 0.15f, 0.18f), Hair = new Color(0.1f, 0.08f, 0.07f) });
 
-        var cameraSwap = BuildCamera(root.Transform, bot.Transform);
+        var cameraSwap = BuildCamera(root.Transform);
         controller.uiBowlsController = BuildUi(root.Transform, controller, cameraSwap);
         return root;
     }
@@ -111,7 +115,8 @@ public static partial class SwapBowlTemplate
         go.Transform.EulerAngles = new Vector3(-180f, 0f, 0f);
         var body = Child("Body", go.Transform);
         Shape(PrimitiveType.Cylinder, "Wall", body.Transform, new Vector3(0f, -bowlHeight / 2f, 0f), new Vector3(bowlWidth, bowlHeight / 2f, bowlWidth), cupColor);
-        Shape(PrimitiveType.Cylinder, "Band", body.Transform, new Vector3(0f, -0.035f, 0f), new Vector3(bowlWidth + 0.012f, 0.018f, bowlWidth + 0.012f), cupBand);
+        for (var b = 0; b < cupBands.Length; b++)
+            Shape(PrimitiveType.Cylinder, "Band", body.Transform, new Vector3(0f, -bowlHeight * (b + 1) / (cupBands.Length + 1), 0f), new Vector3(bowlWidth + 0.012f, bandHeight / 2f, bowlWidth + 0.012f), cupBands[b]);
         Shape(PrimitiveType.Cylinder, "Foot", body.Transform, new Vector3(0f, -bowlHeight - 0.01f, 0f), new Vector3(bowlWidth * 0.55f, 0.012f, bowlWidth * 0.55f), HubWidgets.Darker(cupColor, 0.7f));
         Shape(PrimitiveType.Cylinder, "Inside", body.Transform, new Vector3(0f, -0.004f, 0f), new Vector3(bowlWidth * 0.86f, 0.003f, bowlWidth * 0.86f), inside);
         var bowl = go.AddComponent<Bowls>();
@@ -122,13 +127,14 @@ public static partial class SwapBowlTemplate
         press.Enabled = false;
         bowl.press = press;
         var open = Child("OpenPoint" + index, root);
-        open.Transform.Position = new Vector3(homeX[index], tableTop + openLift, rowZ + openBack);
+        open.Transform.Position = go.Transform.Position + openOffset;
         bowl.positonOpenBowls = open.Transform;
+        bowl.openOffset = openOffset;
         if (index == homeX.Length - 1) go.SetActive(false);
         return bowl;
     }
 
-    static CameraSwapBowls BuildCamera(Transform root, Transform bot)
+    static CameraSwapBowls BuildCamera(Transform root)
     {
         var camera = Camera(root, 55f, sky, new Vector3(55f, -30f, 0f));
         camera.Transform.Position = cameraStart;
@@ -138,9 +144,8 @@ public static partial class SwapBowlTemplate
         view.m_PositionMoveFirstgame = Point(root, "FirstShot", firstShot);
         view.m_PositonBowls = Point(root, "BowlsTarget", bowlsTarget);
         view.m_PositionMoveEndgame = Point(root, "EndShot", endShot);
-        var chest = Child("BotChest", bot);
-        chest.Transform.LocalPosition = new Vector3(0f, botChest, 0f);
-        view.m_Bot = chest.Transform;
+        // The end shot looks between the two characters, not at the dealer alone, so the winner and the loser are both in it.
+        view.m_Bot = Point(root, "EndLook", endLook);
         return view;
     }
 
