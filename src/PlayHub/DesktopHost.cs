@@ -22,6 +22,7 @@ public sealed class DesktopHost(HostOptions options)
     (int w, int h)? requestedSize;
     int requestFramesLeft;
     volatile bool stopSignalled;
+    bool sessionEnded;
 
     /// <summary>True when an audio output device opened; without one the game runs silently.</summary>
     public static bool AudioAvailable { get; private set; }
@@ -90,12 +91,23 @@ public sealed class DesktopHost(HostOptions options)
             SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
         }
+        EndSession();
+        CloseWindow();
+        return 0;
+    }
+
+    /// <summary>
+    /// What every end of a session keeps: the game's quit and the preferences, then both profiles. A closed window, a
+    /// quit, a stop signal and a lost display all end here, once.
+    /// </summary>
+    void EndSession()
+    {
+        if (sessionEnded || world is null) return;
+        sessionEnded = true;
         world.Shutdown();
         ScreenCapture.FrameReader = null;
         renderer.Programs.Save();
         StartupProfile.Save();
-        CloseWindow();
-        return 0;
     }
 
     void OnStopSignal(PosixSignalContext context)
@@ -143,6 +155,8 @@ public sealed class DesktopHost(HostOptions options)
                 return false;
             }
             display.HearButtons();
+            // A display that goes away mid-run ends the game as a stop signal does, on the main thread that notices it.
+            X11Display.OnConnectionLost(EndSession);
         }
         try
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace PlayHub;
@@ -71,6 +72,43 @@ public sealed class X11Display : IDisposable
     /// <summary>Where the pointer is on the display now, in pixels from its top-left corner; null when it is on another screen.</summary>
     public Vector2? Pointer() =>
         XQueryPointer(handle, XDefaultRootWindow(handle), out _, out _, out var x, out var y, out _, out _, out _) ? new Vector2(x, y) : null;
+
+    /// <summary>
+    /// Has <paramref name="lost"/> run on the thread that finds the connection to the X server broken (the server ended
+    /// or was killed), on any connection of the process, the window library's included; the program then exits with
+    /// code 1. Xlib's own handler would end the process at once, with nothing saved.
+    /// </summary>
+    public static unsafe void OnConnectionLost(Action lost)
+    {
+        connectionLost = lost;
+        try
+        {
+            XSetIOErrorHandler(&ConnectionBroken);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    static Action? connectionLost;
+    static int connectionBroken;
+
+    // Xlib exits when the handler returns, and no call on a broken connection can succeed: the handler ends the process itself.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int ConnectionBroken(IntPtr display)
+    {
+        // A library that touches the display again while the process exits lands here a second time.
+        if (Interlocked.Exchange(ref connectionBroken, 1) != 0) _exit(1);
+        try
+        {
+            Console.Error.WriteLine("PlayHub: the connection to the display was lost; the game ends as on a quit");
+            connectionLost?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"PlayHub: ending after the display was lost failed: {e}");
+        }
+        Environment.Exit(1);
+        return 0;
+    }
 
     /// <summary>The connection, or null with the reason in one line: no display, or one without OpenGL.</summary>
     public static X11Display? Open(out string problem)
@@ -146,6 +184,12 @@ public sealed class X11Display : IDisposable
         public int Length;
         public byte* Bits;
     }
+
+    [DllImport("libX11.so.6")]
+    static extern unsafe IntPtr XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
+
+    [DllImport("libc")]
+    static extern void _exit(int status);
 
     [DllImport("libX11.so.6")]
     static extern IntPtr XOpenDisplay(IntPtr name);

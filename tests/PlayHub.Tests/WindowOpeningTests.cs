@@ -82,4 +82,28 @@ public sealed class WindowOpeningTests : IDisposable
         Assert.Equal((960, 540), (w, h));
         Assert.True(x >= 0 && y >= 0 && x + w <= 1280 && y + h <= 1024, $"the window at {x},{y} of {w}x{h} is not whole on the 1280x1024 screen");
     }
+
+    [XvfbFact]
+    public void A_display_that_goes_away_mid_run_ends_the_game_as_a_quit_does_and_keeps_both_profiles()
+    {
+        var display = new VirtualDisplay();
+        var data = Path.Combine(folder, "data");
+        ProgramRun run;
+        try
+        {
+            run = ProgramRun.StartAndPlay(["--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "splash loading 3", _ =>
+            {
+                Thread.Sleep(500);
+                display.Dispose();
+            });
+        }
+        finally { display.Dispose(); }
+
+        Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.Contains("PlayHub: the connection to the display was lost", run.Errors);
+        Assert.DoesNotContain("[exception]", run.Errors);
+        Assert.True(File.Exists(Path.Combine(data, StartupProfile.FileName)), "no start-up profile kept");
+        Assert.True(File.Exists(Path.Combine(data, ProgramProfile.FileName)), "no program profile kept");
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the preferences were not saved");
+    }
 }
