@@ -2,11 +2,19 @@ namespace PlayHub;
 
 /// <summary>
 /// The presses and releases of one button or key in the order they happened, handed to the game one a frame: a
-/// click shorter than a frame still reaches it as a press in one frame and a release in the next.
+/// click shorter than a frame still reaches it as a press in one frame and a release in the next. A backlog is never
+/// replayed: at most <see cref="MaxWaiting"/> transitions wait, the oldest whole click going first, so what the player
+/// does now reaches the game within that many frames.
 /// </summary>
 public sealed class ButtonTransitions
 {
-    readonly Queue<(bool Down, Vector2? At)> pending = new();
+    /// <summary>
+    /// Transitions that may wait at once: six clicks, room for a double tap heard in one frame and for twenty clicks
+    /// a second at thirty frames a second.
+    /// </summary>
+    public const int MaxWaiting = 12;
+
+    readonly List<(bool Down, Vector2? At)> pending = new(MaxWaiting + 1);
     bool latest;
 
     /// <summary>Where the pointer was at the transition handed over by the last <see cref="Next"/>, when that was known.</summary>
@@ -15,8 +23,9 @@ public sealed class ButtonTransitions
     /// <summary>Notes a press (<paramref name="down"/> true) or a release, with where the pointer was if known.</summary>
     public void Add(bool down, Vector2? at = null)
     {
-        pending.Enqueue((down, at));
+        pending.Add((down, at));
         latest = down;
+        if (pending.Count > MaxWaiting) DropOldestClick();
     }
 
     /// <summary>
@@ -39,9 +48,26 @@ public sealed class ButtonTransitions
     /// </summary>
     public bool Next(bool reportedDown)
     {
-        var (down, at) = pending.Count > 0 ? pending.Dequeue() : (reportedDown, null);
+        var (down, at) = (reportedDown, (Vector2?)null);
+        if (pending.Count > 0)
+        {
+            (down, at) = pending[0];
+            pending.RemoveAt(0);
+        }
         HandedAt = at;
         if (pending.Count == 0) latest = down;
         return down;
+    }
+
+    // A press and its release go together, so the game never sees a release without its press or a press held on.
+    void DropOldestClick()
+    {
+        for (var i = 0; i + 1 < pending.Count; i++)
+            if (pending[i].Down && !pending[i + 1].Down)
+            {
+                pending.RemoveRange(i, 2);
+                return;
+            }
+        pending.RemoveAt(0);
     }
 }

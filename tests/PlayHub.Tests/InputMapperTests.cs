@@ -27,21 +27,77 @@ public class InputMapperTests
     }
 
     // What the window reports once a frame: the button's state, after the clicks between two frames.
-    static List<(bool down, bool up)> PlayClicks(Action<ButtonTransitions> between, bool reportedDown, int frames)
+    static List<(bool down, bool up)> PlayClicks(Action<ButtonTransitions> between, bool reportedDown, int frames) =>
+        PlayFrames((frame, b) =>
+        {
+            if (frame == 0) between(b);
+        }, reportedDown, frames).Select(f => (f.down, f.up)).ToList();
+
+    // Each frame: the clicks heard before it, then what the game sees (a press, a release, and where the pointer is).
+    static List<(bool down, bool up, Vector2 at)> PlayFrames(Action<int, ButtonTransitions> beforeFrame, bool reportedDown, int frames)
     {
         using var run = new HeadlessRunner();
         var button = new ButtonTransitions();
-        between(button);
-        var seen = new List<(bool, bool)>();
+        var seen = new List<(bool, bool, Vector2)>();
+        var at = new Vector2(100, 100);
         for (var i = 0; i < frames; i++)
         {
+            beforeFrame(i, button);
             var down = button.Next(reportedDown);
-            run.World.Input.SetPointer(0, down, new Vector2(100, 100));
-            run.World.Input.SetMouse(new Vector2(100, 100), down, false, false);
+            at = button.HandedAt ?? at;
+            run.World.Input.SetPointer(0, down, at);
+            run.World.Input.SetMouse(at, down, false, false);
             run.Step();
-            seen.Add((Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0)));
+            seen.Add((Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0), Input.MousePosition));
         }
         return seen;
+    }
+
+    [Fact]
+    public void A_tap_after_300_quick_clicks_reaches_the_game_within_a_few_frames_and_the_backlog_is_not_played_after_it()
+    {
+        Vector2 spam = new(50, 50), play = new(270, 200);
+        var seen = PlayFrames((frame, b) =>
+        {
+            if (frame != 0) return;
+            for (var i = 0; i < 300; i++)
+            {
+                b.Add(true, spam);
+                b.Add(false);
+            }
+            b.Add(true, play);
+            b.Add(false);
+        }, reportedDown: false, frames: 40);
+
+        var tap = seen.FindIndex(f => f.down && f.at == play);
+        Assert.InRange(tap, 0, ButtonTransitions.MaxWaiting);
+        Assert.DoesNotContain(seen.Skip(tap + 1), f => f.down);
+        Assert.True(seen[tap + 1].up, "the tap's release did not follow its press");
+    }
+
+    [Theory]
+    // clicks heard at once before the first frame, or clicks a second, at frames a second
+    [InlineData(2, 0, 60)]
+    [InlineData(5, 0, 60)]
+    [InlineData(0, 20, 30)]
+    [InlineData(0, 20, 60)]
+    [InlineData(0, 10, 15)]
+    public void Every_click_a_player_could_mean_reaches_the_game_as_its_own_press_and_release(int atOnce, int perSecond, int frameRate)
+    {
+        var clicks = Math.Max(atOnce, perSecond);
+        var seen = PlayFrames((frame, b) =>
+        {
+            var due = atOnce > 0 ? (frame == 0 ? atOnce : 0)
+                : Math.Min(clicks, (int)((frame + 1) * perSecond / (double)frameRate)) - Math.Min(clicks, (int)(frame * perSecond / (double)frameRate));
+            for (var i = 0; i < due; i++)
+            {
+                b.Add(true);
+                b.Add(false);
+            }
+        }, reportedDown: false, frames: frameRate * 2);
+
+        Assert.Equal(clicks, seen.Count(f => f.down));
+        Assert.Equal(clicks, seen.Count(f => f.up));
     }
 
     [Fact]
