@@ -27,6 +27,19 @@ public static partial class RunnerTemplate
     /// <summary>The road behind the start line, where the player stands in the menu pose.</summary>
     const float startPadLength = 30f;
 
+    // ---- the marks painted on the road before a fork or a bridge: arrows down the safe ways, stripes before the drops ----
+    const float guideFirstZ = -30f;
+    const float guideSpacing = 9f;
+    const int guideArrows = 3;
+    const float arrowArm = 2.4f;
+    const float arrowWidth = 0.45f;
+    const float arrowSpread = 38f;
+    const float hazardDepth = 5f;
+    const float hazardStripe = 1f;
+    static readonly Color guideColor = new(1f, 0.84f, 0.1f);
+    static readonly Color hazardRed = new(0.9f, 0.12f, 0.1f);
+    static readonly Color hazardWhite = new(0.96f, 0.96f, 0.94f);
+
     // ---- the arena at the end of the track ----
     public const float ArenaHalfWidth = 14f;
     public const float ArenaLength = 32f;
@@ -35,7 +48,8 @@ public static partial class RunnerTemplate
 
     static readonly Color roadColor = new(0.46f, 0.48f, 0.55f);
     static readonly Color roadSide = new(0.9f, 0.42f, 0.12f);
-    static readonly Color laneColor = new(0.3f, 0.42f, 0.72f);
+    /// <summary>A fork's lanes are road, so that only the water between them reads as a drop.</summary>
+    static readonly Color laneColor = new(0.52f, 0.54f, 0.6f);
     static readonly Color bridgeColor = new(0.72f, 0.48f, 0.22f);
     static readonly Color stripeColor = new(0.9f, 0.9f, 0.9f);
     static readonly Color waterColor = new(0.1f, 0.36f, 0.66f);
@@ -90,6 +104,7 @@ public static partial class RunnerTemplate
                 Path(t, OnPathPlay.Left, -laneMiddle, laneHalf, 0f, gateDepth);
                 Path(t, OnPathPlay.Right, laneMiddle, laneHalf, 0f, gateDepth);
                 Path(t, OnPathPlay.Death, 0f, laneInner - dropMargin, 0f, length);
+                LeadInto(t, [-laneMiddle, laneMiddle], [(-laneInner, laneInner)]);
                 break;
             case TrackSectionKind.Zipline:
                 BuildZipline(t, length);
@@ -112,6 +127,7 @@ public static partial class RunnerTemplate
                 var dropHalf = (waterHalfWidth - bridgeHalfWidth - dropMargin) / 2f;
                 foreach (var side in new[] { -1f, 1f })
                     Path(t, OnPathPlay.Death, side * (bridgeHalfWidth + dropMargin + dropHalf), dropHalf, 0f, length);
+                LeadInto(t, [0f], [(-roadHalfWidth, -bridgeHalfWidth), (bridgeHalfWidth, roadHalfWidth)]);
                 break;
         }
         return t;
@@ -151,6 +167,36 @@ public static partial class RunnerTemplate
         zipline.dropDownPos = drop.Transform;
         zipline.stick = stick.Transform;
         Path(section, OnPathPlay.Death, 0f, waterHalfWidth, 0f, length);
+    }
+
+    /// <summary>
+    /// Arrows down each safe way and red and white stripes across each stretch that drops into the water, painted on
+    /// the road before the section, so the player sees where to steer before the drop comes.
+    /// </summary>
+    static void LeadInto(Transform section, float[] ways, (float From, float To)[] drops)
+    {
+        foreach (var x in ways)
+            for (var i = 0; i < guideArrows; i++)
+                Arrow(section, new Vector3(x, 0.015f, guideFirstZ + i * guideSpacing));
+        foreach (var (from, to) in drops)
+        {
+            var stripes = Math.Max(1, (int)MathF.Round((to - from) / hazardStripe));
+            var width = (to - from) / stripes;
+            for (var i = 0; i < stripes; i++)
+                Shape(PrimitiveType.Cube, "Hazard", section, new Vector3(from + (i + 0.5f) * width, 0.012f, -hazardDepth / 2f),
+                    new Vector3(width, 0.01f, hazardDepth), i % 2 == 0 ? hazardRed : hazardWhite);
+        }
+    }
+
+    /// <summary>A flat arrow pointing down the run, its tip at <paramref name="tip"/>.</summary>
+    static void Arrow(Transform section, Vector3 tip)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var yaw = side * (180f - arrowSpread);
+            var along = new Vector3(MathF.Sin(yaw * Mathf.Deg2Rad), 0f, MathF.Cos(yaw * Mathf.Deg2Rad));
+            Shape(PrimitiveType.Cube, "Arrow", section, tip + along * (arrowArm / 2f), new Vector3(arrowWidth, 0.01f, arrowArm), guideColor, yaw);
+        }
     }
 
     /// <summary>A slab of road whose top is at y = 0, from the section's start along <paramref name="length"/>.</summary>

@@ -109,7 +109,8 @@ public class RunnerAirTests
     [Fact]
     public void A_springboard_throws_the_runner_40_up_at_twice_the_speed_and_the_flight_end_brings_it_down_to_run_on()
     {
-        using var rig = RunnerRig.Start();
+        // Level 2 has road under the middle where the flight comes down.
+        using var rig = RunnerRig.Start(2);
         rig.StartRun();
         var board = Ahead<StartFly>(rig);
         board.ItemsFly = new GameObject("Balloons");

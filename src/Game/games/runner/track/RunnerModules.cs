@@ -54,12 +54,13 @@ public static class RunnerModules
 
     public static readonly TrackSection[][] StartMap =
     {
-        // Level 1: coins to follow, one barrier to see, a wide fork, then a bridge after plenty of warning.
+        // Level 1: a long straight whose coins teach the drag left and right, one barrier to see, coins that lead into
+        // a lane of the fork, then coins back to the middle and onto the bridge.
         new[]
         {
-            Road(80f, Coins(0f, 15f), Helmet(-3.5f, 32f), Barrier(-3.5f, 45f), Energy(3.5f, 55f)),
+            Road(150f, Coins(0f, 15f), Coins(-3.5f, 40f), Coins(3.5f, 65f), Barrier(-3.5f, 90f), Helmet(3.5f, 90f), Energy(3.5f, 105f), Coins(-5.5f, 122f)),
             Split(40f, Coins(-5.5f, 8f), Energy(5.5f, 10f)),
-            Road(60f, Coins(0f, 25f), Vest(4f, 10f), Poison(-4f, 10f)),
+            Road(70f, Coins(-3f, 15f), Vest(3.5f, 20f), Poison(-3.5f, 40f), Coins(0f, 48f)),
             Bridge(30f, Coins(0f, 6f)),
             Road(50f, Energy(-3f, 15f), Energy(3f, 15f)),
         },
