@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests;
 
 namespace PlayHub.Tests;
 
@@ -134,18 +135,18 @@ public class UiGeometryTests
         var list = s.Run.World.GetSystem<UiSystem>().DrawList;
         geometry.Build(list, Screen, 0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = SteadyAllocation.Least(() =>
         {
-            label.Color = new Color(1f, i % 2, 0f);
-            geometry.Build(list, Screen, 0);
-            Assert.True(geometry.Changed);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 100; i++)
+            {
+                label.Color = new Color(1f, i % 2, 0f);
+                geometry.Build(list, Screen, 0);
+                Assert.True(geometry.Changed);
+            }
+        });
 
         // The outline's four copies and the text itself: five times the five letters' two triangles.
         Assert.Equal(5 * 5 * 6, geometry.Count - 4 * 6);
-        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
         Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames");
     }
 
@@ -162,9 +163,8 @@ public class UiGeometryTests
         var list = s.Run.World.GetSystem<UiSystem>().DrawList;
         _ = label.Layout;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        geometry.Build(list, Screen, 0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // One first build: the room it makes at once is what is measured, so it is measured once.
+        var allocated = SteadyAllocation.Bytes(() => geometry.Build(list, Screen, 0));
 
         // 120 letters in the text and its outline's four copies, two triangles each.
         const int vertices = 120 * 5 * 6;

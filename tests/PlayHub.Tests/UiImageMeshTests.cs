@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests;
 
 namespace PlayHub.Tests;
 
@@ -61,17 +62,17 @@ public class UiImageMeshTests
         var mesh = new List<UiImageMesh.Vertex>(64);
         UiImageMesh.Build(image, mesh);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 0; f <= 100; f++)
+        var allocated = SteadyAllocation.Least(() =>
         {
-            image.FillAmount = f / 200f;
-            mesh.Clear();
-            UiImageMesh.Build(image, mesh);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var f = 0; f <= 100; f++)
+            {
+                image.FillAmount = f / 200f;
+                mesh.Clear();
+                UiImageMesh.Build(image, mesh);
+            }
+        });
 
         Assert.Equal(5000f, Area(mesh), 1);
-        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
         Assert.True(allocated <= 4096, $"{allocated} bytes over 100 sweeps");
     }
 

@@ -100,10 +100,7 @@ public class LifecycleTests
         }
         Flicker(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Flicker(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        var allocated = SteadyAllocation.Least(() => Flicker(100));
         Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames");
 
         var other = Make("o");

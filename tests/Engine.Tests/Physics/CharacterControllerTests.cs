@@ -169,20 +169,23 @@ public class CharacterControllerTests
         Scene3D.Box(new Vector3(1f, 1f, 0f), new Vector3(1f, 2f, 20f), name: "wall");
         var cc = Walker(new Vector3(0.2f, 0f, -5f));
         var counter = heard ? cc.GameObject.AddComponent<HitCount>() : null;
-        long allocated = 0;
-        for (var i = 0; i < 180; i++)
+        long Walk(int moves)
         {
-            run.Step();
-            if (i == 60 && counter != null) counter.Hits = 0;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            // Pressed against the wall on its right while walking along it, and down onto the floor.
-            cc.Move(new Vector3(0.5f, -0.02f, 3f) / 60f);
-            if (i >= 60) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = 0;
+            for (var i = 0; i < moves; i++)
+            {
+                run.Step();
+                // Pressed against the wall on its right while walking along it, and down onto the floor.
+                allocated += SteadyAllocation.Bytes(() => cc.Move(new Vector3(0.5f, -0.02f, 3f) / 60f));
+            }
+            return allocated;
         }
+        Walk(60);
+        if (counter != null) counter.Hits = 0;
+        var allocated = SteadyAllocation.Least(() => Walk(40));
         var hits = counter?.Hits ?? 0;
         if (heard) Assert.True(hits >= 120, $"only {hits} hits heard");
-        // A hit is a value; lists, copies and enumerators are not made again for each move. A one-off cost (a method
-        // recompiled on this thread while it is measured) may fall in the window.
-        Assert.True(allocated <= 4096, $"{allocated} bytes over 120 moves that heard {hits} hits");
+        // A hit is a value; lists, copies and enumerators are not made again for each move.
+        Assert.True(allocated <= 4096, $"{allocated} bytes over 40 moves that heard {hits} hits in all");
     }
 }

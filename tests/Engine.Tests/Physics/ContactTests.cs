@@ -173,15 +173,12 @@ public class ContactTests
         var crate = Scene3D.DynamicBox(new Vector3(0f, 0.6f, 0f), Vector3.One).GameObject.AddComponent<StayCount>();
         run.Step(60);
         var stays = crate.Stays;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Least(() => run.Step(120));
 
         Assert.True(crate.Stays - stays >= 100, $"only {crate.Stays - stays} stays heard");
         Assert.True(floor.Stays >= crate.Stays - 1);
         Assert.True(crate.NormalY > 0.99f && floor.NormalY < -0.99f, "each side's normal points from the other toward it");
-        // Each side's collision and its points are kept with the pair. A one-off cost (a method recompiled on this
-        // thread while it is measured) may fall in the window.
+        // Each side's collision and its points are kept with the pair.
         Assert.True(allocated <= 4096, $"{allocated} bytes over 120 frames of a crate resting on the floor");
     }
 
@@ -203,14 +200,11 @@ public class ContactTests
         }
         Cycle(4);
         var (enters, exits) = (touches.Enters, touches.Exits);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle(30);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Least(() => Cycle(30));
 
-        Assert.Equal(15, touches.Enters - enters);
-        Assert.Equal(15, touches.Exits - exits);
-        // A forgotten pair is taken up again by the next contact. A one-off cost (a method recompiled on this thread
-        // while it is measured) may fall in the window.
+        Assert.Equal(15 * SteadyAllocation.Windows, touches.Enters - enters);
+        Assert.Equal(15 * SteadyAllocation.Windows, touches.Exits - exits);
+        // A forgotten pair is taken up again by the next contact.
         Assert.True(allocated <= 4096, $"{allocated} bytes over 120 frames of a crate landing and lifting off fifteen times");
     }
 

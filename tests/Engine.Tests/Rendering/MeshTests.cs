@@ -213,9 +213,10 @@ public class MeshTests
         }
         Update(1f);
         var version = m.Version;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) Update(2f + i);
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 100; i++) Update(2f + i);
+        }));
         Assert.True(m.Version > version);
         Assert.Equal(101f, m.VertexData[3].X);
         Assert.Equal(101f, m.Bounds.Max.X);

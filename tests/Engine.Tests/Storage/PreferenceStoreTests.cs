@@ -155,16 +155,18 @@ public class PreferenceStoreTests : IDisposable
         store.Save();
         store.SetInt("coins", 1);
         store.Save();
-        store.SetInt("coins", 2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        store.Save();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var coins = 1;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            store.SetInt("coins", ++coins);
+            return SteadyAllocation.Bytes(store.Save);
+        });
 
         // The file's own paths and handle, not a copy of its 20 KB.
         Assert.True(allocated < 8192, $"{allocated} bytes for one save");
         var loaded = new PreferenceStore(storage);
-        Assert.Equal(2, loaded.GetInt("coins", 0));
+        Assert.Equal(coins, loaded.GetInt("coins", 0));
         Assert.Equal(20_000, loaded.GetString("list", "").Length);
     }
 

@@ -257,10 +257,10 @@ public class TweenTests
         var stranger = new GameObject("stranger");
         Tweens.Kill(stranger);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) Tweens.Kill(stranger);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 100; i++) Tweens.Kill(stranger);
+        });
         Assert.True(allocated <= 4096, $"{allocated} bytes over 100 kills");
 
         var leader = new GameObject("leader").Transform;

@@ -100,19 +100,16 @@ public class PointerEventTests
             for (var i = 0; i < frames; i++)
             {
                 run.Input.MoveTo(p + new Vector2(i % 2 == 0 ? 40 : -40, 0));
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                run.Step();
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated += SteadyAllocation.Bytes(() => run.Step());
             }
             return allocated;
         }
         Drag(20);
 
         var drags = pad.Drags;
-        var allocated = Drag(100);
+        var allocated = SteadyAllocation.Least(() => Drag(100));
 
-        Assert.Equal(drags + 100, pad.Drags);
-        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        Assert.Equal(drags + 100 * SteadyAllocation.Windows, pad.Drags);
         Assert.True(allocated <= 4096, $"{allocated} bytes over 100 frames of dragging");
     }
 

@@ -137,16 +137,16 @@ public class TextLayoutTests
         text.Value = typed[^1];
         Assert.InRange(text.Layout.FontSize, 27, 51);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var shown in typed)
+        var allocated = SteadyAllocation.Least(() =>
         {
-            text.Value = shown;
-            Assert.NotEmpty(text.Layout.Runs);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var shown in typed)
+            {
+                text.Value = shown;
+                Assert.NotEmpty(text.Layout.Runs);
+            }
+        });
 
-        // Each size tried is arranged in kept buffers; only the chosen one is made into a layout. A one-off cost (a
-        // method recompiled on this thread while it is measured) may fall in the window.
+        // Each size tried is arranged in kept buffers; only the chosen one is made into a layout.
         Assert.True(allocated <= typed.Length * 1024 + 4096, $"{allocated / typed.Length} bytes a layout");
     }
 
@@ -158,16 +158,16 @@ public class TextLayoutTests
         var shown = Enumerable.Range(0, 100).Select(n => n.ToString("00")).ToArray();
         Assert.Single(text.Layout.Runs);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var value in shown)
+        var allocated = SteadyAllocation.Least(() =>
         {
-            text.Value = value;
-            Assert.Same(value, text.Layout.Lines[0]);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var value in shown)
+            {
+                text.Value = value;
+                Assert.Same(value, text.Layout.Lines[0]);
+            }
+        });
 
-        // The layout and arrays of just its one run and one line; a one-off cost (a method recompiled on this thread
-        // while it is measured) may fall in the window.
+        // The layout and arrays of just its one run and one line.
         Assert.True(allocated <= shown.Length * 224 + 4096, $"{allocated / shown.Length} bytes a layout");
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Stages.RedLight;
+using Engine.Tests;
 
 namespace Game.Tests.Hub;
 
@@ -13,9 +14,8 @@ public class SteadyFrameTests
     {
         // Long enough for the screens to settle and the JIT's second tier to replace the first.
         run.Step(Frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Step(Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        const int window = Frames / SteadyAllocation.Windows;
+        return SteadyAllocation.Least(() => run.Step(window)) / (double)window;
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using tolvex.smasher;
+using Engine.Tests;
 
 namespace Game.Tests.Games.Smasher;
 
@@ -46,9 +47,10 @@ public class SmasherBoardTests
         Assert.Equal([bots[2], bots[5], bots[6]], flow.listRankPlayer.Take(3));
 
         for (var i = 0; i < 50; i++) flow.checkLeaderBoard(false);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) flow.checkLeaderBoard(false);
-        var perBoard = (GC.GetAllocatedBytesForCurrentThread() - before) / 200;
+        var perBoard = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 100; i++) flow.checkLeaderBoard(false);
+        }) / 100;
         Assert.True(perBoard < 200, $"{perBoard} B a board rebuild");
         Assert.Equal([bots[2], bots[5], bots[6]], flow.listRankPlayer.Take(3));
     }

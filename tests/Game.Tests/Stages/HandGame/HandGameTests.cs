@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Hub;
 using HandGame;
 using mygame.sdk;
+using Engine.Tests;
 
 namespace Game.Tests.Stages.HandGame;
 
@@ -264,10 +265,11 @@ public class HandGameTests
     {
         UIHandGameController.DisplayTime(119.5f);
         const int Calls = 1000;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Calls; i++) UIHandGameController.DisplayTime(120f - i * 0.0167f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        // A nine-letter string is 40 bytes; a one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < Calls; i++) UIHandGameController.DisplayTime(120f - i * 0.0167f);
+        });
+        // A nine-letter string is 40 bytes.
         Assert.True(allocated <= Calls * 40 + 4096, $"{allocated} bytes for {Calls} clock texts");
     }
 

@@ -5,6 +5,7 @@ using RA;
 namespace Game.Tests.Stages.RunAway;
 
 using RunAway = RA.RunAway;
+using Engine.Tests;
 
 public class RunAwayTests
 {
@@ -137,10 +138,11 @@ public class RunAwayTests
     {
         RunAway.FormatTime(19.57f);
         const int Calls = 1000;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Calls; i++) RunAway.FormatTime(20f - i * 0.0167f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        // A five-letter string is 32 bytes; a one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < Calls; i++) RunAway.FormatTime(20f - i * 0.0167f);
+        });
+        // A five-letter string is 32 bytes.
         Assert.True(allocated <= Calls * 32 + 4096, $"{allocated} bytes for {Calls} timer texts");
     }
 

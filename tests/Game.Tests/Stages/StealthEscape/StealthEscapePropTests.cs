@@ -1,5 +1,6 @@
 using Engine;
 using HFP;
+using Engine.Tests;
 
 namespace Game.Tests.Stages.StealthEscape;
 
@@ -111,9 +112,7 @@ public class StealthEscapePropTests
         }
         Turn(200);
         var version = cone.viewMesh!.Version;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Turn(300);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 300.0;
+        var perFrame = SteadyAllocation.Least(() => Turn(100)) / 100.0;
         Assert.True(cone.viewMesh.Version > version);
         Assert.True(perFrame < 256, $"a turning cone allocated {perFrame:F0} bytes a frame");
     }

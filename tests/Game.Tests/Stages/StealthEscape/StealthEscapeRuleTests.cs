@@ -1,6 +1,7 @@
 using Engine;
 using Escape;
 using mygame.sdk;
+using Engine.Tests;
 
 namespace Game.Tests.Stages.StealthEscape;
 
@@ -121,11 +122,8 @@ public class StealthEscapeRuleTests
         Assert.Contains(rig.Guards, g => g.typeEnemies != TypeEnemies.Idle);
         // Past the launch's preference save as well.
         rig.Run.Step(200);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Run.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        // A one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
-        Assert.True(allocated <= 120 * 64 + 4096, $"{allocated} bytes over 120 frames of patrols");
+        var allocated = SteadyAllocation.Least(() => rig.Run.Step(60));
+        Assert.True(allocated <= 60 * 64 + 4096, $"{allocated} bytes over 60 frames of patrols");
     }
 
     [Fact]

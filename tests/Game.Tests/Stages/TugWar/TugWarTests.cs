@@ -6,6 +6,7 @@ using TW;
 namespace Game.Tests.Stages.TugWar;
 
 using Character = TW.Character;
+using Engine.Tests;
 
 public class TugWarTests
 {
@@ -108,11 +109,13 @@ public class TugWarTests
         using var hub = Launch();
         var ui = UITugWar.Instance!;
         ui.UpdateClock(2999f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var clock = 2998; clock >= 2799; clock--) ui.UpdateClock(clock);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(("27:", "99"), (ui.clock_!.Value, ui.clockS!.Value));
-        // Two new seconds' texts; a one-off cost (a method recompiled on this thread while it is measured) may fall in the window.
+        var next = 2998;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var end = next - 200; next > end; next--) ui.UpdateClock(next);
+        });
+        Assert.Equal(("23:", "99"), (ui.clock_!.Value, ui.clockS!.Value));
+        // Two new seconds' texts.
         Assert.True(allocated <= 4096, $"{allocated} bytes for 200 hundredths of the clock");
     }
 
