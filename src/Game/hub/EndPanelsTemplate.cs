@@ -14,6 +14,7 @@ public static class EndPanelsTemplate
     static readonly Color cardEdge = new(0.42f, 0.34f, 0.85f);
     static readonly Color winTitle = new(1f, 0.85f, 0.2f);
     static readonly Color loseTitle = new(0.95f, 0.32f, 0.38f);
+    static readonly Color loseReason = new(1f, 0.82f, 0.3f);
     static readonly Color titleOutline = new(0.25f, 0.08f, 0.35f);
     static readonly Color prizeCard = new(0.2f, 0.14f, 0.45f, 0.92f);
     static readonly Color green = new(0.22f, 0.78f, 0.38f);
@@ -91,7 +92,10 @@ public static class EndPanelsTemplate
         Card(t, at);
         Ribbon(t, at, "YOU LOSE", loseTitle);
         HubIcons.SadFace(t, at.Picture + new Vector2(0f, -at.PictureSize * 0.15f), at.PictureSize * 1.25f);
-        HubWidgets.Label("Hint", t, "Don't give up!", 58, new Color(1f, 1f, 1f, 0.85f), at.Picture + new Vector2(0f, -at.PictureSize * 0.9f - 60f), new Vector2(800f, 80f), false);
+        var hintAt = at.Picture + new Vector2(0f, -at.PictureSize * 0.9f - 60f);
+        panel.hint = HubWidgets.Label("Hint", t, "Don't give up!", 58, new Color(1f, 1f, 1f, 0.85f), hintAt, new Vector2(800f, 80f), false).GameObject;
+        panel.reasonText = HubWidgets.Label("Reason", t, "", 76, loseReason, hintAt, new Vector2(860f, 100f), true, titleOutline);
+        panel.reasonText.GameObject.SetActive(false);
 
         panel.secondChanceButton = HubWidgets.Button("SecondChance", t, "SECOND CHANCE", green, at.SecondChance, new Vector2(720f, 150f), 54);
         WithVideo(panel.secondChanceButton);

@@ -24,6 +24,11 @@ public sealed class GameLose : Behaviour
     public Button? replayButton;
     public Button? nextButton;
 
+    /// <summary>The line under the title that says why the play was lost; the encouraging hint stands there when the stage gives no reason.</summary>
+    public Text? reasonText;
+
+    public GameObject? hint;
+
     /// <summary>Presses of the back button on this panel; every second one asks for an interstitial first.</summary>
     public int backToMenuCount;
 
@@ -41,6 +46,7 @@ public sealed class GameLose : Behaviour
     {
         GameObject.SetActive(true);
         CancelInvoke(nameof(ShowBackButton));
+        ShowReason(GameMaster.Instance?.loseReason ?? "");
         if (GameMaster.ConfigGame != 0)
         {
             Set(secondChanceButton, false);
@@ -76,6 +82,16 @@ public sealed class GameLose : Behaviour
         }
         Set(secondChanceButton, false);
         Invoke(nameof(ShowBackButton), BackDelay);
+    }
+
+    void ShowReason(string reason)
+    {
+        if (reasonText != null)
+        {
+            reasonText.Value = reason;
+            reasonText.GameObject.SetActive(reason.Length > 0);
+        }
+        hint?.SetActive(reason.Length == 0);
     }
 
     static void Set(Button? button, bool shown) => button?.GameObject.SetActive(shown);

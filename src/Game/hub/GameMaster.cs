@@ -65,6 +65,9 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>The revive action the running stage registered; cleared by every launch.</summary>
     public Action? secondChance;
 
+    /// <summary>Why the play was lost ("CAUGHT!"), for the lose panel; set only while a stage hands over a loss that says why.</summary>
+    public string loseReason = "";
+
     Routine? title;
 
     /// <summary>
@@ -236,6 +239,14 @@ public sealed partial class GameMaster : Behaviour
         World.Registered<IAnalyticsEvents>()?.logEvent(StageEvent("lose", currentGame));
         myUI?.mainMenu?.UpdateGameData(currentGame, false);
         myUI?.ShowLosePanel(isShowSecondChance);
+    }
+
+    /// <summary>The loss hand-back with the reason the lose panel shows under its title.</summary>
+    public void OnLoseGame(bool isShowSecondChance, string reason)
+    {
+        loseReason = reason;
+        OnLoseGame(isShowSecondChance);
+        loseReason = "";
     }
 
     static void RatePrompt() => GameHelper.Instance?.rate();

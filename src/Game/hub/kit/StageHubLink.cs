@@ -16,6 +16,9 @@ public static class StageHubLink
     /// <summary>The play is lost; these stages offer no second chance.</summary>
     public static void LoseGame() => GameMaster.Instance?.OnLoseGame(false);
 
+    /// <summary>The play is lost for <paramref name="reason"/>, which the hub's lose panel shows; true offers the second chance.</summary>
+    public static void LoseGame(bool isShowSecondChance, string reason) => GameMaster.Instance?.OnLoseGame(isShowSecondChance, reason);
+
     /// <summary>The hub's retry rule under the stage's interstitial placement, then <paramref name="restart"/>.</summary>
     public static void Retry(string placement, Action restart) => StageRetry.Apply(placement, restart);
 

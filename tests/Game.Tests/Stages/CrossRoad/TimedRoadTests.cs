@@ -8,19 +8,19 @@ public class TimedRoadTests
 {
     const int stageId = TimedRoadTemplate.StageId;
 
-    static HubRig Launch(int seed, int map = 0) => StageLaunch.Launch(stageId, TimedRoadTemplate.Template, r =>
+    internal static HubRig Launch(int seed, int map = 0) => StageLaunch.Launch(stageId, TimedRoadTemplate.Template, r =>
     {
         Rng.InitState(seed);
         if (map != 0) r.Pref(PlayerController.MapKey, map);
     });
 
-    static PlayerController Player => PlayerController.Instance ?? throw new InvalidOperationException("no road game");
+    internal static PlayerController Player => PlayerController.Instance ?? throw new InvalidOperationException("no road game");
 
-    static TimeRoad Clock => TimeRoad.Instance!;
+    internal static TimeRoad Clock => TimeRoad.Instance!;
 
-    static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
+    internal static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
 
-    static void Start(HubRig hub)
+    internal static void Start(HubRig hub)
     {
         hub.Tap(HandleUI.Instance!.startBtn!);
         Assert.True(hub.Run.StepUntil(() => Player.allowMove && CameraController.Instance!.allowCameraFollow, 60 * 3), "play never opened");
@@ -90,7 +90,7 @@ public class TimedRoadTests
         Assert.False(Player.capsule!.Enabled);
         Assert.True(Player.Transform.Position.Z < TimedRoadTemplate.WinZ);
         // The knock-down stays in sight a moment before the lose panel covers it.
-        hub.Run.Run(GameManage.LoseDelay - 0.2);
+        hub.Run.Run(LossBeat.Seconds - 0.2);
         Assert.Empty(hub.StageEvents("lose"));
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 2), "the loss never reached the hub");
         hub.Run.Run(3);
@@ -113,7 +113,7 @@ public class TimedRoadTests
         Assert.Empty(hub.StageEvents("lose"));
         hub.Tap(HandleUI.Instance!.resetBtn!);
         Assert.Single(hub.StageEvents("lose"));
-        hub.Run.Run(GameManage.LoseDelay + 1);
+        hub.Run.Run(LossBeat.Seconds + 1);
         Assert.Single(hub.StageEvents("lose"));
         Assert.Equal((0, 1), hub.Counts(stageId));
     }

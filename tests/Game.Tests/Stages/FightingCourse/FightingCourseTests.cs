@@ -19,25 +19,25 @@ public class FightingCourseTests
         new[] { (0f, 0f), (20f, 4f), (40f, 0f), (88f, -3f), (100f, 0f), (128f, 6.3f), (146f, 0f), (218f, -3f), (230f, -4f) },
     };
 
-    static HubRig Launch(int level = 1, int seed = 5) => StageLaunch.Launch(stageId, FightingCourseTemplate.Template, r =>
+    internal static HubRig Launch(int level = 1, int seed = 5) => StageLaunch.Launch(stageId, FightingCourseTemplate.Template, r =>
     {
         Rng.InitState(seed);
         if (level != 1) r.Pref(FightingGame.LevelKey, level);
     });
 
-    static FightingGame Stage => FightingGame.Instance ?? throw new InvalidOperationException("no fighting course");
+    internal static FightingGame Stage => FightingGame.Instance ?? throw new InvalidOperationException("no fighting course");
 
-    static FTPlayer Runner => Stage.player!;
+    internal static FTPlayer Runner => Stage.player!;
 
     /// <summary>Swaps the course for one laid out here and builds it afresh.</summary>
-    static void Course(int length, params CoursePiece[] pieces)
+    internal static void Course(int length, params CoursePiece[] pieces)
     {
         Stage.modules = new[] { FightingCourseTemplate.CourseTemplate(new CourseLayout("Fixture", length, pieces)) };
         Stage.lastLevel = 0;
         Stage.Replay();
     }
 
-    static void Start(HubRig hub)
+    internal static void Start(HubRig hub)
     {
         hub.Tap(Stage.startGameBtn!);
         Assert.Equal(1, Stage.gameState);
@@ -152,14 +152,14 @@ public class FightingCourseTests
     }
 
     [Fact]
-    public void A_saw_in_the_lane_ends_the_run_at_once()
+    public void A_saw_in_the_lane_ends_the_run()
     {
         using var hub = Launch();
         Course(200, new CoursePiece(CoursePieceKind.Saw, 40f, -2.5f));
         Start(hub);
         Assert.True(hub.Run.StepUntil(() => Runner.isDead, 60 * 4), "the saw missed the runner");
         Assert.InRange(Runner.Transform.Position.Z, 38f, 41f);
-        hub.Run.Step(2);
+        hub.Run.Run(LossBeat.Seconds + 0.1);
         Assert.Single(hub.StageEvents("lose"));
         Assert.Equal((0, 1), hub.Counts(stageId));
     }
@@ -180,7 +180,7 @@ public class FightingCourseTests
     }
 
     [Fact]
-    public void A_hammer_blow_at_50_health_or_less_loses_at_once()
+    public void A_hammer_blow_at_50_health_or_less_knocks_the_runner_out()
     {
         using var hub = Launch();
         Course(200, new CoursePiece(CoursePieceKind.Hammer, 40f));
@@ -189,6 +189,7 @@ public class FightingCourseTests
         Stage.current[0].GetComponentInChildren<FTHammerRotate>()!.HitPlayer(Runner);
         Assert.True(Runner.isDead);
         Assert.Equal(0f, Runner.currentHealth);
+        hub.Run.Run(LossBeat.Seconds + 0.1);
         Assert.Single(hub.StageEvents("lose"));
     }
 
@@ -435,7 +436,7 @@ public class FightingCourseTests
         Start(hub);
         Assert.True(hub.Run.StepUntil(() => Runner.isHanging, 60 * 3));
         hub.Run.Run(1);
-        Runner.DieOfTrap(0.2f);
+        Runner.DieOfTrap(0.2f, LoseReasons.Fell);
         hub.Run.Run(1.1);
         Assert.False(Runner.isHanging);
         Assert.Equal(Stage.Transform, Runner.Transform.Parent);

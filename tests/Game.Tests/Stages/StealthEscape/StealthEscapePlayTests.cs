@@ -103,7 +103,7 @@ public class StealthEscapePlayTests
         Assert.True(rig.Player.panelDeath!.ActiveSelf);
         Assert.True(rig.Maps.time > 0f);
         rig.Release();
-        rig.Run.Run(1);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         Assert.Single(rig.Hub.StageEvents("lose"));
         Assert.Equal((0, 1), rig.Hub.Counts(stageId));
         Assert.True(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);

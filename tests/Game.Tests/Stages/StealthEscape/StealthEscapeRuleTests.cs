@@ -15,7 +15,7 @@ public class StealthEscapeRuleTests
     static Enemy Watcher(EscapeRig rig) => rig.Guards[1];
 
     /// <summary>The first tap (the clock starts), then the player put down at <paramref name="at"/> with the finger off.</summary>
-    static void StandAt(EscapeRig rig, Vector3 at)
+    internal static void StandAt(EscapeRig rig, Vector3 at)
     {
         rig.Press();
         rig.Release();
@@ -191,7 +191,7 @@ public class StealthEscapeRuleTests
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 41), "the clock never ran out");
         Assert.Equal(("00", "00"), (rig.Ui.secondTime!.Value, rig.Ui.tickTime!.Value));
         Assert.True(rig.Hub.Played(rig.Maps.clipGunShoot));
-        rig.Run.Run(1);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         Assert.Single(rig.Hub.StageEvents("lose"));
         Assert.False(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
     }
@@ -206,7 +206,7 @@ public class StealthEscapeRuleTests
 
     static void TakeSecondChance(EscapeRig rig)
     {
-        rig.Run.Run(0.5);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         var panel = rig.Hub.UI.gameLose!;
         Assert.True(panel.secondChanceButton!.GameObject.ActiveSelf);
         rig.Hub.Adapter.gift.loaded = true;
@@ -224,7 +224,7 @@ public class StealthEscapeRuleTests
         using var rig = EscapeRig.Launch();
         StandAt(rig, P(0f, 17.5f));
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 90));
-        rig.Run.Run(0.5);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         var panel = rig.Hub.UI.gameLose!;
         rig.Hub.Adapter.gift.loaded = true;
         rig.Hub.Tap(panel.secondChanceButton!);
@@ -255,7 +255,7 @@ public class StealthEscapeRuleTests
         Assert.False(rig.Player.isDead);
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 3), "the watcher never shot again");
         Assert.False(rig.Player.isSecondChance);
-        rig.Run.Run(0.5);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         Assert.Equal(2, rig.Hub.StageEvents("lose").Count);
         Assert.False(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
     }
@@ -273,7 +273,7 @@ public class StealthEscapeRuleTests
         rig.Run.Run(1.4);
         Assert.False(rig.Player.isDead);
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 3), "the bar never came round after the shield");
-        rig.Run.Run(0.5);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         Assert.Equal(2, rig.Hub.StageEvents("lose").Count);
         Assert.False(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
     }
@@ -286,7 +286,7 @@ public class StealthEscapeRuleTests
         rig.Maps.time = 0.05f;
         rig.Run.Step(6);
         Assert.True(rig.Player.isDead);
-        rig.Run.Run(0.5);
+        rig.Run.Run(LossBeat.Seconds + 0.1);
         Assert.False(rig.Hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
     }
 

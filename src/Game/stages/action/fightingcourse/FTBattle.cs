@@ -118,7 +118,8 @@ public sealed class FTBattle : Behaviour
     {
         if (!isWin)
         {
-            HubLink.LoseGame();
+            // The knock-out has already been shown through the finishing pause.
+            LossBeat.Of(this).Begin(LoseReasons.KnockedOut, false, 0f);
             return;
         }
         if (player != null)

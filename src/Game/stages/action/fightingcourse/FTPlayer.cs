@@ -52,6 +52,9 @@ public sealed class FTPlayer : FTCharacter
 
     public float tcheckMovePause;
 
+    /// <summary>Seconds from the collapse of a runner whose health ran out to the lose panel.</summary>
+    public const float DrainedLoseDelay = 0.2f;
+
     static FightingGame? Game => FightingGame.Instance;
 
     protected override void Start() => tcheckMovePause = 0f;
@@ -59,7 +62,6 @@ public sealed class FTPlayer : FTCharacter
     public override void ResetCharacter()
     {
         base.ResetCharacter();
-        CancelInvoke(nameof(DelayUI));
         if (playerJumping != null)
         {
             playerJumping.playerManager = this;
@@ -100,7 +102,7 @@ public sealed class FTPlayer : FTCharacter
             if (playerJumping is { isJumping: true }) playerJumping.WhileJumping();
             currentHealth -= speedDecrease * Time.DeltaTime;
             SetHealth(currentHealth, maxHealth);
-            if (currentHealth <= 0f) DieOfTrap(0.2f);
+            if (currentHealth <= 0f) DieOfTrap(DrainedLoseDelay, LoseReasons.OutOfHealth);
         }
         else if (game.gameState == 2 && battle is { battleState: 1f }) HandleAttack();
     }
@@ -286,23 +288,24 @@ public sealed class FTPlayer : FTCharacter
         {
             currentHealth = 0f;
             if (Game != null) Game.gameState = 2;
-            HubLink.LoseGame();
+            LossBeat.Of(this).Begin(LoseReasons.KnockedOut);
             Die();
         }
         SetHealth(currentHealth, maxHealth);
     }
 
-    /// <summary>Death on the course: the fall plays and the loss goes to the hub <paramref name="time"/> seconds later.</summary>
-    public void DieOfTrap(float time)
+    /// <summary>
+    /// Death on the course: the fall plays and the loss goes to the hub <paramref name="time"/> seconds later, its
+    /// panel saying <paramref name="reason"/>.
+    /// </summary>
+    public void DieOfTrap(float time, string reason)
     {
         if (isDead) return;
         if (Game != null) Game.gameState = 2;
-        Invoke(nameof(DelayUI), time);
+        LossBeat.Of(this).Begin(reason, false, time);
         isDead = true;
         animatorHandle?.PlayAnimation("FallingDeath", 0.1f, 1, true);
     }
-
-    public void DelayUI() => HubLink.LoseGame();
 
     public void HandleAttack()
     {

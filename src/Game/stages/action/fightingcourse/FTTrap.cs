@@ -5,7 +5,7 @@ namespace FT;
 /// <summary>A moving trap of the course: touching it ends the run unless the kind says otherwise.</summary>
 public class FTTrap : Behaviour
 {
-    public virtual void HitPlayer(FTPlayer player) => player.DieOfTrap(0f);
+    public virtual void HitPlayer(FTPlayer player) => player.DieOfTrap(LossBeat.Seconds, LoseReasons.Trapped);
 
     protected override void OnTriggerEnter(Collider other)
     {

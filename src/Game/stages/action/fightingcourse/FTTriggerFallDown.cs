@@ -10,7 +10,7 @@ public sealed class FTTriggerFallDown : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GetComponent<FTPlayer>() is not { isDead: false } player) return;
-        player.DieOfTrap(LoseDelay);
+        player.DieOfTrap(LoseDelay, LoseReasons.Fell);
         player.animatorHandle?.PlayAnimation("DeathFall", 0f, 1, true);
         player.Transform.MoveYTo(FTPlayerJumping.FallY, 1.5f).SetEase(Ease.Linear);
     }

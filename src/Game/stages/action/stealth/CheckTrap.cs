@@ -14,6 +14,6 @@ public sealed class CheckTrap : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag(TrapTag) && playerCtroll is { isDead: false, isRevive: false }) playerCtroll.Death(false);
+        if (other.GameObject.CompareTag(TrapTag) && playerCtroll is { isDead: false, isRevive: false }) playerCtroll.Death(false, LoseReasons.Trapped);
     }
 }

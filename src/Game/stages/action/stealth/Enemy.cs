@@ -131,7 +131,7 @@ public sealed class Enemy : Behaviour
                 source.Clip = clips[0];
                 source.Play();
             }
-            target.Death(false);
+            target.Death(false, LoseReasons.Caught);
             m_timeShoot = 0f;
             isDetected = false;
         }

@@ -196,7 +196,7 @@ public sealed class MapController : Behaviour
                 source.Clip = clipGunShoot;
                 source.Play();
             }
-            player.Death(true);
+            player.Death(true, LoseReasons.TimeUp);
             StopAllCoroutines();
             yield break;
         }

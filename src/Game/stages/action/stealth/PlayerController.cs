@@ -162,8 +162,11 @@ public sealed class PlayerController : Behaviour
     /// <summary>The punch lands: the punch animation's damage moment.</summary>
     public void SendDamage() => FirstInReach()?.GoDie();
 
-    /// <summary>Kills the player; <paramref name="isEndTime"/> only for the clock, which gives no second chance.</summary>
-    public void Death(bool isEndTime)
+    /// <summary>
+    /// Kills the player; <paramref name="isEndTime"/> only for the clock, which gives no second chance.
+    /// <paramref name="reason"/> is what the lose panel says.
+    /// </summary>
+    public void Death(bool isEndTime, string reason)
     {
         if (isDead || isWin) return;
         panelDeath?.SetActive(true);
@@ -179,10 +182,11 @@ public sealed class PlayerController : Behaviour
             audio.Clip = clips[0];
             audio.Play();
         }
-        OnLose(isEndTime);
+        OnLose(isEndTime, reason);
     }
 
-    void OnLose(bool isEndTime) => HubLink.LoseGame(isSecondChance && !isEndTime);
+    // The fall and the shot stay in sight a moment before the lose panel covers them.
+    void OnLose(bool isEndTime, string reason) => LossBeat.Of(this).Begin(reason, isSecondChance && !isEndTime);
 
     /// <summary>
     /// The revive the hub runs after a granted reward: the player stands again where it fell, behind a short shield

@@ -5,9 +5,6 @@ namespace CrossRoad;
 /// <summary>Holds the maps, puts one under itself and hands the result to the hub.</summary>
 public sealed class GameManage : Behaviour
 {
-    /// <summary>Seconds from the knock or the clock's end to the hub's lose panel, so that the player sees what ended the play.</summary>
-    public const float LoseDelay = 1.2f;
-
     public static GameManage? Instance { get; private set; }
 
     public List<Template> mapList = new();
@@ -25,17 +22,9 @@ public sealed class GameManage : Behaviour
 
     public void OnWin() => HubLink.CompleteGame();
 
-    public void OnLose() => Invoke(nameof(ShowLose), LoseDelay);
+    /// <summary>The play is lost; the fall stays in sight a moment before the hub's lose panel says <paramref name="reason"/>.</summary>
+    public void OnLose(string reason) => Loss.Begin(reason);
 
-    /// <summary>True between the knock and the hub's lose panel.</summary>
-    public bool LossWaiting => IsInvoking(nameof(ShowLose));
-
-    /// <summary>Hands the waiting loss to the hub now rather than at the end of the fall.</summary>
-    public void ShowLoseNow()
-    {
-        CancelInvoke(nameof(ShowLose));
-        ShowLose();
-    }
-
-    void ShowLose() => HubLink.LoseGame();
+    /// <summary>The loss between the knock and the hub's lose panel.</summary>
+    public LossBeat Loss => LossBeat.Of(this);
 }

@@ -37,9 +37,9 @@ public sealed class HandleUI : Behaviour
     // once and no loss lands on a fresh one.
     public void OnResetGame()
     {
-        if (GameManage.Instance is { LossWaiting: true } game)
+        if (GameManage.Instance is { Loss.Waiting: true } game)
         {
-            game.ShowLoseNow();
+            game.Loss.HandNow();
             return;
         }
         PlayerController.Instance?.PlayerOnReset();

@@ -6,7 +6,4 @@ static class HubLink
     public static void CloseIngameOverlay() => StageHubLink.CloseIngameOverlay();
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
-
-    /// <summary>The play is lost; this stage offers no second chance.</summary>
-    public static void LoseGame() => StageHubLink.LoseGame();
 }

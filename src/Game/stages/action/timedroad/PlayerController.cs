@@ -103,7 +103,7 @@ public sealed class PlayerController : Behaviour
             TimeRoad.Instance?.StopCountDown();
             Fall();
             AudioRoad.Instance?.PlayOneShot("Hurt", 1f);
-            GameManage.Instance?.OnLose();
+            GameManage.Instance?.OnLose(LoseReasons.KnockedDown);
         }
         if (layer == RoadLayers.Win && playerDie)
         {

@@ -38,7 +38,7 @@ public sealed class TimeRoad : Behaviour
         {
             time = 0f;
             countDown = false;
-            GameManage.Instance?.OnLose();
+            GameManage.Instance?.OnLose(LoseReasons.TimeUp);
         }
         Show();
     }

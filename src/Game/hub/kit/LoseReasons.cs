@@ -1,0 +1,11 @@
+/// <summary>The short lines the hub's lose panel shows under its title to say why a play was lost.</summary>
+public static class LoseReasons
+{
+    public const string Caught = "CAUGHT!";
+    public const string Trapped = "TRAPPED!";
+    public const string TimeUp = "TIME UP!";
+    public const string Fell = "YOU FELL!";
+    public const string KnockedDown = "KNOCKED DOWN!";
+    public const string KnockedOut = "KNOCKED OUT!";
+    public const string OutOfHealth = "OUT OF HEALTH!";
+}

@@ -1,0 +1,116 @@
+using Engine;
+using FT;
+using Game.Tests.Hub;
+using Game.Tests.Stages.CrossRoad;
+using Game.Tests.Stages.FightingCourse;
+using Game.Tests.Stages.StealthEscape;
+using Road = CrossRoad;
+
+namespace Game.Tests.Stages;
+
+/// <summary>
+/// Every stage whose play ends in a hit or a fall: the lose panel stays off while the player sees what happened, then
+/// comes up once and says why.
+/// </summary>
+public class LossBeatTests
+{
+    /// <summary>A way to lose: launch the stage, play until the hit, and hand back the hub with the beat expected.</summary>
+    internal sealed record Loss(string Name, Func<(HubRig Hub, IDisposable Owner)> Play, float Seconds, string Reason)
+    {
+        public override string ToString() => Name;
+    }
+
+    static readonly Dictionary<string, Loss> losses = new[]
+    {
+        new Loss("stealth guard", () =>
+        {
+            var rig = EscapeRig.Launch();
+            StealthEscapeRuleTests.StandAt(rig, new Vector3(0f, 0f, 17.5f));
+            Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 90), "the watcher never shot");
+            return (rig.Hub, rig);
+        }, LossBeat.Seconds, LoseReasons.Caught),
+        new Loss("stealth trap", () =>
+        {
+            var rig = EscapeRig.Launch(level: 2);
+            var spinner = rig.Maps.currentMap!.GetComponentInChildren<RotateTrap>()!;
+            StealthEscapeRuleTests.StandAt(rig, spinner.Transform.Position with { Y = 0f } + new Vector3(1.3f, 0f, 0f));
+            Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 4), "the bar never came round");
+            return (rig.Hub, rig);
+        }, LossBeat.Seconds, LoseReasons.Trapped),
+        new Loss("stealth clock", () =>
+        {
+            var rig = EscapeRig.Launch();
+            StealthEscapeRuleTests.StandAt(rig, new Vector3(3.5f, 0f, 1.5f));
+            rig.Maps.time = 0.05f;
+            Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 10), "the clock never ran out");
+            return (rig.Hub, rig);
+        }, LossBeat.Seconds, LoseReasons.TimeUp),
+        new Loss("fighting course saw", () =>
+        {
+            var hub = FightingCourseTests.Launch();
+            FightingCourseTests.Course(200, new CoursePiece(CoursePieceKind.Saw, 40f, -2.5f));
+            FightingCourseTests.Start(hub);
+            Assert.True(hub.Run.StepUntil(() => FightingCourseTests.Runner.isDead, 60 * 4), "the saw missed the runner");
+            return (hub, hub);
+        }, LossBeat.Seconds, LoseReasons.Trapped),
+        new Loss("fighting course poison", () =>
+        {
+            var hub = FightingCourseTests.Launch();
+            FightingCourseTests.Course(200, new CoursePiece(CoursePieceKind.Hazard, 20f));
+            FightingCourseTests.Start(hub);
+            FightingCourseTests.Runner.currentHealth = 14f;
+            Assert.True(hub.Run.StepUntil(() => FightingCourseTests.Runner.isDead, 60 * 4), "the runner missed the poison");
+            return (hub, hub);
+        }, LossBeat.Seconds, LoseReasons.KnockedOut),
+        new Loss("fighting course gap", () =>
+        {
+            var hub = FightingCourseTests.Launch();
+            FightingCourseTests.Course(200, new CoursePiece(CoursePieceKind.Gap, 40f, 0f, 10f));
+            FightingCourseTests.Start(hub);
+            Assert.True(hub.Run.StepUntil(() => FightingCourseTests.Runner.isDead, 60 * 4), "the runner never fell");
+            return (hub, hub);
+        }, FTTriggerFallDown.LoseDelay, LoseReasons.Fell),
+        new Loss("road knock", () =>
+        {
+            var hub = TimedRoadTests.Launch(2);
+            TimedRoadTests.Start(hub);
+            hub.Run.Input.Press(TimedRoadTests.Middle);
+            Assert.True(hub.Run.StepUntil(() => !TimedRoadTests.Player.playerDie, 60 * 20), "nothing hit the player");
+            hub.Run.Input.Release();
+            return (hub, hub);
+        }, LossBeat.Seconds, LoseReasons.KnockedDown),
+        new Loss("road clock", () =>
+        {
+            var hub = TimedRoadTests.Launch(2);
+            TimedRoadTests.Start(hub);
+            TimedRoadTests.Clock.time = 0.05f;
+            Assert.True(hub.Run.StepUntil(() => !TimedRoadTests.Clock.countDown, 10), "the clock never ran out");
+            return (hub, hub);
+        }, LossBeat.Seconds, LoseReasons.TimeUp),
+    }.ToDictionary(l => l.Name);
+
+    public static readonly TheoryData<string> Names = new(losses.Keys);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void The_lose_panel_waits_for_the_beat_then_comes_once_and_says_why(string name)
+    {
+        var loss = losses[name];
+        var (hub, owner) = loss.Play();
+        using var _ = owner;
+        var panel = hub.UI.gameLose!;
+        hub.Run.Run(loss.Seconds - 0.15);
+        Assert.Empty(hub.StageEvents("lose"));
+        Assert.False(panel.GameObject.ActiveSelf, "the lose panel covered the hit");
+
+        hub.Run.Run(0.3);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.True(panel.reasonText!.GameObject.ActiveSelf);
+        Assert.Equal(loss.Reason, panel.reasonText.Value);
+        Assert.False(panel.hint!.ActiveSelf);
+
+        hub.Run.Run(2);
+        Assert.Single(hub.StageEvents("lose"));
+    }
+}
