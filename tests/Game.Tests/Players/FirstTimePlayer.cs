@@ -18,6 +18,7 @@ sealed class FirstTimePlayer
     readonly HeadlessRunner run;
     readonly Random random;
     readonly Reaction reaction;
+    readonly List<(double Due, Action Act)> plans = new();
 
     /// <summary>A player on this run's screen; <paramref name="camera"/> is the stage's camera when not the main one.</summary>
     public FirstTimePlayer(HeadlessRunner run, int seed, Func<Camera?>? camera = null)
@@ -46,11 +47,43 @@ sealed class FirstTimePlayer
     /// <summary>Forgets every cue taken in, as at the start of a new play.</summary>
     public void Forget() => reaction.Forget();
 
-    /// <summary>Lets frames pass.</summary>
-    public void Step(int frames = 1) => run.Step(frames);
+    /// <summary>Lets frames pass, carrying out the plans that fall due.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            CarryOutPlans();
+            run.Step();
+        }
+    }
 
     /// <summary>Lets <paramref name="seconds"/> pass.</summary>
-    public void Wait(double seconds) => run.Run(seconds);
+    public void Wait(double seconds) => Step((int)Math.Ceiling(seconds / run.FrameDelta - 1e-9));
+
+    /// <summary>Whether a planned act is still to come.</summary>
+    public bool HasPlans => plans.Count > 0;
+
+    /// <summary>
+    /// Plans a tap near a point at a moment the player has judged from what it saw (a marker's arrival), some 50 ms
+    /// off. Plan only from a cue taken in with <see cref="Noticed"/>, so no plan comes sooner than a reaction allows.
+    /// </summary>
+    public void TapAt(Vector2 aim, double when) => plans.Add((when + Jitter(), () => Tap(aim)));
+
+    /// <summary>Drops every planned act.</summary>
+    public void DropPlans() => plans.Clear();
+
+    // An act is pressed into the frame whose time comes nearest its moment.
+    void CarryOutPlans()
+    {
+        var next = Now + run.FrameDelta;
+        for (var i = 0; i < plans.Count; i++)
+        {
+            if (plans[i].Due > next + run.FrameDelta / 2) continue;
+            var act = plans[i].Act;
+            plans.RemoveAt(i--);
+            act();
+        }
+    }
 
     /// <summary>Waits until what is seen satisfies the condition, then a reaction time more; false when it never did.</summary>
     public bool WaitUntil(Func<bool> seen, double timeoutSeconds)
@@ -59,9 +92,9 @@ sealed class FirstTimePlayer
         while (!seen())
         {
             if (Now >= until) return false;
-            run.Step();
+            Step();
         }
-        run.Run(reaction.Delay());
+        Wait(reaction.Delay());
         return true;
     }
 
@@ -70,7 +103,7 @@ sealed class FirstTimePlayer
     {
         if (!WaitUntil(() => Sight.Sees(element), timeoutSeconds)) return false;
         if (!Tap(element)) return false;
-        run.Step(3);
+        Step(3);
         return true;
     }
 
@@ -138,9 +171,8 @@ sealed class FirstTimePlayer
     }
 
     /// <summary>A duration held with the timing spread, in frames (at least one).</summary>
-    int Frames(double seconds)
-    {
-        var held = seconds + Math.Clamp(Reaction.Gaussian(random), -2, 2) * Reaction.SpreadSeconds;
-        return Math.Max(1, (int)Math.Round(held / run.FrameDelta));
-    }
+    int Frames(double seconds) => Math.Max(1, (int)Math.Round((seconds + Jitter()) / run.FrameDelta));
+
+    /// <summary>How far off a timed act lands, in seconds: the timing spread, at most twice it either way.</summary>
+    double Jitter() => Math.Clamp(Reaction.Gaussian(random), -2, 2) * Reaction.SpreadSeconds;
 }

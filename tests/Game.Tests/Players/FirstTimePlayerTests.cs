@@ -67,6 +67,28 @@ public class FirstTimePlayerTests
         Assert.Contains(Aims(9), p => p != new Vector2(100f, 100f));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_planned_tap_lands_near_its_moment_the_same_way_for_the_same_seed(int seed)
+    {
+        double Landing()
+        {
+            using var run = new HeadlessRunner();
+            run.Step();
+            var player = new FirstTimePlayer(run, seed);
+            var moment = player.Now + 0.5;
+            player.TapAt(new Vector2(100f, 100f), moment);
+            while (!run.World.Input.GetMouseButton(0)) player.Step();
+            Assert.False(player.HasPlans);
+            return player.Now - moment;
+        }
+        var off = Landing();
+        Assert.InRange(off, -2 * Reaction.SpreadSeconds - 1 / 120.0 - 1e-6, 2 * Reaction.SpreadSeconds + 1 / 120.0 + 1e-6);
+        Assert.Equal(off, Landing());
+    }
+
     [Fact]
     public void A_tap_on_what_the_player_does_not_see_presses_nothing()
     {

@@ -1,0 +1,32 @@
+using Game.Tests.Hub;
+using Game.Tests.Players;
+
+namespace Game.Tests.Stages;
+
+/// <summary>A careful first-time player's two tries at a stage launched from the hub's tile.</summary>
+static class CarefulPlay
+{
+    /// <summary>Whether the hub shows its win or its lose panel.</summary>
+    public static bool ResultShown(this HubRig hub) =>
+        hub.UI.gameComplete!.GameObject.ActiveInHierarchy || hub.UI.gameLose!.GameObject.ActiveInHierarchy || hub.UI.hozGameLose!.GameObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Plays with <paramref name="play"/> (which starts the play as its screen asks and plays until the hub shows a
+    /// result) and, after a loss, taps the lose panel's RETRY and plays once more. The try that won (1 or 2), or 0.
+    /// </summary>
+    public static int WinWithinTwoTries(this HubRig hub, FirstTimePlayer player, Action play)
+    {
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            play();
+            Assert.True(hub.ResultShown(), $"try {attempt} ended without a result on the hub");
+            if (hub.UI.gameComplete!.GameObject.ActiveInHierarchy) return attempt;
+            if (attempt == 2) break;
+            var panel = hub.UI.gameLose!.GameObject.ActiveInHierarchy ? hub.UI.gameLose : hub.UI.hozGameLose!;
+            Assert.True(player.TapWhenSeen(panel.retryButton!), "the lose panel's RETRY never showed");
+            player.Wait(HubRig.TransitionSeconds);
+            player.Forget();
+        }
+        return 0;
+    }
+}
