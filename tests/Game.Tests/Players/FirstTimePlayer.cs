@@ -98,6 +98,18 @@ sealed class FirstTimePlayer
         return true;
     }
 
+    /// <summary>Runs a policy's frames (each lets one frame pass) until the condition holds; false when it did not in time.</summary>
+    public bool PlayUntil(Func<bool> condition, double timeoutSeconds, Action frame)
+    {
+        var until = Now + timeoutSeconds;
+        while (!condition())
+        {
+            if (Now >= until) return false;
+            frame();
+        }
+        return true;
+    }
+
     /// <summary>Waits until the UI element is seen, reacts, taps it and lets the tap happen; false when it never showed.</summary>
     public bool TapWhenSeen(Component element, double timeoutSeconds = 10)
     {

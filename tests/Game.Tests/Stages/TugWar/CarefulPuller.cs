@@ -51,13 +51,5 @@ sealed class CarefulPuller(HubRig hub, int seed)
     }
 
     /// <summary>Plays until the condition holds; false when it did not within <paramref name="seconds"/>.</summary>
-    public bool PlayUntil(Func<bool> condition, double seconds)
-    {
-        for (var f = 0; f < seconds * 60; f++)
-        {
-            if (condition()) return true;
-            Step();
-        }
-        return condition();
-    }
+    public bool PlayUntil(Func<bool> condition, double seconds) => Player.PlayUntil(condition, seconds, () => Step());
 }
