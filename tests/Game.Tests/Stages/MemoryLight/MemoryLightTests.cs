@@ -62,9 +62,15 @@ public class MemoryLightTests
         Assert.Equal(0, Stage.currentStep);
 
         AwaitTurn(hub, 1);
+        // The prompt stays for the whole turn, however long the player thinks.
+        hub.Run.Run(5);
         Assert.Equal(MemoryLight.RepeatText, Stage.tut.Value);
         var first = Stage.stepLevel.ToArray();
-        foreach (var color in first) Press(hub, color);
+        foreach (var color in first)
+        {
+            Press(hub, color);
+            if (Stage.currentStep < first.Length) Assert.Equal(MemoryLight.RepeatText, Stage.tut.Value);
+        }
         Assert.Equal("<color=#00ff00ff>1</color>/2", Stage.stageText.Value);
         Assert.Equal(first.Select(c => c switch { 0 => new Color(1f, 0f, 0f), 1 => new Color(1f, 1f, 0f), _ => new Color(0f, 1f, 0f) }),
             Stage.steps.Take(3).Select(s => s.color!.Color));
@@ -133,6 +139,53 @@ public class MemoryLightTests
             Assert.Equal(0, Stage.currentStep);
             hub.Run.Run(0.5);
         }
+        // A ball pressed while the sequence is shown shakes, without lighting as the sequence's lights do.
+        var pressed = Stage.lightBalls.First(b => b.lightColor != Stage.stepLevel[1] && b.lightColor != Stage.stepLevel[2]);
+        var rest = pressed.button!.LocalPosition;
+        hub.Run.Input.Tap(ScreenOf(pressed.button.Position));
+        var moved = 0f;
+        for (var f = 0; f < 12; f++)
+        {
+            hub.Run.Step();
+            moved = MathF.Max(moved, Vector3.Distance(pressed.button.LocalPosition, rest));
+        }
+        Assert.True(moved > 0.01f, "the pressed ball did not answer");
+        Assert.False(pressed.IsLit);
+        hub.Run.Run(0.5);
+        Assert.True(Vector3.Distance(pressed.button.LocalPosition, rest) < 1e-3f, "the ball did not come back to rest");
+        Assert.Equal(0, Stage.currentStep);
+    }
+
+    static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void After_a_wrong_press_the_right_ball_lights_up_again_in_the_lose_view()
+    {
+        using var hub = Launch();
+        Start(hub);
+        AwaitTurn(hub, 1);
+        var right = Stage.stepLevel[0];
+        var wrong = (right + 1) % 3;
+        Press(hub, wrong);
+        Assert.Equal(2, Stage.gameState);
+        Assert.NotEqual(MemoryLight.RepeatText, Stage.tut!.Value);
+        var ball = Stage.lightBalls.Single(b => b.lightColor == right);
+        var lit = 0;
+        var wasLit = false;
+        for (var f = 0; f < 60 * 3; f++)
+        {
+            hub.Run.Step();
+            if (ball.IsLit && !wasLit) lit++;
+            wasLit = ball.IsLit;
+            Assert.All(Stage.lightBalls.Where(b => b != ball && b.lightColor != wrong), b => Assert.False(b.IsLit, "a third ball lit up"));
+        }
+        Assert.True(lit >= 2, $"the right ball lit {lit} times");
+        var seen = Camera.Main!.WorldToViewportPoint(ball.Transform.Position);
+        Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"the right ball is out of the lose view ({seen})");
     }
 
     [Fact]

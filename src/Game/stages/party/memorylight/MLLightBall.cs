@@ -14,6 +14,8 @@ public sealed class MLLightBall : Behaviour, IPressable
     const float glowSeconds = 0.7f;
     const float haloAlpha = 0.55f;
     const float haloGrowth = 1.35f;
+    const float refuseSeconds = 0.35f;
+    const float refuseStrength = 0.06f;
 
     /// <summary>0 red, 1 yellow, 2 green.</summary>
     public int lightColor;
@@ -82,6 +84,16 @@ public sealed class MLLightBall : Behaviour, IPressable
         Tweens.Kill(cap);
         cap.MoveLocalYTo(restY - sinkDepth, sinkSeconds).SetEase(Ease.OutQuint)
             .OnComplete(() => cap.MoveLocalYTo(restY, sinkSeconds).SetEase(Ease.OutQuint));
+    }
+
+    /// <summary>A press that cannot count yet: the cap shakes from side to side without lighting.</summary>
+    public void Refuse()
+    {
+        if (button == null) return;
+        var cap = button;
+        Tweens.Kill(cap);
+        cap.LocalPosition = new Vector3(cap.LocalPosition.X, restY, cap.LocalPosition.Z);
+        cap.ShakePosition(refuseSeconds, new Vector3(refuseStrength, 0f, refuseStrength));
     }
 
     void Dim(Material? material)

@@ -24,7 +24,6 @@ public sealed class MemoryLight : Behaviour
 
     const int colorCount = 3;
     const float flareGap = 1f;
-    const float repeatTextSeconds = 2f;
     const float firstWait = 4f;
     const float nextWait = 1f;
     const float nextSequenceDelay = 0.5f;
@@ -35,8 +34,13 @@ public sealed class MemoryLight : Behaviour
     static readonly Vector3 groupStart = new(0f, 0f, 1f);
 
     /// <summary>How the instruction answers a press that cannot count yet (scale punch, seconds).</summary>
-    const float nudgePunch = 0.25f;
-    const float nudgeSeconds = 0.35f;
+    const float nudgePunch = 0.4f;
+    const float nudgeSeconds = 0.45f;
+
+    /// <summary>After a wrong press, the right ball flares this many times, this far apart (s), while the camera turns to the loss.</summary>
+    const int answerFlares = 3;
+    const float answerGap = 0.8f;
+    const float answerDelay = 0.4f;
 
     /// <summary>0 waiting for the start, 3 a sequence is prepared and shown, 1 the player repeats, 2 ended.</summary>
     public int gameState;
@@ -146,6 +150,13 @@ public sealed class MemoryLight : Behaviour
     /// <summary>A ball was pressed: it counts only while the player repeats.</summary>
     public void OnLightClick(int color)
     {
+        // A press while the sequence is shown shakes its ball, so the player sees it was heard but does not count yet.
+        if (gameState == 3 && startButton != null && !startButton.GameObject.ActiveSelf)
+        {
+            foreach (var ball in lightBalls)
+                if (ball.lightColor == color) ball.Refuse();
+            return;
+        }
         if (gameState != 1) return;
         Flare(color);
         // Between the last light of a sequence and the next one a press only flares.
@@ -164,7 +175,20 @@ public sealed class MemoryLight : Behaviour
         }
         PlaySound(loseSound, 1f);
         gameState = 2;
+        if (tut != null) tut.Value = "";
+        StartCoroutine(ShowAnswer(stepLevel[currentStep]));
         StartCoroutine(IEEndGame(false));
+    }
+
+    /// <summary>The ball that was right lights up again and again, so the loss shows what the press should have been.</summary>
+    IEnumerator ShowAnswer(int color)
+    {
+        yield return new WaitForSeconds(answerDelay);
+        for (var i = 0; i < answerFlares; i++)
+        {
+            Flare(color);
+            yield return new WaitForSeconds(answerGap);
+        }
     }
 
     /// <summary>A sequence was repeated: the next one comes, or the play is won. True when the play is won.</summary>
@@ -180,6 +204,7 @@ public sealed class MemoryLight : Behaviour
             return false;
         }
         gameState = 2;
+        if (tut != null) tut.Value = "";
         StartCoroutine(IEEndGame(true));
         return true;
     }
@@ -222,10 +247,9 @@ public sealed class MemoryLight : Behaviour
             Flare(color);
             yield return new WaitForSeconds(flareGap);
         }
+        // The prompt stays for the whole of the player's turn.
         if (tut != null) tut.Value = RepeatText;
         gameState = 1;
-        yield return new WaitForSeconds(repeatTextSeconds);
-        if (tut != null && tut.Value == RepeatText) tut.Value = "";
     }
 
     void Flare(int color)

@@ -46,7 +46,8 @@ public static partial class MemoryLightTemplate
     static readonly Vector3 camMenu = new(0f, 2.4f, -7f);
     static readonly Vector3 camIngame = new(0f, 5.2f, -4.4f);
     static readonly Vector3 camEnd = new(0f, 1.9f, -5f);
-    static readonly Vector3 camLose = new(4.2f, 2.05f, -1.3f);
+    // From the side, far enough to hold the player and the balls, so the loss shows the ball that was right.
+    static readonly Vector3 camLose = new(6.8f, 2.4f, -0.2f);
     static readonly Vector3 camMenuAngles = new(15f, 0f, 0f);
 
     static readonly Color wall = new(0.36f, 0.3f, 0.52f);
