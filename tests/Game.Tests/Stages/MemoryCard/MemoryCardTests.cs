@@ -53,9 +53,20 @@ public class MemoryCardTests
         hub.Run.Run(2.5);
         Assert.All(Stage.board, c => Assert.True(c.isOpen));
         Assert.Equal("3", Stage.prepareTimeText!.Value);
-        // Pressing during the preview does nothing: the card shuts with the others and no pair begins.
-        Stage.board[0].OnPress();
+        // Pressing during the preview begins no pair, but the card shakes and the countdown jumps, so the press is seen.
+        var pressed = Stage.board[0];
+        var rest = pressed.Transform.LocalRotation;
+        Press(hub, pressed);
+        Assert.True(Quaternion.Dot(rest, pressed.Transform.LocalRotation) < 0.9999f, "the card pressed during the preview did not answer");
+        var jump = 1f;
+        for (var f = 0; f < 12; f++)
+        {
+            hub.Run.Step();
+            jump = MathF.Max(jump, Stage.prepareTimeText.Transform.LocalScale.X);
+        }
+        Assert.True(jump > 1.05f, "the countdown did not answer the press");
         Assert.True(hub.Run.StepUntil(() => Stage.gameState == 1, 60 * 5));
+        Assert.Equal(rest, pressed.Transform.LocalRotation);
         Assert.Null(Stage.currentCard);
         Assert.False(Stage.tutorial.ActiveSelf);
         hub.Run.Run(0.1);
@@ -134,10 +145,14 @@ public class MemoryCardTests
         Press(hub, other);
         hub.Run.Run(0.35);
         Assert.Null(Stage.currentCard);
-        // Both are turning back: until they are shut a press does nothing.
+        // A wrong pair buzzes and both stay up a moment, shaking, before they turn back; until they are shut a press does nothing.
+        Assert.True(hub.Played(Stage.mismatch), "the wrong pair made no sound");
+        Assert.True(Quaternion.Dot(Quaternion.Identity, other.lid!.LocalRotation) < 0.9f, "the second card shut at once");
         Assert.True(first.isOpen);
         Press(hub, first);
         hub.Run.Run(0.3);
+        Assert.True(other.isOpen);
+        hub.Run.Run(0.7);
         Assert.False(first.isOpen);
         Assert.Null(Stage.currentCard);
 

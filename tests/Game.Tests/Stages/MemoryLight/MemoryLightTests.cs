@@ -184,6 +184,8 @@ public class MemoryLightTests
             Assert.All(Stage.lightBalls.Where(b => b != ball && b.lightColor != wrong), b => Assert.False(b.IsLit, "a third ball lit up"));
         }
         Assert.True(lit >= 2, $"the right ball lit {lit} times");
+        // The marker of the missed light shows the colour that was right, whatever the camera shows.
+        Assert.Equal(right switch { 0 => new Color(1f, 0f, 0f), 1 => new Color(1f, 1f, 0f), _ => new Color(0f, 1f, 0f) }, Stage.steps[0].color!.Color);
         var seen = Camera.Main!.WorldToViewportPoint(ball.Transform.Position);
         Assert.True(seen.Z > 0f && seen.X is > 0f and < 1f && seen.Y is > 0f and < 1f, $"the right ball is out of the lose view ({seen})");
     }

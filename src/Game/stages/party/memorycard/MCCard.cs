@@ -6,6 +6,8 @@ namespace MC;
 public sealed class MCCard : Behaviour, IPressable
 {
     const float turnSeconds = 0.3f;
+    const float shakeSeconds = 0.35f;
+    static readonly Vector3 shakeStrength = new(0f, 12f, 0f);
     static readonly Vector3 openAngles = new(0f, 0f, -100f);
 
     /// <summary>The pair id: two cards with the same id match.</summary>
@@ -20,6 +22,8 @@ public sealed class MCCard : Behaviour, IPressable
     public AudioClip? move;
 
     public bool isOpen;
+
+    Tween? shaking;
     public bool isMatched;
 
     public void Initialize(MemoryCard manager) => memoryCard = manager;
@@ -27,6 +31,11 @@ public sealed class MCCard : Behaviour, IPressable
     /// <summary>Turns the card, unless it is open, closing, matched or the play is not on.</summary>
     public void OnPress()
     {
+        if (memoryCard is { IsPreviewing: true })
+        {
+            memoryCard.RefusePress(this);
+            return;
+        }
         if (isOpen || isMatched || memoryCard == null || memoryCard.gameState != 1) return;
         var manager = memoryCard;
         Open(() => manager.OnOpenCard(this));
@@ -57,6 +66,28 @@ public sealed class MCCard : Behaviour, IPressable
         }
         Tweens.Kill(lid);
         lid.RotateLocalTo(Vector3.Zero, turnSeconds).OnComplete(() => isOpen = false);
+    }
+
+    /// <summary>Two cards that do not match: the card shakes and shuts after <paramref name="seconds"/>; it stays open till then.</summary>
+    public void Mismatch(float seconds)
+    {
+        Shake();
+        if (lid == null)
+        {
+            Close();
+            return;
+        }
+        var shut = lid;
+        Tweens.Kill(shut);
+        shut.RotateLocalTo(Vector3.Zero, turnSeconds).SetDelay(seconds).OnComplete(() => isOpen = false);
+    }
+
+    /// <summary>A quick turn to and fro about the card's upright: an answer that changes nothing.</summary>
+    public void Shake()
+    {
+        // A shake still running ends first, so the next one starts from the card's rest and not from a turned card.
+        shaking?.Complete();
+        shaking = Transform.ShakeRotation(shakeSeconds, shakeStrength);
     }
 
     public void Matched()

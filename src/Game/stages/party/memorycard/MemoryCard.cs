@@ -28,6 +28,14 @@ public sealed class MemoryCard : Behaviour
     const float previewEndDelay = 0.3f;
     const float turnSeconds = 1f;
 
+    /// <summary>How long two cards that do not match stay open, shaking, before they shut (s), and how loud their buzz is.</summary>
+    const float mismatchSeconds = 0.6f;
+    const float mismatchVolume = 0.6f;
+
+    /// <summary>How the preview's countdown answers a press that cannot count yet (scale punch, seconds).</summary>
+    const float nudgePunch = 0.35f;
+    const float nudgeSeconds = 0.4f;
+
     /// <summary>0 before the first play, 1 while playing, 2 after the end of a play.</summary>
     public int gameState;
 
@@ -60,6 +68,12 @@ public sealed class MemoryCard : Behaviour
     public AudioClip? winSound;
     public AudioClip? loseSound;
     public AudioClip? bite;
+
+    /// <summary>Buzzes when two turned cards do not match.</summary>
+    public AudioClip? mismatch;
+
+    /// <summary>The cards are shown before the play: a press cannot count yet, but it is answered.</summary>
+    public bool IsPreviewing { get; private set; }
 
     public static int rowCount
     {
@@ -180,6 +194,7 @@ public sealed class MemoryCard : Behaviour
     {
         cameraHandle?.InGameCamera();
         player?.Transform.RotateTo(Vector3.Zero, turnSeconds);
+        IsPreviewing = true;
         yield return new WaitForSeconds(previewDelay);
         foreach (var card in board) card.Open(null);
         for (var n = previewSeconds; n > 0; n--)
@@ -191,6 +206,7 @@ public sealed class MemoryCard : Behaviour
         tutorial?.SetActive(false);
         foreach (var card in board) card.Close();
         yield return new WaitForSeconds(previewEndDelay);
+        IsPreviewing = false;
         gameState = 1;
     }
 
@@ -214,13 +230,26 @@ public sealed class MemoryCard : Behaviour
         }
         else
         {
-            currentCard.Close();
-            card.Close();
+            // Both stay up a moment, shaking to a buzz, so the player sees the second face and that it was wrong.
+            PlaySound(mismatch, mismatchVolume);
+            currentCard.Mismatch(mismatchSeconds);
+            card.Mismatch(mismatchSeconds);
         }
         currentCard = null;
         if (board.Count > 0) return;
         PlaySound(winSound, 1f);
         EndGame(true);
+    }
+
+    /// <summary>A card pressed during the preview shakes and the countdown jumps: seen, but the play has not begun.</summary>
+    public void RefusePress(MCCard card)
+    {
+        card.Shake();
+        if (prepareTimeText == null) return;
+        var text = prepareTimeText.Transform;
+        Tweens.Kill(text);
+        text.LocalScale = Vector3.One;
+        text.PunchScale(new Vector3(nudgePunch), nudgeSeconds);
     }
 
     protected override void Update()

@@ -48,6 +48,7 @@ public static partial class MemoryCardTemplate
         manager.winSound = AudioLibrary.Get("victory");
         manager.loseSound = AudioLibrary.Get("time_up_lose");
         manager.bite = AudioLibrary.Get("monster_bite");
+        manager.mismatch = AudioLibrary.Get("wrong_buzz");
 
         BuildRoom(root.Transform);
         var holder = Child("CardHolder", root.Transform);

@@ -176,18 +176,24 @@ public sealed class MemoryLight : Behaviour
         PlaySound(loseSound, 1f);
         gameState = 2;
         if (tut != null) tut.Value = "";
-        StartCoroutine(ShowAnswer(stepLevel[currentStep]));
+        StartCoroutine(ShowAnswer(stepLevel[currentStep], currentStep < steps.Count ? steps[currentStep] : null));
         StartCoroutine(IEEndGame(false));
     }
 
-    /// <summary>The ball that was right lights up again and again, so the loss shows what the press should have been.</summary>
-    IEnumerator ShowAnswer(int color)
+    /// <summary>
+    /// The ball that was right lights up again and again, and the progress marker of the missed light blinks its
+    /// colour, so the loss shows what the press should have been from any view.
+    /// </summary>
+    IEnumerator ShowAnswer(int color, MLStep? marker)
     {
         yield return new WaitForSeconds(answerDelay);
         for (var i = 0; i < answerFlares; i++)
         {
             Flare(color);
-            yield return new WaitForSeconds(answerGap);
+            marker?.SetColor(color);
+            yield return new WaitForSeconds(answerGap / 2f);
+            if (i < answerFlares - 1) marker?.Reseto();
+            yield return new WaitForSeconds(answerGap / 2f);
         }
     }
 
