@@ -42,6 +42,8 @@ public sealed class ProgramProfile
     public static ProgramProfile Load(string dataDirectory)
     {
         var profile = new ProgramProfile(Path.Combine(dataDirectory, FileName));
+        // A copy a run could not finish writing is never read.
+        LeftoverFile.Remove(profile.path + ".new");
         try
         {
             if (!File.Exists(profile.path))
@@ -100,6 +102,7 @@ public sealed class ProgramProfile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"PlayHub: program profile not written ({e.Message})");
+            LeftoverFile.Remove(temporary);
             return false;
         }
     }

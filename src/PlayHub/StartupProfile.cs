@@ -32,6 +32,8 @@ public static class StartupProfile
             Directory.CreateDirectory(dataDirectory);
             var recording = Path.Combine(dataDirectory, RecordingName);
             var kept = Path.Combine(dataDirectory, FileName);
+            // A copy a run could not finish writing is never read.
+            LeftoverFile.Remove(kept + ".new");
             var found = File.Exists(kept);
             var checkedRecording = found ? Unwrap(File.ReadAllBytes(kept)) : null;
             if (checkedRecording != null) File.WriteAllBytes(recording, checkedRecording);
@@ -56,6 +58,7 @@ public static class StartupProfile
         if (directory == null) return;
         var recording = Path.Combine(directory, RecordingName);
         var kept = Path.Combine(directory, FileName);
+        var temporary = kept + ".new";
         directory = null;
         try
         {
@@ -64,7 +67,6 @@ public static class StartupProfile
             if (!File.Exists(recording)) return;
             var bytes = File.ReadAllBytes(recording);
             if (bytes.Length == 0) return;
-            var temporary = kept + ".new";
             File.WriteAllBytes(temporary, Wrap(bytes));
             File.Move(temporary, kept, true);
             File.Delete(recording);
@@ -72,6 +74,9 @@ public static class StartupProfile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"PlayHub: start-up profile not written ({e.Message})");
+            // Neither half is of use to a later start, which records afresh.
+            LeftoverFile.Remove(temporary);
+            LeftoverFile.Remove(recording);
         }
     }
 

@@ -65,6 +65,23 @@ public sealed class ProgramProfileTests : IDisposable
         Assert.False(ProgramProfile.None().Save());
     }
 
+    [Fact]
+    public void A_full_disk_leaves_no_half_written_copy_and_one_left_by_an_earlier_run_is_removed_at_load()
+    {
+        var half = Path.Combine(folder, ProgramProfile.FileName + ".new");
+        File.WriteAllText(half, "12");
+        var profile = ProgramProfile.Load(folder);
+        Assert.False(File.Exists(half));
+
+        // Every write to the new copy fails as on a full disk.
+        File.CreateSymbolicLink(half, "/dev/full");
+        profile.Drawn(LitFog);
+        Assert.False(profile.Save());
+
+        Assert.Empty(Directory.GetFileSystemEntries(folder, "*.new"));
+        Assert.False(File.Exists(Path.Combine(folder, ProgramProfile.FileName)));
+    }
+
     [Theory]
     [InlineData(Features.Lit, DrawBlend.Opaque, true, true, false, false)]
     [InlineData(Features.Lit | Features.Texture, DrawBlend.Additive, true, false, true, false)]

@@ -106,4 +106,30 @@ public sealed class WindowOpeningTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, ProgramProfile.FileName)), "no program profile kept");
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the preferences were not saved");
     }
+
+    [XvfbFact]
+    public void Profiles_a_full_disk_keeps_from_being_written_leave_no_half_files_and_old_halves_go_at_start()
+    {
+        using var display = new VirtualDisplay();
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        string[] halves = [Path.Combine(data, StartupProfile.FileName + ".new"), Path.Combine(data, ProgramProfile.FileName + ".new")];
+        foreach (var half in halves) File.WriteAllText(half, "left by a run the disk filled under");
+        var goneAtStart = false;
+        var run = ProgramRun.StartAndPlay(["--data-dir", data], new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, "splash loading 3", terminate =>
+        {
+            goneAtStart = halves.All(h => !File.Exists(h));
+            // From here on every write of a new copy fails as on a full disk.
+            foreach (var half in halves)
+                if (!File.Exists(half)) File.CreateSymbolicLink(half, "/dev/full");
+            terminate();
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.True(goneAtStart, "a half-written copy of an earlier run was still there at start");
+        Assert.Contains("PlayHub: start-up profile not written", run.Errors);
+        Assert.Contains("PlayHub: program profile not written", run.Errors);
+        Assert.Empty(Directory.GetFileSystemEntries(data, "*.new"));
+        Assert.Empty(Directory.GetFileSystemEntries(data, ".startup.jitprofile.run"));
+    }
 }

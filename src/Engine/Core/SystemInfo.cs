@@ -43,6 +43,8 @@ public static class SystemInfo
 
     static string LoadOrCreate(DataStorage storage)
     {
+        // A first start killed while it wrote the id leaves its temp file; nothing else would ever remove it.
+        storage.DeleteTempFiles(deviceIdFile);
         // The file holds the 32 digits and nothing else: a copy with a newline, a space or a byte order mark is not kept.
         var stored = storage.ReadBytes(deviceIdFile);
         if (stored is { Length: 32 } && stored.All(b => char.IsAsciiHexDigitLower((char)b))) return System.Text.Encoding.ASCII.GetString(stored);

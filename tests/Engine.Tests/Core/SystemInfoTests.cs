@@ -27,4 +27,17 @@ public class SystemInfoTests
         Assert.Equal(kept, id == Kept);
         Assert.Equal(id, File.ReadAllText(run.World.Storage.Resolve("device_id")));
     }
+
+    [Fact]
+    public void A_first_start_killed_while_it_wrote_the_id_leaves_no_temp_file_after_the_next_start()
+    {
+        using var run = new HeadlessRunner();
+        var torn = run.World.Storage.Resolve($".device_id.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(torn, "0123456789ab");
+
+        var id = SystemInfo.DeviceUniqueIdentifier;
+
+        Assert.False(File.Exists(torn));
+        Assert.Equal(id, File.ReadAllText(run.World.Storage.Resolve("device_id")));
+    }
 }

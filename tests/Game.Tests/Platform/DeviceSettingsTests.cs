@@ -57,6 +57,9 @@ public class DeviceSettingsTests
     [InlineData("{ \"country\": \"\\ud800\" }")]
     [InlineData("{ \"adUnits\": { \"\\udc00\": { \"fillRate\": 1 } } }")]
     [InlineData("{ \"store\": { \"default\": { \"result\": \"maybe\" } } }")]
+    [InlineData("{ \"country\": \"gb\", \"country\": \"us\" }")]
+    [InlineData("{ \"country\": \"gb\", \"Country\": \"us\" }")]
+    [InlineData("{ \"adUnits\": { \"default\": { \"fillRate\": 1 }, \"default\": { \"fillRate\": 0 } } }")]
     public void A_malformed_settings_file_is_reported_once_by_name_kept_and_the_defaults_used(string text)
     {
         using var run = new HeadlessRunner();
