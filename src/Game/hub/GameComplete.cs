@@ -56,12 +56,15 @@ public sealed class GameComplete : Behaviour
     void ActiveSkipButton() => nextBtn?.GameObject.SetActive(true);
 
     /// <summary>The same stage at its next level, behind an interstitial.</summary>
-    public void NextLevel() => HubAds.Full("Next", HubAds.NormalLevel, () => MyUI.Instance?.PlayCurrentGame());
+    public void NextLevel()
+    {
+        if (MyUI.Instance is { } ui) HubAds.Full("Next", HubAds.NormalLevel, ui.ReplayOnce());
+    }
 
     /// <summary>The prize once more for a rewarded ad, then the stage again at its new level.</summary>
     public void OnClickDoubleCoin()
     {
-        var result = HubAds.Gift("double_price", HubAds.AnyLevel, () =>
+        HubAds.RewardedOrNotice("double_price", HubAds.AnyLevel, () =>
         {
             var ui = MyUI.Instance;
             ui?.AddMedal(MedalPrize);
@@ -69,7 +72,6 @@ public sealed class GameComplete : Behaviour
             ui?.PlayCurrentGame();
             World.Registered<mygame.sdk.IAnalyticsEvents>()?.logEvent("double_price");
         });
-        if (result != 0) GameMaster.Instance?.ShowNoAds();
     }
 
     /// <summary>The next stage of level mode.</summary>

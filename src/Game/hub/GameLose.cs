@@ -99,7 +99,10 @@ public sealed class GameLose : Behaviour
     void ShowBackButton() => Set(backButton, true);
 
     /// <summary>The stage again, behind an interstitial.</summary>
-    public void RetryLevel() => HubAds.Full("Retry", HubAds.NormalLevel, () => MyUI.Instance?.PlayCurrentGame());
+    public void RetryLevel()
+    {
+        if (MyUI.Instance is { } ui) HubAds.Full("Retry", HubAds.NormalLevel, ui.ReplayOnce());
+    }
 
     /// <summary>Back to the menu; every second press on this panel first asks for an interstitial.</summary>
     public void BackToMenu()
@@ -120,12 +123,11 @@ public sealed class GameLose : Behaviour
     /// </summary>
     public void SecondChance()
     {
-        var refused = HubAds.Gift("LoseGame", HubAds.NormalLevel, () =>
+        HubAds.RewardedOrNotice("LoseGame", HubAds.NormalLevel, () =>
         {
             MyUI.Instance?.SecondChance();
             GameObject.SetActive(false);
         });
-        if (refused != 0) GameMaster.Instance?.ShowNoAds();
     }
 
     /// <summary>Level mode: the same stage again.</summary>

@@ -20,8 +20,19 @@ public sealed partial class GameMaster
         shown = HubAds.Full("Replay", HubAds.NormalLevel, () =>
         {
             if (shown) SDKManager.Instance?.closeWaitShowFull();
-            LoadGame(PrefsUtils.Stage, true, null);
+            ForThisPlay(() => LoadGame(PrefsUtils.Stage, true, null))();
         }, () => SDKManager.Instance?.showWait4ShowFull());
+    }
+
+    // A continuation of the play now running: nothing once another play has been launched, so that two presses
+    // (or an ad's endings and a refused second request) launch one play and raise the level once.
+    Action ForThisPlay(Action go)
+    {
+        var id = play.Id;
+        return () =>
+        {
+            if (play.Id == id) go();
+        };
     }
 
     /// <summary>
@@ -32,10 +43,10 @@ public sealed partial class GameMaster
     {
         if (iswin || StageRetry.TypeGameLose != 1)
         {
-            HubAds.Full("cutCandyTry", HubAds.NormalLevel, doNextGame);
+            HubAds.Full("cutCandyTry", HubAds.NormalLevel, ForThisPlay(doNextGame));
             return;
         }
-        if (HubAds.Gift("next_round", HubAds.NormalLevel, doNextGame) != 0) ShowNoAds();
+        HubAds.RewardedOrNotice("next_round", HubAds.NormalLevel, ForThisPlay(doNextGame));
     }
 
     /// <summary>Raises the player's level and launches its stage with its title.</summary>

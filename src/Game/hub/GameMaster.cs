@@ -68,6 +68,9 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>Why the play was lost ("CAUGHT!"), for the lose panel; set only while a stage hands over a loss that says why.</summary>
     public string loseReason = "";
 
+    /// <summary>The play that runs: its launch and whether its loss has begun or been counted.</summary>
+    public readonly PlayRecord play = new();
+
     Routine? title;
 
     /// <summary>
@@ -162,6 +165,9 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>Launches a stage under the game holder. <paramref name="trialGame"/> is not used.</summary>
     public void LoadGame(int stage, bool isReplay, Game? trialGame)
     {
+        // The play that ends here was lost before it could say so: the loss is the player's all the same.
+        SettleOwedLoss();
+        play.Next();
         AdCanvasHelper.FreeAll();
         secondChance = null;
         var ui = myUI;
@@ -233,12 +239,48 @@ public sealed partial class GameMaster : Behaviour
         countShowRate = n + 1;
     }
 
-    /// <summary>The loss hand-back of a stage; true asks the lose panel to offer the second chance.</summary>
+    /// <summary>
+    /// The loss hand-back of a stage; true asks the lose panel to offer the second chance. A loss the stage announced
+    /// with <see cref="BeginLose"/> is counted once: a hand-back after a retry or the way home counted it does nothing.
+    /// </summary>
     public void OnLoseGame(bool isShowSecondChance)
+    {
+        if (!play.Hand()) return;
+        CountLoss();
+        myUI?.ShowLosePanel(isShowSecondChance);
+    }
+
+    /// <summary>
+    /// The running play is lost and the stage plays its finish before it hands the loss back. From here a retry, a
+    /// launch or the home button counts the loss first, so that it is never dropped nor counted twice.
+    /// </summary>
+    public void BeginLose(bool isShowSecondChance, string reason = "")
+    {
+        if (StageRuns) play.BeginLoss(isShowSecondChance, reason);
+    }
+
+    /// <summary>
+    /// The stage's own retry or restart was pressed: an owed loss goes to the hub now, with its lose panel, and true
+    /// says so (the press then restarts nothing). False when no loss is owed.
+    /// </summary>
+    public bool HandOwedLoss()
+    {
+        if (!play.LossOwed) return false;
+        OnLoseGame(play.SecondChance, play.Reason);
+        return true;
+    }
+
+    /// <summary>A play leaves without its hand-back (a launch, the way home): an owed loss is logged and counted, with no panel.</summary>
+    public void SettleOwedLoss()
+    {
+        if (!play.LossOwed || !play.Hand()) return;
+        CountLoss();
+    }
+
+    void CountLoss()
     {
         World.Registered<IAnalyticsEvents>()?.logEvent(StageEvent("lose", currentGame));
         myUI?.mainMenu?.UpdateGameData(currentGame, false);
-        myUI?.ShowLosePanel(isShowSecondChance);
     }
 
     /// <summary>The loss hand-back with the reason the lose panel shows under its title.</summary>
@@ -266,6 +308,11 @@ public sealed partial class GameMaster : Behaviour
     /// <summary>Destroys the running stage.</summary>
     public void ShowEndScene(bool isToHome) => ClearHolder();
 
-    /// <summary>Runs the registered revive action, when there is one.</summary>
-    public void OnSecondChance() => secondChance?.Invoke();
+    /// <summary>Runs the registered revive action, when there is one; the revived play's next loss counts again.</summary>
+    public void OnSecondChance()
+    {
+        if (secondChance == null) return;
+        play.Reopen();
+        secondChance();
+    }
 }

@@ -96,10 +96,10 @@ public sealed class GameSelectButton : Behaviour
         trialButton?.GameObject.SetActive(false);
     }
 
-    /// <summary>The trial: one play of the locked stage for a rewarded ad; the tile stays locked.</summary>
+    /// <summary>The trial: one play of the locked stage for a rewarded ad; the tile stays locked. A refusal plays the no-ad notice.</summary>
     public void UnlockClick()
     {
-        HubAds.Gift("unlock_mode", HubAds.NormalLevel, () => mainMenu?.OnSelectGame(game.id, game));
+        HubAds.RewardedOrNotice("unlock_mode", HubAds.NormalLevel, () => mainMenu?.OnSelectGame(game.id, game));
     }
 
     /// <summary>Takes the counts of <paramref name="newInfo"/> when given and shows the level and counts.</summary>

@@ -42,9 +42,10 @@ public sealed class GetMore : Behaviour
         Transform.ScaleTo(new Vector3(0f, 0f, 1f), PopSeconds).SetEase(Ease.InOutCirc).OnComplete(() => GameObject.SetActive(false));
     }
 
+    /// <summary>3 medals for a rewarded ad; a refusal plays the no-ad notice and the popup stays.</summary>
     public void BuyMedalWithAd()
     {
-        HubAds.Gift("getmedal", HubAds.AnyLevel, () =>
+        HubAds.RewardedOrNotice("getmedal", HubAds.AnyLevel, () =>
         {
             var ui = MyUI.Instance;
             ui?.AddMedal(AdMedals);

@@ -64,6 +64,17 @@ public static class HubAds
         }, true, true);
     }
 
+    /// <summary>
+    /// A rewarded button's request: <paramref name="onReward"/> once the reward is earned, and the hub's no-ad notice
+    /// when the request is refused, so that no rewarded button stays silent. True when it was accepted.
+    /// </summary>
+    public static bool RewardedOrNotice(string placement, int level, Action onReward)
+    {
+        if (Gift(placement, level, onReward) == 0) return true;
+        GameMaster.Instance?.ShowNoAds();
+        return false;
+    }
+
     /// <summary>The bottom banner in portrait, not collapsible.</summary>
     public static void ShowBottomBanner(int width) =>
         AdsHelper.Instance?.showBanner("", AD_BANNER_POS.BOTTOM, 0, false, width, 0f);

@@ -130,14 +130,11 @@ public class LuckySpin : Behaviour
         Spin();
     }
 
-    /// <summary>Asks for the rewarded "Booster" ad and spins when it is granted; a refusal does nothing.</summary>
+    /// <summary>Asks for the rewarded "Booster" ad and spins when it is granted; a refusal plays the no-ad notice.</summary>
     public void SpinWithAD()
     {
         if (isSpinning) return;
-        AdsHelper.Instance?.showGift(RewardedPlacement, RewardedLevel, state =>
-        {
-            if (state == AD_State.AD_REWARD_OK) Spin();
-        }, true, true);
+        HubAds.RewardedOrNotice(RewardedPlacement, RewardedLevel, Spin);
     }
 
     /// <summary>Turns the wheel to a random piece; ignored while it turns and on a wheel without pieces.</summary>

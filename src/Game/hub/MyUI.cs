@@ -131,9 +131,23 @@ public sealed class MyUI : Behaviour
         }, true, false);
     }
 
-    /// <summary>Leaves the stage for the menu, undoing what stages change of time and input.</summary>
+    /// <summary>
+    /// A replay of the play now running for a continuation that may come more than once (an ad's endings, a second
+    /// press): it launches once, and not at all once another play has been launched.
+    /// </summary>
+    public Action ReplayOnce()
+    {
+        var play = GameMaster.Instance?.play.Id;
+        return () =>
+        {
+            if (GameMaster.Instance?.play.Id == play) PlayCurrentGame();
+        };
+    }
+
+    /// <summary>Leaves the stage for the menu, undoing what stages change of time and input; a loss the stage was still playing out is counted.</summary>
     public void BackToMenu()
     {
+        GameMaster.Instance?.SettleOwedLoss();
         Input.MultiTouchEnabled = false;
         Time.TimeScale = 1f;
         Time.FixedDeltaTime = 0.02f;
@@ -162,7 +176,7 @@ public sealed class MyUI : Behaviour
     }
 
     /// <summary>Runs the running stage's revive action, when it registered one.</summary>
-    public void SecondChance() => GameMaster.Instance?.secondChance?.Invoke();
+    public void SecondChance() => GameMaster.Instance?.OnSecondChance();
 
     public void SetActiveLevelText(bool status) => levelText?.GameObject.SetActive(status);
 

@@ -40,6 +40,7 @@ public sealed class PlaceholderStage : Behaviour
     public void Lose()
     {
         if (!Begin()) return;
+        GameMaster.Instance?.BeginLose(false);
         Invoke(nameof(HandBackLoss), EndingSeconds);
     }
 

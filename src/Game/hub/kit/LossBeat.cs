@@ -28,6 +28,7 @@ public sealed class LossBeat : Behaviour
         Waiting = true;
         this.reason = reason;
         this.isShowSecondChance = isShowSecondChance;
+        StageHubLink.LoseBegins(isShowSecondChance, reason);
         if (seconds > 0f) Invoke(nameof(HandNow), seconds);
         else HandNow();
     }

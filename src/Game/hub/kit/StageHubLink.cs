@@ -19,6 +19,15 @@ public static class StageHubLink
     /// <summary>The play is lost for <paramref name="reason"/>, which the hub's lose panel shows; true offers the second chance.</summary>
     public static void LoseGame(bool isShowSecondChance, string reason) => GameMaster.Instance?.OnLoseGame(isShowSecondChance, reason);
 
+    /// <summary>
+    /// The play is lost and its finish plays before <see cref="LoseGame"/>: from here a retry or the home button hands
+    /// the hub this loss first, so it is counted once.
+    /// </summary>
+    public static void LoseBegins(bool isShowSecondChance = false, string reason = "") => GameMaster.Instance?.BeginLose(isShowSecondChance, reason);
+
+    /// <summary>A restart of the stage's own without the hub's ad rule; a loss still playing out goes to the hub instead.</summary>
+    public static void Restart(Action restart) => StageRetry.Restart(restart);
+
     /// <summary>The hub's retry rule under the stage's interstitial placement, then <paramref name="restart"/>.</summary>
     public static void Retry(string placement, Action restart) => StageRetry.Apply(placement, restart);
 

@@ -39,19 +39,19 @@ public sealed class WinCtr : Behaviour
 
     protected override void OnDisable() => GameObject.SetActive(false);
 
-    /// <summary>Asks for the rewarded bonus; only a granted reward changes anything.</summary>
+    /// <summary>Asks for the rewarded bonus; only a granted reward changes anything, and a refusal plays the no-ad notice.</summary>
     public void onlcickReward()
     {
-        AdsHelper.Instance?.showGift(BonusPlacement, GameRes.GetLevel(Level_type.Normal), state =>
+        HubAds.RewardedOrNotice(BonusPlacement, HubAds.NormalLevel, () =>
         {
-            if (state != AD_State.AD_REWARD_OK || m_CheckReward) return;
+            if (m_CheckReward) return;
             World.Registered<IAnalyticsEvents>()?.logEvent(BonusEvent);
             btnBonusMoney?.GameObject.SetActive(false);
             m_CheckReward = true;
             Pay(BonusMoney);
             Tweens.Kill(this);
             CountTo(BonusMoney);
-        }, true, true);
+        });
     }
 
     /// <summary>Hides the popup; without an earned bonus an interstitial is requested.</summary>

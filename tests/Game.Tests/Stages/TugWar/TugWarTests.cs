@@ -195,9 +195,9 @@ public class TugWarTests
     {
         using var hub = Launch(typeGameLose: 1);
         Start(hub);
-        PullUntilFinish(hub, () => false);
-        hub.Run.Run(2);
         var starts = Members.ToDictionary(m => m, m => m.startPos);
+        PullUntilFinish(hub, () => false);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 10), "the loss never reached the hub");
 
         Board.RestartLevel();
         hub.Run.Step(2);
@@ -213,9 +213,27 @@ public class TugWarTests
         });
         Assert.True(Board.rope!.Children.All(s => s.GameObject.GetComponent<Rigidbody>()!.IsKinematic));
         hub.Run.Run(6);
-        Assert.Empty(hub.StageEvents("lose"));
+        Assert.Single(hub.StageEvents("lose"));
 
+        // The retry came from code behind the hub's lose panel, which a player would have closed with its own retry.
+        hub.UI.HidePanels();
         Start(hub);
         Assert.InRange(PullUntilFinish(hub, () => true), 6f, 8.5f);
+    }
+
+    [Fact]
+    public void The_retry_tapped_while_the_blade_cuts_the_rope_hands_the_loss_to_the_hub_once()
+    {
+        using var hub = Launch(typeGameLose: 1);
+        Start(hub);
+        PullUntilFinish(hub, () => false);
+        var retry = UITugWar.Instance!.inGamePannel!.GetComponentInChildren<Button>()!;
+        hub.Tap(retry);
+        Assert.Equal(["TugWarBoard_level001_lose"], hub.StageEvents("lose"));
+        Assert.True(hub.UI.gameLose!.GameObject.ActiveSelf);
+        hub.Run.Run(8);
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.False(UITugWar.Instance.TapFaster!.GameObject.ActiveSelf);
     }
 }

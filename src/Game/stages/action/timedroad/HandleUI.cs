@@ -33,15 +33,6 @@ public sealed class HandleUI : Behaviour
         CameraController.Instance?.CameraAction();
     }
 
-    // The play already ended: a retry during the fall skips to the hub's lose panel, so that the lost play is counted
-    // once and no loss lands on a fresh one.
-    public void OnResetGame()
-    {
-        if (GameManage.Instance is { Loss.Waiting: true } game)
-        {
-            game.Loss.HandNow();
-            return;
-        }
-        PlayerController.Instance?.PlayerOnReset();
-    }
+    // During the fall the play is already lost: the hub takes the loss with its panel instead of a fresh play.
+    public void OnResetGame() => HubLink.Restart(() => PlayerController.Instance?.PlayerOnReset());
 }

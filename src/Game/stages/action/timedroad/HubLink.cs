@@ -6,4 +6,6 @@ static class HubLink
     public static void CloseIngameOverlay() => StageHubLink.CloseIngameOverlay();
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
+
+    public static void Restart(Action restart) => StageHubLink.Restart(restart);
 }

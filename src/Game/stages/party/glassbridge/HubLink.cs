@@ -38,6 +38,8 @@ public static class HubLink
         PrefsUtils.isWinGlassBridge = 0;
     }
 
+    public static void LoseBegins() => StageHubLink.LoseBegins();
+
     public static void Retry(Action restart) => StageHubLink.Retry(RetryPlacement, restart);
 
     /// <summary>The stage's music, when the player has not turned music off.</summary>

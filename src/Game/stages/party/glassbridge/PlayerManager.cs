@@ -191,6 +191,7 @@ public sealed class PlayerManager : Behaviour
     {
         if (isFail && body is { IsKinematic: false }) return;
         isFail = true;
+        HubLink.LoseBegins();
         Jumpers.FallThrough(Transform, animator, body);
         CameraControler.Instance?.PlayerLose();
     }
@@ -213,7 +214,11 @@ public sealed class PlayerManager : Behaviour
     }
 
     /// <summary>The time-out's execution: a runner still on the start platform is shot; either way the play is lost.</summary>
-    public void PlayerDie() => StartCoroutine(Die());
+    public void PlayerDie()
+    {
+        HubLink.LoseBegins();
+        StartCoroutine(Die());
+    }
 
     IEnumerator Die()
     {

@@ -161,6 +161,7 @@ public sealed class TugWarBoard : Behaviour
     {
         HubLink.StopAudio();
         startPull = false;
+        if (t <= 0f || z >= 0f) StageHubLink.LoseBegins();
         if (cam == null) return;
         Tweens.Kill(cam);
         if (t > 0f)
