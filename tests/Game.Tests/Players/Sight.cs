@@ -113,8 +113,34 @@ sealed class Sight(Func<Camera?>? camera = null)
     // Texts cover little of their rectangles.
     static bool Shows(in UiDrawItem item) => Drawn(item) && item.Graphic is not Text;
 
-    static bool Covers(in UiDrawItem item, Vector2 screen) =>
-        (item.Clip is not { } clip || clip.Contains(screen)) && item.Graphic.IsRaycastHit(screen);
+    static bool Covers(in UiDrawItem item, Vector2 screen)
+    {
+        if (item.Clip is { } clip && !clip.Contains(screen)) return false;
+        if (item.Graphic is not Image { Type: ImageType.Filled } image) return item.Graphic.IsRaycastHit(screen);
+        return image.RectTransform.ScreenPointToLocalPoint(screen, out var local) && Filled(image, local);
+    }
+
+    /// <summary>Whether a point of a filled image's own space lies in the part its fill draws (a bar's length, a dial's wedge).</summary>
+    static bool Filled(Image image, Vector2 local)
+    {
+        var r = image.DrawnRect;
+        if (!r.Contains(local)) return false;
+        var amount = Math.Clamp(image.FillAmount, 0f, 1f);
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                return image.FillOrigin == 1 ? local.X >= r.XMax - r.Width * amount : local.X <= r.X + r.Width * amount;
+            case FillMethod.Vertical:
+                return image.FillOrigin == 1 ? local.Y >= r.YMax - r.Height * amount : local.Y <= r.Y + r.Height * amount;
+            default:
+                // A wedge swept from the origin's side (right, top, left, bottom) about the middle.
+                var start = image.FillOrigin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f };
+                var off = local - r.Center;
+                var angle = MathF.Atan2(off.Y, off.X) * Mathf.Rad2Deg;
+                var along = Mathf.Repeat((image.FillClockwise ? -1f : 1f) * (angle - start), 360f);
+                return along <= 360f * amount;
+        }
+    }
 
     /// <summary>Whether a drawn object other than the owner stands on the line from the camera to the point.</summary>
     static bool Hidden(Camera eye, Vector3 world, GameObject? owner)

@@ -119,4 +119,22 @@ public class SightTests
         room.Run.Step();
         Assert.False(room.Sight.Sees(button), "a button pushed off the screen was taken as seen");
     }
+
+    [Theory]
+    // the wedge's share of the dial and the side it is swept from (1 right, 2 top, 3 left, 0 bottom), whether the button under the dial's middle-bottom shows
+    [InlineData(0.15f, 2, true)]
+    [InlineData(0.15f, 0, false)]
+    [InlineData(1f, 2, false)]
+    public void A_dial_wedge_over_a_button_hides_it_only_where_its_fill_is_drawn(float share, int origin, bool seen)
+    {
+        using var room = new Room();
+        var button = UiBuilder.Image(UiBuilder.Rect("Button", room.Canvas, new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(200f, 100f)), null, Color.White);
+        var wedge = room.Panel(new Vector2(800f, 800f), 1f, "Wedge");
+        wedge.Type = ImageType.Filled;
+        wedge.FillMethod = FillMethod.Radial360;
+        wedge.FillOrigin = origin;
+        wedge.FillAmount = share;
+        room.Run.Step();
+        Assert.Equal(seen, room.Sight.Sees(button));
+    }
 }
