@@ -4,7 +4,8 @@ namespace BR;
 
 /// <summary>
 /// The camera high behind the player, looking ahead of it, so that from the truck the road, the bank's door and its
-/// sign are in view below the scoreboard; while the player faces its truck the camera draws back, so that the player
+/// sign are in view below the scoreboard and the player stands a little below the screen's middle, above the thumb that
+/// steers it; while the player faces its truck the camera draws back, so that the player
 /// and the road it is heading for stay above the bag bar. It follows on a spring and swoops down to a win.
 /// </summary>
 public sealed class BRCameraFollow : Behaviour
@@ -14,9 +15,9 @@ public sealed class BRCameraFollow : Behaviour
     /// <summary>How far the camera draws back while the player faces its truck, units.</summary>
     const float homeLookBack = 5.5f;
 
-    static readonly Vector3 startOffset = new(0f, 24f, -18f);
+    static readonly Vector3 startOffset = new(0f, 17f, -12f);
     static readonly Vector3 endOffset = new(0f, 5f, -10f);
-    static readonly Vector3 startEuler = new(39f, 0f, 0f);
+    static readonly Vector3 startEuler = new(51f, 0f, 0f);
     static readonly Vector3 endEuler = new(15f, 0f, 0f);
 
     public Transform? target;

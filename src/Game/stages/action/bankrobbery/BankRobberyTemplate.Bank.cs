@@ -25,6 +25,10 @@ public static partial class BankRobberyTemplate
 
     static readonly Color floorColor = new(0.85f, 0.8f, 0.7f);
     static readonly Color wallColor = new(0.93f, 0.9f, 0.82f);
+    /// <summary>The front is a low sill under glass, so the player is seen through it on the way in and out.</summary>
+    const float sillHeight = 0.5f;
+    const float lintelHeight = 0.9f;
+    static readonly Color glassColor = new(0.65f, 0.85f, 0.95f, 0.3f);
     static readonly Color columnColor = new(0.98f, 0.97f, 0.93f);
     static readonly Color tableColor = new(0.45f, 0.28f, 0.16f);
     static readonly Color noteColor = new(0.35f, 0.7f, 0.35f);
@@ -38,15 +42,23 @@ public static partial class BankRobberyTemplate
         Shape(PrimitiveType.Cube, "Sidewalk", bank.Transform, new Vector3(0f, -0.1f, (roadFar + bankFront) / 2f), new Vector3(30f, 0.2f, bankFront - roadFar), pavement);
         Shape(PrimitiveType.Cube, "Floor", bank.Transform, new Vector3(0f, -0.05f, (bankFront + bankBack) / 2f), new Vector3(2f * bankHalfWidth, 0.2f, depth), floorColor);
         var side = bankHalfWidth - doorHalfWidth;
-        Wall(bank.Transform, "FrontLeft", new Vector3(-(doorHalfWidth + side / 2f), 0f, bankFront), new Vector3(side, wallHeight, 0.4f));
-        Wall(bank.Transform, "FrontRight", new Vector3(doorHalfWidth + side / 2f, 0f, bankFront), new Vector3(side, wallHeight, 0.4f));
+        foreach (var (name, x) in new[] { ("FrontLeft", -(doorHalfWidth + side / 2f)), ("FrontRight", doorHalfWidth + side / 2f) })
+        {
+            var front = Wall(bank.Transform, name, new Vector3(x, 0f, bankFront), new Vector3(side, wallHeight, 0.4f));
+            front.GetComponent<MeshRenderer>()!.Enabled = false;
+            Shape(PrimitiveType.Cube, name + "Sill", bank.Transform, new Vector3(x, sillHeight / 2f, bankFront), new Vector3(side, sillHeight, 0.4f), wallColor);
+            var glass = Shape(PrimitiveType.Cube, name + "Glass", bank.Transform, new Vector3(x, (wallHeight + sillHeight) / 2f, bankFront), new Vector3(side, wallHeight - sillHeight, 0.2f), glassColor);
+            glass.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent = true;
+        }
         Wall(bank.Transform, "Back", new Vector3(0f, 0f, bankBack), new Vector3(2f * bankHalfWidth, wallHeight * 2f, 0.4f));
         Wall(bank.Transform, "Left", new Vector3(-bankHalfWidth, 0f, (bankFront + bankBack) / 2f), new Vector3(0.4f, wallHeight, depth));
         Wall(bank.Transform, "Right", new Vector3(bankHalfWidth, 0f, (bankFront + bankBack) / 2f), new Vector3(0.4f, wallHeight, depth));
         foreach (var x in new[] { -doorHalfWidth, doorHalfWidth })
             Shape(PrimitiveType.Cylinder, "Column", bank.Transform, new Vector3(x, wallHeight * 0.75f, bankFront - 0.4f), new Vector3(0.6f, wallHeight * 0.75f, 0.6f), columnColor);
+        // The sign stands on a lintel over the door, where it shows from the trucks.
+        Shape(PrimitiveType.Cube, "Lintel", bank.Transform, new Vector3(0f, wallHeight + lintelHeight / 2f, bankFront - 0.4f), new Vector3(2f * doorHalfWidth + 1.2f, lintelHeight, 0.3f), columnColor);
         var sign = Child("Sign", bank.Transform);
-        sign.Transform.LocalPosition = new Vector3(0f, wallHeight * 2f - 0.2f, bankBack - 0.25f);
+        sign.Transform.LocalPosition = new Vector3(0f, wallHeight + lintelHeight / 2f, bankFront - 0.6f);
         var text = sign.AddComponent<TextMesh>();
         text.Text = "BANK";
         text.FontSize = 80;
@@ -67,10 +79,11 @@ public static partial class BankRobberyTemplate
         gc.tableMoneys = tables.ToArray();
     }
 
-    static void Wall(Transform parent, string name, Vector3 foot, Vector3 size)
+    static GameObject Wall(Transform parent, string name, Vector3 foot, Vector3 size)
     {
         var wall = Shape(PrimitiveType.Cube, name, parent, foot + new Vector3(0f, size.Y / 2f, 0f), size, wallColor);
         wall.AddComponent<BoxCollider>();
+        return wall;
     }
 
     /// <summary>A table with its three possible bags, the bag zone round it and its spot.</summary>

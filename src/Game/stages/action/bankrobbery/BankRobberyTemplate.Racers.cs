@@ -7,8 +7,16 @@ public static partial class BankRobberyTemplate
 {
     // ---- the racers (units, seconds) ----
     const float playerSpeed = 7f;
-    const float robberSpeed = 3.3f;
+    /// <summary>Slower than the player's run by more than half: a careful player who waits at the kerb still outruns them.</summary>
+    const float robberSpeed = 2.6f;
     const float bagCapacity = 100f;
+
+    /// <summary>The figures stand larger than life, so that a racer reads from the camera high over the street.</summary>
+    const float figureScale = 1.4f;
+
+    /// <summary>The disc under the player, so that the player's own racer is found at a glance.</summary>
+    const float markerDiameter = 1.9f;
+    static readonly Color markerColor = new(0.35f, 0.9f, 1f, 0.75f);
     const float capsuleRadius = 0.35f, capsuleHeight = 1.8f;
 
     /// <summary>A robber's eye on the road: how far ahead of it, and how far either way it looks for cars.</summary>
@@ -70,7 +78,11 @@ public static partial class BankRobberyTemplate
         capsule.Radius = capsuleRadius;
         capsule.Height = capsuleHeight;
         capsule.Center = new Vector3(0f, capsuleHeight / 2f, 0f);
-        var figure = HumanoidBuilder.Build("Body", playerOutfit, player.Transform).GameObject.AddComponent<Animator>();
+        var rig = HumanoidBuilder.Build("Body", playerOutfit, player.Transform);
+        rig.Transform.LocalScale = Vector3.One * figureScale;
+        var figure = rig.GameObject.AddComponent<Animator>();
+        var marker = Shape(PrimitiveType.Cylinder, "Marker", player.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(markerDiameter, 0.01f, markerDiameter), markerColor);
+        marker.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent = true;
         figure.Controller = PlayerController();
         var pc = player.AddComponent<BRCharacterController>();
         pc.id = PlayerId;
@@ -85,7 +97,7 @@ public static partial class BankRobberyTemplate
         gc.player = pc;
         hud.Canvas.plrMoney = pc.moneyController;
         var textPos = Child("TextPos", player.Transform);
-        textPos.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        textPos.Transform.LocalPosition = new Vector3(0f, 2.6f * figureScale, 0f);
         hud.Follow.textPos = textPos.Transform;
 
         gc.enemys = robberLooks.Select((looks, i) => BuildRobber(root, i, looks)).ToArray();
@@ -103,6 +115,7 @@ public static partial class BankRobberyTemplate
         foreach (var look in looks)
         {
             var rig = HumanoidBuilder.Build("Body", look, go.Transform);
+            rig.Transform.LocalScale = Vector3.One * figureScale;
             rig.GameObject.AddComponent<Animator>().Controller = RobberController();
             picker.Characters.Add(rig.GameObject);
         }
@@ -131,7 +144,7 @@ public static partial class BankRobberyTemplate
     static BRMoneyController Bag(GameObject racer, bool isPlayer)
     {
         var holder = Child("BagHolder", racer.Transform);
-        holder.Transform.LocalPosition = new Vector3(0f, 1.2f, -0.4f);
+        holder.Transform.LocalPosition = new Vector3(0f, 1.2f * figureScale, -0.4f * figureScale);
         var bag = Child("MoneyBag", holder.Transform);
         Shape(PrimitiveType.Sphere, "Sack", bag.Transform, Vector3.Zero, new Vector3(0.75f, 0.8f, 0.6f), bagColor);
         Shape(PrimitiveType.Cube, "Dollar", bag.Transform, new Vector3(0f, 0f, -0.3f), new Vector3(0.22f, 0.3f, 0.02f), noteColor);

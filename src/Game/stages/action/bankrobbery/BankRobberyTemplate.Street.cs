@@ -21,10 +21,10 @@ public static partial class BankRobberyTemplate
     const float laneEnd = 20f;
 
     /// <summary>Seconds between spawn rounds; each lane has an even chance of a car each round.</summary>
-    const float spawnTime = 2.4f;
+    const float spawnTime = 3f;
 
-    /// <summary>Units per second.</summary>
-    const float carSpeed = 8f;
+    /// <summary>Units per second: a car comes into sight at the screen's edge well over a second before it reaches the crossing.</summary>
+    const float carSpeed = 5.5f;
 
     public const string CarLayer = "BankCars";
 

@@ -28,7 +28,11 @@ public static partial class BankRobberyTemplate
     static readonly Vector2 barSize = new(480f, 48f);
 
     /// <summary>The countdown's hint, from the screen's centre.</summary>
-    const float hintLift = -30f;
+    const float hintLift = 330f;
+
+    /// <summary>The count stands under the player at its truck, leaving the bank's sign and door in view.</summary>
+    const float countLift = -380f;
+    const int countFont = 200;
 
     static Hud BuildUi(Transform root, BRGameController gc)
     {
@@ -51,7 +55,7 @@ public static partial class BankRobberyTemplate
         ui.roleImg.Type = ImageType.Filled;
         ui.roleImg.FillMethod = FillMethod.Radial360;
         ui.txt_Time = HubWidgets.Label("TimeText", clock.Transform, timeGame.ToString(), 80, Color.White, new Vector2(35f, 0f), new Vector2(160f, 110f), true, StageScreens.Outline);
-        ui.txtTimeStart = HubWidgets.Label("TimeStartText", canvas, "", 300, countColor, new Vector2(0f, 450f), new Vector2(900f, 400f), true, StageScreens.Outline);
+        ui.txtTimeStart = HubWidgets.Label("TimeStartText", canvas, "", countFont, countColor, new Vector2(0f, countLift), new Vector2(900f, 260f), true, StageScreens.Outline);
         ui.txtTimeStart.GameObject.SetActive(false);
         ui.scoreBoard = ScoreBoard(canvas);
 
