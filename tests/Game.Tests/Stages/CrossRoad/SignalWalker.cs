@@ -1,49 +1,41 @@
 using CrossRoad;
 using Engine;
 using Game.Tests.Hub;
+using Game.Tests.Players;
 
 namespace Game.Tests.Stages.CrossRoad;
 
 /// <summary>
 /// A careful first-time player of the road: looks at the lit crossing line and the character, and holds the screen
-/// while the line shows green or the character already stands past it; what it sees reaches its finger 0.3-0.42 s
-/// later.
+/// while it takes the line to be green or sees the character already past it, a reaction time behind the screen.
 /// </summary>
 sealed class SignalWalker(HubRig hub, int seed)
 {
-    const float minReaction = 0.3f, maxReaction = 0.42f;
-    readonly Random spread = new(seed);
-    readonly Queue<(double At, bool Hold)> seen = new();
-    bool held;
+    readonly FirstTimePlayer player = new(hub.Run, seed);
 
     static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
 
     /// <summary>Plays until the play ends or <paramref name="seconds"/> pass.</summary>
     public void Play(float seconds)
     {
-        var player = PlayerController.Instance!;
-        for (var frame = 0; frame < seconds * 60f && player.playerDie; frame++)
+        var character = PlayerController.Instance!;
+        for (var frame = 0; frame < seconds * 60f && character.playerDie; frame++)
         {
-            var now = Time.Seconds;
-            seen.Enqueue((now + minReaction + spread.NextDouble() * (maxReaction - minReaction), WantsToWalk(player)));
-            var hold = held;
-            while (seen.Count > 0 && seen.Peek().At <= now) hold = seen.Dequeue().Hold;
-            if (hold != held)
-            {
-                if (hold) hub.Run.Input.Press(Middle); else hub.Run.Input.Release();
-                held = hold;
-            }
-            hub.Run.Step();
+            var line = GameManage.Instance!.GameObject.GetComponentsInChildren<CrossingSignal>().FirstOrDefault(s => s.Lit);
+            var green = line != null && SeesLine(line) && line.lamp!.Material.Color == line.goColor;
+            var past = line == null || character.Transform.Position.Z > line.Transform.Position.Z;
+            var go = player.Noticed("green", green);
+            if (player.Noticed("past the line", past) || go) player.Press(Middle);
+            else player.Release();
+            player.Step();
         }
-        if (held) hub.Run.Input.Release();
-        held = false;
+        player.Release();
     }
 
-    static bool WantsToWalk(PlayerController player)
+    // The character standing at the line hides its middle; its ends show either side.
+    bool SeesLine(CrossingSignal line)
     {
-        var line = GameManage.Instance!.GameObject.GetComponentsInChildren<CrossingSignal>().FirstOrDefault(s => s.Lit);
-        if (line == null) return true;
-        var green = line.lamp!.Material.Color == line.goColor;
-        return green || player.Transform.Position.Z > line.Transform.Position.Z;
+        var at = line.Transform.Position;
+        return new[] { TimedRoadTemplate.RoadLeft + 1f, at.X, TimedRoadTemplate.RoadRight - 1f }.Any(x => player.Sight.Sees(at with { X = x }, line.GameObject));
     }
 }
