@@ -128,7 +128,7 @@ public class BankRobberyTests
     [InlineData("2:30 1:30 0:30", "2 1 0")]
     [InlineData("1:30 2:30 0:60", "0 2 1")]
     [InlineData("1:20 2:40 1:60", "1 2 0")]
-    [InlineData("", "0 1 2")]
+    [InlineData("", "1 2 0")]
     public void Equal_money_keeps_the_racer_who_reached_it_first_above(string deposits, string order)
     {
         using var hub = Launch(2);
@@ -274,68 +274,15 @@ public class BankRobberyTests
         return arrived;
     }
 
-    /// <summary>Waits at the kerb until no car is near enough to reach the crossing before the player is over.</summary>
-    static void WaitForClearRoad(HubRig hub)
-    {
-        for (var f = 0; f < 60 * 10 && !Stage.isGameOver; f++)
-        {
-            var x = Player.Transform.Position.X;
-            var near = Stage.mapCtrl!.cars.Any(c => c.GameObject.ActiveSelf && ComingWithin(c, x, 11f));
-            if (!near) return;
-            hub.Run.Step();
-        }
-    }
-
-    static bool ComingWithin(BRCar car, float x, float distance)
-    {
-        var dx = x - car.Transform.Position.X;
-        var heading = car.target.X - car.Transform.Position.X;
-        return MathF.Abs(dx) < 3f || (MathF.Sign(dx) == MathF.Sign(heading) && MathF.Abs(dx) < distance);
-    }
-
-    /// <summary>A careful robber: over the road when it is clear, through the door, from table to table until the bag is full, and back.</summary>
-    static void PlayCarefully(HubRig hub)
-    {
-        var map = Stage.mapCtrl!;
-        var truck = map.startPoss[Stage.playerStart].Position;
-        var bag = Player.moneyController!;
-        while (!Stage.isGameOver)
-        {
-            RunTo(hub, new Vector3(0f, 0f, -9.2f));
-            WaitForClearRoad(hub);
-            RunTo(hub, new Vector3(0f, 0f, 5f));
-            while (!Stage.isGameOver && bag.GetCurAmountMoney() < 80)
-            {
-                var full = Enumerable.Range(0, Stage.tableMoneys.Length).Where(i => Stage.checkMoneyInTable[i]).ToList();
-                if (full.Count == 0 || Stage.uiController!.time < 12) break;
-                var table = full.MinBy(i => Vector3.Distance(Stage.tableMoneys[i], Player.Transform.Position));
-                var front = Stage.tableMoneys[table];
-                var aisle = front.X >= 0f ? front.X - 3f : front.X + 3f;
-                RunTo(hub, new Vector3(aisle, 0f, Player.Transform.Position.Z), 2f);
-                RunTo(hub, new Vector3(aisle, 0f, front.Z - 1f), 3f);
-                RunTo(hub, front, 2f);
-                RunTo(hub, front - new Vector3(0f, 0f, 1f), 1f);
-            }
-            var way = Player.Transform.Position.X >= 0f ? 3f : -3f;
-            RunTo(hub, new Vector3(way, 0f, Player.Transform.Position.Z), 2f);
-            RunTo(hub, new Vector3(way, 0f, 5f));
-            RunTo(hub, new Vector3(0f, 0f, 5f));
-            RunTo(hub, new Vector3(0f, 0f, 1.5f));
-            WaitForClearRoad(hub);
-            RunTo(hub, new Vector3(0f, 0f, -9.5f));
-            RunTo(hub, truck + new Vector3(0f, 0f, -1.5f));
-        }
-    }
-
     [Theory]
     [InlineData(2)]
     [InlineData(7)]
     [InlineData(8)]
-    public void A_careful_robber_fills_its_truck_best_and_the_hub_counts_one_win(int seed)
+    public void A_careful_first_time_player_fills_its_truck_best_and_the_hub_counts_one_win(int seed)
     {
         using var hub = Launch(seed);
         StartRace(hub);
-        PlayCarefully(hub);
+        new CarefulRobber(hub, seed).Play();
         Assert.True(Player.id == Board.Leader!.id, $"scores {string.Join(',', Board.scoreUis.Select(r => r.id + ":" + r.currentScore))} at {Player.Transform.Position}");
         Assert.True(Player.currentMoney > 0);
         Assert.True(hub.Played(Stage.audioManager!.clips[BRAudioManager.Won]));

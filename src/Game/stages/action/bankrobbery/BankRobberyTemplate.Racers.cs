@@ -7,8 +7,8 @@ public static partial class BankRobberyTemplate
 {
     // ---- the racers (units, seconds) ----
     const float playerSpeed = 7f;
-    /// <summary>Slower than the player's run by more than half: a careful player who waits at the kerb still outruns them.</summary>
-    const float robberSpeed = 2.6f;
+    /// <summary>Under half the player's run: a careful player who waits at the kerb for the road to clear still outruns them.</summary>
+    const float robberSpeed = 2.9f;
     const float bagCapacity = 100f;
 
     /// <summary>The figures stand larger than life, so that a racer reads from the camera high over the street.</summary>
@@ -19,8 +19,11 @@ public static partial class BankRobberyTemplate
     static readonly Color markerColor = new(0.35f, 0.9f, 1f, 0.75f);
     const float capsuleRadius = 0.35f, capsuleHeight = 1.8f;
 
-    /// <summary>A robber's eye on the road: how far ahead of it, and how far either way it looks for cars.</summary>
-    const float sensorAhead = 1.8f, sensorHalfLength = 5f;
+    /// <summary>
+    /// A robber's eye on the road: how far ahead of it, near enough that a robber stopped by a car in the far lane
+    /// stands on the strip between the lanes, and how far either way it looks for cars.
+    /// </summary>
+    const float sensorAhead = 1.4f, sensorHalfLength = 8f;
 
     /// <summary>Seconds between a robber's draws of whether it looks at the road at all.</summary>
     const float carelessCheck = 3f;

@@ -15,7 +15,8 @@ public static partial class BankRobberyTemplate
     const float depositMargin = 0.5f;
 
     const float roadNear = -8f, roadFar = -1f;
-    const float lane1Z = -3f, lane2Z = -6f;
+    // The lanes keep a strip between them where a racer waiting for the far lane stands clear of the near one.
+    const float lane1Z = -2.5f, lane2Z = -6.5f;
 
     /// <summary>Cars enter and leave this far along the road, out of the player's reach.</summary>
     const float laneEnd = 20f;

@@ -81,9 +81,13 @@ public static partial class BankRobberyTemplate
         return new Hud(money, joystick, follow);
     }
 
-    /// <summary>The board of the three racers, top right below the clock, the player's row first.</summary>
+    /// <summary>
+    /// The board of the three racers, top right below the clock. The player's row starts last: equal money keeps the
+    /// row that got there first above, so a player who banks nothing never wins on a tie of empty trucks.
+    /// </summary>
     static BRScoreBoard ScoreBoard(Transform canvas)
     {
+        var rows = BankRobberyTemplate.rows.OrderBy(r => r.Id == PlayerId).ToArray();
         var panel = UiBuilder.Rect("ScoreBoard", canvas, Vector2.One, Vector2.One, Vector2.One, boardPosition, new Vector2(boardWidth, rows.Length * rowHeight + 20f));
         HubWidgets.Panel(panel, StageScreens.PanelColor, 30);
         var board = panel.AddComponent<BRScoreBoard>();
