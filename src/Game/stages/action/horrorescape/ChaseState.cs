@@ -9,7 +9,9 @@ namespace AX;
 public sealed class ChaseState : State
 {
     const float runSpeed = 3f;
-    const float attackSeconds = 2f, disappearSeconds = 4f;
+    /// <summary>Seconds near and not behind the player before the killer kills.</summary>
+    public const float AttackSeconds = 2f;
+    const float disappearSeconds = 4f;
     const float behindAngle = 60f;
     const float loseRange = 12f, attackRange = 7f, reach = 1f, wideAngle = 179f;
 
@@ -19,7 +21,7 @@ public sealed class ChaseState : State
 
     public override void EnterState()
     {
-        attackTimer = attackSeconds;
+        attackTimer = AttackSeconds;
         disappearTimer = disappearSeconds;
         agent.chaseAudio?.Play();
     }

@@ -13,7 +13,7 @@ public static partial class HorrorTemplate
     static readonly Color blood = new(0.75f, 0.02f, 0.02f);
     static readonly Color retryColor = new(0.6f, 0.08f, 0.06f);
     static readonly Color nextColor = new(0.2f, 0.55f, 0.3f);
-    static readonly Vector2 bottom = new(0.5f, 0f), bottomRight = new(1f, 0f), centre = new(0.5f, 0.5f);
+    static readonly Vector2 bottom = new(0.5f, 0f), bottomRight = new(1f, 0f), centre = new(0.5f, 0.5f), top = new(0.5f, 1f);
 
     // ---- the in-game screen, in the landscape reference of 1920 x 1080 ----
     static readonly Vector2 padMin = new(0.42f, 0f), padMax = new(1f, 0.84f);
@@ -22,24 +22,35 @@ public static partial class HorrorTemplate
     static readonly Vector2 interactPlace = new(-170f, 520f), hidePlace = new(-400f, 380f), pickUpPlace = new(-170f, 280f);
     static readonly Vector2 dialogueSize = new(1000f, 130f);
     const float dialogueLift = 70f;
+    const float markerSize = 84f;
+    static readonly Vector2 warningPlace = new(0f, -60f), warningSize = new(1300f, 110f);
+    /// <summary>Seconds of warning before the killer shows up, and seconds the line stays up once he has.</summary>
+    const float warnAhead = 4f, hereSeconds = 3f;
+    static readonly Color objectiveColor = new(1f, 0.85f, 0.3f);
 
     const string tutorialText = "DRAG THE RIGHT SIDE TO LOOK AROUND\nDRAG THE LEFT SIDE (OR WASD) TO WALK\nF OPENS DOORS · E PICKS UP · G HIDES";
 
-    static UIManager BuildUi(Transform root)
+    static UIManager BuildUi(Transform root, BabyKiller manager)
     {
         var canvas = StageScreens.Canvas(root, "HorrorCanvas");
         canvas.GetComponent<CanvasScaler>()!.SwapReferenceInLandscape = true;
         var ui = canvas.GameObject.AddComponent<UIManager>();
-        ui.screens = new ScreenUI[] { Ingame(canvas), Lose(canvas), Win(canvas) };
+        ui.screens = new ScreenUI[] { Ingame(canvas, manager), Lose(canvas), Win(canvas) };
         foreach (var screen in ui.screens) screen.GameObject.SetActive(false);
         return ui;
     }
 
-    static IngameUI Ingame(Transform canvas)
+    static IngameUI Ingame(Transform canvas, BabyKiller manager)
     {
         var screen = UiBuilder.Stretched("IngameScreen", canvas);
         var ingame = screen.AddComponent<IngameUI>();
         ingame.vignette = UiBuilder.Image(UiBuilder.Stretched("Vignette", screen.Transform), Vignette(), Color.White);
+        var guide = screen.AddComponent<HorrorGuide>();
+        guide.manager = manager;
+        guide.sting = Clip("killer_growl");
+        guide.warnAhead = warnAhead;
+        guide.hereSeconds = hereSeconds;
+        guide.danger = UiBuilder.Image(UiBuilder.Stretched("Danger", screen.Transform), Blood(), new Color(1f, 1f, 1f, 0f));
 
         var hud = UiBuilder.Stretched("Hud", screen.Transform);
         ingame.hud = hud;
@@ -68,12 +79,35 @@ public static partial class HorrorTemplate
         ingame.guilder.dialog = line;
         box.SetActive(false);
 
+        guide.objective = Marker(screen.Transform, "KeyMarker", objectiveColor, out var objectiveLabel, "");
+        guide.objectiveLabel = objectiveLabel;
+        guide.killer = Marker(screen.Transform, "KillerMarker", blood, out _, "!");
+        var warning = UiBuilder.Rect("Warning", screen.Transform, top, top, top, warningPlace, warningSize);
+        HubWidgets.Panel(warning, new Color(0f, 0f, 0f, 0.7f), 30);
+        guide.warningText = HubWidgets.Label(UiBuilder.Stretched("Line", warning.Transform), HorrorGuide.ComingLine, 54, blood, true, Color.Black);
+        warning.SetActive(false);
+        guide.warning = warning;
+
         var tutorial = UiBuilder.Rect("Tutorial", screen.Transform, centre, new Vector2(0f, 200f), new Vector2(1200f, 260f));
         HubWidgets.Panel(tutorial, new Color(0f, 0f, 0f, 0.6f), 36);
         HubWidgets.Label(UiBuilder.Stretched("Text", tutorial.Transform), tutorialText, 44, Color.White, true, Color.Black);
         ingame.tutorial = tutorial;
         tutorial.SetActive(false);
         return ingame;
+    }
+
+    /// <summary>A ring over a point of the house with a caption under it (or a sign inside it), placed by its <see cref="ScreenMarker"/>.</summary>
+    static ScreenMarker Marker(Transform parent, string name, Color colour, out Text caption, string sign)
+    {
+        var go = UiBuilder.Rect(name, parent, centre, centre, centre, Vector2.Zero, Vector2.Zero);
+        var marker = go.AddComponent<ScreenMarker>();
+        var body = UiBuilder.Rect("Body", go.Transform, centre, centre, centre, Vector2.Zero, Vector2.Zero);
+        HubWidgets.Shape("Ring", body.Transform, SpriteLibrary.Ring(10), colour, Vector2.Zero, new Vector2(markerSize, markerSize));
+        HubWidgets.Shape("Dot", body.Transform, SpriteLibrary.Circle(), new Color(colour.R, colour.G, colour.B, 0.35f), Vector2.Zero, new Vector2(markerSize * 0.6f, markerSize * 0.6f));
+        HubWidgets.Label(UiBuilder.Rect("Sign", body.Transform, centre, centre, centre, Vector2.Zero, new Vector2(markerSize, markerSize)), sign, 56, Color.White, true, Color.Black);
+        caption = HubWidgets.Label(UiBuilder.Rect("Caption", body.Transform, centre, centre, centre, new Vector2(0f, -markerSize * 0.9f), new Vector2(360f, 60f)), "", 40, colour, true, Color.Black);
+        marker.body = body;
+        return marker;
     }
 
     /// <summary>A round press button with a caption, anchored bottom right.</summary>

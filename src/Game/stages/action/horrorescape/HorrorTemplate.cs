@@ -77,7 +77,7 @@ public static partial class HorrorTemplate
         var player = BuildPlayer(root.Transform);
         manager.playerManager = player;
         manager.agent = BuildKiller(root.Transform, level.Transform);
-        manager.uiManager = BuildUi(root.Transform);
+        manager.uiManager = BuildUi(root.Transform, manager);
         return root;
     }
 
