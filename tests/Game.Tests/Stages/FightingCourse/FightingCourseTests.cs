@@ -83,15 +83,15 @@ public class FightingCourseTests
     }
 
     [Fact]
-    public void A_bot_tapping_every_0_15_s_on_a_clear_course_wins_the_fight()
+    public void Tapping_fast_all_through_the_fight_runs_into_the_rival_s_guard_and_his_answers_and_loses_it()
     {
         using var hub = Launch();
         Course(100);
         Start(hub);
-        var bot = new FightingCourseBot(hub, new[] { (0f, 0f) });
+        var bot = new FightingCourseBot(hub, new[] { (0f, 0f) }, tapSeconds: 0.15f);
         Assert.True(bot.Play(), "the play never ended");
-        Assert.Single(hub.StageEvents("win"));
-        Assert.Equal((1, 0), hub.Counts(stageId));
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
     }
 
     [Fact]
@@ -210,10 +210,10 @@ public class FightingCourseTests
     }
 
     [Theory]
-    // the opponent's health against the runner's damage of 25: at or below it, the next blow is the finishing blow
-    [InlineData(25f, true)]
+    // the opponent's health against the runner's damage of 20: at or below it, the next blow is the finishing blow
+    [InlineData(20f, true)]
     [InlineData(10f, true)]
-    [InlineData(25.5f, false)]
+    [InlineData(20.5f, false)]
     public void The_next_blow_is_the_finishing_blow_once_it_would_knock_the_opponent_out(float enemyHealth, bool finish)
     {
         using var hub = Launch();
@@ -306,7 +306,8 @@ public class FightingCourseTests
     {
         using var hub = Launch();
         Start(hub);
-        var bot = new FightingCourseBot(hub, carefulPlans[0]);
+        // Tapping fast, so that the rival answers the blows on his guard with his own.
+        var bot = new FightingCourseBot(hub, carefulPlans[0], tapSeconds: 0.15f);
         var sparks = new List<(FTCharacter By, float Gap)>();
         var last = new Dictionary<FTCharacter, Vector3>();
         for (var i = 0; i < 60 * 60 && hub.StageEvents("win").Count + hub.StageEvents("lose").Count == 0; i++)
@@ -322,7 +323,7 @@ public class FightingCourseTests
                 last[fighter] = spark;
             }
         }
-        Assert.Single(hub.StageEvents("win"));
+        Assert.Single(hub.StageEvents("lose"));
         Assert.Contains(sparks, s => s.By == Runner);
         Assert.Contains(sparks, s => s.By != Runner);
         foreach (var (by, gap) in sparks) Assert.True(gap < 0.3f, $"a blow of {by.Name} landed {gap:0.00} m from the middle of {by.target!.Name}");

@@ -62,7 +62,10 @@ public abstract class FTCharacter : Behaviour
         animatorHandle?.PlayAnimation("KO", 0.1f, 1, true);
     }
 
-    public void SendDamage(bool isStunHit) => target?.TakeDamage(damage, isStunHit);
+    public void SendDamage(bool isStunHit) => target?.TakeHit(this, damage, isStunHit);
+
+    /// <summary>A blow of <paramref name="attacker"/> reaches this fighter; it takes the damage unless it answers otherwise.</summary>
+    public virtual void TakeHit(FTCharacter attacker, float damage, bool isStun) => TakeDamage(damage, isStun);
 
     public void TakeDamage(float damage, bool isStun)
     {

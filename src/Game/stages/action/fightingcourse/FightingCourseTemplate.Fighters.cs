@@ -12,6 +12,9 @@ public static partial class FightingCourseTemplate
     const float staggerSeconds = 0.8f;
     const float walkCycleSeconds = 0.9f;
 
+    /// <summary>Height of the word over the rival's head (units).</summary>
+    const float rivalCueHeight = 2.55f;
+
     /// <summary>The blows of a fighter holding a bat, in combo order.</summary>
     public static readonly string[] BatBlows = { "Bat Attack1", "Bat Attack2", "Bat Attack3" };
 
@@ -57,6 +60,17 @@ public static partial class FightingCourseTemplate
         var go = Child("Enemy", holder.Transform);
         var enemy = go.AddComponent<FTEnemy>();
         Fighter(enemy, go.Transform, enemyOutfit, 1.1f);
+        enemy.guardSeconds = rivalGuardSeconds;
+        enemy.windUpSeconds = rivalWindUpSeconds;
+        enemy.openSeconds = rivalOpenSeconds;
+        var cue = Child("Cue", go.Transform);
+        cue.Transform.LocalPosition = new Vector3(0f, rivalCueHeight, 0f);
+        enemy.cue = cue.AddComponent<TextMesh>();
+        enemy.cue.FontSize = 40;
+        enemy.cue.CharacterSize = 0.05f;
+        enemy.cue.Anchor = TextAnchor.MiddleCenter;
+        enemy.cue.Alignment = TextAlignment.Center;
+        enemy.cue.Enabled = false;
         return enemy;
     }
 
@@ -112,8 +126,8 @@ public static partial class FightingCourseTemplate
         for (var k = 1; k <= 5; k++)
         {
             var blow = Back(action.AddState("Hit" + k, blowSeconds));
-            var hand = k % 2 == 1 ? HumanoidRig.HandRName : HumanoidRig.HandLName;
-            blow.AddEvent(0.5f, k == 5 ? nameof(FTAnimatorHandle.KnockBack) : nameof(FTAnimatorHandle.Hit), hand);
+            // Every blow of the combo is the rig's punch, thrown with the right hand: the spark goes where the fist lands.
+            blow.AddEvent(0.5f, k == 5 ? nameof(FTAnimatorHandle.KnockBack) : nameof(FTAnimatorHandle.Hit), HumanoidRig.HandRName);
         }
         for (var k = 0; k < BatBlows.Length; k++)
             Back(action.AddState(BatBlows[k], blowSeconds * 1.2f)).AddEvent(0.5f, k == BatBlows.Length - 1 ? nameof(FTAnimatorHandle.KnockBack) : nameof(FTAnimatorHandle.Hit), HumanoidRig.HandRName);

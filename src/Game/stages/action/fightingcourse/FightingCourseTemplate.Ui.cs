@@ -20,12 +20,12 @@ public static partial class FightingCourseTemplate
         game.enemyHBBar = Bar(panel.Transform, "EnemyHealth", "RIVAL", 235f);
 
         var hint = UiBuilder.Stretched("EndTutorial", canvas);
-        HubWidgets.Label("Hint", hint.Transform, "TAP FAST TO PUNCH!", 90, Color.White, hintPlace, new Vector2(1040f, 160f), true, StageScreens.Outline);
+        HubWidgets.Label("Hint", hint.Transform, "WAIT FOR \"TAP NOW!\" THEN TAP!", 90, Color.White, hintPlace, new Vector2(1040f, 160f), true, StageScreens.Outline);
         game.endTutorial = hint;
 
         game.retryButton = StageScreens.Retry(canvas);
         var start = StageScreens.TapToPlay(canvas, "FIGHT COURSE",
-            "Drag to steer. Grab hearts before your health runs out, dodge the traps, then tap fast to beat your rival.", titleColor);
+            "Drag to steer. Grab hearts before your health runs out, dodge the traps, then tap when your rival winds up to beat him.", titleColor);
         game.startGameBtn = start.GameObject.AddComponent<PointerDownTrigger>();
     }
 

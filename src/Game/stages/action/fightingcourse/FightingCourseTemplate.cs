@@ -27,10 +27,14 @@ public static partial class FightingCourseTemplate
     /// <summary>The hands' height over the feet of a hanging runner (units).</summary>
     const float handHeight = 2.1f;
 
-    /// <summary>Health one blow of the runner takes: eight blows, the last a finishing blow, end a fight.</summary>
-    const float playerDamage = 25f;
+    /// <summary>Health one blow of the runner takes: ten blows, the last a finishing blow, end a fight.</summary>
+    const float playerDamage = 20f;
 
-    static readonly string[] soundNames = { "punch1", "punch2", "punch3", "punch4", "Swimming", "PickUp", "hurt", "Jump", "Jump1" };
+    // ---- the rival (seconds) ----
+    /// <summary>His guard between blows; his wind-up, long enough to see the cue, react and tap; his opening after a counter.</summary>
+    const float rivalGuardSeconds = 1.4f, rivalWindUpSeconds = 0.9f, rivalOpenSeconds = 1.3f;
+
+    static readonly string[] soundNames = { "punch1", "punch2", "punch3", "punch4", "Swimming", "PickUp", "hurt", "Jump", "Jump1", FTEnemy.WindUpSound, FTEnemy.BlockSound };
 
     /// <summary>The courses of the level table, one template each.</summary>
     public static Template[] Courses { get; } = FightingCourseLevels.Courses.Select(CourseTemplate).ToArray();
