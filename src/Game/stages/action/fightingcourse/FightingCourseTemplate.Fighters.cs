@@ -12,8 +12,9 @@ public static partial class FightingCourseTemplate
     const float staggerSeconds = 0.8f;
     const float walkCycleSeconds = 0.9f;
 
-    /// <summary>Height of the word over the rival's head (units).</summary>
-    const float rivalCueHeight = 2.55f;
+    /// <summary>Height of the word over the rival's head (units), and its size: a line some 0.4 units high.</summary>
+    const float rivalCueHeight = 2.6f;
+    const float rivalCueSize = 0.1f;
 
     /// <summary>The blows of a fighter holding a bat, in combo order.</summary>
     public static readonly string[] BatBlows = { "Bat Attack1", "Bat Attack2", "Bat Attack3" };
@@ -67,7 +68,7 @@ public static partial class FightingCourseTemplate
         cue.Transform.LocalPosition = new Vector3(0f, rivalCueHeight, 0f);
         enemy.cue = cue.AddComponent<TextMesh>();
         enemy.cue.FontSize = 40;
-        enemy.cue.CharacterSize = 0.05f;
+        enemy.cue.CharacterSize = rivalCueSize;
         enemy.cue.Anchor = TextAnchor.MiddleCenter;
         enemy.cue.Alignment = TextAlignment.Center;
         enemy.cue.Enabled = false;
