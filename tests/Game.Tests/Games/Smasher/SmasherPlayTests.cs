@@ -105,4 +105,30 @@ public class SmasherPlayTests
         }
         Assert.Equal(["4 PLAYERS LEFT", "3 PLAYERS LEFT", "2 PLAYERS LEFT", "1 PLAYER LEFT"], seen);
     }
+
+    [Theory]
+    [InlineData(KeyCode.W, KeyCode.D, 1f, 1f)]
+    [InlineData(KeyCode.LeftArrow, KeyCode.DownArrow, -1f, -1f)]
+    [InlineData(KeyCode.A, null, -1f, 0f)]
+    public void Keys_held_together_steer_between_their_directions_and_the_first_key_move_hides_the_drag_hint(KeyCode first, KeyCode? second, float x, float z)
+    {
+        using var arena = ArenaRig.Fight(1);
+        arena.WaitShield();
+        var hint = arena.Flow.layoutPlay!.panelTutorial!;
+        Assert.True(hint.ActiveSelf, "no control hint at the start");
+        var from = arena.Player.Transform.Position;
+        arena.Run.Input.KeyDown(first);
+        if (second is { } other) arena.Run.Input.KeyDown(other);
+        arena.Run.Run(0.5);
+        arena.Run.Input.KeyUp(first);
+        if (second is { } held) arena.Run.Input.KeyUp(held);
+        arena.Run.Step(2);
+
+        Assert.False(hint.ActiveSelf, "the drag hint stayed over the field after the player steered by keys");
+        var moved = arena.Player.Transform.Position - from;
+        Assert.True(moved.Length() > 1f, $"the player moved only {moved}");
+        var way = Vector2.Normalize(new Vector2(moved.X, moved.Z));
+        var wanted = Vector2.Normalize(new Vector2(x, z));
+        Assert.True(Vector2.Dot(way, wanted) > 0.95f, $"keys {first} and {second} moved the player along {way}, not {wanted}");
+    }
 }

@@ -26,10 +26,10 @@ public sealed partial class GameplayCtrl
             else if (Input.GetMouseButton(0) && checkTouching) handleTouchMove();
         }
         if (Input.GetKeyDown(KeyCode.Space)) handleTouchAttack();
-        if (Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow)) SteerByKey(180f);
-        else if (Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow)) SteerByKey(0f);
-        else if (Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.UpArrow)) SteerByKey(90f);
-        else if (Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.DownArrow)) SteerByKey(270f);
+        // Two keys held together steer between their directions; opposite keys cancel out.
+        var keyX = Held(KeyCode.D, KeyCode.RightArrow) - Held(KeyCode.A, KeyCode.LeftArrow);
+        var keyZ = Held(KeyCode.W, KeyCode.UpArrow) - Held(KeyCode.S, KeyCode.DownArrow);
+        if (keyX != 0 || keyZ != 0) SteerByKey(ArenaMath.AngleOf(keyX, keyZ));
         else if (isUseKB)
         {
             isUseKB = false;
@@ -61,8 +61,12 @@ public sealed partial class GameplayCtrl
         }
     }
 
+    static int Held(KeyCode key, KeyCode other) => Input.GetKey(key) || Input.GetKey(other) ? 1 : 0;
+
     void SteerByKey(float angle)
     {
+        // A keyboard player has found the controls as surely as one who touched the stick.
+        if (!isUseKB) layoutPlay?.hidePanelTutorial();
         isUseKB = true;
         _mainCharacter?.touchMove(angle);
     }
