@@ -31,8 +31,6 @@ public static class Constant
     public static readonly float timeWaitAtkChar = 0.7f;
     public static readonly float timeWaitChangeTarget = 1f;
     public static readonly float timeWaitAtkObj = 0.5f;
-    public static readonly int SIZE_WIDTH_UI = 960;
-    public static readonly int SIZE_HEIGHT_UI = 540;
     public static readonly float durationUseItemSpeed = 12f;
     public static readonly float durationUseItemProtect = 7.5f;
     public static readonly float timeLifeRune = 40f;

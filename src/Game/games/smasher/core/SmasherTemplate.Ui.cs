@@ -68,6 +68,11 @@ public static partial class SmasherTemplate
     static readonly Color badgeColour = new(0.25f, 0.55f, 0.95f);
     static readonly Color barColour = new(0.95f, 0.45f, 0.2f);
     const int boardRows = 5;
+
+    /// <summary>Where the off-screen icons run: this far in from the sides, below the top bar and above the banner (canvas units).</summary>
+    const float iconMarginSide = 70f;
+    const float iconMarginTop = 300f;
+    const float iconMarginBottom = 330f;
     const float rowHeight = 58f;
 
     /// <summary>The players left with their bar and the level badges at the top, the leaderboard at the left, the countdown, the kill feed and the hint.</summary>
@@ -98,6 +103,9 @@ public static partial class SmasherTemplate
         var frame = UiBuilder.Rect("ParentBotDirect", hud, centre, Vector2.Zero, Vector2.Zero);
         var icons = frame.AddComponent<ParentBotDirect>();
         icons.templateIcon = IconTemplate;
+        icons.marginSide = iconMarginSide;
+        icons.marginTop = iconMarginTop;
+        icons.marginBottom = iconMarginBottom;
         layout.ParentBotDirect = icons;
 
         layout.txtStartIn = HubWidgets.Label(UiBuilder.Rect("StartIn", hud, centre, new Vector2(0f, 250f), new Vector2(900f, 300f)), "3", 240, titleColour, true, StageScreens.Outline);
@@ -187,7 +195,7 @@ public static partial class SmasherTemplate
     static PopupWin WinPopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupWin", canvas);
-        HubWidgets.Veil(go.Transform, veilColour);
+        Backdrop(go.Transform, endCardCentre, endCardSize);
         var popup = go.AddComponent<PopupWin>();
         HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "VICTORY!", 160, titleColour, true, StageScreens.Outline);
         HubWidgets.Label(UiBuilder.Rect("Sub", go.Transform, centre, new Vector2(0f, 260f), new Vector2(900f, 100f)), "Last one standing", 64, Color.White, true, StageScreens.Outline);
@@ -201,11 +209,13 @@ public static partial class SmasherTemplate
     }
 
     static readonly Color giftColour = new(0.85f, 0.3f, 0.75f);
+    static readonly Vector2 giftCardCentre = new(0f, 0f);
+    static readonly Vector2 giftCardSize = new(1040f, 1460f);
 
     static PopupProgressGift GiftPopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupProgressGift", canvas);
-        HubWidgets.Veil(go.Transform, veilColour);
+        Backdrop(go.Transform, giftCardCentre, giftCardSize);
         var popup = go.AddComponent<PopupProgressGift>();
         popup.txtTitle = HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 560f), new Vector2(1000f, 170f)), "SECRET GIFT", 120, titleColour, true, StageScreens.Outline);
         var box = UiBuilder.Rect("GiftBox", go.Transform, centre, new Vector2(0f, 180f), new Vector2(420f, 420f));
@@ -241,16 +251,24 @@ public static partial class SmasherTemplate
         return popup;
     }
 
-    static readonly Color pauseCardColour = new(0.1f, 0.09f, 0.2f, 0.96f);
+    // ---- the cards the popups stand on: the fight's HUD stays up under them, and a card hides it behind the popup ----
+    static readonly Color cardColour = new(0.1f, 0.09f, 0.2f, 0.96f);
     static readonly Vector2 pauseCardCentre = new(0f, 130f);
     static readonly Vector2 pauseCardSize = new(1040f, 1160f);
+    static readonly Vector2 endCardCentre = new(0f, -20f);
+    static readonly Vector2 endCardSize = new(1040f, 1300f);
+
+    /// <summary>The veil over the field and the card the popup's contents stand on.</summary>
+    static void Backdrop(Transform popup, Vector2 centreAt, Vector2 size)
+    {
+        HubWidgets.Veil(popup, veilColour);
+        HubWidgets.Panel(UiBuilder.Rect("Card", popup, centre, centreAt, size), cardColour, 48);
+    }
 
     static PopupPause PausePopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupPause", canvas);
-        HubWidgets.Veil(go.Transform, veilColour);
-        // The fight's HUD stays up under a pause: the card hides the leaderboard and the countdown behind the popup.
-        HubWidgets.Panel(UiBuilder.Rect("Card", go.Transform, centre, pauseCardCentre, pauseCardSize), pauseCardColour, 48);
+        Backdrop(go.Transform, pauseCardCentre, pauseCardSize);
         var popup = go.AddComponent<PopupPause>();
         HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "PAUSED", 150, titleColour, true, StageScreens.Outline);
         popup.txtMusic = Switch(go.Transform, "MUSIC", 150f, out popup.btnTurnMusic);
@@ -271,7 +289,7 @@ public static partial class SmasherTemplate
     static PopupLose LosePopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupLose", canvas);
-        HubWidgets.Veil(go.Transform, veilColour);
+        Backdrop(go.Transform, endCardCentre, endCardSize);
         var popup = go.AddComponent<PopupLose>();
         HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "SMASHED!", 160, smashColour, true, StageScreens.Outline);
         popup.btnRevive = HubWidgets.Button("BtnRevive", go.Transform, "REVIVE", reviveColour, new Vector2(0f, -260f), new Vector2(620f, 180f), 90);

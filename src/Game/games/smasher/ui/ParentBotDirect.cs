@@ -2,7 +2,11 @@ using Engine;
 
 namespace tolvex.smasher;
 
-/// <summary>The frame of the off-screen icons: a pool of icons that only grows, and the rectangle they travel round.</summary>
+/// <summary>
+/// The frame of the off-screen icons: a pool of icons that only grows, and the rectangle they travel round. The
+/// rectangle runs near the screen's edges, inside the margins the HUD's bars and buttons take, so an icon sits at the
+/// side its bot is on rather than over the field.
+/// </summary>
 public sealed class ParentBotDirect : Behaviour
 {
     public Template? templateIcon;
@@ -10,11 +14,20 @@ public sealed class ParentBotDirect : Behaviour
     public Vector2 SizeRect;
     public Vector2 PosOrigin;
 
+    /// <summary>Canvas units kept free at the sides, above (the players-left bar and the badges) and below (the banner).</summary>
+    public float marginSide;
+    public float marginTop;
+    public float marginBottom;
+
     protected override void Start()
     {
-        SizeRect = new Vector2(Constant.SIZE_WIDTH_UI / 4, Constant.SIZE_HEIGHT_UI / 4.5f);
-        PosOrigin = Vector2.Zero;
+        var area = Area;
+        SizeRect = new Vector2(area.X / 2f - marginSide, (area.Y - marginTop - marginBottom) / 2f);
+        PosOrigin = new Vector2(0f, (marginBottom - marginTop) / 2f);
     }
+
+    /// <summary>The size of the HUD the frame stands in, in canvas units.</summary>
+    Vector2 Area => Transform.Parent is { } hud ? RectTransform.Of(hud.GameObject).Rect.Size : Vector2.Zero;
 
     /// <summary>A free icon of that kind, made when every icon is in use.</summary>
     public IconDirectBot? getDirectFree(int typeDirect)
@@ -38,9 +51,16 @@ public sealed class ParentBotDirect : Behaviour
         return icon;
     }
 
-    /// <summary>Centres the frame on the player's height on screen.</summary>
-    public void ResetPosOrigin(Vector2 posMainInScreen) =>
-        PosOrigin = new Vector2(PosOrigin.X, (posMainInScreen.Y / Screen.Height - 0.5f) * Constant.SIZE_HEIGHT_UI - 5f);
+    /// <summary>Centres the frame on the player's height on screen, as tall as the free band above and below allows.</summary>
+    public void ResetPosOrigin(Vector2 posMainInScreen)
+    {
+        var area = Area;
+        var top = area.Y / 2f - marginTop;
+        var bottom = marginBottom - area.Y / 2f;
+        var y = Math.Clamp((posMainInScreen.Y / Screen.Height - 0.5f) * area.Y - 5f, bottom, top);
+        PosOrigin = new Vector2(PosOrigin.X, y);
+        SizeRect = new Vector2(SizeRect.X, MathF.Min(top - y, y - bottom));
+    }
 
     /// <summary>Where on the rectangle's border (centre <paramref name="o"/>, half sides <paramref name="s"/>) the direction <paramref name="a"/> in degrees lands.</summary>
     public static Vector2 EdgePoint(float a, Vector2 o, Vector2 s)
