@@ -23,6 +23,10 @@ public static partial class MemoryCardTemplate
     const float cardSize = 0.84f;
     const float cardThickness = 0.05f;
     const float signThickness = 0.03f;
+    /// <summary>The star on the fourth face: its points and notches from the middle (card widths).</summary>
+    const int starPoints = 5;
+    const float starOuter = 0.3f;
+    const float starInner = 0.13f;
     static readonly Vector3 playerPosition = new(0f, 0f, -5.6f);
     const float cameraFieldOfView = 55f;
     const int deathParticles = 70;
@@ -131,12 +135,31 @@ public static partial class MemoryCardTemplate
                 Shape(PrimitiveType.Cube, "Stem", t, new Vector3(0.12f, 0f, -0.24f), new Vector3(0.05f, signThickness, 0.2f), new Color(0.1f, 0.45f, 0.15f), -30f);
                 break;
             default:
-                var gold = new Color(1f, 0.78f, 0.1f);
-                Shape(PrimitiveType.Cube, "Ray", t, Vector3.Zero, new Vector3(0.38f, signThickness, 0.38f), gold);
-                Shape(PrimitiveType.Cube, "Ray", t, Vector3.Zero, new Vector3(0.38f, signThickness, 0.38f), gold, 45f);
-                Disc(t, new Vector3(0f, 0.005f, 0f), 0.2f, new Color(1f, 0.5f, 0.1f));
+                Star(t, starOuter, starInner, new Color(1f, 0.78f, 0.1f));
                 break;
         }
+    }
+
+    /// <summary>A flat five-pointed star lying on the card, its points <paramref name="outer"/> and its notches <paramref name="inner"/> from the middle.</summary>
+    static void Star(Transform parent, float outer, float inner, Color color)
+    {
+        var go = Child("Star", parent);
+        var vertices = new Vector3[starPoints * 2 + 1];
+        var triangles = new int[starPoints * 2 * 3];
+        for (var k = 0; k < starPoints * 2; k++)
+        {
+            var a = k * MathF.PI / starPoints;
+            var r = k % 2 == 0 ? outer : inner;
+            vertices[k + 1] = new Vector3(MathF.Sin(a) * r, signThickness / 2f, MathF.Cos(a) * r);
+            triangles[k * 3] = 0;
+            triangles[k * 3 + 1] = k + 1;
+            triangles[k * 3 + 2] = (k + 1) % (starPoints * 2) + 1;
+        }
+        vertices[0] = new Vector3(0f, signThickness / 2f, 0f);
+        var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh("Star") { Vertices = vertices, Triangles = triangles, Normals = normals };
+        renderer.SharedMaterial = new Material(color, "Star");
     }
 
     static void Disc(Transform parent, Vector3 at, float size, Color color) =>
