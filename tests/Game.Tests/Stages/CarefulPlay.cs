@@ -29,4 +29,18 @@ static class CarefulPlay
         }
         return 0;
     }
+
+    /// <summary>
+    /// Launches the stage from its tile, lets a careful first-time player of <paramref name="seed"/> play it with
+    /// <paramref name="play"/> and checks that it wins within two tries and that the hub counts them.
+    /// </summary>
+    public static void WinsLevelOneWithinTwoTries(int stageId, Engine.Template template, int seed, Action<HubRig, FirstTimePlayer> play)
+    {
+        Engine.Rng.InitState(seed);
+        using var hub = StageLaunch.Launch(stageId, template);
+        var player = new FirstTimePlayer(hub.Run, seed);
+        var won = hub.WinWithinTwoTries(player, () => play(hub, player));
+        Assert.InRange(won, 1, 2);
+        Assert.Equal((1, won - 1), hub.Counts(stageId));
+    }
 }

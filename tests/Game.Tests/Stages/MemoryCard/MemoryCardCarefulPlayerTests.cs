@@ -61,14 +61,6 @@ public class MemoryCardCarefulPlayerTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_careful_first_time_player_wins_level_one_within_two_tries_and_the_hub_counts_it(int seed)
-    {
-        Rng.InitState(seed);
-        using var hub = StageLaunch.Launch(MemoryCardTemplate.StageId, MemoryCardTemplate.Template);
-        var player = new FirstTimePlayer(hub.Run, seed);
-        var random = new Random(seed);
-        var won = hub.WinWithinTwoTries(player, () => Play(hub, player, random));
-        Assert.InRange(won, 1, 2);
-        Assert.Equal((1, won - 1), hub.Counts(MemoryCardTemplate.StageId));
-    }
+    public void A_careful_first_time_player_wins_level_one_within_two_tries_and_the_hub_counts_it(int seed) =>
+        CarefulPlay.WinsLevelOneWithinTwoTries(MemoryCardTemplate.StageId, MemoryCardTemplate.Template, seed, (hub, player) => Play(hub, player, new Random(seed)));
 }

@@ -48,13 +48,6 @@ public class SwapBowlCarefulPlayerTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_careful_first_time_player_wins_level_one_within_two_tries_and_the_hub_counts_it(int seed)
-    {
-        Rng.InitState(seed);
-        using var hub = StageLaunch.Launch(SwapBowlTemplate.StageId, SwapBowlTemplate.Template);
-        var player = new FirstTimePlayer(hub.Run, seed);
-        var won = hub.WinWithinTwoTries(player, () => Play(hub, player));
-        Assert.InRange(won, 1, 2);
-        Assert.Equal((1, won - 1), hub.Counts(SwapBowlTemplate.StageId));
-    }
+    public void A_careful_first_time_player_wins_level_one_within_two_tries_and_the_hub_counts_it(int seed) =>
+        CarefulPlay.WinsLevelOneWithinTwoTries(SwapBowlTemplate.StageId, SwapBowlTemplate.Template, seed, Play);
 }
