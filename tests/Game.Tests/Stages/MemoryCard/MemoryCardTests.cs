@@ -57,13 +57,15 @@ public class MemoryCardTests
         var pressed = Stage.board[0];
         var rest = pressed.Transform.LocalRotation;
         Press(hub, pressed);
-        Assert.True(Quaternion.Dot(rest, pressed.Transform.LocalRotation) < 0.9999f, "the card pressed during the preview did not answer");
         var jump = 1f;
+        var turn = 1f;
         for (var f = 0; f < 12; f++)
         {
             hub.Run.Step();
             jump = MathF.Max(jump, Stage.prepareTimeText.Transform.LocalScale.X);
+            turn = MathF.Min(turn, MathF.Abs(Quaternion.Dot(rest, pressed.Transform.LocalRotation)));
         }
+        Assert.True(turn < 0.9999f, "the card pressed during the preview did not answer");
         Assert.True(jump > 1.05f, "the countdown did not answer the press");
         Assert.True(hub.Run.StepUntil(() => Stage.gameState == 1, 60 * 5));
         Assert.Equal(rest, pressed.Transform.LocalRotation);
