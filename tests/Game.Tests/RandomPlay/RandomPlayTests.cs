@@ -7,22 +7,39 @@ using Hub;
 namespace Game.Tests.RandomPlay;
 
 /// <summary>
-/// Every stage and stand-alone game played by a seeded random player for a few minutes of game time, at a coarse
-/// fixed step: nothing throws or logs an error, no play hands the hub more than one result, and the hub's way
-/// home still leads back to the menu.
+/// Every stage and stand-alone game played by two seeded random players for a minute of game time each, at a coarse
+/// fixed step: nothing throws or logs an error, no play hands the hub more than one result, the managed memory held
+/// after the warm-up grows by less than a bound, and the hub's way home still leads back to the menu.
 /// </summary>
+[Collection(ProcessWideMemory.Name)]
 public class RandomPlayTests
 {
     const float Step = 1f / 15f;
-    const double PlaySeconds = 120;
+    const double PlaySeconds = 60;
+    const double WarmUpSeconds = 10;
+    // A replay may keep one-off caches (some 7 MB for the race's crowd, then no more); a run that kept a few kilobytes
+    // of what each frame allocates goes past the bound within the minute.
+    const long MemoryGrowthBound = 16 << 20;
 
-    public static TheoryData<int> Stages => new(StageTable.Rows.Select(r => r.Id));
+    public static TheoryData<int, int> Stages
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (var row in StageTable.Rows)
+            {
+                data.Add(row.Id, 620 + row.Id);
+                data.Add(row.Id, 7103 + 31 * row.Id);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void A_stage_played_at_random_keeps_its_results_and_its_way_home(int stage)
+    public void A_stage_played_at_random_keeps_its_results_its_memory_and_its_way_home(int stage, int seed)
     {
-        Rng.InitState(620 + stage);
+        Rng.InitState(seed);
         using var log = Debug.Capture();
         using var hub = HubRig.Start(run: new HeadlessRunner(frameDelta: Step));
         hub.Master.stageTemplates = StageTable.Templates();
@@ -31,20 +48,32 @@ public class RandomPlayTests
         Assert.NotNull(hub.RunningStage);
 
         var home = new HashSet<Button?> { hub.UI.ingameUI!.homeButton?.GetComponent<Button>(), hub.UI.gameLose?.backButton, hub.UI.hozGameLose?.backButton };
-        new RandomPlayer(hub.Run, 620 + stage, home.Contains).Play(PlaySeconds);
+        PlayWatchingMemory(new RandomPlayer(hub.Run, seed, home.Contains));
 
         AssertNoFault(log);
         AssertOneResultAPlay(hub.Events);
         GoHome(hub, home);
     }
 
-    public static TheoryData<string> Games => new(StartGames.Names);
+    public static TheoryData<string, int> Games
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var game in StartGames.Names)
+            {
+                data.Add(game, 630 + game.Length);
+                data.Add(game, 8209 + 17 * game.Length);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void A_stand_alone_game_played_at_random_runs_without_a_fault(string game)
+    public void A_stand_alone_game_played_at_random_runs_without_a_fault_and_keeps_its_memory(string game, int seed)
     {
-        Rng.InitState(630 + game.Length);
+        Rng.InitState(seed);
         using var log = Debug.Capture();
         using var ads = new FacadeRig(new HeadlessRunner(frameDelta: Step)).Started(6);
         var run = ads.Run;
@@ -61,9 +90,18 @@ public class RandomPlayTests
             HubScene.StandAlone = null;
         }
 
-        new RandomPlayer(run, 630 + game.Length).Play(PlaySeconds);
+        PlayWatchingMemory(new RandomPlayer(run, seed));
 
         AssertNoFault(log);
+    }
+
+    static void PlayWatchingMemory(RandomPlayer player)
+    {
+        player.Play(WarmUpSeconds);
+        var held = GC.GetTotalMemory(forceFullCollection: true);
+        player.Play(PlaySeconds - WarmUpSeconds);
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - held;
+        Assert.True(grown < MemoryGrowthBound, $"the managed memory held grew by {grown / 1024} KB over the run, from {held / 1024} KB");
     }
 
     static void AssertNoFault(LogCapture log)
