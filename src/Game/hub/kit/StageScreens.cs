@@ -26,8 +26,9 @@ public static class StageScreens
         return go.Transform;
     }
 
-    /// <summary>The tap-to-play menu; the returned button is the whole screen.</summary>
-    public static Button TapToPlay(Transform canvas, string title, string rule, Color titleColor)
+    /// <summary>The tap-to-play menu; the returned button is the whole screen, or only its PLAY sign.</summary>
+    /// <param name="signOnly">Only the PLAY sign starts; a tap elsewhere on the menu does nothing (a stage whose play is tapping the screen).</param>
+    public static Button TapToPlay(Transform canvas, string title, string rule, Color titleColor, bool signOnly = false)
     {
         var menu = UiBuilder.Stretched("StageMenu", canvas);
         var veil = UiBuilder.Image(menu, null, new Color(0f, 0f, 0f, 0f), true);
@@ -36,10 +37,10 @@ public static class StageScreens
         HubWidgets.Label(UiBuilder.Rect("Title", menu.Transform, bottom, new Vector2(0f, 760f), new Vector2(1040f, 160f)), title, 130, titleColor, true, Outline);
         HubWidgets.Label(UiBuilder.Rect("Rule", menu.Transform, bottom, new Vector2(0f, 580f), new Vector2(940f, 140f)), rule, 50, Color.White, true, Outline);
         var sign = UiBuilder.Rect("PlaySign", menu.Transform, bottom, new Vector2(0f, 360f), new Vector2(600f, 190f));
-        HubWidgets.Panel(sign, playColor, 40);
+        var plate = HubWidgets.Panel(sign, playColor, 40, signOnly);
         HubWidgets.Lip(sign, HubWidgets.Darker(playColor, 0.62f), 10f);
         HubWidgets.Label(UiBuilder.Stretched("Caption", sign.Transform), "PLAY", 100, Color.White, true, HubWidgets.Darker(playColor, 0.45f));
-        return UiBuilder.Button(menu, veil);
+        return signOnly ? UiBuilder.Button(sign, plate) : UiBuilder.Button(menu, veil);
     }
 
     /// <summary>A rounded panel at the top of the screen, below the hub's level text.</summary>

@@ -85,19 +85,23 @@ public class PortalGunTests
         Assert.True(PortalRig.Portals.isBlue);
         hub.Run.Run(0.5);
         Assert.Equal(PortalLevels.ShelfTop + 0.05f, Blue.Y, 3);
-        Assert.Equal(bomb.Transform.Position.X, Blue.X, 1);
+        // Under the point tapped on the bomb's near side, so within the bomb's width of its middle.
+        Assert.InRange(Blue.X, bomb.Transform.Position.X - 0.5f, bomb.Transform.Position.X + 0.5f);
         Assert.Equal(Vector3.UnitY.Y, PortalRig.Portals.bluePortal!.Transform.Forward.Y, 3);
     }
 
     [Fact]
-    public void The_tutorial_takes_only_taps_near_its_marker_answering_others_with_a_shake_and_aims_them_at_it_then_lets_go()
+    public void The_tutorial_names_its_marker_takes_only_taps_near_it_answering_others_with_a_shake_and_aims_them_at_it_then_lets_go()
     {
         using var hub = PortalRig.Launch();
         PortalRig.Play(hub);
+        var hint = hub.RunningStage!.GetComponentInChildren<PortalHint>()!;
         var tutorial = PortalRig.CurrentWave.tutorial!;
         var (floor, wall) = (tutorial.targetPoint[0], tutorial.targetPoint[1]);
         Assert.True(floor.GameObject.ActiveSelf);
         Assert.Same(floor, PortalRig.Hand.lockTarget);
+        Assert.True(hint.panel!.ActiveSelf);
+        Assert.Equal(PortalLevels.TutorialHints[0], hint.label!.Value);
 
         // A tap off the marker opens nothing, but the gun shakes so that the tap does not go unanswered.
         var gun = PortalRig.Hand.handObj!;
@@ -111,7 +115,7 @@ public class PortalGunTests
             shook = MathF.Max(shook, Vector3.Distance(gun.LocalPosition, rest));
         }
         Assert.False(PortalRig.Portals.isBlue);
-        Assert.True(shook > 0.01f, "the refused tap went unanswered");
+        Assert.True(shook > 0.08f, $"the refused tap's shake of {shook:0.000} cannot be seen");
         hub.Run.Run(0.5);
         Assert.True(Vector3.Distance(gun.LocalPosition, rest) < 1e-4f, "the gun did not come back to rest");
 
@@ -124,13 +128,54 @@ public class PortalGunTests
         Assert.False(floor.GameObject.ActiveSelf);
         Assert.True(wall.GameObject.ActiveSelf);
         Assert.Same(wall, PortalRig.Hand.lockTarget);
+        Assert.Equal(PortalLevels.TutorialHints[1], hint.label.Value);
 
         PortalRig.Shoot(hub, wall.Position);
         hub.Run.Run(0.5);
+        Assert.False(hint.panel.ActiveSelf);
         Assert.True(PortalRig.Portals.yellowPortal!.isActivePortal);
         Assert.Null(PortalRig.Hand.lockTarget);
         Assert.False(wall.GameObject.ActiveSelf);
         Assert.Equal(1, tutorial.currentStep);
+    }
+
+    [Fact]
+    public void Level_2_opens_with_a_line_on_its_two_robots_that_stays_until_the_first_pair_of_portals_opens()
+    {
+        using var hub = Playing();
+        var hint = hub.RunningStage!.GetComponentInChildren<PortalHint>()!;
+        hub.Run.Step();
+        Assert.True(hint.panel!.ActiveSelf);
+        Assert.Equal(PortalRig.CurrentWave.hint, hint.label!.Value);
+        Assert.Contains("TWO ROBOTS", hint.label.Value);
+        PortalRig.Shoot(hub, new Vector3(0f, 0f, 14f));
+        Assert.True(hint.panel.ActiveSelf);
+        PortalRig.Shoot(hub, new Vector3(-7f, 2.5f, 16f));
+        hub.Run.Step();
+        Assert.False(hint.panel.ActiveSelf);
+        // Closing the pair with the next blue shot does not bring it back.
+        PortalRig.Shoot(hub, new Vector3(2f, 0f, 12f));
+        hub.Run.Step();
+        Assert.False(hint.panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_that_opens_nothing_shakes_the_gun_for_all_to_see()
+    {
+        using var hub = Playing();
+        var gun = PortalRig.Hand.handObj!;
+        var rest = gun.LocalPosition;
+        // The sky through the far door: nothing within reach.
+        var sky = Camera.Main!.WorldToScreenPoint(new Vector3(0f, 3.5f, PortalLevels.RoomLength + 40f));
+        hub.Run.Input.Tap(new Vector2(sky.X, sky.Y));
+        var shook = 0f;
+        for (var i = 0; i < 20; i++)
+        {
+            hub.Run.Step();
+            shook = MathF.Max(shook, Vector3.Distance(gun.LocalPosition, rest));
+        }
+        Assert.False(PortalRig.Portals.isBlue);
+        Assert.True(shook > 0.08f, $"the refused tap's shake of {shook:0.000} cannot be seen");
     }
 
     [Fact]

@@ -45,17 +45,29 @@ public class PortalShooterTests
     }
 
     [Fact]
-    public void Robots_stand_still_until_the_play_button_is_pressed()
+    public void Robots_stand_still_until_the_play_sign_is_pressed_and_a_tap_beside_it_starts_nothing()
     {
         using var hub = PortalRig.Launch();
         var robot = PortalRig.CurrentWave.allEnemy.Single();
         var start = robot.Transform.Position;
+        hub.Run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.6f));
         hub.Run.Run(5);
         Assert.Equal(start, robot.Transform.Position);
         Assert.False(robot.isActive);
+        Assert.True(hub.RunningStage!.GetComponentInChildren<HideAndSeek.PortalMainMenu>()!.GameObject.ActiveSelf);
         PortalRig.Play(hub);
         hub.Run.Run(1);
         Assert.True(robot.Transform.Position.Z < start.Z);
+    }
+
+    [Fact]
+    public void The_win_reaches_the_hub_within_three_seconds_of_the_last_robot_s_break()
+    {
+        using var hub = PortalRig.Launch();
+        PortalRig.Play(hub);
+        var robot = PortalRig.CurrentWave.allEnemy.Single();
+        PortalRig.CurrentWave.OnEnemyDie(robot);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 3), "the walk to the end kept the win waiting");
     }
 
     [Fact]

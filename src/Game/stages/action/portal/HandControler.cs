@@ -19,9 +19,9 @@ public sealed class HandControler : Behaviour
     const float lockHalfSide = 0.875f;
     const float fallbackLift = 0.05f;
     const int fallbackHits = 5;
-    /// <summary>The gun's shake for a tap that opens nothing (units, seconds).</summary>
-    static readonly Vector3 refuseShake = new(0.025f, 0f, 0f);
-    const float refuseSeconds = 0.3f;
+    /// <summary>The gun's shake for a tap that opens nothing (units, seconds): a swing the player sees from any view.</summary>
+    public static readonly Vector3 RefuseShake = new(0.12f, 0f, 0f);
+    const float refuseSeconds = 0.35f;
 
     public static HandControler? Instance => World.Registered<HandControler>();
 
@@ -64,7 +64,11 @@ public sealed class HandControler : Behaviour
             Refuse();
             return;
         }
-        if (PortalManager.Near(hit.Point, startPoint)) return;
+        if (PortalManager.Near(hit.Point, startPoint))
+        {
+            Refuse();
+            return;
+        }
         startPoint = hit.Point;
         var point = hit.Point;
         var struck = hit.Collider;
@@ -90,16 +94,23 @@ public sealed class HandControler : Behaviour
         }
 
         if (surface == null) (surface, point, struck) = SurfaceBelow(struck, point);
-        if (!canShot) return;
+        if (!canShot || surface == null)
+        {
+            Refuse();
+            return;
+        }
         ActivePortal(surface, point, struck.Transform);
         canShot = false;
         Invoke(nameof(CoolDown), cooldown);
     }
 
-    /// <summary>What stands on a surface takes the shot to the surface below it, just above the hit.</summary>
+    /// <summary>
+    /// What stands on a surface takes the shot to the surface below it, just above the hit. The ray goes down from
+    /// the point tapped, not from the object's middle, so the portal opens under the tap.
+    /// </summary>
     (SurfaceComponent?, Vector3, Collider) SurfaceBelow(Collider struck, Vector3 point)
     {
-        var n = Physics.RaycastNonAlloc(struck.Transform.Position, -Vector3.UnitY, downHits, float.PositiveInfinity,
+        var n = Physics.RaycastNonAlloc(point, -Vector3.UnitY, downHits, float.PositiveInfinity,
             Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
         for (var i = 0; i < n; i++)
         {
@@ -116,7 +127,7 @@ public sealed class HandControler : Behaviour
     {
         if (handObj == null || refusing) return;
         refusing = true;
-        handObj.PunchPosition(refuseShake, refuseSeconds).OnComplete(() => refusing = false);
+        handObj.PunchPosition(RefuseShake, refuseSeconds).OnComplete(() => refusing = false);
     }
 
     void ActivePortal(SurfaceComponent? surface, Vector3 point, Transform struck)

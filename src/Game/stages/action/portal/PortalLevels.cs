@@ -24,7 +24,11 @@ public static class PortalLevels
     /// <summary>A bomb or box on the left (x &lt; 0) or right shelf at depth z.</summary>
     public readonly record struct Throwable(ThrowableKind Kind, bool Left, float Z);
 
-    public readonly record struct WavePlan(Robot[] Robots, Throwable[] Throwables, bool Tutorial = false);
+    /// <summary>A wave: its robots, its bombs and boxes, whether it teaches the gun, and the line shown until its first pair of portals opens.</summary>
+    public readonly record struct WavePlan(Robot[] Robots, Throwable[] Throwables, bool Tutorial = false, string? Hint = null);
+
+    /// <summary>The tutorial's line for each of its markers, in order.</summary>
+    public static readonly string[] TutorialHints = { "TAP THE RING ON THE FLOOR", "NOW TAP THE RING ON THE WALL" };
 
     static Throwable Bomb(bool left, float z) => new(ThrowableKind.Bomb, left, z);
     static Throwable Box(bool left, float z) => new(ThrowableKind.Box, left, z);
@@ -38,7 +42,8 @@ public static class PortalLevels
         },
         new[]
         {
-            new WavePlan(new[] { new Robot(0, -2.5f, 30f, 0), new Robot(0, 2.5f, 34f, 2) }, new[] { Bomb(true, 27f), Bomb(false, 28f) }),
+            new WavePlan(new[] { new Robot(0, -2.5f, 30f, 0), new Robot(0, 2.5f, 34f, 2) }, new[] { Bomb(true, 27f), Bomb(false, 28f) },
+                Hint: "TWO ROBOTS! CATCH EACH ONE: A FLOOR PORTAL IN ITS WAY, THEN A WALL. BOMBS BLOW UP TOO!"),
             new WavePlan(new[] { new Robot(0, 0f, 29f, 1), new Robot(1, -3f, 33f, 0), new Robot(0, 3f, 33f, 2) },
                 new[] { Bomb(true, 24f) }),
         },

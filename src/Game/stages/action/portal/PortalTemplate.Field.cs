@@ -21,6 +21,8 @@ public static partial class PortalTemplate
     const float lookZ = 30f;
     /// <summary>The walk beyond the last room's door to the finish.</summary>
     const float finishWalk = 6f;
+    /// <summary>The last walk, into the last room from where the player stood: short, so the win follows the last robot's fall within seconds and the view stays on the room.</summary>
+    const float endWalk = 6f;
     const float shelfDepth = 3f;
     const float shelfWidth = 1.8f;
     const float shelfThickness = 0.4f;
@@ -31,7 +33,8 @@ public static partial class PortalTemplate
     static readonly Color wallColour = new(0.93f, 0.93f, 0.95f);
     static readonly Color wallStripe = new(0.35f, 0.72f, 0.95f);
     static readonly Color shelfColour = new(0.45f, 0.47f, 0.55f);
-    static readonly Color markerColour = new(1f, 1f, 1f);
+    // Orange: it reads on the white floor and walls, and is neither portal's colour.
+    static readonly Color markerColour = new(1f, 0.5f, 0.1f);
     static readonly Color finishColour = new(0.3f, 0.85f, 0.4f);
 
     // Facings: a surface's forward axis points out of its face.
@@ -71,7 +74,7 @@ public static partial class PortalTemplate
         }
         var end = Child("EndWave", root.Transform).AddComponent<Wave>();
         end.isEndWave = true;
-        end.nextPath = new[] { Eye(RoomStart(plan.Length - 1) + standZ), Eye(RoomStart(plan.Length) + finishWalk) };
+        end.nextPath = new[] { Eye(RoomStart(plan.Length - 1) + standZ), Eye(RoomStart(plan.Length - 1) + standZ + endWalk) };
         waves.Add(end);
         level.allWaves = waves.ToArray();
 
@@ -94,6 +97,7 @@ public static partial class PortalTemplate
         var go = Child("Wave_" + index, level);
         go.Transform.LocalPosition = new Vector3(0f, 0f, RoomStart(index));
         var wave = go.AddComponent<Wave>();
+        wave.hint = plan.Hint;
         BuildRoom(go.Transform);
 
         var spawns = Child("SpawnPoints", go.Transform);
@@ -188,6 +192,7 @@ public static partial class PortalTemplate
         var floor = Marker(go.Transform, new Vector3(0f, 0.06f, 16f), facingUp);
         var wall = Marker(go.Transform, new Vector3(-RoomHalfWidth + 0.06f, 2.4f, 28f), facingRight);
         tutorial.targetPoint = new[] { floor, wall };
+        tutorial.hints = TutorialHints;
         return tutorial;
     }
 

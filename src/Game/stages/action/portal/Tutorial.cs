@@ -15,6 +15,9 @@ public sealed class Tutorial : Behaviour
     public bool isLockRay = true;
     public Transform[] targetPoint = Array.Empty<Transform>();
 
+    /// <summary>What to do at each marker, in order.</summary>
+    public string[] hints = Array.Empty<string>();
+
     /// <summary>Whether the shot goes straight at the marker: always on the first step.</summary>
     public bool IsLockRay => isLockRay || currentStep == 0;
 

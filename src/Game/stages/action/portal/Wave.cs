@@ -17,6 +17,9 @@ public sealed class Wave : Behaviour
     public List<Enemy> allEnemy = new();
     public Vector3[] nextPath = Array.Empty<Vector3>();
 
+    /// <summary>The line shown until the first pair of portals opens in this wave; none for a wave that needs none.</summary>
+    public string? hint;
+
     /// <summary>Spawns a robot at every spawn point, in order.</summary>
     public void Initialized()
     {
