@@ -94,6 +94,25 @@ public class ThrowMarblesTests
     }
 
     [Fact]
+    public void A_slanted_swipe_that_throws_nothing_brings_back_the_hint_to_swipe_straight_up()
+    {
+        using var hub = Launch();
+        Start(hub);
+        Assert.False(Screens.tutorial!.ActiveSelf);
+        // Some 25 degrees off vertical, as a first-timer swipes.
+        hub.Run.Input.Swipe(swipeStart, swipeStart + new Vector2(130f, 280f));
+        hub.Run.Step(8);
+        Assert.False(InHand.m_IsThrow);
+        Assert.True(Screens.tutorial.ActiveSelf, "the slanted swipe got no answer");
+        // A tap is no swipe and brings back nothing; the next straight swipe throws and the hint goes.
+        hub.Run.Input.Tap(swipeStart);
+        hub.Run.Step(4);
+        Assert.False(Screens.tutorial.ActiveSelf);
+        Throw(hub, carefulSwipe);
+        Assert.False(Screens.tutorial.ActiveSelf);
+    }
+
+    [Fact]
     public void A_careful_flick_rolls_into_the_pit_and_the_hub_counts_one_win()
     {
         using var hub = Launch();
@@ -134,6 +153,10 @@ public class ThrowMarblesTests
             {
                 Assert.Equal(thrown, Stage.indexMarble);
                 Assert.Equal(Enumerable.Range(0, 5).Select(i => i != 0 && i <= 4 - thrown), icons.Select(i => i.ActiveSelf));
+                // The icons shown, left to right, are the marbles still to come in the order they come.
+                var shown = icons.Where(i => i.ActiveSelf).OrderBy(i => i.Transform.Position.X).Select(i => i.GetComponent<Image>()!.Color);
+                var toCome = Stage.listMarbles.Skip(thrown + 1).Select(m => m.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
+                Assert.Equal(toCome, shown);
             }
         }
         Assert.True(Stage.isDefeat);

@@ -17,6 +17,9 @@ public sealed class DragMarble : Behaviour
     public const float SideLimit = 0.75f;
     public const float UpwardLimit = -0.98f;
 
+    /// <summary>A release this far (pixels) from its press was meant as a swipe: one that does not count is answered.</summary>
+    public const float SwipeAnswerPixels = 40f;
+
     public const float SettleSeconds = 2f;
     const float checkHoldSeconds = 0.1f;
     static readonly Vector3 throwDirection = new(0f, 1.5f, 1f);
@@ -76,7 +79,12 @@ public sealed class DragMarble : Behaviour
         pressed = false;
         var camera = Camera.Main;
         var velocity = camera == null ? null : FlickVelocity(m_StartPos, Input.MousePosition, camera.Transform.WorldRotation);
-        if (velocity == null) return;
+        if (velocity == null)
+        {
+            // A slanted or sideways swipe is told to go straight up, instead of a marble that does nothing.
+            if (Vector2.Distance(m_StartPos, Input.MousePosition) >= SwipeAnswerPixels) controller?.uIThrowMarblesController?.RefuseSwipe();
+            return;
+        }
         m_IsThrow = true;
         Body.UseGravity = true;
         BallPit.Instance?.ShowMarker(false);

@@ -24,16 +24,22 @@ public static partial class ThrowMarblesTemplate
         // The bar counts the spares: the marble in hand is on screen already, so its icon (0) stays hidden.
         var spares = marbleCount - 1;
         var panel = StageScreens.TopPanel("Marbles", inGame.Transform, new Vector2(iconGap * spares + 60f, 140f));
+        // The icons go from the highest index down as marbles come into hand, so icon i stands for the marble thrown
+        // i-th from last: the row shows the spares in the order they come, and the leftmost goes first.
         ui.arrMarbles = new GameObject[marbleCount];
         for (var i = 0; i < marbleCount; i++)
-            ui.arrMarbles[i] = HubWidgets.Shape("Marble" + i, panel.Transform, SpriteLibrary.Circle(), marbleColors[i], new Vector2((Math.Max(i, 1) - 1 - (spares - 1) / 2f) * iconGap, 0f), new Vector2(iconSize, iconSize)).GameObject;
+        {
+            var marble = i == 0 ? 0 : marbleCount - i;
+            var slot = i == 0 ? 0 : spares - i;
+            ui.arrMarbles[i] = HubWidgets.Shape("Marble" + i, panel.Transform, SpriteLibrary.Circle(), marbleColors[marble], new Vector2((slot - (spares - 1) / 2f) * iconGap, 0f), new Vector2(iconSize, iconSize)).GameObject;
+        }
         ui.arrMarbles[0].SetActive(false);
         ui.retryButton = StageScreens.Retry(inGame.Transform);
 
         var tutorial = UiBuilder.Rect("Tutorial", inGame.Transform, marbleOnScreen, new Vector2(60f, 60f));
         HubWidgets.Shape("Stroke", tutorial.Transform, SpriteLibrary.RoundedRect(12), hintColor, new Vector2(0f, 180f), new Vector2(26f, 240f));
         HubWidgets.Shape("Head", tutorial.Transform, SpriteLibrary.Circle(), hintColor, new Vector2(0f, 310f), new Vector2(60f, 60f));
-        HubWidgets.Label("Text", tutorial.Transform, "SWIPE UP", 56, Color.White, new Vector2(0f, 400f), new Vector2(500f, 90f), true, StageScreens.Outline);
+        HubWidgets.Label("Text", tutorial.Transform, "SWIPE STRAIGHT UP", 56, Color.White, new Vector2(0f, 400f), new Vector2(700f, 90f), true, StageScreens.Outline);
         ui.tutorial = tutorial;
         ui.tutorialCircle = HubWidgets.Shape("TutorialCircle", inGame.Transform, SpriteLibrary.Ring(10), hintColor, marbleOnScreen, new Vector2(150f, 150f)).GameObject;
         ui.m_PanelInGame = inGame;

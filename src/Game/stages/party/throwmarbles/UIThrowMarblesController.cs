@@ -24,6 +24,10 @@ public sealed class UIThrowMarblesController : Behaviour
     public Button? m_ButtonPlay;
     public Button? retryButton;
     public ThrowMarblesController? controller;
+
+    /// <summary>How the swipe hint comes back after a swipe that did not throw (scale punch, seconds).</summary>
+    const float refusePunch = 0.3f;
+    const float refuseSeconds = 0.4f;
     public CameraThrowMarbles? cameraThrow;
 
     protected override void Start()
@@ -52,6 +56,18 @@ public sealed class UIThrowMarblesController : Behaviour
         tutorial?.SetActive(false);
         tutorialCircle?.SetActive(false);
         m_PanelMenuGame?.SetActive(false);
+    }
+
+    /// <summary>A swipe that threw nothing: the hint to swipe straight up shows again over the marble, with a jump.</summary>
+    public void RefuseSwipe()
+    {
+        if (tutorial == null || m_PanelInGame == null || !m_PanelInGame.ActiveSelf) return;
+        tutorial.SetActive(true);
+        tutorialCircle?.SetActive(true);
+        var hint = tutorial.Transform;
+        Tweens.Kill(hint);
+        hint.LocalScale = Vector3.One;
+        hint.PunchScale(new Vector3(refusePunch), refuseSeconds);
     }
 
     public void SetImgMarbles(int amount)
