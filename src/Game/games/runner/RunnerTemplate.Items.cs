@@ -6,6 +6,14 @@ namespace Orvan;
 
 public static partial class RunnerTemplate
 {
+    // ---- what the lose panel says of each obstacle that kills on touch ----
+    const string crushedTitle = "CRUSHED!";
+    const string wallTitle = "HIT A WALL!";
+    const string hammerTitle = "HAMMERED!";
+    const string sawTitle = "SLICED!";
+    const string spikesTitle = "SPIKED!";
+    const string ballTitle = "BOWLED OVER!";
+
     // ---- what stands on the road (units) ----
     const int coinsPerRow = 5;
     const float coinSpacing = 3f;
@@ -180,11 +188,18 @@ public static partial class RunnerTemplate
     }
 
     /// <summary>A spiked crusher over the road: harmless while raised, deadly while down; a warning plate marks its place.</summary>
+    /// <summary>Puts an object on the obstacle layer as one that kills on touch, the lose panel saying <paramref name="title"/>.</summary>
+    static void Deadly(GameObject go, string title)
+    {
+        go.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        go.AddComponent<Hazard>().deathTitle = title;
+    }
+
     static void Crusher(Transform section, Vector3 at, float delay)
     {
         Shape(PrimitiveType.Cube, "Warning", section, at + new Vector3(0f, 0.01f, 0f), new Vector3(crusherSize.X + 0.6f, 0.02f, crusherSize.Z + 0.6f), warningColor);
         var go = Child("SpikeTrap", section);
-        go.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        Deadly(go, crushedTitle);
         go.Transform.LocalPosition = at + new Vector3(0f, -1f, 0f);
         // The spikes reach 1 unit below the block: down at y = -1 they stand on the road, up at y = 1.5 they clear a runner's head.
         var box = go.AddComponent<BoxCollider>();
@@ -211,7 +226,7 @@ public static partial class RunnerTemplate
             var x = -roadHalfWidth + width * (i + 0.5f);
             var wall = Volume(section, "Wall" + i, new Vector3(x, 0f, z), new Vector3(width - 0.2f, wallHeight, 0.8f));
             wall.GetComponent<BoxCollider>()!.Center = new Vector3(0f, wallHeight / 2f, 0f);
-            wall.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+            Deadly(wall, wallTitle);
             Shape(PrimitiveType.Cube, "Bricks", wall.Transform, new Vector3(0f, wallHeight / 2f, 0f), new Vector3(width - 0.2f, wallHeight, 0.8f), wallRowColor);
             Shape(PrimitiveType.Cube, "Top", wall.Transform, new Vector3(0f, wallHeight + 0.1f, 0f), new Vector3(width - 0.1f, 0.2f, 0.9f), warningColor);
             walls.Add(wall.Transform);
@@ -245,7 +260,7 @@ public static partial class RunnerTemplate
         pivot.Transform.LocalPosition = new Vector3(-roadHalfWidth - 0.6f, hammerPivotHeight, z);
         Shape(PrimitiveType.Cube, "Arm", pivot.Transform, new Vector3(hammerArm / 2f, 0f, 0f), new Vector3(hammerArm, 0.3f, 0.3f), postColor);
         var head = Volume(pivot.Transform, "Head", new Vector3(hammerArm, 0f, 0f), new Vector3(1.4f, 1.4f, 1.4f));
-        head.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        Deadly(head, hammerTitle);
         Shape(PrimitiveType.Cube, "Block", head.Transform, Vector3.Zero, new Vector3(1.4f, 1.4f, 2f), hammerColor);
         pivot.AddComponent<SlamHammer>();
     }
@@ -254,7 +269,7 @@ public static partial class RunnerTemplate
     static void SweepingSaw(Transform section, float z)
     {
         var saw = Volume(section, "Saw", new Vector3(-sawRange / 2f, 0.6f, z), new Vector3(1.8f, 1.2f, 0.4f));
-        saw.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+        Deadly(saw, sawTitle);
         var blade = Shape(PrimitiveType.Cylinder, "Blade", saw.Transform, Vector3.Zero, new Vector3(1.8f, 0.05f, 1.8f), sawColor);
         blade.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var spin = blade.AddComponent<SelfRotate>();

@@ -32,8 +32,6 @@ public static partial class RunnerTemplate
     static readonly Color spinnerColor = new(0.85f, 0.25f, 0.2f);
     static readonly Color bounceColor = new(0.95f, 0.45f, 0.1f);
 
-    static int ObstacleLayer => StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
-
     /// <summary>Spikes along a bar, on its top and bottom.</summary>
     static void Spikes(Transform bar, float from, float to, float y)
     {
@@ -55,7 +53,7 @@ public static partial class RunnerTemplate
         // The right one is the left one turned round, so both turn over the top.
         if (side > 0f) pivot.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var arm = Volume(pivot.Transform, "Arm", new Vector3(barrierArm / 2f, 0f, 0f), new Vector3(barrierArm, 0.5f, 0.5f));
-        arm.Layer = ObstacleLayer;
+        Deadly(arm, spikesTitle);
         Shape(PrimitiveType.Cube, "Bar", arm.Transform, Vector3.Zero, new Vector3(barrierArm, 0.35f, 0.35f), crusherColor);
         Spikes(arm.Transform, -barrierArm / 2f + 0.5f, barrierArm / 2f - 0.3f, 0.3f);
         pivot.AddComponent<Obstacle15_SpikeBarrier_Spin>();
@@ -67,7 +65,7 @@ public static partial class RunnerTemplate
         var go = Child("MobileSphere", section);
         go.Transform.LocalPosition = new Vector3(x, initOnAir ? bounceTop : 0f, z);
         var ball = Volume(go.Transform, "Ball", new Vector3(0f, bounceBallRadius, 0f), new Vector3(1.7f * bounceBallRadius, 1.7f * bounceBallRadius, 1.7f * bounceBallRadius));
-        ball.Layer = ObstacleLayer;
+        Deadly(ball, ballTitle);
         Shape(PrimitiveType.Sphere, "Sphere", ball.Transform, Vector3.Zero, new Vector3(2f * bounceBallRadius), bounceColor);
         Shape(PrimitiveType.Sphere, "Band", ball.Transform, Vector3.Zero, new Vector3(2f * bounceBallRadius + 0.04f, 0.4f, 2f * bounceBallRadius + 0.04f), barrierWhite);
         var shadow = go.AddComponent<BlobShadow>();
@@ -86,7 +84,7 @@ public static partial class RunnerTemplate
         foreach (var yaw in new[] { 0f, 90f })
         {
             var bar = Volume(pivot.Transform, "Bar", Vector3.Zero, new Vector3(2f * spinnerRadius, 0.4f, 0.4f));
-            bar.Layer = ObstacleLayer;
+            Deadly(bar, PlayerManager.HitTitle);
             bar.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
             Shape(PrimitiveType.Cube, "Blade", bar.Transform, Vector3.Zero, new Vector3(2f * spinnerRadius, 0.3f, 0.3f), spinnerColor);
             Spikes(bar.Transform, -spinnerRadius + 0.3f, spinnerRadius - 0.3f, 0.25f);
@@ -105,7 +103,7 @@ public static partial class RunnerTemplate
         holder.Transform.LocalPosition = new Vector3(x, -1.4f, z);
         var go = Volume(holder.Transform, "GroundSpike", Vector3.Zero, groundSpikeSize);
         go.GetComponent<BoxCollider>()!.Center = new Vector3(0f, groundSpikeSize.Y / 2f, 0f);
-        go.Layer = ObstacleLayer;
+        Deadly(go, spikesTitle);
         for (var i = 0; i < 3; i++)
             for (var j = 0; j < 3; j++)
                 Shape(PrimitiveType.Cube, "Spike", go.Transform, new Vector3((i - 1) * 0.85f, 0.6f, (j - 1) * 0.75f), new Vector3(0.35f, 1.2f, 0.35f), spikeColor)
@@ -120,7 +118,7 @@ public static partial class RunnerTemplate
     {
         var go = Child("ObstaclePatrol", section);
         var block = Volume(go.Transform, "Block", new Vector3(fromX, patrolSize.Y / 2f, z), patrolSize);
-        block.Layer = ObstacleLayer;
+        Deadly(block, PlayerManager.HitTitle);
         Shape(PrimitiveType.Cube, "Body", block.Transform, Vector3.Zero, patrolSize, crusherColor);
         Spikes(block.Transform, -patrolSize.X / 2f + 0.2f, patrolSize.X / 2f - 0.2f, patrolSize.Y / 2f);
         var path = new[] { fromX, toX }.Select(x =>

@@ -104,7 +104,7 @@ public static partial class RunnerTemplate
             Shape(PrimitiveType.Cube, "Groove", section, new Vector3(x, 0.01f, z + sawAhead / 2f), new Vector3(0.35f, 0.02f, sawAhead), cableColor);
             var go = Volume(section, "Saw", new Vector3(x, sawSunkY, z + sawAhead), new Vector3(0.5f, 2f * sawRadius * 0.75f, 2f * sawRadius));
             go.GetComponent<BoxCollider>()!.Center = new Vector3(0f, sawRadius * 0.75f, 0f);
-            go.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+            Deadly(go, sawTitle);
             var blade = Shape(PrimitiveType.Cylinder, "Blade", go.Transform, new Vector3(0f, sawRadius * 0.5f, 0f), new Vector3(2f * sawRadius, 0.06f, 2f * sawRadius), sawColor);
             blade.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
             for (var i = 0; i < 6; i++)
@@ -128,7 +128,7 @@ public static partial class RunnerTemplate
         foreach (var x in TrapLanes(freeLane))
         {
             var go = Volume(section, "Ball", new Vector3(x, ballRadius, z + ballAhead), new Vector3(2f * ballRadius * 0.85f, 2f * ballRadius * 0.85f, 2f * ballRadius * 0.85f));
-            go.Layer = StageLayers.Named(PlayerColliderHandle.ObstacleLayerName);
+            Deadly(go, ballTitle);
             var model = Child("Model", go.Transform);
             Shape(PrimitiveType.Sphere, "Sphere", model.Transform, Vector3.Zero, new Vector3(2f * ballRadius), ballColor);
             Shape(PrimitiveType.Cylinder, "Stripe", model.Transform, Vector3.Zero, new Vector3(2f * ballRadius + 0.04f, 0.3f, 2f * ballRadius + 0.04f), ballStripe)

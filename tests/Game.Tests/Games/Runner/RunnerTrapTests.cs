@@ -258,4 +258,44 @@ public class RunnerTrapTests
                 break;
         }
     }
+
+    [Theory]
+    // level, the killing obstacle's object, what the lose panel says
+    [InlineData(2, "SpikeTrap", "CRUSHED!")]
+    [InlineData(5, "Saw", "SLICED!")]
+    [InlineData(5, "Ball", "BOWLED OVER!")]
+    [InlineData(6, "Arm", "SPIKED!")]
+    [InlineData(6, "Block", PlayerManager.HitTitle)]
+    public void The_lose_panel_says_what_killed_the_runner(int level, string obstacle, string title)
+    {
+        using var rig = RunnerRig.Start(level);
+        rig.StartRun();
+        rig.Run.Run(0.3);
+        var hazard = rig.Track.GetComponentsInChildren<Hazard>().First(h => h.Name == obstacle);
+        var box = hazard.GetComponentInChildren<BoxCollider>()!;
+        var centre = box.Transform.TransformPoint(box.Center);
+        hazard.Transform.Position += rig.Player.Transform.Position + new Vector3(0f, 1f, 1f) - centre;
+        Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 30), $"the {obstacle} did not kill the runner");
+        Assert.True(rig.Run.StepUntil(() => rig.LosePanel.ActiveSelf, 60 * 3), "no lose panel");
+        Assert.Equal(title, rig.Ui.endGameUI!.loseTitle!.Value);
+    }
+
+    [Fact]
+    public void A_fall_and_an_empty_power_bar_each_say_so_on_the_lose_panel()
+    {
+        using (var rig = RunnerRig.Start())
+        {
+            rig.StartRun();
+            Assert.True(rig.Run.StepUntil(() => rig.LosePanel.ActiveSelf, 60 * 15), "an idle runner did not fall");
+            Assert.Equal(PlayerManager.FellTitle, rig.Ui.endGameUI!.loseTitle!.Value);
+        }
+        using (var rig = RunnerRig.Start())
+        {
+            rig.StartRun();
+            rig.Run.Run(0.3);
+            rig.Player.AddPower(-1000f, true);
+            Assert.True(rig.Run.StepUntil(() => rig.LosePanel.ActiveSelf, 60 * 3), "no lose panel");
+            Assert.Equal(PlayerManager.PowerOutTitle, rig.Ui.endGameUI!.loseTitle!.Value);
+        }
+    }
 }

@@ -52,7 +52,7 @@ public sealed class PlayerColliderHandle : Behaviour
             {
                 playerManager.playerAnimationHandle?.PlayAnimation("Die", true);
                 AudioManager.Instance?.PlayOneShot("DeadSound", 1f);
-                playerManager.Die();
+                playerManager.Die(go.GetComponentInParent<Hazard>()?.deathTitle ?? PlayerManager.HitTitle);
             }
         }
         if (go.CompareTag(ObstacleTag)) TriggerObstacle(obstacleMeterCut);

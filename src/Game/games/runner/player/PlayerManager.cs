@@ -226,7 +226,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
             strengthPoint = 0f;
             AudioManager.Instance?.PlayOneShot("DeadSound", 1f);
             playerAnimationHandle?.PlayAnimation("Die", true);
-            Die();
+            Die(PowerOutTitle);
             if (playerJumping is { dieIsFly: true }) playerJumping.CheckDie(flightFallSeconds);
         }
         if (UIController.Instance?.ingameUI?.powerBar is { } bar)
@@ -267,11 +267,23 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         if (UIController.Instance?.battleUI?.playerHPBar is { } bar) bar.FillAmount = maxHealth > 0f ? health / maxHealth : 0f;
     }
 
-    /// <summary>Death on the track: the run stops, the camera stays, and the lose panel follows.</summary>
-    public void Die()
+    /// <summary>What the lose panel says of a fall, of an empty power bar and of a killing obstacle that names nothing.</summary>
+    public const string FellTitle = "YOU FELL!";
+    public const string PowerOutTitle = "OUT OF POWER!";
+    public const string HitTitle = "KNOCKED OUT!";
+
+    /// <summary>What the lose panel says of the last death on the track.</summary>
+    public string deathTitle = FellTitle;
+
+    /// <summary>Death by a fall: the run stops, the camera stays, and the lose panel follows.</summary>
+    public void Die() => Die(FellTitle);
+
+    /// <summary>Death on the track, the lose panel titled with its cause.</summary>
+    public void Die(string title)
     {
         if (isDead) return;
         isDead = true;
+        deathTitle = title;
         playerColliderHandle?.fxSpeed?.SetActive(false);
         if (controller != null) controller.Enabled = false;
         if (GameManager.Instance is { } game) game.gameStates = GAMESTATES.MENU;
@@ -280,7 +292,12 @@ public sealed class PlayerManager : Singleton<PlayerManager>, IDamage
         Invoke(nameof(ShowDeathPanel), deathPanelDelay);
     }
 
-    void ShowDeathPanel() => UIController.Instance?.endGameUI?.losePanel?.SetActive(true);
+    void ShowDeathPanel()
+    {
+        if (UIController.Instance?.endGameUI is not { } end) return;
+        if (end.loseTitle != null) end.loseTitle.Value = deathTitle;
+        end.losePanel?.SetActive(true);
+    }
 
     /// <summary>The battle has started: the player squares up to fight.</summary>
     public void EnableEndGameFight(EndGameBattle _endBattle)

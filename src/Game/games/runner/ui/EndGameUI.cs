@@ -9,6 +9,9 @@ public sealed class EndGameUI : Behaviour
     public RewardPanel? endPanel;
     public GameObject? losePanel;
 
+    /// <summary>The lose panel's title, which says what ended the run.</summary>
+    public Text? loseTitle;
+
     /// <summary>The battle's how-to-fight hint, shown for the first levels.</summary>
     public GameObject? tutorial;
 
