@@ -42,16 +42,16 @@ public static partial class RunnerTemplate
         return holder;
     }
 
-    /// <summary>A switch of the panel: its image is the button, and shows the on or off sprite.</summary>
+    /// <summary>A switch of the panel: the whole tile is the button, and its image shows the on or off sprite.</summary>
     static Image Switch(string name, Transform panel, float x, string caption, Sprite on)
     {
         var back = UiBuilder.Rect(name + "Back", panel, middle, new Vector2(x, 90f), new Vector2(250f, 250f));
-        HubWidgets.Panel(back, switchColor, 60);
+        var tile = HubWidgets.Panel(back, switchColor, 60, true);
         back.AddComponent<Shadow>().EffectDistance = new Vector2(0f, -10f);
-        var icon = UiBuilder.Image(UiBuilder.Rect(name, back.Transform, Vector2.Zero, new Vector2(180f, 180f)), on, Color.White, true);
+        var icon = UiBuilder.Image(UiBuilder.Rect(name, back.Transform, Vector2.Zero, new Vector2(180f, 180f)), on, Color.White);
         icon.PreserveAspect = true;
-        var button = icon.GameObject.AddComponent<ButtonController>();
-        button.TargetGraphic = icon;
+        var button = back.AddComponent<ButtonController>();
+        button.TargetGraphic = tile;
         HubWidgets.Label(UiBuilder.Rect("Caption", back.Transform, new Vector2(0f, -175f), new Vector2(340f, 70f)), caption, 50, Color.White, true, outline);
         return icon;
     }

@@ -53,7 +53,7 @@ public static partial class RunnerTemplate
 
         var end = UiBuilder.Stretched("EndGameUI", canvas).AddComponent<EndGameUI>();
         end.endPanel = BuildRewardPanel(end.Transform, ui);
-        end.losePanel = BuildLosePanel(end.Transform, ui);
+        end.losePanel = BuildLosePanel(end.Transform, ui, out end.loseTitle);
         end.tutorial = BattleTutorial(end.Transform);
         ui.endGameUI = end;
         ui.testPanel = BuildTestPanel(ui.menuUI.Transform, ui);
@@ -148,26 +148,26 @@ public static partial class RunnerTemplate
         return image;
     }
 
-    static GameObject BuildLosePanel(Transform end, UIController ui)
+    static GameObject BuildLosePanel(Transform end, UIController ui, out Text title)
     {
         var go = UiBuilder.Stretched("LosePanel", end);
         HubWidgets.Veil(go.Transform, veilColor);
         var panel = UiBuilder.Rect("Panel", go.Transform, middle, new Vector2(0f, 80f), new Vector2(860f, 640f));
         HubWidgets.Panel(panel, panelColor, 48);
-        HubWidgets.Label(UiBuilder.Rect("Title", panel.Transform, top, new Vector2(0f, -170f), new Vector2(800f, 200f)), "YOU FELL!", 120, loseTitle, true, outline, 6f);
+        title = HubWidgets.Label(UiBuilder.Rect("Title", panel.Transform, top, new Vector2(0f, -170f), new Vector2(800f, 200f)), PlayerManager.FellTitle, 120, loseTitle, true, outline, 6f);
         ui.checkOnBackToMenu.Add(ControllerButton("BtnTryAgain", panel.Transform, "TRY AGAIN", retryColor, bottom, new Vector2(0f, 150f), new Vector2(520f, 170f), 80));
         go.SetActive(false);
         return go;
     }
 
-    /// <summary>Level-testing buttons on the menu's right edge: one level down, the same level again, one level up.</summary>
+    /// <summary>Level-testing buttons in a row on the right, under the steering hint: one level down, the same level again, one level up.</summary>
     static GameObject BuildTestPanel(Transform menu, UIController ui)
     {
-        var go = UiBuilder.Rect("TestPanel", menu, Vector2.One, new Vector2(-130f, -520f), new Vector2(220f, 420f));
+        var go = UiBuilder.Rect("TestPanel", menu, Vector2.One, new Vector2(-290f, -770f), new Vector2(540f, 100f));
         (string Caption, Action Press)[] buttons = { ("LV -", ui.TestBackLv), ("LV =", ui.TestResetLv), ("LV +", ui.TestNextLv) };
         for (var i = 0; i < buttons.Length; i++)
         {
-            var b = ControllerButton("Test" + i, go.Transform, buttons[i].Caption, testColor, top, new Vector2(0f, -70f - 140f * i), new Vector2(200f, 110f), 44);
+            var b = ControllerButton("Test" + i, go.Transform, buttons[i].Caption, testColor, new Vector2(0f, 0.5f), new Vector2(85f + 180f * i, 0f), new Vector2(160f, 90f), 40);
             b.OnClick.AddListener(buttons[i].Press);
         }
         return go;

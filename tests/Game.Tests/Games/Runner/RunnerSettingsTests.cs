@@ -17,7 +17,16 @@ public class RunnerSettingsTests
         return panel;
     }
 
-    static void Press(RunnerRig rig, Image toggle) => rig.Tap(toggle.GetComponent<ButtonController>()!);
+    /// <summary>A press on the top band of the switch's tile, above its icon, where a thumb reaching up lands.</summary>
+    static void Press(RunnerRig rig, Image toggle)
+    {
+        var tile = toggle.GetComponentInParent<ButtonController>()!;
+        Canvas.ForceUpdateCanvases();
+        var rect = RectTransform.Of(tile.GameObject).ScreenRect;
+        Assert.False(RectTransform.Of(toggle.GameObject).ScreenRect.Contains(new Vector2(rect.Center.X, rect.YMax - 10f)), "the icon covers the tile's top band");
+        rig.Run.Input.Tap(new Vector2(rect.Center.X, rect.YMax - 10f));
+        rig.Run.Step(3);
+    }
 
     static AudioSource Music => AudioManager.Instance!.musicSource!;
 

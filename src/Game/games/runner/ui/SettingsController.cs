@@ -32,8 +32,9 @@ public sealed class SettingsController : Behaviour
     {
         Transform.LocalScale = Vector3.Zero;
         Transform.ScaleTo(Vector3.One, openSeconds).SetEase(Ease.InQuart);
-        if (soundButton?.GetComponent<ButtonController>() is { } sound) sound.CallFunc = SettingMusic;
-        if (vibrationButton?.GetComponent<ButtonController>() is { } vibration) vibration.CallFunc = SettingVibration;
+        // A switch's button is the whole tile its image sits on.
+        if (soundButton?.GetComponentInParent<ButtonController>() is { } sound) sound.CallFunc = SettingMusic;
+        if (vibrationButton?.GetComponentInParent<ButtonController>() is { } vibration) vibration.CallFunc = SettingVibration;
         isTurnMusicOn = HubLink.AudioSetting == 0;
         isTurnVibrationOn = HubLink.VibrationSetting == 1;
         Show(soundButton, soundSpr, isTurnMusicOn);
