@@ -37,10 +37,20 @@ public class StealthEscapePlayTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Before_the_first_tap_every_map_stands_still_around_the_player(int level)
+    public void Before_the_first_tap_every_map_stands_still_around_the_player_with_its_hint_clear_of_the_guards_and_traps(int level)
     {
         using var rig = EscapeRig.Launch(level);
         var seconds = rig.Maps.time;
+        rig.Run.Step(2);
+        var words = rig.Ui.handTutorial!.GetComponentsInChildren<Text>().Select(t => RectTransform.Of(t.GameObject).ScreenRect).ToArray();
+        var camera = Camera.Main!;
+        var threats = rig.Guards.Select(g => g.Transform.Position)
+            .Concat(rig.Maps.GetComponentsInChildren<Collider>().Where(c => c.GameObject.CompareTag(CheckTrap.TrapTag)).Select(c => c.Transform.Position));
+        foreach (var threat in threats)
+        {
+            var at = camera.WorldToScreenPoint(threat);
+            Assert.All(words, r => Assert.False(r.Contains(new Vector2(at.X, at.Y)), $"level {level}: the hint covers {threat}"));
+        }
         rig.Run.Run(8);
         Assert.False(rig.Player.isDead);
         Assert.All(rig.Guards, g => Assert.False(g.isDie, $"level {level}: {g.Name} was knocked out before the play began"));

@@ -76,13 +76,19 @@ public class StealthEscapeRuleTests
         var gauge = watcher.fillImg!.Material;
         Assert.Equal(0f, gauge.GetFloat(Material.DrawLimitProperty));
         StandAt(rig, P(0f, 17.5f));
-        rig.Run.Run(watcher.timeShoot / 2f);
+        rig.Run.Run(watcher.timeShoot / 4f);
+        var alert = watcher.alert!;
+        Assert.True(alert.Enabled, "no mark over the aiming guard");
+        var early = alert.CharacterSize;
+        rig.Run.Run(watcher.timeShoot / 4f);
         Assert.InRange(gauge.GetFloat(Material.DrawLimitProperty), 3.5f, 6.5f);
+        Assert.True(alert.CharacterSize > early, "the mark did not grow with the aim");
         Assert.NotSame(gauge, Watcher(rig).awareRegion!.GetComponentsInChildren<MeshRenderer>()[0].SharedMaterial);
         rig.Player.Transform.Position = P(1.5f, 14.5f);
         rig.Run.Step(2);
         Assert.False(watcher.isDetected);
         Assert.Equal(0f, gauge.GetFloat(Material.DrawLimitProperty));
+        Assert.False(alert.Enabled);
         Assert.False(rig.Player.isDead);
     }
 
@@ -245,14 +251,29 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
-    public void The_revived_player_is_shielded_from_the_guards_for_a_moment_and_a_second_death_offers_no_second_chance()
+    public void The_revived_player_is_shielded_from_the_guards_for_a_moment_counted_down_on_the_bubble_and_a_second_death_offers_no_second_chance()
     {
         using var rig = EscapeRig.Launch();
         DieAndRevive(rig);
         Assert.False(rig.Player.panelDeath!.ActiveSelf);
-        // Still in the watcher's cone: the shield holds, then the watcher aims anew.
-        rig.Run.Run(1.2);
+        var countdown = rig.Player.shieldTime!;
+        Assert.True(countdown.Enabled);
+        Assert.Equal("1.5", countdown.Text);
+        rig.Run.Run(0.6);
+        Assert.Equal("0.9", countdown.Text);
+        // In its last half second the bubble blinks.
+        var blinks = new HashSet<bool>();
+        for (var i = 0; i < 60 && rig.Player.isRevive; i++)
+        {
+            rig.Run.Step();
+            if (rig.Player.isRevive) blinks.Add(rig.Player.shield!.ActiveSelf);
+        }
+        Assert.Equal(2, blinks.Count);
+        // Still in the watcher's cone: the shield held, then the watcher aims anew.
+        Assert.False(rig.Player.isRevive);
         Assert.False(rig.Player.isDead);
+        Assert.False(countdown.Enabled);
+        Assert.False(rig.Player.shield!.ActiveSelf);
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 3), "the watcher never shot again");
         Assert.False(rig.Player.isSecondChance);
         rig.Run.Run(LossBeat.Seconds + 0.1);

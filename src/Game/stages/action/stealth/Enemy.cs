@@ -62,6 +62,10 @@ public sealed class Enemy : Behaviour
     /// <summary>The aim gauge: its own material's "_DrawLimit" runs from 0 (empty) to 10 (full).</summary>
     public MeshRenderer? fillImg;
 
+    /// <summary>The "!" over the guard's head while he aims, growing as the gauge fills, and its size when full.</summary>
+    public TextMesh? alert;
+    public float alertSize = 0.1f;
+
     public ParticleSystem? hit;
     public ParticleSystem? gunShootEffect;
     public AudioSource? source;
@@ -257,5 +261,14 @@ public sealed class Enemy : Behaviour
 
     void Death() => GameObject.SetActive(false);
 
-    void SetGauge(float value) => fillImg?.Material.SetFloat(Material.DrawLimitProperty, value);
+    void SetGauge(float value)
+    {
+        fillImg?.Material.SetFloat(Material.DrawLimitProperty, value);
+        if (alert == null) return;
+        // The fan's red fill alone is hard to tell from the light under it: the mark over his head says he is aiming.
+        alert.Enabled = value > 0f;
+        if (!alert.Enabled) return;
+        alert.CharacterSize = alertSize * (0.5f + 0.5f * Math.Clamp(value / gaugeFull, 0f, 1f));
+        if (Camera.Main is { } camera) alert.Transform.WorldRotation = camera.Transform.WorldRotation;
+    }
 }

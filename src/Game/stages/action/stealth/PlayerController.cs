@@ -61,6 +61,10 @@ public sealed class PlayerController : Behaviour
     /// <summary>Shown while the revive shield lasts.</summary>
     public GameObject? shield;
 
+    /// <summary>The seconds the shield has left, over the player; the shield blinks in its last <see cref="shieldBlinkSeconds"/>.</summary>
+    public TextMesh? shieldTime;
+    public float shieldBlinkSeconds = 0.5f;
+
     /// <summary>The start poses of the camera rig and of the camera.</summary>
     public Transform? camParentStart, camStart;
 
@@ -205,10 +209,27 @@ public sealed class PlayerController : Behaviour
         shield?.SetActive(true);
         panelDeath?.SetActive(false);
         hit?.GameObject.SetActive(false);
-        yield return new WaitForSeconds(reviveSeconds);
+        // The shield counts down where the player looks, so a revived player knows to get out of the cone in time.
+        for (var left = reviveSeconds; left > 0f; left -= Time.DeltaTime)
+        {
+            ShowShieldTime(left);
+            yield return null;
+        }
         isRevive = false;
         isSecondChance = false;
         shield?.SetActive(false);
+        if (shieldTime != null) shieldTime.Enabled = false;
+    }
+
+    static readonly string[] tenths = Enumerable.Range(0, 100).Select(t => (t / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    void ShowShieldTime(float left)
+    {
+        if (shield != null) shield.SetActive(left > shieldBlinkSeconds || (int)(left * 10f) % 2 == 0);
+        if (shieldTime == null) return;
+        shieldTime.Enabled = true;
+        shieldTime.Text = tenths[Math.Clamp((int)MathF.Ceiling(left * 10f), 0, tenths.Length - 1)];
+        if (Camera.Main is { } camera) shieldTime.Transform.WorldRotation = camera.Transform.WorldRotation;
     }
 
     public void CameraShake() =>

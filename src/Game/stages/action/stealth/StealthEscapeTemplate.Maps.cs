@@ -54,7 +54,8 @@ public static partial class StealthEscapeTemplate
     static readonly Color cabinColor = new(0.55f, 0.58f, 0.62f);
     static readonly Color exitLamp = new(0.2f, 1f, 0.35f);
     static readonly Color coneColor = new(1f, 0.82f, 0.25f, 0.4f);
-    static readonly Color gaugeColor = new(1f, 0.12f, 0.08f, 0.7f);
+    // Nearly opaque: the aim filling the fan must stand out from the light of the fan itself.
+    static readonly Color gaugeColor = new(1f, 0.08f, 0.05f, 0.9f);
     static readonly Color trapRed = new(0.85f, 0.15f, 0.12f);
     static readonly Color steel = new(0.7f, 0.72f, 0.76f);
 
@@ -195,6 +196,9 @@ public static partial class StealthEscapeTemplate
         cone.redMeshFilter = ConeRenderer("Gauge", region.Transform, 0.02f, new Material(gaugeColor, "GuardGauge") { Transparent = true, Unlit = true });
         guard.awareRegion = region;
         guard.fillImg = cone.redMeshFilter;
+        guard.alert = Mark(go.Transform, "Alert", alertColor, alertSize);
+        guard.alert.Text = "!";
+        guard.alertSize = alertSize;
         return guard;
     }
 

@@ -12,6 +12,7 @@ public static partial class StealthEscapeTemplate
     static readonly Vector2 top = new(0.5f, 1f);
     static readonly Vector2 bottom = new(0.5f, 0f);
     static readonly Vector2 centre = new(0.5f, 0.5f);
+    static readonly Vector2 hintTitlePlace = new(0f, 300f), hintRulePlace = new(0f, 205f);
 
     static void BuildUi(Transform root, MapController controller, PlayerController player)
     {
@@ -36,10 +37,10 @@ public static partial class StealthEscapeTemplate
         HubWidgets.Label("Colon", clock.Transform, ":", 70, clockColor, new Vector2(18f, 5f), new Vector2(34f, 115f), true, StageScreens.Outline);
         ui.tickTime = HubWidgets.Label("TickTime", clock.Transform, "00", 58, clockColor, new Vector2(76f, -8f), new Vector2(100f, 100f), true, StageScreens.Outline);
 
-        // The words stand over the map's middle wall, clear of the player's start room and of the lift.
+        // The words stand under the map, above the banner: over the rooms they would hide a guard or a trap.
         var hint = UiBuilder.Stretched("HandTutorial", canvas);
-        HubWidgets.Label(UiBuilder.Rect("Hint", hint.Transform, centre, new Vector2(0f, 170f), new Vector2(1000f, 110f)), "TAP AND DRAG TO SNEAK", 76, Color.White, true, StageScreens.Outline);
-        HubWidgets.Label(UiBuilder.Rect("Rule", hint.Transform, centre, new Vector2(0f, 60f), new Vector2(980f, 130f)), "Stay out of the light cones, knock guards out from behind and reach the lift before the clock runs out.", 44, Color.White, true, StageScreens.Outline);
+        HubWidgets.Label(UiBuilder.Rect("Hint", hint.Transform, bottom, hintTitlePlace, new Vector2(1000f, 80f)), "TAP AND DRAG TO SNEAK", 64, Color.White, true, StageScreens.Outline);
+        HubWidgets.Label(UiBuilder.Rect("Rule", hint.Transform, bottom, hintRulePlace, new Vector2(1040f, 90f)), "Stay out of the light cones, knock guards out from behind and reach the lift before the clock runs out.", 36, Color.White, true, StageScreens.Outline);
         var finger = UiBuilder.Rect("Finger", hint.Transform, bottom, new Vector2(-200f, 600f), new Vector2(150f, 150f));
         UiBuilder.Image(finger, SpriteLibrary.Ring(14), new Color(1f, 1f, 1f, 0.85f));
         finger.Transform.ScaleTo(1.25f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetTarget(finger.Transform);
