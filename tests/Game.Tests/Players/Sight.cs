@@ -19,6 +19,12 @@ sealed class Sight(Func<Camera?>? camera = null)
     /// <summary>At most this many parts of an object are looked at for a glimpse of it.</summary>
     const int partsLookedAt = 8;
 
+    /// <summary>How far toward a part's corners a glimpse of its edge is looked for, as a share of its half-size.</summary>
+    const float towardEdge = 0.6f;
+
+    static readonly Vector3[] corners =
+        [new(-1, -1, -1), new(1, -1, -1), new(-1, 1, -1), new(1, 1, -1), new(-1, -1, 1), new(1, -1, 1), new(-1, 1, 1), new(1, 1, 1)];
+
     /// <summary>The camera the player looks through: the stage's main camera unless told.</summary>
     public Camera? Eye => camera != null ? camera() : Camera.Main;
 
@@ -57,6 +63,10 @@ sealed class Sight(Func<Camera?>? camera = null)
         foreach (var part in parts) whole = whole.Encapsulate(part.Bounds.Min).Encapsulate(part.Bounds.Max);
         foreach (var point in parts.Take(partsLookedAt).Select(p => p.Bounds.Center).Prepend(whole.Center))
             if (ScreenPoint(point, target) is { } screen) return screen;
+        // Its middle hidden, the object may still show round the edge of what stands before it.
+        foreach (var part in parts.Take(partsLookedAt))
+            foreach (var corner in corners)
+                if (ScreenPoint(part.Bounds.Center + corner * part.Bounds.Extents * towardEdge, target) is { } screen) return screen;
         return null;
     }
 

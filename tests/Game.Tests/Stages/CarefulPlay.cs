@@ -11,15 +11,17 @@ static class CarefulPlay
         hub.UI.gameComplete!.GameObject.ActiveInHierarchy || hub.UI.gameLose!.GameObject.ActiveInHierarchy || hub.UI.hozGameLose!.GameObject.ActiveInHierarchy;
 
     /// <summary>
-    /// Plays with <paramref name="play"/> (which starts the play as its screen asks and plays until the hub shows a
-    /// result) and, after a loss, taps the lose panel's RETRY and plays once more. The try that won (1 or 2), or 0.
+    /// Starts a play with the policy and plays until the hub shows a result (at most <paramref name="seconds"/>) and,
+    /// after a loss, taps the lose panel's RETRY and plays once more. The try that won (1 or 2), or 0.
     /// </summary>
-    public static int WinWithinTwoTries(this HubRig hub, FirstTimePlayer player, Action play)
+    public static int WinWithinTwoTries(this HubRig hub, IStagePolicy policy, double seconds)
     {
+        var player = policy.Player;
         for (var attempt = 1; attempt <= 2; attempt++)
         {
-            play();
-            Assert.True(hub.ResultShown(), $"try {attempt} ended without a result on the hub");
+            policy.Start();
+            Assert.True(player.PlayUntil(hub.ResultShown, seconds, policy.Step), $"try {attempt} ended without a result on the hub");
+            player.Release();
             if (hub.UI.gameComplete!.GameObject.ActiveInHierarchy) return attempt;
             if (attempt == 2) break;
             var panel = hub.UI.gameLose!.GameObject.ActiveInHierarchy ? hub.UI.gameLose : hub.UI.hozGameLose!;

@@ -9,12 +9,12 @@ namespace Game.Tests.Stages.CutCandy;
 /// A careful first-time cutter: taps PLAY, picks the first tin it sees, then holds while the speed marker stands in
 /// the lower part of the green zone and lets go once it sees the marker in the upper part, each a reaction time late.
 /// </summary>
-sealed class CarefulCutter(HubRig hub, int seed)
+sealed class CarefulCutter(HubRig hub, int seed) : IStagePolicy
 {
     /// <summary>Where in the green zone (0 its left end, 1 its right) the cutter lets go, and where it holds again.</summary>
     const float letGoAt = 0.7f, holdBelow = 0.55f;
 
-    public readonly FirstTimePlayer Player = new(hub.Run, seed);
+    public FirstTimePlayer Player { get; } = new(hub.Run, seed);
 
     static CutCandyManager Manager => CutCandyManager.Instance ?? throw new InvalidOperationException("no candy cutting");
 
@@ -51,6 +51,4 @@ sealed class CarefulCutter(HubRig hub, int seed)
         Player.Step();
     }
 
-    /// <summary>Plays until the condition holds; false when it did not within <paramref name="seconds"/>.</summary>
-    public bool PlayUntil(Func<bool> condition, double seconds) => Player.PlayUntil(condition, seconds, Step);
 }

@@ -10,9 +10,9 @@ namespace Game.Tests.Stages.GlassBridge;
 /// turned green, then, each time its runner stands still again, taps the remembered pane of the row ahead (the end
 /// platform after the last), a reaction time after it sees the runner stand and the flashing end.
 /// </summary>
-sealed class CarefulBridgePlayer(HubRig hub, int seed)
+sealed class CarefulBridgePlayer(HubRig hub, int seed) : IStagePolicy
 {
-    public readonly FirstTimePlayer Player = new(hub.Run, seed);
+    public FirstTimePlayer Player { get; } = new(hub.Run, seed);
     readonly Dictionary<int, Glass> safeSeen = new();
     Vector3 lastRunnerAt;
     double tappedAt = double.NegativeInfinity;
@@ -57,8 +57,6 @@ sealed class CarefulBridgePlayer(HubRig hub, int seed)
         Player.Step();
     }
 
-    /// <summary>Plays until the condition holds; false when it did not within <paramref name="seconds"/>.</summary>
-    public bool PlayUntil(Func<bool> condition, double seconds) => Player.PlayUntil(condition, seconds, Step);
 
     void Jump(int row)
     {

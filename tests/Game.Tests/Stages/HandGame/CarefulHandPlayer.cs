@@ -10,12 +10,12 @@ namespace Game.Tests.Stages.HandGame;
 /// in, times the stop for its arrow's visit to the hand that beats it (the middle of the rock zone, or the turn at
 /// the dial's end for paper and scissors), some 50 ms off like any player.
 /// </summary>
-sealed class CarefulHandPlayer(HubRig hub, int seed)
+sealed class CarefulHandPlayer(HubRig hub, int seed) : IStagePolicy
 {
     /// <summary>How many frames back the player judges the arrow's swing from.</summary>
     const int swingFrames = 6;
 
-    public readonly FirstTimePlayer Player = new(hub.Run, seed);
+    public FirstTimePlayer Player { get; } = new(hub.Run, seed);
     readonly Queue<float> swing = new();
     string? botHand;
     bool planned;
@@ -55,8 +55,6 @@ sealed class CarefulHandPlayer(HubRig hub, int seed)
         Player.Step();
     }
 
-    /// <summary>Plays until the condition holds; false when it did not within <paramref name="seconds"/>.</summary>
-    public bool PlayUntil(Func<bool> condition, double seconds) => Player.PlayUntil(condition, seconds, Step);
 
     /// <summary>Where on the dial the arrow should stop: the middle of the rock zone, or the turn at the end of paper's or scissors' side.</summary>
     static float Target(string bot) => bot switch

@@ -8,12 +8,12 @@ namespace Game.Tests.Stages.RedLight;
 /// A careful first-time racer: runs while the label reads "GREEN LIGHT" and the giant shows its back, and lets go
 /// once it sees the giant start to turn or the label change, a reaction time late like any player.
 /// </summary>
-sealed class CarefulRacer(RaceRig race, int seed)
+sealed class CarefulRacer(RaceRig race, int seed) : IStagePolicy
 {
     /// <summary>The giant counts as turning once it has turned this far from showing its back, in degrees.</summary>
     const float turnSeenDegrees = 20f;
 
-    public readonly FirstTimePlayer Player = new(race.Run, seed);
+    public FirstTimePlayer Player { get; } = new(race.Run, seed);
 
     Transform Giant => race.Field.marrowenDoll!.GetComponentInChildren<DollBodyTurn>()!.Transform;
 
@@ -48,6 +48,8 @@ sealed class CarefulRacer(RaceRig race, int seed)
         else Player.Release();
         Player.Step();
     }
+
+    void IStagePolicy.Step() => Step();
 
     /// <summary>Plays until the condition holds; false when it did not within <paramref name="seconds"/>.</summary>
     public bool PlayUntil(Func<bool> condition, double seconds) => Player.PlayUntil(condition, seconds, () => Step());

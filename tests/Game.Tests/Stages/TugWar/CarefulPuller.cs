@@ -9,12 +9,12 @@ namespace Game.Tests.Stages.TugWar;
 /// A careful first-time puller: watches the marker set off along the bar and, once it has taken in the sweep, times a
 /// tap for the marker's arrival at the middle of the green band it saw, some 50 ms off like any player.
 /// </summary>
-sealed class CarefulPuller(HubRig hub, int seed)
+sealed class CarefulPuller(HubRig hub, int seed) : IStagePolicy
 {
     /// <summary>How many frames back the player judges the marker's speed from.</summary>
     const int speedFrames = 6;
 
-    public readonly FirstTimePlayer Player = new(hub.Run, seed);
+    public FirstTimePlayer Player { get; } = new(hub.Run, seed);
     readonly Queue<float> track = new();
     float? bandMiddle;
     bool sweepTakenIn;
@@ -50,6 +50,4 @@ sealed class CarefulPuller(HubRig hub, int seed)
         Player.Step();
     }
 
-    /// <summary>Plays until the condition holds; false when it did not within <paramref name="seconds"/>.</summary>
-    public bool PlayUntil(Func<bool> condition, double seconds) => Player.PlayUntil(condition, seconds, () => Step());
 }
