@@ -11,17 +11,15 @@ static class CarefulPlay
         hub.UI.gameComplete!.GameObject.ActiveInHierarchy || hub.UI.gameLose!.GameObject.ActiveInHierarchy || hub.UI.hozGameLose!.GameObject.ActiveInHierarchy;
 
     /// <summary>
-    /// Starts a play with the policy and plays until the hub shows a result (at most <paramref name="seconds"/>) and,
-    /// after a loss, taps the lose panel's RETRY and plays once more. The try that won (1 or 2), or 0.
+    /// Plays with <paramref name="play"/> (which starts the play as its screen asks and plays until the hub shows a
+    /// result) and, after a loss, taps the lose panel's RETRY and plays once more. The try that won (1 or 2), or 0.
     /// </summary>
-    public static int WinWithinTwoTries(this HubRig hub, IStagePolicy policy, double seconds)
+    public static int WinWithinTwoTries(this HubRig hub, FirstTimePlayer player, Action play)
     {
-        var player = policy.Player;
         for (var attempt = 1; attempt <= 2; attempt++)
         {
-            policy.Start();
-            Assert.True(player.PlayUntil(hub.ResultShown, seconds, policy.Step), $"try {attempt} ended without a result on the hub");
-            player.Release();
+            play();
+            Assert.True(hub.ResultShown(), $"try {attempt} ended without a result on the hub");
             if (hub.UI.gameComplete!.GameObject.ActiveInHierarchy) return attempt;
             if (attempt == 2) break;
             var panel = hub.UI.gameLose!.GameObject.ActiveInHierarchy ? hub.UI.gameLose : hub.UI.hozGameLose!;
@@ -31,6 +29,15 @@ static class CarefulPlay
         }
         return 0;
     }
+
+    /// <summary>As above with a stage's policy, each play lasting at most <paramref name="seconds"/>.</summary>
+    public static int WinWithinTwoTries(this HubRig hub, IStagePolicy policy, double seconds) =>
+        hub.WinWithinTwoTries(policy.Player, () =>
+        {
+            policy.Start();
+            policy.Player.PlayUntil(hub.ResultShown, seconds, policy.Step);
+            policy.Player.Release();
+        });
 
     /// <summary>
     /// Launches the stage from its tile, lets a careful first-time player of <paramref name="seed"/> play it with
