@@ -12,15 +12,15 @@ public class CutCandyTests
     /// <summary>The speeds a steady hand keeps the needle between: held below the first, let go above the second.</summary>
     const float holdBelow = 7.7f, letGoAbove = 8.1f;
 
-    static HubRig Launch(int cleanWins = 0, int typeGameLose = 0) => StageLaunch.Launch(stageId, CutCandyTemplate.Template, r =>
+    internal static HubRig Launch(int cleanWins = 0, int typeGameLose = 0, HeadlessRunner? run = null) => StageLaunch.Launch(stageId, CutCandyTemplate.Template, r =>
     {
         if (cleanWins > 0) r.Pref(CutCandyManager.WinCountKey, cleanWins);
         if (typeGameLose != 0) r.Pref("cf_type_game_lose", typeGameLose);
-    });
+    }, run);
 
-    static CutCandyManager Manager => CutCandyManager.Instance ?? throw new InvalidOperationException("no candy cutting");
+    internal static CutCandyManager Manager => CutCandyManager.Instance ?? throw new InvalidOperationException("no candy cutting");
 
-    static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
+    internal static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
 
     static (int Game, int Sub) State => (Manager.stateGame, Manager.stateSub);
 
@@ -45,7 +45,7 @@ public class CutCandyTests
         return candy;
     }
 
-    static CandyOrigin Ready(HubRig hub, int index = 0)
+    internal static CandyOrigin Ready(HubRig hub, int index = 0)
     {
         StartIntro(hub);
         return Choose(hub, index);

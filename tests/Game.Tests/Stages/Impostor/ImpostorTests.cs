@@ -8,27 +8,27 @@ public class ImpostorTests
 {
     const int stageId = ImpostorTemplate.StageId;
 
-    static HubRig Launch(int others = 0, int seed = 5)
+    internal static HubRig Launch(int others = 0, int seed = 5, HeadlessRunner? run = null)
     {
         Rng.InitState(seed);
         return StageLaunch.Launch(stageId, ImpostorTemplate.Template, r =>
         {
             if (others > 0) r.Pref(ImposterGame.OtherCountKey, others);
-        });
+        }, run);
     }
 
-    static ImposterGame Stage => ImposterGame.Instance ?? throw new InvalidOperationException("no impostor arena");
+    internal static ImposterGame Stage => ImposterGame.Instance ?? throw new InvalidOperationException("no impostor arena");
 
-    static IGPlayer Player => Stage.player!;
+    internal static IGPlayer Player => Stage.player!;
 
-    static List<IGOtherRunAround> Others => Stage.otherGuys.OfType<IGOtherRunAround>().ToList();
+    internal static List<IGOtherRunAround> Others => Stage.otherGuys.OfType<IGOtherRunAround>().ToList();
 
     static Vector2 Centre => new(Screen.Width / 2f, Screen.Height / 2f);
 
     /// <summary>The joystick ring's radius on the screen, in pixels: a pull this long is a full pull.</summary>
     static float RingRadius => IGJoystickTemplate.RingSize / 2f * Screen.Width / 1080f;
 
-    static void Start(HubRig hub)
+    internal static void Start(HubRig hub)
     {
         hub.Run.Input.Tap(Centre);
         hub.Run.Step(3);

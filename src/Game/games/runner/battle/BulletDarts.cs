@@ -2,7 +2,7 @@ using Engine;
 
 namespace Orvan;
 
-/// <summary>A thrown dart: flies at a fixed step a frame, hurts what it meets and drops a second after striking the ground.</summary>
+/// <summary>A thrown dart: flies at a fixed step a 60 fps frame, hurts what it meets and drops a second after striking the ground.</summary>
 public sealed class BulletDarts : BulletController
 {
     const float groundSeconds = 1f;
@@ -14,7 +14,7 @@ public sealed class BulletDarts : BulletController
 
     public override void SetInfo(Vector3 _direction, float _damage, int layerMask) => Store(_direction, _damage, layerMask);
 
-    protected override void Move() => Transform.Translate(new Vector3(direction.X, 0f, direction.Z) * (speed + timePlus));
+    protected override void Move() => Transform.Translate(new Vector3(direction.X, 0f, direction.Z) * PerFrame.Step(speed + timePlus, Time.DeltaTime));
 
     protected override void Hit(Collider other) => HitOrGround(this, other, groundSeconds);
 

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Orvan;
 
-/// <summary>A magic bolt: a unit a frame along its own heading, gone after four seconds.</summary>
+/// <summary>A magic bolt: a unit a 60 fps frame along its own heading, gone after four seconds.</summary>
 public sealed class BulletMagic1 : BulletController
 {
     const float lifeSeconds = 4f;
@@ -13,7 +13,7 @@ public sealed class BulletMagic1 : BulletController
         Invoke(nameof(DeSpawnBullet), lifeSeconds);
     }
 
-    protected override void Move() => Transform.Translate(new Vector3(direction.X, 0f, direction.Z));
+    protected override void Move() => Transform.Translate(new Vector3(direction.X, 0f, direction.Z) * PerFrame.Step(1f, Time.DeltaTime));
 
     public override void DeSpawnBullet()
     {

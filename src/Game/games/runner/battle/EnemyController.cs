@@ -158,7 +158,7 @@ public class EnemyController : Character, IDamage
 
     public void SetMoveAmount(float value) => Body?.SetFloat(MoveAmountFloat, value);
 
-    /// <summary>A fixed share of the turn towards the player, once a tick; a zero direction keeps the enemy's facing.</summary>
+    /// <summary>A fixed share of the turn towards the player each 60 fps tick; a zero direction keeps the enemy's facing.</summary>
     public void Turn(float factor, bool normalise)
     {
         if (target == null) return;
@@ -166,6 +166,6 @@ public class EnemyController : Character, IDamage
         flat.Y = 0f;
         if (normalise && flat.Length() < 0.00001f) flat = Vector3.Zero;
         if (flat.LengthSquared() < 1e-12f) return;
-        Transform.WorldRotation = Rotation.Slerp(Transform.WorldRotation, Rotation.LookRotation(flat, Vector3.UnitY), factor);
+        Transform.WorldRotation = Rotation.Slerp(Transform.WorldRotation, Rotation.LookRotation(flat, Vector3.UnitY), PerFrame.Share(factor, Time.DeltaTime));
     }
 }

@@ -55,7 +55,7 @@ public sealed class PlayerCombatController : Behaviour
             }
             return;
         }
-        if (playerManager.lockTransform is { } mark) mark.LocalPosition = Vector3.Lerp(mark.LocalPosition, lockRest, lockRestShare);
+        if (playerManager.lockTransform is { } mark) mark.LocalPosition = Vector3.Lerp(mark.LocalPosition, lockRest, PerFrame.Share(lockRestShare, delta));
         playerManager.isLockOn = false;
     }
 

@@ -7,6 +7,7 @@ namespace FindTreasure;
 public sealed class PlayerObj : Behaviour
 {
     const float ArrivedSquared = 1e-10f;
+    /// <summary>Share of the turn towards its way the figure makes each 60 fps frame.</summary>
     const float TurnShare = 0.2f;
 
     public FindTreasureAdventure? manager;
@@ -48,7 +49,7 @@ public sealed class PlayerObj : Behaviour
         var step = speed * Time.DeltaTime;
         Transform.Position = offset.Length() <= step ? to : from + Vector3.Normalize(offset) * step;
         if (offset.LengthSquared() > 0f)
-            Transform.WorldRotation = Rotation.Slerp(Transform.WorldRotation, Rotation.LookRotation(offset), TurnShare);
+            Transform.WorldRotation = Rotation.Slerp(Transform.WorldRotation, Rotation.LookRotation(offset), PerFrame.Share(TurnShare, Time.DeltaTime));
         if (Vector3.DistanceSquared(Transform.Position, to) >= ArrivedSquared) return;
         currentNodeStand = target;
         currentIndexPath++;

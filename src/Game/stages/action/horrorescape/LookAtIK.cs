@@ -10,7 +10,7 @@ public sealed class LookAtIK : Behaviour
     /// <summary>Largest turn away from the parent's facing, degrees.</summary>
     public float maxYaw = 70f;
 
-    /// <summary>Share of the remaining turn made each frame.</summary>
+    /// <summary>Share of the remaining turn made each 60 fps frame.</summary>
     public float follow = 0.15f;
 
     float yaw;
@@ -24,7 +24,7 @@ public sealed class LookAtIK : Behaviour
             if (local.X * local.X + local.Z * local.Z > 1e-6f)
                 wanted = Math.Clamp(MathF.Atan2(local.X, local.Z) * (180f / MathF.PI), -maxYaw, maxYaw);
         }
-        yaw += (wanted - yaw) * follow;
+        yaw += (wanted - yaw) * PerFrame.Share(follow, Time.DeltaTime);
         Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
     }
 }

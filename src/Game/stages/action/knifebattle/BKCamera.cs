@@ -5,6 +5,7 @@ namespace BK;
 /// <summary>The stage camera: low behind the player while waiting, above and behind it during the fight, and back down in front for the win.</summary>
 public sealed class BKCamera : Behaviour
 {
+    /// <summary>Shares of the way to its place and its turn the camera covers each 60 fps frame.</summary>
     const float positionFollow = 0.3f;
     const float rotationFollow = 0.1f;
     const float winSeconds = 1f;
@@ -39,8 +40,8 @@ public sealed class BKCamera : Behaviour
 
     public void HandleFollow()
     {
-        Transform.Position = Vector3.Lerp(Transform.Position, PlayerPosition + followOffset, positionFollow);
-        Transform.WorldRotation = Quaternion.Slerp(Transform.WorldRotation, Rotation.Euler(eulers), rotationFollow);
+        Transform.Position = Vector3.Lerp(Transform.Position, PlayerPosition + followOffset, PerFrame.Share(positionFollow, Time.DeltaTime));
+        Transform.WorldRotation = Quaternion.Slerp(Transform.WorldRotation, Rotation.Euler(eulers), PerFrame.Share(rotationFollow, Time.DeltaTime));
     }
 
     public void WinCamera()

@@ -7,6 +7,7 @@ public sealed class RACamera : Behaviour
 {
     const float startSeconds = 2f;
     const float endSeconds = 1f;
+    /// <summary>Share of the way to its pose the camera covers each 60 fps frame.</summary>
     const float follow = 0.1f;
     static readonly Vector3 overviewPosition = new(-45f, 65f, 20f);
     static readonly Vector3 overviewAngles = new(45f, 120f, 0f);
@@ -51,8 +52,9 @@ public sealed class RACamera : Behaviour
     {
         if (manager?.player is not { } runner) return;
         var p = runner.Transform.Position;
-        Transform.Position = Vector3.Lerp(Transform.Position, new Vector3(0f, p.Y + offset.Y, p.Z + offset.Z), follow);
-        Transform.WorldRotation = Quaternion.Slerp(Transform.WorldRotation, Rotation.Euler(euler.X, euler.Y, euler.Z), follow);
+        var share = PerFrame.Share(follow, Time.DeltaTime);
+        Transform.Position = Vector3.Lerp(Transform.Position, new Vector3(0f, p.Y + offset.Y, p.Z + offset.Z), share);
+        Transform.WorldRotation = Quaternion.Slerp(Transform.WorldRotation, Rotation.Euler(euler.X, euler.Y, euler.Z), share);
     }
 
     public void CameraEnd(Vector3 pos) => MoveTo(pos + endOffset);

@@ -14,7 +14,7 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
     /// <summary>The camera's place behind and above the player.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 5.2f, -5.3f);
 
-    /// <summary>Share of the way to its place the camera covers each frame.</summary>
+    /// <summary>Share of the way to its place the camera covers each 60 fps frame.</summary>
     const float cameraFollow = 0.3f;
 
     /// <summary>How far a knock throws a bot along the player's run, units.</summary>
@@ -52,7 +52,7 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
         {
             controller?.Move(direction * RunSpeed * pull * Time.DeltaTime);
             Face(direction);
-            if (m_Camera != null) m_Camera.Position = Vector3.Lerp(m_Camera.Position, Transform.Position + CameraOffset, cameraFollow);
+            if (m_Camera != null) m_Camera.Position = Vector3.Lerp(m_Camera.Position, Transform.Position + CameraOffset, PerFrame.Share(cameraFollow, Time.DeltaTime));
         }
         AutoFall();
     }

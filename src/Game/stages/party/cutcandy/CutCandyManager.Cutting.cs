@@ -19,10 +19,10 @@ public sealed partial class CutCandyManager
     /// <summary>The speed marks as fractions of the top speed: the needle moves above the first, warns above the second, breaks above the third.</summary>
     public const float MovingMark = 26f / 240f, WarningMark = 196f / 240f, BreakMark = 206f / 240f;
 
-    /// <summary>What a press adds at once, and what holding adds every frame from 0.1 s after the press.</summary>
+    /// <summary>What a press adds at once, and what holding adds every 60 fps frame from 0.1 s after the press.</summary>
     public const float PressBoost = 0.2f, HoldBoost = 0.02f, HoldDelay = 0.1f;
 
-    /// <summary>A release brakes by this much a frame at first, the braking growing towards the last value.</summary>
+    /// <summary>A release brakes by this much a 60 fps frame at first, the braking growing towards the last value.</summary>
     public const float FirstBrake = 0.005f, LastBrake = 0.08f, BrakeGrowth = 0.08f;
 
     /// <summary>Nothing is cut before the needle has gone this far in the play.</summary>
@@ -150,14 +150,16 @@ public sealed partial class CutCandyManager
             UIWarning?.SetActive(false);
         }
 
-        tIncreaseSpeed += Time.DeltaTime;
+        // The rates are per 60 fps frame; taken over the frame's time a steady hold cuts as fast at any frame rate.
+        var dt = Time.DeltaTime;
+        tIncreaseSpeed += dt;
         if (tIncreaseSpeed >= HoldDelay)
         {
-            if (isHoldNeedle) speedMove = MathF.Min(speedMove + HoldBoost, MaxSpeedMove);
+            if (isHoldNeedle) speedMove = MathF.Min(speedMove + PerFrame.Step(HoldBoost, dt), MaxSpeedMove);
             else
             {
-                speedMove -= subSpeed;
-                subSpeed += (LastBrake - subSpeed) * BrakeGrowth;
+                speedMove -= PerFrame.Step(subSpeed, dt);
+                subSpeed += (LastBrake - subSpeed) * PerFrame.Share(BrakeGrowth, dt);
                 if (speedMove < 0f) speedMove = 0f;
             }
         }
@@ -203,7 +205,7 @@ public sealed partial class CutCandyManager
         if (RowSpeed != null)
         {
             var at = RowSpeed.AnchoredPosition;
-            RowSpeed.AnchoredPosition = new Vector2(at.X + (xNeedleMove - at.X) * markerFollow, at.Y);
+            RowSpeed.AnchoredPosition = new Vector2(at.X + (xNeedleMove - at.X) * PerFrame.Share(markerFollow, dt), at.Y);
         }
         CountTime();
     }
