@@ -69,6 +69,22 @@ public class RedLightRaceTests
     }
 
     [Fact]
+    public void The_runners_label_reads_the_right_way_round_in_the_win_dance()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        race.Runner.rb!.Position = race.Runner.Transform.Position = race.Runner.Transform.Position with { Z = -3f };
+        race.Press();
+        Assert.True(race.Run.StepUntil(() => race.Runner.isDance || race.Runner.isDeaded, 60 * 5), "the runner never reached the dance");
+        Assert.False(race.Runner.isDeaded);
+        race.Release();
+        race.Run.Run(1);
+        var label = race.Runner.nameTxt!;
+        var right = Vector3.Transform(Vector3.UnitX, label.WorldRotation);
+        Assert.True(Vector3.Dot(right, Vector3.Transform(Vector3.UnitX, Camera.Main!.Transform.WorldRotation)) > 0.99f, "the label reads mirrored");
+    }
+
+    [Fact]
     public void A_runner_held_through_red_is_shot_on_the_first_red_frame_and_the_hub_offers_the_second_chance()
     {
         using var race = RaceRig.Launch();

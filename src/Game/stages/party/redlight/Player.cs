@@ -76,7 +76,6 @@ public sealed class Player : Character
             joystick?.ResetInput();
             return;
         }
-        if (nameTxt != null) nameTxt.WorldRotation = Quaternion.Identity;
         var dt = Time.FixedDeltaTime;
         if (isComplete)
         {
