@@ -87,7 +87,21 @@ public class LossBeatTests
             Assert.True(hub.Run.StepUntil(() => !TimedRoadTests.Clock.countDown, 10), "the clock never ran out");
             return (hub, hub);
         }, LossBeat.Seconds, LoseReasons.TimeUp),
+        // The stages below lose by a hit or a fall their own tests play; here the stage hears it as the hit tells it.
+        Entry<SB.ShootingBattle>("cannon dodge shot", SB.ShootingBattleTemplate.StageId, SB.ShootingBattleTemplate.Template, s => s.OnGameLose(), 1f, LoseReasons.Shot),
+        Entry<RA.RunAway>("run away bite", RA.RunAwayTemplate.StageId, RA.RunAwayTemplate.Template, s => s.GameOver(), 2f, LoseReasons.Caught),
+        Entry<Portal.GameManager>("portal robot", Portal.PortalTemplate.StageId, Portal.PortalTemplate.Template, s => s.LoseProcess(), 0.75f, LoseReasons.Caught),
+        Entry<Bumblerun.PerfectMatchManager>("colour tiles fall", Bumblerun.ColourTilesTemplate.StageId, Bumblerun.ColourTilesTemplate.Template, s => s.OnGameLose(), 1f, LoseReasons.Fell),
     }.ToDictionary(l => l.Name);
+
+    static Loss Entry<T>(string name, int stageId, Template template, Action<T> hit, float seconds, string reason) where T : Behaviour =>
+        new(name, () =>
+        {
+            var hub = StageLaunch.Launch(stageId, template);
+            hub.Run.Step(3);
+            hit(hub.RunningStage!.GetComponentInChildren<T>()!);
+            return (hub, hub);
+        }, seconds, reason);
 
     public static readonly TheoryData<string> Names = new(losses.Keys);
 

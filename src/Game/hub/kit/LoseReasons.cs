@@ -8,4 +8,7 @@ public static class LoseReasons
     public const string KnockedDown = "KNOCKED DOWN!";
     public const string KnockedOut = "KNOCKED OUT!";
     public const string OutOfHealth = "OUT OF HEALTH!";
+    public const string Shot = "SHOT!";
+    public const string HitByKnife = "HIT BY A KNIFE!";
+    public const string NotEnoughLoot = "NOT ENOUGH LOOT!";
 }

@@ -61,8 +61,7 @@ public sealed class BHAS_MapController : Behaviour
         sounds?.stopSoundBG();
         sounds?.playSoundFx(sounds.effLose);
         game.state = BHAS_State.GAMEOVER;
-        yield return new WaitForSeconds(1f);
-        HubLink.LoseGame();
+        LossBeat.Of(this).Begin(LoseReasons.TimeUp, false, 1f);
     }
 
     /// <summary>A grown-up was knocked down: the last one wins the play at once.</summary>

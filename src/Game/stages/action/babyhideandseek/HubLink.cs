@@ -14,8 +14,5 @@ public static class HubLink
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
 
-    /// <summary>The play is lost; the stage offers no second chance.</summary>
-    public static void LoseGame() => StageHubLink.LoseGame();
-
     public static void HideBanner() => AdsHelper.Instance?.hideBanner(0);
 }

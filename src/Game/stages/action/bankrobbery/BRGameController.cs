@@ -101,8 +101,7 @@ public sealed class BRGameController : Behaviour
     {
         if (!won)
         {
-            yield return new WaitForSeconds(LoseAfter);
-            HubLink.LoseGame();
+            LossBeat.Of(this).Begin(LoseReasons.NotEnoughLoot, false, LoseAfter);
             yield break;
         }
         yield return new WaitForSeconds(FireworksAfter);

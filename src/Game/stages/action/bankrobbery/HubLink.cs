@@ -6,7 +6,4 @@ static class HubLink
     public static void ShowFireworks() => StageHubLink.ShowFireworks();
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
-
-    /// <summary>The race is lost; the stage offers no second chance.</summary>
-    public static void LoseGame() => StageHubLink.LoseGame();
 }

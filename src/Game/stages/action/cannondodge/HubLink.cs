@@ -9,7 +9,4 @@ static class HubLink
     public static void ShowFireworks() => StageHubLink.ShowFireworks();
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
-
-    /// <summary>The player was hit; the stage offers no second chance.</summary>
-    public static void LoseGame() => StageHubLink.LoseGame();
 }

@@ -221,12 +221,12 @@ public sealed class ShootingBattle : Behaviour
     /// <summary>Hands the result to the hub: a loss a second after it, a win two seconds after it with the fireworks between.</summary>
     public IEnumerator Endgame(bool isWin)
     {
-        yield return new WaitForSeconds(1f);
         if (!isWin)
         {
-            HubLink.LoseGame();
+            LossBeat.Of(this).Begin(LoseReasons.Shot, false, 1f);
             yield break;
         }
+        yield return new WaitForSeconds(1f);
         HubLink.ShowFireworks();
         yield return new WaitForSeconds(1f);
         HubLink.CompleteGame();

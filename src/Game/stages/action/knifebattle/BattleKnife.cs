@@ -259,6 +259,7 @@ public sealed class BattleKnife : Behaviour
 
     public IEnumerator IEEndGame(bool isWin)
     {
+        if (!isWin) LossBeat.Of(this).Begin(LoseReasons.HitByKnife, isSecondChance, endPause);
         yield return new WaitForSeconds(endPause);
         if (isWin)
         {
@@ -267,7 +268,6 @@ public sealed class BattleKnife : Behaviour
             yield return new WaitForSeconds(winDelay);
             HubLink.CompleteGame();
         }
-        else HubLink.LoseGame(isSecondChance);
         if (luckySpin != null) luckySpin.PlayCount += 1;
     }
 

@@ -27,8 +27,6 @@ static class HubLink
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
 
-    public static void LoseGame(bool isShowSecondChance) => GameMaster.Instance?.OnLoseGame(isShowSecondChance);
-
     /// <summary>Registers the stage's revive with the hub's lose panel.</summary>
     public static void SetSecondChance(Action revive)
     {

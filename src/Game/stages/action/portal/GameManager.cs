@@ -65,7 +65,7 @@ public sealed class GameManager : BaseMiniGameManager
         if (gameState == GAME_STATE.PAUSE) return;
         PlayEffect(s => s.effLose);
         gameState = GAME_STATE.PAUSE;
-        StartCoroutine(IEDelay(loseDelay, HubLink.LoseGame));
+        LossBeat.Of(this).Begin(LoseReasons.Caught, false, loseDelay);
     }
 
     static void PlayEffect(Func<Portal_SoundManager, AudioClip?> clip)

@@ -11,8 +11,5 @@ public static class HubLink
 
     public static void CompleteGame() => GameMaster.Instance?.OnCompleteGame();
 
-    /// <summary>The play is lost; the stage offers no second chance.</summary>
-    public static void LoseGame() => GameMaster.Instance?.OnLoseGame(false);
-
     public static void LoadCollisionMatrix(string name) => PhysicsCollisionMatrixLayerMasks.LoadCollisionMatrix(name);
 }

@@ -12,9 +12,6 @@ static class HubLink
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
 
-    /// <summary>The run is lost; this stage offers no second chance.</summary>
-    public static void LoseGame() => StageHubLink.LoseGame();
-
     public static void Retry(Action restart) => StageHubLink.Retry(RetryPlacement, restart);
 
     public static Engine.Transform? Board(System.Numerics.Vector3 position, Engine.Transform? lookAt) =>

@@ -184,8 +184,7 @@ public sealed class RunAway : Behaviour
         if (!isWin)
         {
             foreach (var imposter in imposters) imposter.animationHandle?.animator?.SetFloat("speed", 0f);
-            yield return new WaitForSeconds(loseDelay);
-            HubLink.LoseGame();
+            LossBeat.Of(this).Begin(LoseReasons.Caught, false, loseDelay);
             yield break;
         }
 

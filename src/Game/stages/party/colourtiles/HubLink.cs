@@ -14,9 +14,6 @@ public static class HubLink
 
     public static void CompleteGame() => GameMaster.Instance?.OnCompleteGame();
 
-    /// <summary>The play is lost; the stage offers no second chance.</summary>
-    public static void LoseGame() => GameMaster.Instance?.OnLoseGame(false);
-
     /// <summary>The shared music track of that name, looped.</summary>
     public static void PlayMusic(string name) => AudioManager.Instance?.Play(name, true);
 

@@ -433,16 +433,17 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
         m_IsStartChoosen = false;
         uIPerfectMatch?.ShowTimeDownChoosen(false);
         m_StateGame = StateGame.GameLose;
+        LossBeat.Of(this).Begin(LoseReasons.Fell, false, loseDelay);
         StartCoroutine(IELose());
     }
 
+    // The lose sound comes with the panel, at the end of the fall.
     IEnumerator IELose()
     {
         yield return new WaitForSeconds(loseDelay);
         HubLink.StopMusic();
         HubLink.PlaySound("sound_lose");
         m_Arrow?.GameObject.SetActive(false);
-        HubLink.LoseGame();
     }
 
     /// <summary>Any tile of the play, patch shown or not.</summary>
