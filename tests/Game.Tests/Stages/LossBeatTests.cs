@@ -78,7 +78,7 @@ public class LossBeatTests
             Assert.True(hub.Run.StepUntil(() => !TimedRoadTests.Player.playerDie, 60 * 20), "nothing hit the player");
             hub.Run.Input.Release();
             return (hub, hub);
-        }, LossBeat.Seconds, LoseReasons.KnockedDown),
+        }, LossBeat.Seconds, LoseReasons.HitByCar),
         new Loss("road clock", () =>
         {
             var hub = TimedRoadTests.Launch(2);

@@ -103,7 +103,7 @@ public sealed class PlayerController : Behaviour
             TimeRoad.Instance?.StopCountDown();
             Fall();
             AudioRoad.Instance?.PlayOneShot("Hurt", 1f);
-            GameManage.Instance?.OnLose(LoseReasons.KnockedDown);
+            GameManage.Instance?.OnLose(other.GetComponentInParent<Boxing>() != null ? LoseReasons.KnockedDown : LoseReasons.HitByCar);
         }
         if (layer == RoadLayers.Win && playerDie)
         {
