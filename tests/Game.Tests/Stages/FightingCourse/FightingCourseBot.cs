@@ -86,9 +86,9 @@ sealed class FightingCourseBot
         hub.Run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.6f));
     }
 
-    bool CueSaysTap(TextMesh? cue)
+    bool CueSaysTap(HeadWord? cue)
     {
-        var text = cue is { Enabled: true } ? cue.Text : null;
+        var text = cue is { Shown: true } ? cue.Word : null;
         if (text != seenCue)
         {
             seenCue = text;

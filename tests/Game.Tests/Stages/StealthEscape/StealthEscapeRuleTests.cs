@@ -78,17 +78,18 @@ public class StealthEscapeRuleTests
         StandAt(rig, P(0f, 17.5f));
         rig.Run.Run(watcher.timeShoot / 4f);
         var alert = watcher.alert!;
-        Assert.True(alert.Enabled, "no mark over the aiming guard");
-        var early = alert.CharacterSize;
+        Assert.True(alert.Shown, "no mark over the aiming guard");
+        Assert.Equal(Enemy.AlertWord, alert.Word);
+        var early = alert.Size;
         rig.Run.Run(watcher.timeShoot / 4f);
         Assert.InRange(gauge.GetFloat(Material.DrawLimitProperty), 3.5f, 6.5f);
-        Assert.True(alert.CharacterSize > early, "the mark did not grow with the aim");
+        Assert.True(alert.Size > early, "the mark did not grow with the aim");
         Assert.NotSame(gauge, Watcher(rig).awareRegion!.GetComponentsInChildren<MeshRenderer>()[0].SharedMaterial);
         rig.Player.Transform.Position = P(1.5f, 14.5f);
         rig.Run.Step(2);
         Assert.False(watcher.isDetected);
         Assert.Equal(0f, gauge.GetFloat(Material.DrawLimitProperty));
-        Assert.False(alert.Enabled);
+        Assert.False(alert.Shown);
         Assert.False(rig.Player.isDead);
     }
 
@@ -257,10 +258,10 @@ public class StealthEscapeRuleTests
         DieAndRevive(rig);
         Assert.False(rig.Player.panelDeath!.ActiveSelf);
         var countdown = rig.Player.shieldTime!;
-        Assert.True(countdown.Enabled);
-        Assert.Equal("1.5", countdown.Text);
+        Assert.True(countdown.Shown);
+        Assert.Equal("1.5", countdown.Word);
         rig.Run.Run(0.6);
-        Assert.Equal("0.9", countdown.Text);
+        Assert.Equal("0.9", countdown.Word);
         // In its last half second the bubble blinks.
         var blinks = new HashSet<bool>();
         for (var i = 0; i < 60 && rig.Player.isRevive; i++)
@@ -272,7 +273,7 @@ public class StealthEscapeRuleTests
         // Still in the watcher's cone: the shield held, then the watcher aims anew.
         Assert.False(rig.Player.isRevive);
         Assert.False(rig.Player.isDead);
-        Assert.False(countdown.Enabled);
+        Assert.False(countdown.Shown);
         Assert.False(rig.Player.shield!.ActiveSelf);
         Assert.True(rig.Run.StepUntil(() => rig.Player.isDead, 60 * 3), "the watcher never shot again");
         Assert.False(rig.Player.isSecondChance);

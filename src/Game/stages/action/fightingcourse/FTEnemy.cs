@@ -25,8 +25,9 @@ public sealed class FTEnemy : FTCharacter
     /// <summary>Seconds the word of a blocked blow stays over him.</summary>
     public float blockedCueSeconds = 0.6f;
 
-    /// <summary>The word over his head that tells the player what he is doing.</summary>
-    public TextMesh? cue;
+    /// <summary>The word over his head that tells the player what he is doing, and its letter size.</summary>
+    public HeadWord? cue;
+    public float cueSize = 0.1f;
 
     public static readonly Color GuardColor = new(0.85f, 0.85f, 0.9f), WindUpColor = new(1f, 0.15f, 0.1f), OpenColor = new(0.3f, 1f, 0.35f);
 
@@ -130,9 +131,11 @@ public sealed class FTEnemy : FTCharacter
     void ShowCue()
     {
         if (cue == null) return;
-        var shown = active && !isDead && battle is { battleState: 1f or 1.5f };
-        cue.Enabled = shown;
-        if (!shown) return;
+        if (!active || isDead || battle is not { battleState: 1f or 1.5f })
+        {
+            cue.Hide();
+            return;
+        }
         var (text, colour) = blockedLeft > 0f ? (BlockedCue, WindUpColor)
             : phase switch
             {
@@ -140,9 +143,7 @@ public sealed class FTEnemy : FTCharacter
                 FTEnemyPhase.Open => (OpenCue, OpenColor),
                 _ => (GuardCue, GuardColor),
             };
-        cue.Text = text;
-        cue.Color = colour;
-        if (Camera.Main is { } camera) cue.Transform.WorldRotation = camera.Transform.WorldRotation;
+        cue.Show(text, colour, cueSize);
     }
 
     public void HandleCombo()

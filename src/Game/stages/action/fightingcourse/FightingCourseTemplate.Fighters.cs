@@ -64,14 +64,8 @@ public static partial class FightingCourseTemplate
         enemy.guardSeconds = rivalGuardSeconds;
         enemy.windUpSeconds = rivalWindUpSeconds;
         enemy.openSeconds = rivalOpenSeconds;
-        var cue = Child("Cue", go.Transform);
-        cue.Transform.LocalPosition = new Vector3(0f, rivalCueHeight, 0f);
-        enemy.cue = cue.AddComponent<TextMesh>();
-        enemy.cue.FontSize = 40;
-        enemy.cue.CharacterSize = rivalCueSize;
-        enemy.cue.Anchor = TextAnchor.MiddleCenter;
-        enemy.cue.Alignment = TextAlignment.Center;
-        enemy.cue.Enabled = false;
+        enemy.cue = HeadWord.Build(go.Transform, "Cue", rivalCueHeight);
+        enemy.cueSize = rivalCueSize;
         return enemy;
     }
 

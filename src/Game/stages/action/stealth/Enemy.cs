@@ -63,8 +63,10 @@ public sealed class Enemy : Behaviour
     public MeshRenderer? fillImg;
 
     /// <summary>The "!" over the guard's head while he aims, growing as the gauge fills, and its size when full.</summary>
-    public TextMesh? alert;
+    public const string AlertWord = "!";
+    public HeadWord? alert;
     public float alertSize = 0.1f;
+    public Color alertColor = new(1f, 0.15f, 0.1f);
 
     public ParticleSystem? hit;
     public ParticleSystem? gunShootEffect;
@@ -266,9 +268,7 @@ public sealed class Enemy : Behaviour
         fillImg?.Material.SetFloat(Material.DrawLimitProperty, value);
         if (alert == null) return;
         // The fan's red fill alone is hard to tell from the light under it: the mark over his head says he is aiming.
-        alert.Enabled = value > 0f;
-        if (!alert.Enabled) return;
-        alert.CharacterSize = alertSize * (0.5f + 0.5f * Math.Clamp(value / gaugeFull, 0f, 1f));
-        if (Camera.Main is { } camera) alert.Transform.WorldRotation = camera.Transform.WorldRotation;
+        if (value > 0f) alert.Show(AlertWord, alertColor, alertSize * (0.5f + 0.5f * Math.Clamp(value / gaugeFull, 0f, 1f)));
+        else alert.Hide();
     }
 }

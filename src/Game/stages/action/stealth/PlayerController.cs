@@ -62,8 +62,10 @@ public sealed class PlayerController : Behaviour
     public GameObject? shield;
 
     /// <summary>The seconds the shield has left, over the player; the shield blinks in its last <see cref="shieldBlinkSeconds"/>.</summary>
-    public TextMesh? shieldTime;
+    public HeadWord? shieldTime;
     public float shieldBlinkSeconds = 0.5f;
+    public float shieldTimeSize = 0.09f;
+    public Color shieldTimeColor = new(0.3f, 0.7f, 1f);
 
     /// <summary>The start poses of the camera rig and of the camera.</summary>
     public Transform? camParentStart, camStart;
@@ -218,7 +220,7 @@ public sealed class PlayerController : Behaviour
         isRevive = false;
         isSecondChance = false;
         shield?.SetActive(false);
-        if (shieldTime != null) shieldTime.Enabled = false;
+        shieldTime?.Hide();
     }
 
     static readonly string[] tenths = Enumerable.Range(0, 100).Select(t => (t / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
@@ -226,10 +228,7 @@ public sealed class PlayerController : Behaviour
     void ShowShieldTime(float left)
     {
         if (shield != null) shield.SetActive(left > shieldBlinkSeconds || (int)(left * 10f) % 2 == 0);
-        if (shieldTime == null) return;
-        shieldTime.Enabled = true;
-        shieldTime.Text = tenths[Math.Clamp((int)MathF.Ceiling(left * 10f), 0, tenths.Length - 1)];
-        if (Camera.Main is { } camera) shieldTime.Transform.WorldRotation = camera.Transform.WorldRotation;
+        shieldTime?.Show(tenths[Math.Clamp((int)MathF.Ceiling(left * 10f), 0, tenths.Length - 1)], shieldTimeColor, shieldTimeSize);
     }
 
     public void CameraShake() =>

@@ -36,21 +36,6 @@ public static partial class StealthEscapeTemplate
     const float alertSize = 0.12f;
     static readonly Color alertColor = new(1f, 0.15f, 0.1f);
 
-    /// <summary>A word over a figure's head, hidden until its owner shows it.</summary>
-    static TextMesh Mark(Transform figure, string name, Color colour, float size)
-    {
-        var go = Child(name, figure);
-        go.Transform.LocalPosition = new Vector3(0f, markHeight, 0f);
-        var text = go.AddComponent<TextMesh>();
-        text.FontSize = 40;
-        text.CharacterSize = size;
-        text.Anchor = TextAnchor.MiddleCenter;
-        text.Alignment = TextAlignment.Center;
-        text.Color = colour;
-        text.Enabled = false;
-        return text;
-    }
-
     static PlayerController BuildPlayer(Transform root)
     {
         var go = Child("Player", root);
@@ -90,7 +75,9 @@ public static partial class StealthEscapeTemplate
         shield.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(shieldColor, "ReviveShield") { BlendMode = BlendMode.Additive, Unlit = true };
         shield.SetActive(false);
         player.shield = shield;
-        player.shieldTime = Mark(go.Transform, "ShieldTime", shieldColor with { A = 1f }, shieldTimeSize);
+        player.shieldTime = HeadWord.Build(go.Transform, "ShieldTime", markHeight);
+        player.shieldTimeSize = shieldTimeSize;
+        player.shieldTimeColor = shieldColor with { A = 1f };
         return player;
     }
 

@@ -196,9 +196,9 @@ public static partial class StealthEscapeTemplate
         cone.redMeshFilter = ConeRenderer("Gauge", region.Transform, 0.02f, new Material(gaugeColor, "GuardGauge") { Transparent = true, Unlit = true });
         guard.awareRegion = region;
         guard.fillImg = cone.redMeshFilter;
-        guard.alert = Mark(go.Transform, "Alert", alertColor, alertSize);
-        guard.alert.Text = "!";
+        guard.alert = HeadWord.Build(go.Transform, "Alert", markHeight);
         guard.alertSize = alertSize;
+        guard.alertColor = alertColor;
         return guard;
     }
 
