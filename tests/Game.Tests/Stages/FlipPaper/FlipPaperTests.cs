@@ -168,7 +168,7 @@ public class FlipPaperTests
                     foreach (var y in new[] { 0f, 1.7f })
                     {
                         var v = camera.WorldToViewportPoint(duellist.Transform.Position + new Vector3(0f, y, 0f));
-                        Assert.True(v.X is > 0f and < 1f && v.Y is > 0f and < 1f, $"{duellist.Name} is off screen during the slap at {v}");
+                        Assert.True(v.X is > 0.15f and < 0.85f && v.Y is > 0f and < 1f, $"{duellist.Name} is at the edge or off screen during the slap at {v}");
                     }
                 seen++;
             }
@@ -324,5 +324,73 @@ public class FlipPaperTests
         Assert.Equal(3.1f, marker.speed, 3);
         Player.HandleSlap();
         Assert.Equal(3.1f, marker.speed, 3);
+    }
+
+    [Fact]
+    public void Whose_turn_it_is_and_both_healths_named_show_for_the_whole_duel()
+    {
+        using var hub = Launch(() =>
+        {
+            PlayerHitsFlip();
+            BotAlwaysFlips();
+        });
+        var ui = UICtrl.instance!;
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        Assert.True(ui.hpBar!.ActiveInHierarchy, "the health is hidden at the start");
+        Assert.Equal(UICtrl.PlayerTurnText, ui.turnText!.Value);
+        Assert.True(ui.turnText.GameObject.ActiveInHierarchy);
+        Assert.Equal((1f, 1f), (ui.playerHpFill!.FillAmount, ui.botHpFill!.FillAmount));
+        Assert.True(hub.Run.StepUntil(() => Flat(Player.pointer!.Transform.Position - Bot.paper!.Transform.Position) < 0.1f, 60 * 30));
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        var botTurn = false;
+        Assert.True(hub.Run.StepUntil(() =>
+        {
+            Assert.True(ui.hpBar.ActiveInHierarchy, "the health went out of sight");
+            if (ui.powerBar!.GameObject.ActiveSelf && !ui.powerBar.m_IsStop) hub.Tap(ui.stopButton!);
+            // After the slap the player throws wide, so the turn passes.
+            if (Bot.hp < Character.FullHealth && Player.myTurn) ThrowWide(hub);
+            botTurn |= ui.turnText.GameObject.ActiveInHierarchy && ui.turnText.Value == UICtrl.BotTurnText;
+            return Bot.hp < Character.FullHealth && botTurn;
+        }, 60 * 30), "the slap or the bot's turn never came");
+        Assert.Equal((Player.percent, Bot.percent), (ui.playerHpFill.FillAmount, ui.botHpFill.FillAmount));
+        Assert.True(Bot.percent < 1f);
+    }
+
+    [Fact]
+    public void A_tap_beside_slap_while_the_needle_swings_makes_the_button_jump_and_stops_nothing()
+    {
+        using var hub = Launch(PlayerHitsFlip);
+        var ui = UICtrl.instance!;
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        Assert.True(hub.Run.StepUntil(() => Flat(Player.pointer!.Transform.Position - Bot.paper!.Transform.Position) < 0.1f, 60 * 30));
+        hub.Run.Input.Tap(new Vector2(270f, 600f));
+        Assert.True(hub.Run.StepUntil(() => ui.powerBar!.GameObject.ActiveInHierarchy, 60 * 20), "the power bar never came");
+        hub.Run.Step(5);
+        hub.Run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.85f));
+        var jump = 1f;
+        for (var f = 0; f < 12; f++)
+        {
+            hub.Run.Step();
+            jump = MathF.Max(jump, ui.stopButton!.Transform.LocalScale.X);
+        }
+        Assert.True(jump > 1.05f, "the tap beside SLAP got no answer");
+        Assert.False(ui.powerBar!.m_IsStop);
+    }
+
+    [Fact]
+    public void While_the_player_aims_the_dot_never_passes_behind_the_players_head()
+    {
+        using var hub = Launch();
+        Assert.True(hub.Run.StepUntil(() => Player.myTurn, 60 * 20));
+        hub.Run.Run(1.2);
+        var camera = Camera.Main!;
+        var head = camera.WorldToScreenPoint(Player.Transform.Position + new Vector3(0f, 1.7f, 0f));
+        var headRadius = Vector3.Distance(head, camera.WorldToScreenPoint(Player.Transform.Position + new Vector3(0.15f, 1.7f, 0f)));
+        for (var f = 0; f < 60 * 8; f++)
+        {
+            hub.Run.Step();
+            var dot = camera.WorldToScreenPoint(Player.pointer!.Transform.Position);
+            Assert.True(Vector2.Distance(new Vector2(dot.X, dot.Y), new Vector2(head.X, head.Y)) > headRadius * 1.2f, $"the dot at {dot} is behind the head at {head}");
+        }
     }
 }

@@ -47,7 +47,7 @@ public sealed class BotCtrl : Character
 
     void StartSlap()
     {
-        if (other != null) UICtrl.instance?.UpdateHpBar(other.percent, true);
+        UICtrl.instance?.UpdateHpBar();
         WalkToSlap();
     }
 

@@ -47,6 +47,7 @@ public abstract class Character : Behaviour
     public void HandleTake()
     {
         CameraCtrl.instance?.ReturnFromBounce();
+        UICtrl.instance?.ShowTurn(this is PlayerCtrl ? UICtrl.PlayerTurnText : UICtrl.BotTurnText);
         if (paper != null && posInHand != null)
         {
             var own = paper.Transform;
@@ -94,6 +95,7 @@ public abstract class Character : Behaviour
     public virtual void Throw()
     {
         Duel?.PlaySound("paper_throw");
+        UICtrl.instance?.ShowTurn(null);
         if (paper == null || startPoint == null) return;
         paper.Transform.SetParent(startPoint, true);
         paper.Transform.LocalRotation = Quaternion.Identity;
@@ -130,7 +132,7 @@ public abstract class Character : Behaviour
 
     void AfterStand()
     {
-        UICtrl.instance?.UpdateHpBar(percent, false);
+        UICtrl.instance?.UpdateHpBar();
         HandleTake();
     }
 
@@ -153,14 +155,14 @@ public abstract class Character : Behaviour
         if (hp > 0)
         {
             percent = hp / (float)FullHealth;
-            ui?.UpdateHpBar(percent, true);
+            ui?.UpdateHpBar();
             m_Animator?.CrossFadeInFixedTime("Hurt", 0.1f);
             return;
         }
         hp = 0;
         fxDie?.Play();
         percent = 0f;
-        ui?.UpdateHpBar(0f, true);
+        ui?.UpdateHpBar();
         other?.m_Animator?.CrossFadeInFixedTime("Win", 0.1f);
         SetRagdoll(true);
         OnKnockedOut();

@@ -55,6 +55,7 @@ public sealed class FlipPaper : Behaviour
         var music = Hub.AudioManager.Instance?.musicSource;
         if (music != null) music.Volume = musicVolume;
         gameState = GameState.Play;
+        UICtrl.instance?.UpdateHpBar();
         player?.HandleTake();
     }
 

@@ -36,16 +36,18 @@ public static partial class FlipPaperTemplate
     static readonly Vector3 startCamPosition = new(0f, 4.2f, -5.2f);
     static readonly Vector3 startCamAngles = new(32f, 0f, 0f);
     // The throw view looks down past the player's head onto the tile it aims at and the bot behind it.
-    static readonly Vector3 throwCamPosition = new(0.8f, 4.6f, -2.9f);
-    static readonly Vector3 throwCamAngles = new(55f, -14.5f, 0f);
+    // Nearly over the player's shoulder and steep, so the player's head stays below the target area and never hides the dot.
+    static readonly Vector3 throwCamPosition = new(0.2f, 4.8f, -2.2f);
+    static readonly Vector3 throwCamAngles = new(61.5f, -4.4f, 0f);
 
     // The bounce view follows a throw down to the tile it hits.
     static readonly Vector3 bounceCamPosition = new(1.2f, 2.6f, -1.6f);
     static readonly Vector3 bounceCamAngles = new(52f, -37f, 0f);
 
     // The slap view stands off to the side far enough to hold both duellists wherever the slap lands.
-    static readonly Vector3 slapCamPosition = new(6.4f, 1.6f, 0f);
-    static readonly Vector3 slapCamAngles = new(8f, -90f, 0f);
+    // Far enough aside that both duellists stand well inside the picture, not at its edges.
+    static readonly Vector3 slapCamPosition = new(8f, 1.9f, 0f);
+    static readonly Vector3 slapCamAngles = new(9f, -90f, 0f);
     const float cameraSeconds = 0.8f;
     const float cameraDelay = 0.2f;
 

@@ -63,7 +63,7 @@ public sealed class PlayerCtrl : Character
     void ShowPowerBar()
     {
         var ui = UICtrl.instance;
-        if (other != null) ui?.UpdateHpBar(other.percent, true);
+        ui?.UpdateHpBar();
         ui?.powerBar?.GameObject.SetActive(true);
     }
 
