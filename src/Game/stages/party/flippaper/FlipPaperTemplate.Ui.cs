@@ -26,11 +26,12 @@ public static partial class FlipPaperTemplate
         ui.botHpFill = HealthRow(hp.Transform, "BOT", botLabelColor, -36f);
         ui.hpBar = hp;
         hp.SetActive(false);
-        ui.turnText = HubWidgets.Label(UiBuilder.Rect("Turn", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(900f, 110f)),
-            "", 80, Color.White, true, StageScreens.Outline, 4f);
+        // Beside the bot rather than over its face.
+        ui.turnText = HubWidgets.Label(UiBuilder.Rect("Turn", canvas, new Vector2(0f, 1f), new Vector2(250f, -580f), new Vector2(460f, 110f)),
+            "", 64, Color.White, true, StageScreens.Outline, 4f);
         ui.turnText.GameObject.SetActive(false);
 
-        ui.throwHint = HubWidgets.Label(UiBuilder.Rect("ThrowHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(1000f, 150f)),
+        ui.throwHint = HubWidgets.Label(UiBuilder.Rect("ThrowHint", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(1000f, 150f)),
             "TAP when the yellow dot is on the red tile\nto flip it over!", 58, Color.White, true, StageScreens.Outline, 4f).GameObject;
         ui.throwHint.SetActive(false);
 

@@ -36,9 +36,10 @@ public static partial class FlipPaperTemplate
     static readonly Vector3 startCamPosition = new(0f, 4.2f, -5.2f);
     static readonly Vector3 startCamAngles = new(32f, 0f, 0f);
     // The throw view looks down past the player's head onto the tile it aims at and the bot behind it.
-    // Nearly over the player's shoulder and steep, so the player's head stays below the target area and never hides the dot.
-    static readonly Vector3 throwCamPosition = new(0.2f, 4.8f, -2.2f);
-    static readonly Vector3 throwCamAngles = new(61.5f, -4.4f, 0f);
+    // Nearly over the player's shoulder and steep, so the player's head stays below the target area and never hides the
+    // dot, and the bot's head below the health panel.
+    static readonly Vector3 throwCamPosition = new(0.2f, 5.2f, -2.4f);
+    static readonly Vector3 throwCamAngles = new(57.5f, -3.5f, 0f);
 
     // The bounce view follows a throw down to the tile it hits.
     static readonly Vector3 bounceCamPosition = new(1.2f, 2.6f, -1.6f);
