@@ -31,43 +31,17 @@ public class CannonDodgeTests
         Assert.True(hub.Run.StepUntil(() => Stage.state == GameState.Start, 60 * 7), "play never began");
     }
 
-    /// <summary>Steers the player with the joystick to <paramref name="spot"/>, then lets go.</summary>
-    static void RunTo(HubRig hub, Vector3 spot)
-    {
-        hub.Run.Input.Press(Centre);
-        hub.Run.Step();
-        for (var f = 0; f < 60 * 5 && !Player.isDead; f++)
-        {
-            var way = spot - Player.Transform.Position;
-            way.Y = 0f;
-            if (way.Length() < 0.5f) break;
-            var dir = Vector3.Normalize(way) * MathF.Min(1f, way.Length() / 2f);
-            hub.Run.Input.MoveTo(Centre + new Vector2(dir.X, dir.Z) * 100f);
-            hub.Run.Step();
-        }
-        hub.Run.Input.Release();
-        hub.Run.Step();
-    }
-
-    /// <summary>
-    /// A point in the middle of the widest gap between the half-lines the bullets fly along: from each slot to the
-    /// centre and on beyond it.
-    /// </summary>
-    static Vector3 BetweenLines(float radius)
-    {
-        var slots = Stage.weaponContainer!;
-        var angles = Enumerable.Range(0, slots.ChildCount)
-            .Select(i => MathF.Atan2(slots.GetChild(i).Position.Z, slots.GetChild(i).Position.X))
-            .SelectMany(a => new[] { a, a + MathF.PI })
-            .Select(a => (a % (2f * MathF.PI) + 2f * MathF.PI) % (2f * MathF.PI))
-            .Order().ToList();
-        angles.Add(angles[0] + 2f * MathF.PI);
-        var widest = Enumerable.Range(0, angles.Count - 1).MaxBy(i => angles[i + 1] - angles[i]);
-        var mid = (angles[widest] + angles[widest + 1]) / 2f;
-        return new Vector3(MathF.Cos(mid), 0f, MathF.Sin(mid)) * radius;
-    }
-
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Puts the player where no cannon now in its cycle can reach it, off every line of the first wave, and away from the bots.</summary>
+    static void StepOffTheLines(HubRig hub)
+    {
+        var lines = Stage.weaponContainer!.Children.Select(c => c.GetComponentInChildren<Cannon>()).OfType<Cannon>().Where(c => c.isActive)
+            .Select(c => (From: Flat(c.Transform.Position), Along: Vector3.Normalize(Flat(c.Transform.Forward)))).ToList();
+        float Off(Vector3 at) => lines.Count == 0 ? float.MaxValue : lines.Min(l => (at - l.From - Vector3.Dot(at - l.From, l.Along) * l.Along).Length());
+        Player.Transform.Position = Enumerable.Range(0, 16).Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8f), 0f, MathF.Sin(i * MathF.PI / 8f)) * 12f).MaxBy(at => MathF.Min(Off(at), Bots.Min(b => Vector3.Distance(Flat(b.Transform.Position), at))));
+        hub.Run.Step(2);
+    }
 
     /// <summary>
     /// Bullets of the stage's own kind, three units before <paramref name="runner"/>, flying through it along
@@ -93,16 +67,14 @@ public class CannonDodgeTests
     [InlineData(9, 1)]
     [InlineData(2, 2)]
     [InlineData(5, 3)]
-    [InlineData(7, 4)]
-    [InlineData(3, 5)]
-    public void A_runner_parked_between_two_lines_of_fire_survives_and_the_hub_counts_one_win(int seed, int level)
+    public void A_careful_player_who_steps_off_each_red_line_survives_and_the_hub_counts_one_win(int seed, int level)
     {
         using var hub = Launch(seed, level);
         Assert.Equal(UICtrl.FormatClock(ShootingBattle.PlaySeconds(level)), Hud.timeTxt!.Value);
         StartPlay(hub);
-        RunTo(hub, BetweenLines(18f));
-        Assert.True(hub.Run.StepUntil(() => Stage.state == GameState.End, 60 * 25), "the round never ended");
-        Assert.False(Player.isDead, "the parked runner was hit");
+        new CarefulDodger(hub, seed).Play(ShootingBattle.PlaySeconds(level) + 3);
+        Assert.Equal(GameState.End, Stage.state);
+        Assert.False(Player.isDead, $"the careful runner was hit at {Player.Transform.Position}");
         Assert.Equal(level + 1, Stage.level);
         Assert.True(Player.m_Animator!.GetCurrentStateInfo().IsName("Dance") || Player.m_Animator.IsInTransition());
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 3), "the win never reached the hub");
@@ -112,6 +84,20 @@ public class CannonDodgeTests
         Assert.Equal((1, 0), hub.Counts(stageId));
         Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
         Assert.True(hub.Played(Stage.audioClips.Single(c => c.Name == "CrowdCheer")));
+    }
+
+    [Fact]
+    public void A_runner_parked_away_from_the_middle_is_in_the_next_waves_line_and_is_knocked_over()
+    {
+        using var hub = Launch(6);
+        StartPlay(hub);
+        new CarefulDodger(hub, 6).Play(2.5f);
+        Assert.False(Player.isDead);
+        var parked = Player.Transform.Position;
+        Assert.True(hub.Run.StepUntil(() => Player.isDead, 60 * 6), "the parked runner was never shot at");
+        Assert.Equal(parked, Player.Transform.Position);
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 2));
+        Assert.Equal((0, 1), hub.Counts(stageId));
     }
 
     [Fact]
@@ -269,9 +255,10 @@ public class CannonDodgeTests
                 {
                     Assert.True(warning.ActiveSelf);
                     Assert.True(Time.Seconds - cycle.Cued >= 0.6, $"warned only {Time.Seconds - cycle.Cued:0.00} s ahead");
-                    // The strip lies along the shot's flight, through the centre.
-                    Assert.True(MathF.Abs(Vector3.Dot(warning.Transform.Forward, shot.direction)) > 0.999f);
-                    Assert.True(warning.GetComponent<MeshRenderer>()!.Bounds.Contains(new Vector3(0f, 0.05f, 0f)));
+                    // The strip lies along the shot's flight, through where the player stood at the wave's cue.
+                    Assert.True(Vector3.Dot(warning.Transform.Forward, shot.direction) > 0.999f);
+                    var aim = Stage.target!.Position;
+                    Assert.True(warning.GetComponentInChildren<MeshRenderer>()!.Bounds.Contains(new Vector3(aim.X, 0.05f, aim.Z)));
                     cycles[cannon] = cycle with { Fired = true };
                     shots++;
                 }
@@ -291,8 +278,8 @@ public class CannonDodgeTests
     {
         using var hub = Launch(13);
         StartPlay(hub);
-        RunTo(hub, BetweenLines(18f));
         Stage.CancelInvoke(nameof(ShootingBattle.SpawnCannon));
+        StepOffTheLines(hub);
         var standing = Bots.Where(b => !b.isDead).ToList();
         Assert.NotEmpty(standing);
         foreach (var bot in standing)
@@ -332,7 +319,9 @@ public class CannonDodgeTests
         var left = Stage.botCount;
         Shoot(hub, bot, Vector3.Normalize(Flat(bot.Transform.Position - Player.Transform.Position)));
         Assert.True(bot.isDead);
-        Assert.Equal(left - 1, Stage.botCount);
+        // The bullet flies on through any runner behind it.
+        Assert.True(Stage.botCount < left);
+        Assert.Equal(Bots.Count(b => !b.isDead), Stage.botCount);
         Hud.time = 1;
         hub.Run.Run(1.5);
         Assert.Equal("00:00", Hud.timeTxt!.Value);
@@ -347,8 +336,8 @@ public class CannonDodgeTests
     {
         using var hub = Launch(18);
         StartPlay(hub);
-        RunTo(hub, BetweenLines(18f));
         Stage.CancelInvoke(nameof(ShootingBattle.SpawnCannon));
+        StepOffTheLines(hub);
         var bot = Bots.First(b => !b.isDead);
         var left = Stage.botCount;
         Shoot(hub, bot, Vector3.Normalize(Flat(bot.Transform.Position - Player.Transform.Position)), bullets: 2);

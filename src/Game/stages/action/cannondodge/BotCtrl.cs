@@ -73,8 +73,12 @@ public sealed class BotCtrl : Character
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (BulletOf(other) is { } bullet) HitBy(bullet);
+    }
+
+    public override void HitBy(Bullet bullet)
+    {
         if (Manager is not { } manager || manager.state == GameState.None) return;
-        if (BulletOf(other) is not { } bullet || !Knock(bullet)) return;
-        manager.OnBotDie();
+        if (Knock(bullet)) manager.OnBotDie();
     }
 }

@@ -8,6 +8,7 @@ public sealed class Bullet : Behaviour
     public const string BulletTag = "Bullet";
     public const string LayerName = "Obs";
     const float lifeSeconds = 5f;
+    static readonly RaycastHit[] hits = new RaycastHit[16];
 
     /// <summary>Units per second.</summary>
     public float speed = 300f;
@@ -29,6 +30,20 @@ public sealed class Bullet : Behaviour
 
     protected override void Update()
     {
-        if (active) Transform.Position += direction * speed * Time.DeltaTime;
+        if (!active) return;
+        var step = speed * Time.DeltaTime;
+        Sweep(step);
+        Transform.Position += direction * step;
+    }
+
+    // A frame's flight is longer than a runner is wide, so a runner the bullet passes between two physics steps is
+    // found along the way rather than missed.
+    void Sweep(float distance)
+    {
+        if (distance <= 0f || direction == Vector3.Zero) return;
+        var radius = collider is SphereCollider sphere ? sphere.Radius * Transform.LossyScale.X : 0.5f;
+        var count = Physics.SphereCastNonAlloc(Transform.Position, radius, direction, hits, distance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide);
+        for (var i = 0; i < count; i++)
+            hits[i].Collider?.GetComponentInParent<Character>()?.HitBy(this);
     }
 }

@@ -2,7 +2,10 @@ using Engine;
 
 namespace SB;
 
-/// <summary>The stage camera: an overview of the arena before the start, then a smooth follow of the player's runner.</summary>
+/// <summary>
+/// The stage camera: an overview of the arena before the start, then a smooth follow of part of the player's way from
+/// the arena's middle (the world origin), so the whole ring and its cannons stay in view.
+/// </summary>
 public sealed class CameraHandle : Behaviour
 {
     const float smoothTime = 0.1f;
@@ -15,6 +18,9 @@ public sealed class CameraHandle : Behaviour
     public Vector3 eulerOffset;
 
     public Vector3 velocity;
+
+    /// <summary>How much of the player's way from the arena's middle the camera follows, 0 to 1.</summary>
+    public float followShare = 1f;
 
     /// <summary>The pose before the start.</summary>
     public Vector3 firstPosition;
@@ -31,14 +37,14 @@ public sealed class CameraHandle : Behaviour
     public void OnStart(float time)
     {
         if (target == null) return;
-        Transform.MoveTo(target.Position + positionOffset, time);
+        Transform.MoveTo(Goal(target), time);
         Transform.RotateTo(eulerOffset, time);
     }
 
     protected override void LateUpdate()
     {
         if (manager is not { state: GameState.Start } || target == null) return;
-        var goal = target.Position + positionOffset;
+        var goal = Goal(target);
         var p = Transform.Position;
         var dt = Time.DeltaTime;
         var x = Mathf.SmoothDamp(p.X, goal.X, ref velocity.X, smoothTime, dt);
@@ -46,4 +52,6 @@ public sealed class CameraHandle : Behaviour
         var z = Mathf.SmoothDamp(p.Z, goal.Z, ref velocity.Z, smoothTime, dt);
         Transform.Position = new Vector3(x, y, z);
     }
+
+    Vector3 Goal(Transform player) => player.Position * followShare + positionOffset;
 }

@@ -5,13 +5,17 @@ namespace SB;
 
 /// <summary>
 /// A cannon in one slot of the ring: on its cue it grows out of the slot, aims once at the arena's target point, fires
-/// one bullet and shrinks away, after which it can be cued again. From its cue until it has shrunk away its slot's
-/// warning strip lights the line it fires along, so a runner anywhere on that line sees the shot coming.
+/// one bullet and shrinks away, after which it can be cued again. From its cue until it has shrunk away its warning
+/// strip lights the line it fires along, reaching out from the cannon as the barrel grows, so a runner anywhere on that
+/// line sees the shot coming and how soon.
 /// </summary>
 public sealed class Cannon : Behaviour
 {
-    /// <summary>The name of a slot's warning strip, which its cannon shows during the fire cycle.</summary>
+    /// <summary>The name of the cannon's warning strip, which it shows during the fire cycle.</summary>
     public const string WarningName = "FireWarning";
+
+    /// <summary>How far the strip reaches at the cue, as a share of its full length: well into the ring, seen at once.</summary>
+    const float warningStart = 0.4f;
 
     const float growSeconds = 0.5f;
     const float growDelayMax = 1f;
@@ -41,14 +45,14 @@ public sealed class Cannon : Behaviour
 
     public AudioSource? audioSource;
 
-    /// <summary>The slot's warning strip; found in the slot when none is given.</summary>
+    /// <summary>The warning strip, turning with the cannon and reaching along its forward axis; found by name when none is given.</summary>
     public GameObject? warning;
 
     protected override void OnEnable()
     {
         if (body != null) body.LocalScale = Vector3.Zero;
         isActive = false;
-        warning ??= Transform.Parent?.Find(WarningName)?.GameObject;
+        warning ??= Transform.Find(WarningName)?.GameObject;
         warning?.SetActive(false);
     }
 
@@ -58,10 +62,18 @@ public sealed class Cannon : Behaviour
         isActive = true;
         var target = ShootingBattle.m_Instance?.target;
         if (target != null) Transform.LookAt(target.Position);
-        warning?.SetActive(true);
         var barrel = body!;
         barrel.GameObject.SetActive(true);
-        barrel.ScaleTo(scale, growSeconds).SetDelay(Rng.Range(0f, growDelayMax)).OnComplete(Load);
+        var delay = Rng.Range(0f, growDelayMax);
+        barrel.ScaleTo(scale, growSeconds).SetDelay(delay).OnComplete(Load);
+        if (warning != null)
+        {
+            warning.SetActive(true);
+            var strip = warning.Transform;
+            Tweens.Kill(strip);
+            strip.LocalScale = new Vector3(1f, 1f, warningStart);
+            strip.ScaleTo(Vector3.One, delay + growSeconds);
+        }
     }
 
     void Load()

@@ -77,6 +77,11 @@ public abstract class Character : Behaviour
         foreach (var body in m_RbRagDoll) body.AddForce(direction * KnockImpulse, ForceMode.Impulse);
     }
 
+    /// <summary>A bullet's touch, from the runner's trigger or from the bullet's sweep along its flight.</summary>
+    public virtual void HitBy(Bullet bullet)
+    {
+    }
+
     /// <summary>A bullet's hit: the cry, the ragdoll along the bullet's flight and no more capsule. False when already down.</summary>
     protected bool Knock(Bullet bullet)
     {

@@ -37,8 +37,12 @@ public sealed class PlayerCtrl : Character
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (BulletOf(other) is { } bullet) HitBy(bullet);
+    }
+
+    public override void HitBy(Bullet bullet)
+    {
         if (Manager is not { } manager || manager.state is GameState.None or GameState.End) return;
-        if (BulletOf(other) is not { } bullet || !Knock(bullet)) return;
-        manager.OnGameLose();
+        if (Knock(bullet)) manager.OnGameLose();
     }
 }

@@ -127,11 +127,22 @@ public sealed class ShootingBattle : Behaviour
     }
 
     /// <summary>
-    /// One wave: a size drawn from the ramp, that many distinct slots, and the slot nearest the player in place of the
+    /// Puts the arena's target point where the player stands: every cannon of the wave aims there, so a runner that
+    /// stands still is in the way of the next shot and one that steps off the lit line is not.
+    /// </summary>
+    void AimAtPlayer()
+    {
+        if (target == null || player == null) return;
+        target.Position = new Vector3(player.Position.X, target.Position.Y, player.Position.Z);
+    }
+
+    /// <summary>
+    /// One wave: the target point moved to the player, a size drawn from the ramp, that many distinct slots, and the slot nearest the player in place of the
     /// first of them; every idle cannon among them fires.
     /// </summary>
     public void SpawnCannon()
     {
+        AimAtPlayer();
         countStep++;
         if (countStep % stepInStage == 0)
         {

@@ -6,20 +6,20 @@ namespace SB;
 
 public static partial class ShootingBattleTemplate
 {
-    // ---- the arena (units); its target point is the world origin ----
-    const float floorRadius = 40f;
+    // ---- the arena (units): small enough that one camera frames the ring, its cannons and runners that read ----
+    const float floorRadius = 22f;
     const float floorThickness = 1f;
-    const float wallRadius = 41.2f;
-    const int wallSegments = 40;
+    const float wallRadius = 23.2f;
+    const int wallSegments = 32;
     const float wallHeight = 1.4f;
     const float wallThickness = 1.2f;
-    const float slotRadius = 44.5f;
+    const float slotRadius = 26.5f;
     const float pedestalRadius = 1.8f;
     const float pedestalHeight = 1f;
-    const float lineWidth = 0.7f;
 
-    /// <summary>The warning strip over a line while its cannon is in its fire cycle: wider than the line, bright red.</summary>
+    /// <summary>The warning strip along a cannon's line of fire while it is in its fire cycle, bright red, across the floor.</summary>
     const float warningWidth = 2.4f;
+    const float warningLength = 2f * slotRadius + 6f;
     static readonly Color warningColor = new(1f, 0.12f, 0.08f, 0.75f);
     const float centreRadius = 2.4f;
     static readonly Color centreColor = new(0.85f, 0.25f, 0.2f);
@@ -54,12 +54,6 @@ public static partial class ShootingBattleTemplate
             slot.Transform.LocalPosition = Ring(angle, slotRadius);
             slot.Transform.LookAt(Vector3.Zero);
             Shape(PrimitiveType.Cylinder, "Pedestal", slot.Transform, new Vector3(0f, pedestalHeight / 2f, 0f), new Vector3(pedestalRadius * 2f, pedestalHeight / 2f, pedestalRadius * 2f), pedestalColor);
-            // The line this slot's bullets fly along, across the whole floor.
-            var line = Shape(PrimitiveType.Cube, "FireLine", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(lineWidth, 0.02f, floorRadius * 2f), arena.Lines);
-            line.Transform.LocalEulerAngles = new Vector3(0f, 90f - angle, 0f);
-            // Along the slot's own forward, which points at the centre.
-            var warning = Shape(PrimitiveType.Cube, Cannon.WarningName, slot.Transform, new Vector3(0f, 0.05f, slotRadius), new Vector3(warningWidth, 0.03f, floorRadius * 2f), warningColor);
-            warning.SetActive(false);
         }
 
         var floor = Shape(PrimitiveType.Cylinder, "Floor", go.Transform, new Vector3(0f, -floorThickness / 2f, 0f), new Vector3(floorRadius * 2f, floorThickness / 2f, floorRadius * 2f), arena.Floor);
@@ -106,6 +100,11 @@ public static partial class ShootingBattleTemplate
             wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
         body.SetActive(false);
+        // The strip reaches from the cannon along its forward axis, which the cue turns to the target.
+        var warning = Child(Cannon.WarningName, go.Transform);
+        Shape(PrimitiveType.Cube, "Strip", warning.Transform, new Vector3(0f, 0.05f, warningLength / 2f), new Vector3(warningWidth, 0.03f, warningLength), warningColor);
+        warning.SetActive(false);
+        cannon.warning = warning;
         var mouth = Child("Muzzle", go.Transform);
         mouth.Transform.LocalPosition = muzzle;
         mouth.Transform.LocalScale = new Vector3(bulletSize);

@@ -28,9 +28,9 @@ public static partial class ShootingBattleTemplate
         UiBuilder.Image(ring, SpriteLibrary.Ring(10), hintRing);
         var dot = UiBuilder.Rect("Finger", ring.Transform, new Vector2(0.5f, 0.5f), new Vector2(60f, 40f), new Vector2(100f, 100f));
         UiBuilder.Image(dot, SpriteLibrary.Circle(), Color.White);
-        HubWidgets.Label("Hint", hand.Transform, "DRAG TO RUN\nKEEP OFF A LINE THAT TURNS RED", 64, Color.White, new Vector2(0f, -560f), new Vector2(1000f, 200f), true, StageScreens.Outline);
+        HubWidgets.Label("Hint", hand.Transform, "DRAG TO RUN\nSTEP OFF EVERY RED LINE", 64, Color.White, new Vector2(0f, -560f), new Vector2(1000f, 200f), true, StageScreens.Outline);
         ui.handTutorial = hand;
 
-        manager.startBtn = StageScreens.TapToPlay(canvas, "CANNON DODGE", "Cannons rise round the ring and fire at the centre. A line turns red before its cannon fires: run clear of it until the clock runs out.", titleColor);
+        manager.startBtn = StageScreens.TapToPlay(canvas, "CANNON DODGE", "Cannons rise round the ring and fire where you stand. A red line reaches out from a cannon before it fires: step off it, and keep going until the clock runs out.", titleColor);
     }
 }

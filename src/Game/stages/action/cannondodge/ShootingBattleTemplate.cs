@@ -26,22 +26,23 @@ public static partial class ShootingBattleTemplate
     const float runnerScale = 2.5f;
     const float capsuleRadius = 0.35f;
     const float capsuleHeight = 1.8f;
-    const float playerSpeed = 12f;
-    const float botSpeed = 8f;
+    const float playerSpeed = 13f;
+    const float botSpeed = 7f;
 
     /// <summary>Seconds between a bot's decisions.</summary>
     const float botRefresh = 0.45f;
 
     /// <summary>Where the bots wait for the start, around the player at the centre.</summary>
-    const float botStartRadius = 20f;
+    const float botStartRadius = 11f;
 
     // ---- the camera ----
     const float fieldOfView = 60f;
-    static readonly Vector3 firstPosition = new(0f, 92f, -78f);
-    static readonly Vector3 firstEuler = new(50f, 0f, 0f);
-    // High enough that the lines through the player and most of the ring's rim stay in view.
-    static readonly Vector3 followOffset = new(0f, 74f, -43f);
-    static readonly Vector3 followEuler = new(60f, 0f, 0f);
+    static readonly Vector3 firstPosition = new(0f, 62f, -62f);
+    static readonly Vector3 firstEuler = new(45f, 0f, 0f);
+    // The ring with its cannons fills the screen's width; the camera drifts a fifth of the player's way off the middle.
+    static readonly Vector3 followOffset = new(0f, 79f, -42f);
+    static readonly Vector3 followEuler = new(62f, 0f, 0f);
+    const float followShare = 0.2f;
     static readonly Vector3 sunAngles = new(55f, -35f, 0f);
 
     static GameObject Build(Arena[] arenas)
@@ -65,6 +66,7 @@ public static partial class ShootingBattleTemplate
         handle.firstEuler = firstEuler;
         handle.positionOffset = followOffset;
         handle.eulerOffset = followEuler;
+        handle.followShare = followShare;
         manager.cameraHandle = handle;
 
         var player = BuildPlayer(root.Transform);
