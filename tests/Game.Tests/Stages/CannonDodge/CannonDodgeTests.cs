@@ -231,12 +231,13 @@ public class CannonDodgeTests
     }
 
     [Fact]
-    public void Every_shot_is_warned_by_its_line_lit_from_the_cue_and_the_line_goes_dark_when_the_cannon_is_back()
+    public void Every_shot_is_warned_by_its_line_lit_from_the_cue_until_it_fires()
     {
         using var hub = Launch(5);
         StartPlay(hub);
-        // Per cannon in its cycle: when it was cued, the bullet it held then, and whether this cycle has fired.
-        var cycles = new Dictionary<Cannon, (double Cued, Bullet? Before, bool Fired)>();
+        // Per cannon in its cycle: when it was cued, the bullet it held then, whether this cycle has fired, and whether
+        // its strip was lit in every frame so far.
+        var cycles = new Dictionary<Cannon, (double Cued, Bullet? Before, bool Fired, bool Lit)>();
         var shots = 0;
         for (var f = 0; f < 60 * 10; f++)
         {
@@ -248,20 +249,24 @@ public class CannonDodgeTests
                 {
                     if (!cannon.isActive) continue;
                     Assert.True(warning.ActiveSelf, "a cue without its warning");
-                    cycles[cannon] = (Time.Seconds, cannon.bullet, false);
+                    cycles[cannon] = (Time.Seconds, cannon.bullet, false, true);
                     continue;
                 }
                 if (!cycle.Fired && cannon.bullet is { GameObject.ActiveSelf: true } shot && shot != cycle.Before)
                 {
-                    Assert.True(warning.ActiveSelf);
+                    Assert.True(cycle.Lit, "the strip went dark before its shot");
+                    Assert.False(warning.ActiveSelf, "the strip of a shot that has gone stays lit");
                     Assert.True(Time.Seconds - cycle.Cued >= 0.6, $"warned only {Time.Seconds - cycle.Cued:0.00} s ahead");
-                    // The strip lies along the shot's flight, through where the player stood at the wave's cue.
+                    // The strip lay along the shot's flight, through where the player stood at the wave's cue.
                     Assert.True(Vector3.Dot(warning.Transform.Forward, shot.direction) > 0.999f);
-                    var aim = Stage.target!.Position;
-                    Assert.True(warning.GetComponentInChildren<MeshRenderer>()!.Bounds.Contains(new Vector3(aim.X, 0.05f, aim.Z)));
+                    var off = Flat(Stage.target!.Position - warning.Transform.Position);
+                    var along = Flat(warning.Transform.Forward);
+                    Assert.True((off - Vector3.Dot(off, along) * along).Length() < 0.5f, "the strip missed the aim");
                     cycles[cannon] = cycle with { Fired = true };
                     shots++;
+                    continue;
                 }
+                if (!cycle.Fired && !warning.ActiveSelf) cycles[cannon] = cycle with { Lit = false };
                 if (!cannon.isActive)
                 {
                     Assert.True(cycle.Fired, "a cycle ended without a shot");

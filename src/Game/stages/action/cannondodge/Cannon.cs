@@ -5,9 +5,9 @@ namespace SB;
 
 /// <summary>
 /// A cannon in one slot of the ring: on its cue it grows out of the slot, aims once at the arena's target point, fires
-/// one bullet and shrinks away, after which it can be cued again. From its cue until it has shrunk away its warning
-/// strip lights the line it fires along, reaching out from the cannon as the barrel grows, so a runner anywhere on that
-/// line sees the shot coming and how soon.
+/// one bullet and shrinks away, after which it can be cued again. From its cue until it fires its warning strip lights
+/// the line it fires along, reaching out from the cannon as the barrel grows, so a runner anywhere on that line sees the
+/// shot coming and how soon.
 /// </summary>
 public sealed class Cannon : Behaviour
 {
@@ -101,6 +101,8 @@ public sealed class Cannon : Behaviour
         yield return new WaitForSeconds(Rng.Range(aimMin, aimMax));
         audioSource?.Play();
         shot.GameObject.SetActive(true);
+        // Only shots still to come stay lit.
+        warning?.SetActive(false);
         yield return new WaitForSeconds(afterShot);
         InActive();
     }
@@ -113,7 +115,6 @@ public sealed class Cannon : Behaviour
         {
             isActive = false;
             barrel.GameObject.SetActive(false);
-            warning?.SetActive(false);
         });
     }
 }
