@@ -62,8 +62,14 @@ public class ImpostorTests
         aside.Transform.Position = new Vector3(4f, 0f, 0f);
         var reach = Player.maxDistance;
         var scale = Player.Transform.LocalScale.X;
+        var bar = Player.fillImg!.Parent!;
+        Assert.False(bar.GameObject.ActiveInHierarchy, "an empty bite bar shows over the head");
         hub.Run.Step();
         Assert.True(Player.eatingTriggerTimer > 0f, "the bite did not start on the character ahead");
+        hub.Run.Step(3);
+        // While it runs the bar shows flat to the camera, however the biter is turned.
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        Assert.True(MathF.Abs(Quaternion.Dot(bar.WorldRotation, Camera.Main!.Transform.WorldRotation)) > 0.999f, "the bite bar turns with the character");
         hub.Run.Run(0.6);
         Assert.False(ahead.isActive || ahead.renderObj!.ActiveSelf);
         Assert.False(behind.renderObj!.ActiveSelf);

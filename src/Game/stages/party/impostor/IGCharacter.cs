@@ -97,9 +97,12 @@ public abstract class IGCharacter : Behaviour
         }
     }
 
+    /// <summary>The bar shows only while a bite runs: an empty bar over every head says nothing.</summary>
     void ShowFill(float amount)
     {
-        if (fillImg != null) fillImg.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
+        if (fillImg == null) return;
+        fillImg.LocalScale = new Vector3(Math.Clamp(amount, 0f, 1f), 1f, 1f);
+        fillImg.Parent?.GameObject.SetActive(amount > 0f);
     }
 
     /// <summary>Moves on the ground through the capsule and keeps the character at height 0.</summary>

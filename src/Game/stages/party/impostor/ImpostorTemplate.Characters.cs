@@ -6,8 +6,8 @@ namespace IG;
 public static partial class ImpostorTemplate
 {
     // ---- the characters (metres, seconds, units per second) ----
-    const float otherSpeed = 3f;
-    const float otherReach = 2.5f;
+    const float otherSpeed = 1.8f;
+    const float otherReach = 1.6f;
     const float playerSpeed = 6f;
     const float capsuleRadius = 0.35f;
     const float capsuleHeight = 1.8f;
@@ -65,10 +65,12 @@ public static partial class ImpostorTemplate
     {
         var bar = Child("BiteBar", character);
         bar.Transform.LocalPosition = new Vector3(0f, barHeight, 0f);
-        Shape(PrimitiveType.Cube, "Back", bar.Transform, Vector3.Zero, new Vector3(1f, 0.12f, 0.04f), barBack).GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        // Flat to the camera whichever way the character faces, so it reads as a filling bar and not a stick.
+        bar.AddComponent<Billboard>();
+        Shape(PrimitiveType.Cube, "Back", bar.Transform, Vector3.Zero, new Vector3(1f, 0.2f, 0.04f), barBack).GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
         var pivot = Child("Fill", bar.Transform);
         pivot.Transform.LocalPosition = new Vector3(-0.48f, 0f, -0.03f);
-        Shape(PrimitiveType.Cube, "Bar", pivot.Transform, new Vector3(0.48f, 0f, 0f), new Vector3(0.96f, 0.08f, 0.02f), barFill).GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        Shape(PrimitiveType.Cube, "Bar", pivot.Transform, new Vector3(0.48f, 0f, 0f), new Vector3(0.96f, 0.14f, 0.02f), barFill).GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
         pivot.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         return pivot.Transform;
     }
