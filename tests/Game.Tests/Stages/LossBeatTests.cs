@@ -3,6 +3,8 @@ using FT;
 using Game.Tests.Hub;
 using Game.Tests.Stages.CrossRoad;
 using Game.Tests.Stages.FightingCourse;
+using Game.Tests.Stages.GlassBridge;
+using Game.Tests.Stages.RedLight;
 using Game.Tests.Stages.StealthEscape;
 using Road = CrossRoad;
 
@@ -87,6 +89,23 @@ public class LossBeatTests
             Assert.True(hub.Run.StepUntil(() => !TimedRoadTests.Clock.countDown, 10), "the clock never ran out");
             return (hub, hub);
         }, LossBeat.Seconds, LoseReasons.TimeUp),
+        new Loss("red light shot", () =>
+        {
+            var race = RaceRig.Launch();
+            race.Play();
+            race.HoldUntilRed();
+            Assert.True(race.Runner.isDeaded, "the runner still stands on red");
+            race.Release();
+            return (race.Hub, race);
+        }, 0.3f, LoseReasons.CaughtMoving),
+        new Loss("glass bridge fall", () =>
+        {
+            var rig = BridgeRig.Launch();
+            rig.Play();
+            rig.Tap(rig.Bridge.GlassesBreak[0]);
+            Assert.True(rig.Run.StepUntil(() => rig.Manager.isDefeat, 60 * 5), "the runner never reached the water");
+            return (rig.Hub, rig);
+        }, 1f, LoseReasons.Fell),
         // The stages below lose by a hit or a fall their own tests play; here the stage hears it as the hit tells it.
         Entry<SB.ShootingBattle>("cannon dodge shot", SB.ShootingBattleTemplate.StageId, SB.ShootingBattleTemplate.Template, s => s.OnGameLose(), 1f, LoseReasons.Shot),
         Entry<RA.RunAway>("run away bite", RA.RunAwayTemplate.StageId, RA.RunAwayTemplate.Template, s => s.GameOver(), 2f, LoseReasons.Caught),

@@ -36,6 +36,9 @@ public sealed class GlassBridge : Behaviour
     /// <summary>The play is lost or being lost.</summary>
     public bool isDefeat;
 
+    /// <summary>What ended the play (a fall, the time-out's shot), for the hub's lose panel.</summary>
+    public string loseReason = "";
+
     /// <summary>The safe path is shown for good.</summary>
     public bool isFlickerAll;
 
@@ -172,7 +175,7 @@ public sealed class GlassBridge : Behaviour
         if (player is { isWin: true } || resultSent) return;
         resultSent = true;
         UiControler.Instance?.UIIngame?.SetActive(false);
-        HubLink.LoseGame();
+        HubLink.LoseGame(loseReason);
         CountPlay();
     }
 

@@ -31,14 +31,19 @@ public static class HubLink
         StageHubLink.CompleteGame();
     }
 
-    /// <summary>The loss goes to the hub; this stage offers no second chance.</summary>
-    public static void LoseGame()
+    /// <summary>The loss goes to the hub, its panel saying <paramref name="reason"/>; this stage offers no second chance.</summary>
+    public static void LoseGame(string reason)
     {
-        StageHubLink.LoseGame();
+        StageHubLink.LoseGame(false, reason);
         PrefsUtils.isWinGlassBridge = 0;
     }
 
-    public static void LoseBegins() => StageHubLink.LoseBegins();
+    /// <summary>The fall or the shot has begun: the hub is owed the loss, for <paramref name="reason"/>, from now.</summary>
+    public static void LoseBegins(string reason)
+    {
+        StageHubLink.LoseBegins(false, reason);
+        if (GlassBridge.Instance is { } stage) stage.loseReason = reason;
+    }
 
     public static void Retry(Action restart) => StageHubLink.Retry(RetryPlacement, restart);
 

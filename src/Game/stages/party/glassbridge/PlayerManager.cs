@@ -191,7 +191,7 @@ public sealed class PlayerManager : Behaviour
     {
         if (isFail && body is { IsKinematic: false }) return;
         isFail = true;
-        HubLink.LoseBegins();
+        HubLink.LoseBegins(LoseReasons.Fell);
         Jumpers.FallThrough(Transform, animator, body);
         CameraControler.Instance?.PlayerLose();
     }
@@ -216,7 +216,7 @@ public sealed class PlayerManager : Behaviour
     /// <summary>The time-out's execution: a runner still on the start platform is shot; either way the play is lost.</summary>
     public void PlayerDie()
     {
-        HubLink.LoseBegins();
+        HubLink.LoseBegins(LoseReasons.TimeUp);
         StartCoroutine(Die());
     }
 

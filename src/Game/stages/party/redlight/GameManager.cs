@@ -50,6 +50,9 @@ public sealed class GameManager : Behaviour
 
     public bool isDefeat;
 
+    /// <summary>What ended the run, for the hub's lose panel.</summary>
+    string loseReason = "";
+
     /// <summary>The held skill as stored between plays: the JSON of a wheel piece, or empty.</summary>
     public string currentSkill
     {
@@ -133,9 +136,13 @@ public sealed class GameManager : Behaviour
 
     public void OnAIUpdateMoving() => LevelManager.Instance?.OnAIUpdateMoving(durationMoveByTurn);
 
-    /// <summary>The runner died: the play ends and the hub hears of it a moment later.</summary>
-    public void OnLoseGame()
+    /// <summary>The play ends again for the reason it ended before (the stage's revive panel given up).</summary>
+    public void OnLoseGame() => OnLoseGame(loseReason);
+
+    /// <summary>The runner died: the play ends and the hub hears of it a moment later, with what ended it.</summary>
+    public void OnLoseGame(string reason)
     {
+        loseReason = reason;
         stateGame = GameState.EndGame;
         if (IsSeconChance) LevelManager.Instance?.OnPauseGame();
         Invoke(nameof(DelayShowLose), loseDelay);
@@ -144,7 +151,7 @@ public sealed class GameManager : Behaviour
     void DelayShowLose()
     {
         isDefeat = true;
-        UIManager.Instance?.OnLoseGame(IsSeconChance);
+        UIManager.Instance?.OnLoseGame(IsSeconChance, loseReason);
     }
 
     /// <summary>The revive the hub runs after a granted reward: once per play, from where the runner fell.</summary>

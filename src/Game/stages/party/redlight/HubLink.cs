@@ -26,7 +26,8 @@ public static class HubLink
 
     public static void CompleteGame() => GameMaster.Instance?.OnCompleteGame();
 
-    public static void LoseGame(bool isShowSecondChance) => GameMaster.Instance?.OnLoseGame(isShowSecondChance);
+    /// <summary>The play is lost for <paramref name="reason"/>, which the lose panel shows; true offers the second chance.</summary>
+    public static void LoseGame(bool isShowSecondChance, string reason) => StageHubLink.LoseGame(isShowSecondChance, reason);
 
     /// <summary>Registers the stage's revive action with the hub's lose panel.</summary>
     public static void SetSecondChance(Action revive)

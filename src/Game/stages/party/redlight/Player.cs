@@ -202,7 +202,7 @@ public sealed class Player : Character
         curSpeedMove = speedMove;
         Halt();
         animator?.CrossFadeInFixedTime("Dead", 0.05f);
-        GameManager.Instance?.OnLoseGame();
+        GameManager.Instance?.OnLoseGame(isEndTime ? LoseReasons.TimeUp : LoseReasons.CaughtMoving);
     }
 
     void DeactiveShield()

@@ -36,10 +36,10 @@ public sealed class UIManager : Behaviour
         timer?.StartTiming(RedLightLevels.ClockSeconds(HubLink.Season));
     }
 
-    public void OnLoseGame(bool isSecondChance)
+    public void OnLoseGame(bool isSecondChance, string reason)
     {
         GameManager.Instance?.CountPlay();
-        HubLink.LoseGame(isSecondChance);
+        HubLink.LoseGame(isSecondChance, reason);
     }
 
     public void OnCompleteGame()
