@@ -44,7 +44,7 @@ public static class StageScene
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextAlignment.Center;
         text.Color = colour;
-        label.AddComponent<CameraFacing>();
+        label.AddComponent<Billboard>();
         return label.Transform;
     }
 
