@@ -101,8 +101,8 @@ public sealed partial class FIRhelper
         var raw = remoteValue(key);
         if (raw.Length == 0) return;
         var root = RemoteJson.Object(raw, key);
-        if (!RemoteJson.TryNumber(root, "status", out var status)) throw new RemoteConfigException("\"status\" is missing");
-        if (!RemoteJson.TryNumber(root, "version", out var version)) throw new RemoteConfigException("\"version\" is missing");
+        var status = RemoteJson.RequiredNumber(root, "status");
+        var version = RemoteJson.RequiredNumber(root, "version");
         // An absent day is none; a refused one keeps the stored day.
         var day = root.ContainsKey("day") ? PlayerPrefs.GetInt(keyUpdateDay, 0) : 0;
         if (RemoteJson.TryNumber(root, "day", out var d)) day = d;
@@ -163,7 +163,7 @@ public sealed partial class FIRhelper
         var raw = remoteValue(key);
         if (raw.Length == 0) return;
         var root = RemoteJson.Object(raw, key);
-        if (!RemoteJson.TryNumber(root, "id", out var id)) throw new RemoteConfigException("\"id\" is missing");
+        var id = RemoteJson.RequiredNumber(root, "id");
         var mem = PlayerPrefs.GetInt(keyMoreGameVersion, 0);
         Debug.Log("mysdk: fir parserMoregame idcf=" + id + ", idmem=" + mem);
         if (mem >= id) return;
@@ -184,7 +184,7 @@ public sealed partial class FIRhelper
                     gameId = storableText(game, "gameId"),
                     playAbleAds = storableText(game, "playAbleAds"),
                 };
-                if (!RemoteJson.TryNumber(game, "isStatic", out ob.isStatic)) throw new RemoteConfigException("\"isStatic\" is missing");
+                ob.isStatic = RemoteJson.RequiredNumber(game, "isStatic");
                 ob.linkStore = storableText(game, "linkStore");
                 games.Add(ob);
             }

@@ -62,6 +62,13 @@ internal static class RemoteJson
         }
     }
 
+    /// <summary>The number the object must hold under the key; an absent key, or a number refused as beyond 32 bits, fails naming which.</summary>
+    public static int RequiredNumber(JsonObject obj, string key)
+    {
+        if (TryNumber(obj, key, out var value)) return value;
+        throw new RemoteConfigException(obj.ContainsKey(key) ? $"\"{key}\" is beyond 32 bits" : $"\"{key}\" is missing");
+    }
+
     /// <summary>
     /// <see cref="TryNumber(JsonObject, string, out int)"/>, but false also for a key in <paramref name="kept"/>: a key that
     /// another object of the same run refuses keeps the value it had before the run, not the one an earlier object gave.

@@ -71,6 +71,7 @@ public class RefusedValueTests
         using var log = Debug.Capture();
         rig.Parse((key, value));
         Assert.Single(log.Lines, l => l.Contains("beyond 32 bits, the previous value is kept"));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("is missing"));
         if (stored.Length > 0) Assert.Equal(before, PlayerPrefs.GetInt(stored, -1));
     }
 
