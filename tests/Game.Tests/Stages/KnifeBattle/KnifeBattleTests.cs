@@ -67,6 +67,20 @@ public class KnifeBattleTests
         Assert.Equal(1, rig.Stage.luckySpin!.PlayCount);
     }
 
+    [Fact]
+    public void A_bot_with_the_player_in_its_sights_shows_its_red_sign_until_it_falls()
+    {
+        using var rig = KnifeRig.Launch(3);
+        rig.Start();
+        rig.Press();
+        Assert.True(rig.Run.StepUntil(() => rig.Bots.Any(b => b.currentTarget == rig.Player), 60 * 30), "no bot ever aimed at the player");
+        foreach (var bot in rig.Bots) Assert.Equal(bot.currentTarget == rig.Player && !bot.isDead, bot.aimMark!.ActiveSelf);
+        var aiming = rig.Bots.First(b => b.currentTarget == rig.Player);
+        aiming.Die(null);
+        Assert.True(aiming.isDead);
+        Assert.False(aiming.aimMark!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -147,7 +161,8 @@ public class KnifeBattleTests
         rig.Hub.Adapter.gift.loaded = true;
         rig.Hub.Tap(rig.Hub.UI.gameLose!.secondChanceButton!);
         rig.Hub.Adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE);
-        // Past the revive's check for a bot left: the fight goes on.
+        // Past the revive's check for a bot left, the finger on the stick so that no throw of the player's ends it: the fight goes on.
+        rig.Press();
         rig.Run.Run(1.2);
         Assert.Equal(BattleKnife.StateFighting, rig.Stage.gameState);
         Assert.True(rig.Stage.otherLeftAlive > 0);

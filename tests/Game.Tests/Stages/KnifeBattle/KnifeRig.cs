@@ -2,6 +2,7 @@ using BK;
 using Engine;
 using Game.Tests.Ads.Facade;
 using Game.Tests.Hub;
+using Game.Tests.Players;
 using mygame.sdk;
 
 namespace Game.Tests.Stages.KnifeBattle;
@@ -14,9 +15,14 @@ sealed class KnifeRig : IDisposable
 {
     public const int StageId = BattleKnifeTemplate.StageId;
     public readonly HubRig Hub;
+    readonly int seed;
     bool holding;
 
-    KnifeRig(HubRig hub) => Hub = hub;
+    KnifeRig(HubRig hub, int seed)
+    {
+        Hub = hub;
+        this.seed = seed;
+    }
 
     /// <summary>Starts the hub (with the in-world board service when asked) and taps the stage's tile.</summary>
     public static KnifeRig Launch(int seed, int savedWins = 0, Action<FacadeRig>? prefs = null, bool withBoards = false)
@@ -27,7 +33,7 @@ sealed class KnifeRig : IDisposable
             if (!withBoards) return;
             AdCanvasTemplate.Create(true);
             hub.Run.Step();
-        }));
+        }), seed);
     }
 
     public HeadlessRunner Run => Hub.Run;
@@ -73,18 +79,22 @@ sealed class KnifeRig : IDisposable
     const float dodgeAhead = 10f;
     const float crowdDistance = 4f;
     const float stickPixels = 150f;
+    FirstTimePlayer? eyes;
+    Vector3 dodge;
 
     /// <summary>
-    /// One frame of a careful player: steps aside from a weapon flying at it and away from a fighter too close,
-    /// otherwise keeps the finger off the stick so that the player aims and throws.
+    /// One frame of a careful first-time player: once it takes in a weapon it sees flying at it, or a fighter it sees
+    /// too close, it steps aside the way it chose when it noticed; otherwise it keeps the finger off the stick so that
+    /// the player aims and throws. What it sees reaches its finger a reaction time late.
     /// </summary>
     public void PlayCarefully()
     {
+        eyes ??= new FirstTimePlayer(Run, seed);
         var me = Player.Transform.Position;
         var away = Vector3.Zero;
         foreach (var weapon in Stage.projectileHolder!.Children.Select(c => c.GetComponent<BKProjectile>()))
         {
-            if (weapon is not { active: true } || weapon.id == Player.InstanceId) continue;
+            if (weapon is not { active: true } || weapon.id == Player.InstanceId || !eyes.Sight.Sees(weapon.Transform.Position)) continue;
             var to = me - weapon.Transform.Position;
             to.Y = 0f;
             var heading = weapon.Transform.Forward;
@@ -95,18 +105,20 @@ sealed class KnifeRig : IDisposable
         }
         foreach (var bot in Stage.listCharacter)
         {
-            if (bot == Player) continue;
+            if (bot == Player || !eyes.Sight.Sees(bot.GameObject)) continue;
             var to = me - bot.Transform.Position;
             to.Y = 0f;
             if (to.Length() < crowdDistance && to.LengthSquared() > 1e-6f) away += Vector3.Normalize(to);
         }
-        if (away.LengthSquared() < 1e-6f)
+        var danger = away.LengthSquared() > 1e-6f;
+        if (!eyes.Noticed("danger", danger))
         {
             Release();
             return;
         }
-        away = Vector3.Normalize(away);
-        Steer(new Vector2(away.X, away.Z) * stickPixels);
+        if (!holding && danger) dodge = Vector3.Normalize(away);
+        if (dodge.LengthSquared() < 1e-6f) return;
+        Steer(new Vector2(dodge.X, dodge.Z) * stickPixels);
     }
 
     public void Dispose() => Hub.Dispose();

@@ -43,6 +43,9 @@ public sealed class BKOtherCharacter : BKCharacter
         isActive = true;
     }
 
+    /// <summary>The red sign over the bot while it has the player in its sights: the throw that follows is seen coming.</summary>
+    public GameObject? aimMark;
+
     public override void DoUpdate()
     {
         base.DoUpdate();
@@ -59,6 +62,18 @@ public sealed class BKOtherCharacter : BKCharacter
             if (currentTarget != null && attackSpeedTimer <= 0f && battleKnife is { gameState: BattleKnife.StateFighting }) HandleAttack();
         }
         SetMoveAmount();
+        ShowAim(isActive && !isDead && currentTarget != null && currentTarget == battleKnife?.player);
+    }
+
+    public override void Die(Transform? other)
+    {
+        base.Die(other);
+        if (isDead) ShowAim(false);
+    }
+
+    void ShowAim(bool aiming)
+    {
+        if (aimMark != null && aimMark.ActiveSelf != aiming) aimMark.SetActive(aiming);
     }
 
     public void HandleRefresh()

@@ -19,12 +19,19 @@ public static partial class BattleKnifeTemplate
     // ---- the fighters (units, seconds, units per second) ----
     const float playerSpeed = 6f;
     const float botSpeed = 3.5f;
-    // The player throws a little faster than a bot and no farther: it wins by moving out of a knife's line, not by
-    // standing still.
+    // The player throws a little faster than a bot and as far: it wins by moving out of a knife's line, not by
+    // standing still, and no bot throws at it from farther than it can answer.
     const float playerAttackRate = 1.2f;
     const float botAttackRate = 1.4f;
-    const float playerRange = 7f;
-    const float botRange = 9f;
+    const float playerRange = 8f;
+    const float botRange = 8f;
+
+    /// <summary>The fighters stand larger than life, so they read from the high camera.</summary>
+    const float figureScale = 1.3f;
+
+    /// <summary>The sign over a bot that has the player in its sights, this high over its feet.</summary>
+    const float aimMarkHeight = 3.3f;
+    static readonly Color aimMarkColor = new(1f, 0.15f, 0.1f);
     const float botViewHalfAngle = 35f;
     const float capsuleRadius = 0.4f;
     const float capsuleHeight = 1.8f;
@@ -139,6 +146,7 @@ public static partial class BattleKnifeTemplate
         bot.groundCheck = GroundCheck(go.Transform);
         bot.rayLength = groundRayLength;
         bot.groundLayer = BattleKnife.GroundMask;
+        bot.aimMark = AimMark(go.Transform);
         return go;
     }
 
@@ -158,6 +166,7 @@ public static partial class BattleKnifeTemplate
         go.AddComponent<BlobShadow>();
 
         var rig = HumanoidBuilder.Build("Model", outfit, go.Transform);
+        rig.Transform.LocalScale = Vector3.One * figureScale;
         rig.AddComponent<Animator>().Controller = FighterController();
         fighter.animationHandle = rig.AddComponent<BKAnimationHandle>();
         fighter.hand = rig.Transform.FindDeep(HumanoidRig.HandRName);
@@ -186,6 +195,18 @@ public static partial class BattleKnifeTemplate
         var check = Child("GroundCheck", fighter);
         check.Transform.LocalPosition = groundCheckPoint;
         return check.Transform;
+    }
+
+    /// <summary>A red "!" standing over a bot's head, lit and bright from any side.</summary>
+    static GameObject AimMark(Transform bot)
+    {
+        var mark = Child("AimMark", bot);
+        mark.Transform.LocalPosition = new Vector3(0f, aimMarkHeight, 0f);
+        var bar = Shape(PrimitiveType.Cube, "Bar", mark.Transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.3f, 0.8f, 0.3f), aimMarkColor);
+        var dot = Shape(PrimitiveType.Cube, "Dot", mark.Transform, new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.3f, 0.3f), aimMarkColor);
+        foreach (var part in new[] { bar, dot }) part.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+        mark.SetActive(false);
+        return mark;
     }
 
     /// <summary>A chevron on the ground ahead of the player's feet, turned towards the nearest fighter.</summary>
