@@ -136,7 +136,7 @@ public sealed class FTEnemy : FTCharacter
             cue.Hide();
             return;
         }
-        var (text, colour) = blockedLeft > 0f ? (BlockedCue, WindUpColor)
+        var (text, colour) = blockedLeft > 0f ? (BlockedCue, GuardColor)
             : phase switch
             {
                 FTEnemyPhase.WindUp => (WindUpCue, WindUpColor),
