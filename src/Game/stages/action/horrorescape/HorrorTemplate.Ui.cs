@@ -23,7 +23,7 @@ public static partial class HorrorTemplate
     static readonly Vector2 dialogueSize = new(1000f, 130f);
     const float dialogueLift = 70f;
     const float markerSize = 84f;
-    static readonly Vector2 warningPlace = new(0f, -60f), warningSize = new(1300f, 110f);
+    static readonly Vector2 warningPlace = new(0f, -60f), warningSize = new(1560f, 110f);
     /// <summary>Seconds of warning before the killer shows up, and seconds the line stays up once he has.</summary>
     const float warnAhead = 4f, hereSeconds = 3f;
     static readonly Color objectiveColor = new(1f, 0.85f, 0.3f);
@@ -84,7 +84,7 @@ public static partial class HorrorTemplate
         guide.killer = Marker(screen.Transform, "KillerMarker", blood, out _, "!");
         var warning = UiBuilder.Rect("Warning", screen.Transform, top, top, top, warningPlace, warningSize);
         HubWidgets.Panel(warning, new Color(0f, 0f, 0f, 0.7f), 30);
-        guide.warningText = HubWidgets.Label(UiBuilder.Stretched("Line", warning.Transform), HorrorGuide.ComingLine, 54, blood, true, Color.Black);
+        guide.warningText = HubWidgets.Label(UiBuilder.Stretched("Line", warning.Transform), HorrorGuide.ComingLine, 50, blood, true, Color.Black);
         warning.SetActive(false);
         guide.warning = warning;
 
