@@ -86,6 +86,8 @@ public sealed record DeviceSettings
     {
         ArgumentNullException.ThrowIfNull(storage);
         var path = storage.Resolve(FileName);
+        // A first run killed while it wrote the defaults leaves a temp file that nothing else would remove.
+        storage.DeleteTempFiles(FileName);
         string? text;
         try
         {

@@ -22,6 +22,19 @@ public class DeviceSettingsTests
     }
 
     [Fact]
+    public void A_temp_file_left_by_a_first_run_killed_while_writing_the_defaults_is_removed_at_the_next_start()
+    {
+        using var run = new HeadlessRunner();
+        var torn = run.World.Storage.Resolve($".{DeviceSettings.FileName}.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(torn, "{ \"country\": ");
+
+        PlatformRuntime.Install(run.World);
+
+        Assert.False(File.Exists(torn));
+        Assert.True(run.World.Storage.Exists(DeviceSettings.FileName));
+    }
+
+    [Fact]
     public void Values_in_the_file_replace_the_defaults_and_unknown_ad_units_use_the_default_rule()
     {
         using var run = new HeadlessRunner();

@@ -49,6 +49,9 @@ public sealed class LogEventApi
     LogEventApi()
     {
         storage = World.Current.Storage;
+        // A kill while the retry file or the key was being written leaves a temp file that nothing else would remove.
+        storage.DeleteTempFiles(LogFile);
+        storage.DeleteTempFiles(DeviceIdSeal.KeyFile);
         seal = new DeviceIdSeal(storage);
     }
 

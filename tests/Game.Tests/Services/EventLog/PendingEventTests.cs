@@ -33,6 +33,18 @@ public class PendingEventTests
     }
 
     [Fact]
+    public void Temp_files_a_kill_left_beside_the_retry_file_and_its_key_are_removed_when_the_uploader_starts()
+    {
+        using var rig = new EventLogRig(null);
+        var torn = new[] { LogEventApi.LogFile, DeviceIdSeal.KeyFile }.Select(f => Path.Combine(rig.Run.DataDirectory, $".{f}.{Guid.NewGuid():N}.tmp")).ToArray();
+        foreach (var file in torn) File.WriteAllText(file, "e12;s;0;s;torn");
+
+        LogEventApi.Instance();
+
+        Assert.All(torn, file => Assert.False(File.Exists(file)));
+    }
+
+    [Fact]
     public void A_lost_answer_resends_the_same_event_id_and_an_event_still_out_is_not_resent_by_a_pass()
     {
         using var server = new LoopbackServer(index => index switch { 0 => Answer.Garbage, 2 => Answer.SlowOk, _ => Answer.Ok });
