@@ -6,6 +6,7 @@ public static class LoseReasons
     public const string Trapped = "TRAPPED!";
     public const string TimeUp = "TIME UP!";
     public const string Fell = "YOU FELL!";
+    public const string PulledIn = "PULLED IN!";
     public const string HitByCar = "HIT BY A CAR!";
     public const string KnockedDown = "KNOCKED DOWN!";
     public const string KnockedOut = "KNOCKED OUT!";

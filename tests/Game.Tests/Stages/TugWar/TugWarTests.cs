@@ -100,6 +100,7 @@ public class TugWarTests
         Assert.All(players, m => Assert.True(m.Transform.Position.Y > -20f, $"{m.Name} fell through the pit floor"));
         Assert.All(enemies, m => Assert.True(m.m_Animtor!.GetBool("Victory")));
         Assert.False(hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(LoseReasons.PulledIn, hub.UI.gameLose.reasonText!.Value);
         Assert.Equal(1, TugWarBoard.currentLevel);
     }
 
@@ -135,6 +136,7 @@ public class TugWarTests
         Assert.Empty(hub.StageEvents("win"));
         Assert.All(Members, m => Assert.False(m.IsStanding));
         Assert.Equal(("00:", "00"), (ui.clock_.Value, ui.clockS.Value));
+        Assert.Equal(LoseReasons.TimeUp, hub.UI.gameLose!.reasonText!.Value);
     }
 
     [Theory]

@@ -48,6 +48,10 @@ public sealed class TugWarBoard : Behaviour
     public Tween? camMove;
     public Tween? camRot;
     public bool isDefeat;
+
+    /// <summary>What ended a lost pull (dragged over, or the time up), for the hub's lose panel.</summary>
+    string loseReason = "";
+
     public Transform? PlayerGroup;
     public Transform? EnemyGroup;
     public GameCompTug? gameComp;
@@ -161,7 +165,11 @@ public sealed class TugWarBoard : Behaviour
     {
         HubLink.StopAudio();
         startPull = false;
-        if (t <= 0f || z >= 0f) StageHubLink.LoseBegins();
+        if (t <= 0f || z >= 0f)
+        {
+            loseReason = t <= 0f ? LoseReasons.TimeUp : LoseReasons.PulledIn;
+            StageHubLink.LoseBegins(false, loseReason);
+        }
         if (cam == null) return;
         Tweens.Kill(cam);
         if (t > 0f)
@@ -252,7 +260,7 @@ public sealed class TugWarBoard : Behaviour
         else
         {
             yield return new WaitForSeconds(4f);
-            StageHubLink.LoseGame();
+            StageHubLink.LoseGame(false, loseReason);
         }
         result = null;
     }
