@@ -12,7 +12,7 @@ public class SmasherMapTests
         using var arena = ArenaRig.Start(level: 2);
         var map = arena.Flow.mMapGame!;
         var (cx, cz) = (map.CornerMap.X, map.CornerMap.Z);
-        Assert.Equal(8f, cx, 3);
+        Assert.Equal(12f, cx, 3);
         Assert.Equal(new Vector3(-cx, 0f, 0f), map.getCorner(Vector3.Zero));
         Vector3 P(float x, float z) => new(x * cx * 0.95f, 0f, z * cz * 1.04f);
         Assert.Equal(CORNER_DIRECT.ROW, map.checkComparePos(P(1, 1), P(-1, 1)));

@@ -131,4 +131,22 @@ public class SmasherPlayTests
         var wanted = Vector2.Normalize(new Vector2(x, z));
         Assert.True(Vector2.Dot(way, wanted) > 0.95f, $"keys {first} and {second} moved the player along {way}, not {wanted}");
     }
+
+    [Fact]
+    public void On_level_2_the_bots_start_clear_of_the_player_and_a_player_who_stands_still_lasts_a_while_but_loses()
+    {
+        var lasted = new List<double>();
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var arena = ArenaRig.Start(2, seed);
+            arena.Play();
+            var me = arena.Player.Transform.Position;
+            Assert.All(arena.Bots, b => Assert.True(Vector3.Distance(b.Transform.Position, me) >= 10f, $"a bot starts {Vector3.Distance(b.Transform.Position, me):F1} units from the player"));
+            var start = arena.Run.World.Time.Seconds;
+            Assert.True(arena.Run.StepUntil(() => arena.Player.IsDead, 60 * 90), $"seed {seed}: a player who never moves was never smashed");
+            lasted.Add(arena.Run.World.Time.Seconds - start);
+        }
+        lasted.Sort();
+        Assert.True(lasted[lasted.Count / 2] >= 10.0, $"a still player lasts {string.Join(", ", lasted.Select(t => t.ToString("F1")))} s on level 2");
+    }
 }

@@ -38,6 +38,9 @@ public sealed partial class GameplayCtrl : Behaviour
     /// </summary>
     public Vector2 menuViewLane;
 
+    /// <summary>No bot is set up nearer the player than this (units) while the map has a spawn point that far.</summary>
+    public float botSpawnClearance;
+
     public int countBotKill;
     public bool attackPerfect;
     public MainCharacter? _mainCharacter;
@@ -160,13 +163,15 @@ public sealed partial class GameplayCtrl : Behaviour
             var bot = body.GameObject.AddComponent<EnemyCharacter>();
             _listEnemy.Add(bot);
             mMapGame.addToLand(body.Transform);
-            var q = mMapGame.getRandomPosInit(m => InMenuViewLane(m - player.Transform.LocalPosition));
+            var q = mMapGame.getRandomPosInit(m => InMenuViewLane(m - player.Transform.LocalPosition) || TooNear(m - player.Transform.LocalPosition));
             body.Transform.LocalPosition = new Vector3(q.X, 0f, q.Z);
             body.SetCurrAngle(new Vector3(0f, 90f, 0f));
             bot.InitBot(stupid > 0, names[i], currTypeMap);
             if (stupid > 0) stupid--;
         }
     }
+
+    bool TooNear(Vector3 fromPlayer) => new Vector2(fromPlayer.X, fromPlayer.Z).Length() < botSpawnClearance;
 
     bool InMenuViewLane(Vector3 fromPlayer) =>
         MathF.Abs(fromPlayer.X) < menuViewLane.X && fromPlayer.Z < 0f && fromPlayer.Z > -menuViewLane.Y;

@@ -18,8 +18,8 @@ public static partial class SmasherTemplate
     static readonly (float Half, Color Grass, bool Rock)[] mapTable =
     {
         (9f, new(0.52f, 0.76f, 0.42f), false),
-        (12f, new(0.56f, 0.74f, 0.4f), false),
-        (14f, new(0.62f, 0.72f, 0.42f), false),
+        (18f, new(0.56f, 0.74f, 0.4f), false),
+        (18f, new(0.62f, 0.72f, 0.42f), false),
         (18f, new(0.5f, 0.7f, 0.46f), true),
         (19f, new(0.78f, 0.7f, 0.5f), false),
         (19f, new(0.55f, 0.72f, 0.4f), true),

@@ -27,6 +27,9 @@ public static partial class SmasherTemplate
     /// <summary>Half width and depth of the ground between the player and the first view kept clear of bots.</summary>
     static readonly Vector2 menuViewLane = new(2f, -firstViewOffset.Z);
 
+    /// <summary>Units between the player and the nearest bot at the start, where the map leaves room for it.</summary>
+    const float botSpawnClearance = 10f;
+
     static readonly Color sky = new(0.55f, 0.8f, 0.95f);
     static readonly Vector3 sunAngles = new(50f, -35f, 0f);
 
@@ -58,6 +61,7 @@ public static partial class SmasherTemplate
         flow.templateCoin = CoinTemplate;
         flow.templateItemPower = RuneTemplate;
         flow.menuViewLane = menuViewLane;
+        flow.botSpawnClearance = botSpawnClearance;
 
         CameraRig(root.Transform);
         BuildUi(root.Transform, flow);
