@@ -48,6 +48,10 @@ public static partial class SmasherTemplate
         var buttons = tabs.Select(t => Tab(list.Transform, t.Item1, t.Item2)).ToArray();
         (shop.btnTabSkin, shop.btnTabWeapon, shop.btnTabHat, shop.btnTabPet) = (buttons[0], buttons[1], buttons[2], buttons[3]);
 
+        // The arena dresses the player in a random unlocked item of each kind; the selection only picks what the shop shows.
+        HubWidgets.Label(UiBuilder.Rect("WearNote", go.Transform, new Vector2(0.5f, shopPreviewBottom), new Vector2(0f, 45f), new Vector2(1040f, 70f)),
+            "In the arena you wear one of your items at random", 38, Color.White, true, StageScreens.Outline);
+
         var (stage, demo) = PreviewStage(root);
         shop.previewStage = stage;
         shop.previewPlayer = demo;

@@ -35,7 +35,8 @@ public static partial class SmasherTemplate
         screens.screenMain = main;
         HubWidgets.Label(UiBuilder.Rect("Title", main.Transform, top, new Vector2(0f, -300f), new Vector2(1000f, 170f)), "SMASHER ARENA", 120, titleColour, true, StageScreens.Outline);
         screens.txtLevel = HubWidgets.Label(UiBuilder.Rect("Level", main.Transform, top, new Vector2(0f, -450f), new Vector2(700f, 110f)), "LEVEL: 1", 80, Color.White, true, StageScreens.Outline);
-        HubWidgets.Label(UiBuilder.Rect("Rule", main.Transform, bottom, new Vector2(0f, 680f), new Vector2(960f, 150f)),
+        // Under the level label, clear of the player who stands in the middle of the menu's view.
+        HubWidgets.Label(UiBuilder.Rect("Rule", main.Transform, top, new Vector2(0f, -590f), new Vector2(960f, 150f)),
             "Steer with the stick, let go to smash.\nThe last one standing wins!", 50, Color.White, true, StageScreens.Outline);
         screens.btnPlay = HubWidgets.Button("BtnPlay", main.Transform, "PLAY", playColour, Vector2.Zero, new Vector2(600f, 190f), 100);
         Place(screens.btnPlay, bottom, new Vector2(0f, 440f));
