@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine;
+using Platform.Display;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -68,7 +69,7 @@ public sealed class DesktopHost(HostOptions options)
         while (!stopSignalled && !Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             SyncScreen();
-            InputMapper.Apply(world.Input, display);
+            InputMapper.Apply(world.Input, display, world.IsPaused || SimulatedAdDisplay.For(world).FullScreen != null);
             Guarded(step);
             AudioPlayer.Step(world);
             frames++;

@@ -17,6 +17,7 @@ public static class InputMapper
     static readonly KeyValuePair<KeyCode, KeyboardKey>[] keyList = Keys.ToArray();
     static readonly ButtonTransitions[] keyTransitions = keyList.Select(_ => new ButtonTransitions()).ToArray();
     static readonly ButtonTransitions left = new(), middle = new(), right = new();
+    static readonly CoveredPress leftCovered = new(), middleCovered = new(), rightCovered = new();
     static readonly List<KeyboardKey> pressedKeys = new();
     static readonly List<(int Button, bool Down)> heardButtons = new();
 
@@ -47,7 +48,8 @@ public static class InputMapper
 
     /// <summary>Reads the window's input into the state the next frame turns into touches, buttons and keys.</summary>
     /// <param name="display">The display connection that hears the buttons as they happen, if any.</param>
-    public static void Apply(InputState input, X11Display? display)
+    /// <param name="covered">A full-screen ad or a pause covers the game: a press that begins now is not the game's.</param>
+    public static void Apply(InputState input, X11Display? display, bool covered = false)
     {
         heardButtons.Clear();
         display?.ReadButtons(heardButtons);
@@ -63,10 +65,11 @@ public static class InputMapper
         }
         // A click on another window, or with the pointer off this one, is not the game's.
         foreach (var (button, down) in heardButtons)
-            if (pointerHere && Button(button) is { } transitions) transitions.Add(down, down ? pressedAt : null);
-        var leftDown = left.Next(Raylib.IsMouseButtonDown(MouseButton.Left));
-        var rightDown = right.Next(Raylib.IsMouseButtonDown(MouseButton.Right));
-        var middleDown = middle.Next(Raylib.IsMouseButtonDown(MouseButton.Middle));
+            if (pointerHere && Button(button) is { } transitions && Cover(button)!.Pass(down, covered)) transitions.Add(down, down ? pressedAt : null);
+        var hears = display != null;
+        var leftDown = left.Next(leftCovered.Reported(Raylib.IsMouseButtonDown(MouseButton.Left), covered, hears));
+        var rightDown = right.Next(rightCovered.Reported(Raylib.IsMouseButtonDown(MouseButton.Right), covered, hears));
+        var middleDown = middle.Next(middleCovered.Reported(Raylib.IsMouseButtonDown(MouseButton.Middle), covered, hears));
         var p = ToScreen(left.HandedAt ?? right.HandedAt ?? middle.HandedAt ?? Raylib.GetMousePosition(), Raylib.GetScreenHeight());
         input.SetPointer(0, leftDown, p);
         input.SetPointer(1, rightDown, p);
@@ -92,6 +95,14 @@ public static class InputMapper
         1 => left,
         2 => middle,
         3 => right,
+        _ => null,
+    };
+
+    static CoveredPress? Cover(int x11Button) => x11Button switch
+    {
+        1 => leftCovered,
+        2 => middleCovered,
+        3 => rightCovered,
         _ => null,
     };
 }

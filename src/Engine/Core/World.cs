@@ -280,6 +280,8 @@ public sealed class World
         if (!IsPaused) return;
         IsPaused = false;
         lastFrameSeconds = Time.Clock.Seconds;
+        // A finger still down began while the app was covered: it is the cover's, not the game's.
+        Input.SwallowHeld();
         Broadcast(static b => b.TypeInfo.HasPause, static b => b.CallPause(false));
         Broadcast(static b => b.TypeInfo.HasFocus, static b => b.CallFocus(true));
     }

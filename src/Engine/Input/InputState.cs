@@ -22,6 +22,8 @@ public sealed class InputState
     readonly bool[] rawMouse = new bool[3];
     readonly List<Action> beforeFrame = new();
     readonly bool[] unreported = new bool[MaxFingers];
+    readonly bool[] swallowed = new bool[MaxFingers];
+    readonly bool[] swallowedMouse = new bool[3];
     int primaryFinger = -1;
 
     public int TouchCount { get; private set; }
@@ -74,6 +76,18 @@ public sealed class InputState
         else rawKeys.Remove(key);
     }
 
+    /// <summary>
+    /// Fingers and mouse buttons held now are not the game's until they lift: they began on something that covered
+    /// the game (a full-screen ad, another app), and the release that closed it must not reach the game as a touch.
+    /// </summary>
+    public void SwallowHeld()
+    {
+        for (var f = 0; f < MaxFingers; f++)
+            if (rawDown[f]) swallowed[f] = true;
+        for (var b = 0; b < 3; b++)
+            if (rawMouse[b]) swallowedMouse[b] = true;
+    }
+
     /// <summary>Runs work just before the next frame's input is read (simulators script through this).</summary>
     public void BeforeNextFrame(Action action) => beforeFrame.Add(action);
 
@@ -89,9 +103,11 @@ public sealed class InputState
         TouchCount = 0;
         for (var f = 0; f < MaxFingers; f++)
         {
+            if (!rawDown[f]) swallowed[f] = false;
+            var down = rawDown[f] && !swallowed[f];
             TouchPhase? phase = null;
-            if (rawDown[f] && !wasDown[f]) phase = TouchPhase.Began;
-            else if (rawDown[f]) phase = rawPos[f] == lastPos[f] ? TouchPhase.Stationary : TouchPhase.Moved;
+            if (down && !wasDown[f]) phase = TouchPhase.Began;
+            else if (down) phase = rawPos[f] == lastPos[f] ? TouchPhase.Stationary : TouchPhase.Moved;
             else if (wasDown[f]) phase = TouchPhase.Ended;
             if (phase is TouchPhase raw) phase = Filter(f, raw);
             if (phase is TouchPhase p)
@@ -99,7 +115,7 @@ public sealed class InputState
                 var delta = p == TouchPhase.Began ? Vector2.Zero : rawPos[f] - lastPos[f];
                 touches[TouchCount++] = new Touch(f, rawPos[f], delta, p);
             }
-            wasDown[f] = rawDown[f];
+            wasDown[f] = down;
             lastPos[f] = rawPos[f];
         }
         var movedX = rawMousePos.X - MousePosition.X;
@@ -109,9 +125,11 @@ public sealed class InputState
         rawScroll = 0f;
         for (var b = 0; b < 3; b++)
         {
-            mouseDown[b] = rawMouse[b] && !mouseHeld[b];
-            mouseUp[b] = !rawMouse[b] && mouseHeld[b];
-            mouseHeld[b] = rawMouse[b];
+            if (!rawMouse[b]) swallowedMouse[b] = false;
+            var held = rawMouse[b] && !swallowedMouse[b];
+            mouseDown[b] = held && !mouseHeld[b];
+            mouseUp[b] = !held && mouseHeld[b];
+            mouseHeld[b] = held;
         }
         // A finger that lands jumps the pointer there; that jump is no motion.
         mouseMotionX = mouseDown[0] ? 0f : movedX;
