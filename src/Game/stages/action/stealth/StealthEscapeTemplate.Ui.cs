@@ -48,7 +48,7 @@ public static partial class StealthEscapeTemplate
 
         IGJoystickTemplate.Build(canvas, JoystickName);
         var retry = StageScreens.Retry(canvas);
-        retry.OnClick.AddListener(ui.ReLoad);
+        retry.OnClick.AddListener(() => StageHubLink.Restart(ui.ReLoad));
         ui.retryButton = retry;
     }
 

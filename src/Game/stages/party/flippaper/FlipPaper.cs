@@ -70,6 +70,7 @@ public sealed class FlipPaper : Behaviour
     public void OnGameLose()
     {
         IsOver = true;
+        StageHubLink.LoseBegins();
         StartCoroutine(IE_Lose());
     }
 

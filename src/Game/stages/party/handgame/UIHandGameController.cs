@@ -92,6 +92,7 @@ public sealed class UIHandGameController : Behaviour
             case HandGameController.Lost:
                 EndMatch();
                 HubLink.PlaySound("gun_rifle_shot_04");
+                StageHubLink.LoseBegins();
                 ending = StartCoroutine(LoseRoutine());
                 CameraHandGame.Instance?.MoveToTarget(false, endShotRate);
                 if (twoLose) controller?.TwoLose();

@@ -144,6 +144,7 @@ public sealed class ImposterGame : Behaviour
     {
         if (gameState == 2f) return;
         gameState = 2f;
+        if (!isWin) HubLink.LoseBegins();
         StartCoroutine(IEEndGame(isWin));
     }
 

@@ -272,6 +272,7 @@ public sealed class MemoryCard : Behaviour
         if (isWin) cameraHandle?.EndGameCamera();
         else cameraHandle?.EndgameLose();
         player?.Transform.RotateTo(new Vector3(0f, isWin ? 180f : 0f, 0f), turnSeconds);
+        if (!isWin) StageHubLink.LoseBegins();
         StartCoroutine(IEEndGame(isWin));
     }
 

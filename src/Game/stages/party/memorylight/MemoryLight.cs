@@ -275,6 +275,7 @@ public sealed class MemoryLight : Behaviour
     {
         // From here the play's result is on its way to the hub; a restart now would lose it.
         retryButton?.GameObject.SetActive(false);
+        if (!isWin) StageHubLink.LoseBegins();
         yield return new WaitForSeconds(endDelay);
         if (isWin)
         {

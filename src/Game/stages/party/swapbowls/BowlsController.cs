@@ -302,6 +302,7 @@ public sealed class BowlsController : Behaviour
 
     IEnumerator EndRoutine(bool isWin)
     {
+        if (!isWin) StageHubLink.LoseBegins();
         yield return new WaitForSeconds(endDelay);
         StageHubLink.PlaySound("gun_rifle_shot_04");
         var winner = isWin ? animatorPlayer : animatorBot;

@@ -136,6 +136,7 @@ public sealed class ThrowMarblesController : Behaviour
         StageHubLink.PlaySound("AppError");
         uIThrowMarblesController?.OnResult();
         isDefeat = true;
+        StageHubLink.LoseBegins();
         StartCoroutine(IE_DelayLose());
     }
 
