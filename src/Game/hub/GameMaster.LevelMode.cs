@@ -17,10 +17,11 @@ public sealed partial class GameMaster
     public void OnReplay()
     {
         var shown = false;
+        var replay = ForThisPlay(() => LoadGame(PrefsUtils.Stage, true, null));
         shown = HubAds.Full("Replay", HubAds.NormalLevel, () =>
         {
             if (shown) SDKManager.Instance?.closeWaitShowFull();
-            ForThisPlay(() => LoadGame(PrefsUtils.Stage, true, null))();
+            replay();
         }, () => SDKManager.Instance?.showWait4ShowFull());
     }
 

@@ -54,6 +54,26 @@ public class LevelModeTests
         Assert.True(master.transitionOld.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Next_or_replay_pressed_again_under_its_ad_launches_one_play(bool next)
+    {
+        using var rig = LevelMode(3);
+        rig.Run.Run(GameMaster.TitleLineSeconds * 2 + GameMaster.TitleHoldSeconds + GameMaster.TitleFadeSeconds + 0.1);
+        if (next) rig.Win();
+        else rig.Lose();
+        rig.Adapter.full.loaded = true;
+        Action press = next ? () => rig.Master.OnNextGame(true) : rig.Master.OnReplay;
+        press();
+        // Refused while the first ad is up, the second press goes on at once; the first ad's ending then comes too late.
+        press();
+        rig.Adapter.PlayFull(AD_State.AD_SHOW, AD_State.AD_CLOSE);
+        rig.Run.Step(3);
+        Assert.Equal(next ? 4 : 3, PrefsUtils.Level);
+        Assert.Equal(2, rig.StageEvents("play").Count);
+    }
+
     [Fact]
     public void Replay_after_a_loss_launches_the_same_stage_again_without_the_title()
     {

@@ -62,6 +62,22 @@ public class GlassBridgeTests
     }
 
     [Fact]
+    public void The_retry_tapped_during_the_fall_through_a_fragile_pane_hands_the_loss_to_the_hub_once()
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        rig.Tap(rig.Bridge.GlassesBreak[0]);
+        Assert.True(rig.Run.StepUntil(() => rig.Runner.isFail, 120), "the fragile pane held");
+        var retry = rig.Hub.RunningStage!.GetComponentsInChildren<Button>().Single(b => b.Name == "BtnRetry");
+        rig.Hub.Tap(retry);
+        Assert.Equal(["GlassBridge_level001_lose"], rig.Hub.StageEvents("lose"));
+        Assert.True(rig.Hub.UI.gameLose!.GameObject.ActiveSelf);
+        rig.Run.Run(5);
+        Assert.Single(rig.Hub.StageEvents("lose"));
+        Assert.Equal((0, 1), rig.Hub.Counts(stageId));
+    }
+
+    [Fact]
     public void An_idle_player_is_shot_once_while_the_bridge_shatters_a_row_each_fifth_of_a_second_and_loses_once()
     {
         using var rig = BridgeRig.Launch();
