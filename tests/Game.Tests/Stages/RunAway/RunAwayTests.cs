@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Hub;
+using Game.Tests.Players;
 using RA;
 
 namespace Game.Tests.Stages.RunAway;
@@ -42,34 +43,24 @@ public class RunAwayTests
     static int Lane(float x) => (int)MathF.Round(x / RunAway.LaneX);
 
     /// <summary>
-    /// A careful player: leaves a lane whose monster is coming forward or warning for a neighbouring lane whose bite is
-    /// further off (a quiet lane, one whose monster falls back, or one whose monster is still on its way).
+    /// A careful first-time player: once it takes in a bite bar over the monster of its runner's lane, it swipes to a
+    /// neighbouring lane whose monster shows none, a reaction time after the bar showed.
     /// </summary>
-    static void Dodge(HubRig hub)
+    static void Dodge(HubRig hub, int seed)
     {
-        var lastZ = Stage.imposters.Select(m => m.Transform.Position.Z).ToArray();
+        var player = new FirstTimePlayer(hub.Run, seed);
         while (Stage.gameState == 1)
         {
-            var threat = new Dictionary<int, float>();
-            for (var i = 0; i < Stage.imposters.Length; i++)
+            var warned = new HashSet<int>();
+            foreach (var m in Stage.imposters)
+                if (m.fillWaring!.Transform.Parent!.GameObject.ActiveInHierarchy && player.Sight.Sees(m.fillWaring)) warned.Add(Lane(m.Transform.Position.X));
+            var here = Lane(Runner.Transform.Position.X);
+            if (player.Noticed("bite over my lane", warned.Contains(here)) && !Runner.isPerforming && hub.Run.Input.Idle)
             {
-                var m = Stage.imposters[i];
-                var z = m.Transform.Position.Z;
-                var warning = m.fillWaring!.Transform.Parent!.GameObject.ActiveSelf;
-                if (m.isPerfomingAction && (warning || z > lastZ[i])) threat[Lane(m.Transform.Position.X)] = warning ? m.attackTimer : m.attackTime + 1f;
-                lastZ[i] = z;
+                var aside = new[] { here - 1, here + 1 }.Where(l => l is >= -1 and <= 1 && !warned.Contains(l)).ToList();
+                if (aside.Count > 0) Swipe(hub, aside[0] < here);
             }
-            if (!Runner.isPerforming && hub.Run.Input.Idle)
-            {
-                var here = Lane(Runner.Transform.Position.X);
-                float Left(int lane) => threat.TryGetValue(lane, out var t) ? t : float.MaxValue;
-                if (threat.ContainsKey(here))
-                {
-                    var best = new[] { here, here - 1, here + 1 }.Where(l => l is >= -1 and <= 1).OrderByDescending(Left).First();
-                    if (best != here) Swipe(hub, best < here);
-                }
-            }
-            hub.Run.Step();
+            player.Step();
         }
     }
 
@@ -81,7 +72,7 @@ public class RunAwayTests
     {
         using var hub = Launch(seed);
         StartRun(hub);
-        Dodge(hub);
+        Dodge(hub, seed);
         Assert.True(Stage.levelTime <= 0f, $"the runner was bitten with {Stage.levelTime} s left");
         Assert.Equal("00:00", Stage.timeText!.Value);
         Assert.True(Stage.endObstacle!.ActiveSelf);
@@ -160,6 +151,47 @@ public class RunAwayTests
         Swipe(hub, towardsMinusX);
         hub.Run.Run(0.5);
         Assert.Equal(after, Runner.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void A_tap_that_moves_no_lane_shows_the_swipe_hint_for_a_moment_and_a_swipe_does_not()
+    {
+        using var hub = Launch(5);
+        StartRun(hub);
+        Stage.imposters.ToList().ForEach(m => m.isDie = true);
+        var hint = Stage.ingameTutorial!;
+        Assert.True(hub.Run.StepUntil(() => !hint.ActiveSelf, 60 * 6), "the first hint never went");
+        hub.Run.Input.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        hub.Run.Step(3);
+        Assert.True(hint.ActiveSelf, "a tap went unanswered");
+        hub.Run.Run(1.5);
+        Assert.False(hint.ActiveSelf);
+        Swipe(hub, true);
+        hub.Run.Run(0.5);
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(-RunAway.LaneX, Runner.Transform.Position.X, 2);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_runner_in_an_outer_lane_and_its_monsters_bite_bar_stay_well_inside_the_screen(int lane)
+    {
+        using var hub = Launch(5);
+        StartRun(hub);
+        Swipe(hub, lane < 0);
+        hub.Run.Run(1);
+        Assert.Equal(lane * RunAway.LaneX, Runner.Transform.Position.X, 2);
+        var camera = Camera.Main!;
+        var bar = Stage.imposters.Single(m => Lane(m.Transform.Position.X) == lane).fillWaring!.Transform.Parent!.GameObject;
+        bar.SetActive(true);
+        Canvas.ForceUpdateCanvases();
+        var runner = camera.WorldToScreenPoint(Runner.Transform.Position + new Vector3(0f, 1f, 0f));
+        var box = RectTransform.Of(bar).ScreenRect;
+        var margin = Screen.Width * 0.05f;
+        // The runner keeps a sixth of the width to the edge, room for its body and the swipe's answer.
+        Assert.InRange(runner.X, Screen.Width * 0.16f, Screen.Width * 0.84f);
+        Assert.True(box.X >= margin && box.X + box.Width <= Screen.Width - margin, $"the bite bar reaches {box.X}..{box.X + box.Width} of {Screen.Width}");
     }
 
     [Fact]

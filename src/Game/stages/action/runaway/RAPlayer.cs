@@ -37,9 +37,16 @@ public sealed class RAPlayer : Behaviour
         Transform.EulerAngles = Vector3.Zero;
     }
 
+    /// <summary>A swipe came during the press now held, or the last one.</summary>
+    bool swiped;
+
     protected override void Update()
     {
-        if (manager is not { gameState: 1 } || !Input.GetMouseButton(0)) return;
+        if (manager is not { gameState: 1 }) return;
+        if (Input.GetMouseButtonDown(0)) swiped = false;
+        // A tap that moved no lane is answered with the swipe hint, so the player learns what the screen wants.
+        if (Input.GetMouseButtonUp(0) && !swiped) manager.ShowSwipeHint();
+        if (!Input.GetMouseButton(0)) return;
         if (manager.ingameTutorial is { ActiveSelf: true } tutorial) tutorial.SetActive(false);
         HandleMovement();
     }
@@ -47,6 +54,7 @@ public sealed class RAPlayer : Behaviour
     public void HandleMovement()
     {
         var h = Input.GetAxis("Mouse X");
+        if (MathF.Abs(h) > 1f) swiped = true;
         if (h > 1f) SwitchLane(true);
         else if (h < -1f) SwitchLane(false);
     }

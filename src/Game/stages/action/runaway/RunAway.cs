@@ -21,6 +21,7 @@ public sealed class RunAway : Behaviour
     const float introSeconds = 2f;
     const float monsterIntroSeconds = 2.5f;
     const float tutorialSeconds = 4f;
+    const float swipeHintSeconds = 1.2f;
     const float runFogEnd = 200f;
     const float firstLungeMin = 1f, firstLungeMax = 2f;
     const float lungeGapMin = 0.3f, lungeGapMax = 2.5f;
@@ -229,6 +230,17 @@ public sealed class RunAway : Behaviour
     }
 
     /// <summary>Runs <paramref name="callBack"/> after <paramref name="time"/> seconds of game time.</summary>
+    /// <summary>Shows the swipe hint again for a moment, after a tap that moved no lane.</summary>
+    public void ShowSwipeHint()
+    {
+        if (ingameTutorial == null) return;
+        ingameTutorial.SetActive(true);
+        CancelInvoke(nameof(HideSwipeHint));
+        Invoke(nameof(HideSwipeHint), swipeHintSeconds);
+    }
+
+    void HideSwipeHint() => ingameTutorial?.SetActive(false);
+
     public void Delay(float time, Action callBack) => StartCoroutine(IEDelay(time, callBack));
 
     static IEnumerator IEDelay(float time, Action callBack)

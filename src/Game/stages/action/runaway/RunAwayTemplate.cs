@@ -17,10 +17,11 @@ public static partial class RunAwayTemplate
     public static Template Template { get; } = new("RunAwayGame", Build);
 
     // ---- the camera during the run: in front of the runner, looking back at him and the monsters ----
-    static readonly Vector3 cameraOffset = new(0f, 9f, 13f);
-    // Tilted down far enough that the top of the picture ends short of where the road's far end can be.
-    static readonly Vector3 cameraEuler = new(33f, 180f, 0f);
-    const float fieldOfView = 55f;
+    // Far enough back that all three lanes, with a runner and its monster's bite bar in an outer one, fit the width with
+    // room to spare; tilted down far enough that the top of the picture ends short of where the road's far end can be.
+    static readonly Vector3 cameraOffset = new(0f, 12f, 18f);
+    static readonly Vector3 cameraEuler = new(37f, 180f, 0f);
+    const float fieldOfView = 58f;
 
     // ---- the monsters ----
     /// <summary>Seconds from the warning to the bite: long enough for a careful swipe, short for a late one.</summary>
