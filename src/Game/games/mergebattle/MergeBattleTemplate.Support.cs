@@ -120,7 +120,7 @@ public static partial class MergeBattleTemplate
         return palm;
     }
 
-    /// <summary>The buy lesson: a hand bobbing over the warrior's buy button; a purchase hides it.</summary>
+    /// <summary>The buy lesson: a hand bobbing at the warrior's buy button; a purchase hides it.</summary>
     static BuyAllyTutorial BuyLesson(Transform parent)
     {
         var go = UiBuilder.Stretched("BuyAllyTutorial", parent);
@@ -128,7 +128,8 @@ public static partial class MergeBattleTemplate
         var hand = Hand(go.Transform, "Hand");
         var rect = RectTransform.Of(hand.GameObject);
         rect.AnchorMin = rect.AnchorMax = bottom;
-        rect.AnchoredPosition = new Vector2(-290f, 330f);
+        // Beside the button's right edge, pointing at it, so the price and the portrait stay in sight.
+        rect.AnchoredPosition = new Vector2(-150f, 300f);
         lesson.hand = hand.Transform;
         go.SetActive(false);
         return lesson;
