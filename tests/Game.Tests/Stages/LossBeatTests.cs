@@ -110,6 +110,7 @@ public class LossBeatTests
         Entry<SB.ShootingBattle>("cannon dodge shot", SB.ShootingBattleTemplate.StageId, SB.ShootingBattleTemplate.Template, s => s.OnGameLose(), 1f, LoseReasons.Shot),
         Entry<RA.RunAway>("run away bite", RA.RunAwayTemplate.StageId, RA.RunAwayTemplate.Template, s => s.GameOver(), 2f, LoseReasons.Caught),
         Entry<Portal.GameManager>("portal robot", Portal.PortalTemplate.StageId, Portal.PortalTemplate.Template, s => s.LoseProcess(), 0.75f, LoseReasons.Caught),
+        Entry<IG.IGPlayer>("impostor bite", IG.ImpostorTemplate.StageId, IG.ImpostorTemplate.Template, p => p.Die(), LossBeat.Seconds, LoseReasons.Bitten),
         Entry<Bumblerun.PerfectMatchManager>("colour tiles fall", Bumblerun.ColourTilesTemplate.StageId, Bumblerun.ColourTilesTemplate.Template, s => s.OnGameLose(), 1f, LoseReasons.Fell),
     }.ToDictionary(l => l.Name);
 

@@ -2,6 +2,7 @@
 public static class LoseReasons
 {
     public const string Caught = "CAUGHT!";
+    public const string Bitten = "BITTEN!";
     public const string CaughtMoving = "CAUGHT MOVING!";
     public const string Trapped = "TRAPPED!";
     public const string TimeUp = "TIME UP!";

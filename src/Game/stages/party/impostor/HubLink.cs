@@ -15,11 +15,6 @@ public static class HubLink
 
     public static void CompleteGame() => GameMaster.Instance?.OnCompleteGame();
 
-    /// <summary>The play is lost; the arena offers no second chance.</summary>
-    public static void LoseGame() => GameMaster.Instance?.OnLoseGame(false);
-
-    public static void LoseBegins() => StageHubLink.LoseBegins();
-
     /// <summary>Asks for the replay's interstitial; the replay does not wait for it.</summary>
     public static void ShowRetryAd() =>
         AdsHelper.Instance?.showFull(RetryPlacement, HubAds.NormalLevel, 0, 0, true, true, _ => { }, true, true);

@@ -132,19 +132,18 @@ public sealed class ImposterGame : Behaviour
         if (otherCount == 0) EndGame(true);
     }
 
-    /// <summary>Bitten: the loss goes to the hub at once.</summary>
+    /// <summary>Bitten: the play is lost, and the hub hears it once the bite has been seen.</summary>
     public void OnDead()
     {
         if (gameState == 2f) return;
         gameState = 2f;
-        HubLink.LoseGame();
+        LossBeat.Of(this).Begin(LoseReasons.Bitten);
     }
 
     public void EndGame(bool isWin)
     {
         if (gameState == 2f) return;
         gameState = 2f;
-        if (!isWin) HubLink.LoseBegins();
         StartCoroutine(IEEndGame(isWin));
     }
 
@@ -165,9 +164,10 @@ public sealed class ImposterGame : Behaviour
         else
         {
             PlayOnce(loseSound);
-            yield return new WaitForSeconds(MathF.Max(0f, (loseSound?.Length ?? 0f) - loseClipLead));
+            var clip = MathF.Max(0f, (loseSound?.Length ?? 0f) - loseClipLead);
+            LossBeat.Of(this).Begin(LoseReasons.TimeUp, false, clip);
+            yield return new WaitForSeconds(clip);
             player?.TriggerDie();
-            HubLink.LoseGame();
         }
     }
 
