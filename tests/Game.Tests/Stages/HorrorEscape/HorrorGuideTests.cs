@@ -16,30 +16,40 @@ public class HorrorGuideTests
         return new Vector2(corners[0].X, corners[0].Y);
     }
 
+    static void AssertInDoorway(Vector3? target, float doorX, float doorZ) =>
+        Assert.True(target is { } t && MathF.Abs(t.X - doorX) < 0.8f && MathF.Abs(t.Z - doorZ) < 0.8f, $"the marker stands at {target}, not in the doorway at ({doorX}, {doorZ})");
+
     [Fact]
-    public void The_marker_lies_over_the_key_until_it_is_in_hand_then_over_the_exit_and_stays_on_screen_when_it_is_behind()
+    public void The_marker_leads_through_the_doorways_to_the_key_then_to_the_exit_and_stays_on_screen_when_it_is_behind()
     {
         using var h = HorrorRig.Launch();
         h.WaitForPlay();
         var guide = Guide(h);
-        var key = h.Manager.levelSC!.mainKey!;
-        h.Face(key.Transform.Position);
         h.Run.Step(2);
+        // From the bedroom the way to the kitchen's key goes out of the bedroom's door, not through its wall.
         Assert.StartsWith(HorrorGuide.KeyLabel, guide.objectiveLabel!.Value);
         Assert.EndsWith(" m", guide.objectiveLabel.Value);
-        Assert.True(guide.objective!.OnScreen);
-        var at = ScreenPoint(guide.objective);
-        Assert.InRange(at.X, Screen.Width * 0.4f, Screen.Width * 0.6f);
-        Assert.InRange(at.Y, Screen.Height * 0.3f, Screen.Height * 0.7f);
-
-        h.Player.EquipItem(key);
-        // The exit stands east; the view turned west puts it behind the player.
-        h.Face(h.Player.cameraObj!.Position + new Vector3(-5f, 0f, 0f), level: true);
+        AssertInDoorway(guide.objective!.target, -4f, -1.5f);
+        h.Face(guide.objective.target!.Value);
         h.Run.Step(2);
+        Assert.True(guide.objective.OnScreen);
+        var at = RectTransform.Of(guide.objective.body!).ScreenRect.Center;
+        Assert.InRange(at.X, Screen.Width * 0.4f, Screen.Width * 0.6f);
+
+        // Key in hand at the kitchen table: the way to the front door leaves by the kitchen's door.
+        var key = h.Manager.levelSC!.mainKey!;
+        h.Player.EquipItem(key);
+        h.Player.Transform.Position = new Vector3(-4f, 0.05f, 4.3f);
+        h.Run.Run(0.5);
         Assert.StartsWith(HorrorGuide.ExitLabel, guide.objectiveLabel.Value);
+        AssertInDoorway(guide.objective.target, -4f, 1.5f);
+
+        // The view turned away puts the marker behind the player: it stays on the screen, low.
+        h.Face(h.Player.cameraObj!.Position + new Vector3(0f, 0f, 5f), level: true);
+        h.Run.Step(2);
         Assert.False(guide.objective.OnScreen);
         Assert.True(guide.objective.body!.ActiveSelf);
-        at = ScreenPoint(guide.objective);
+        at = RectTransform.Of(guide.objective.body).ScreenRect.Center;
         Assert.InRange(at.X, 0f, Screen.Width);
         Assert.InRange(at.Y, 0f, Screen.Height * 0.5f);
     }

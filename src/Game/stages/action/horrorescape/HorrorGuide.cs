@@ -3,7 +3,8 @@ using Engine;
 namespace AX;
 
 /// <summary>
-/// What leads the player through the dark house: a marker on the key until it is in hand, then on the exit, and the
+/// What leads the player through the dark house: a marker on the way to the key until it is in hand, then on the way
+/// to the exit (the next doorway of the walk there, the goal itself once it is in a straight line), and the
 /// warning of the killer: a growl and a line to read some seconds before he shows up (he comes at the waypoint
 /// nearest the player, close enough to strike within a second), then a line and a marker on him while he chases,
 /// with the view reddening as his attack counts down.
@@ -25,8 +26,17 @@ public sealed class HorrorGuide : Behaviour
     /// <summary>Seconds of warning before the killer shows up, and seconds its second line stays up once he has.</summary>
     public float warnAhead = 4f, hereSeconds = 3f;
 
-    /// <summary>Height above the floor the markers point at (metres).</summary>
-    public float markHeight = 1.2f;
+    /// <summary>Height above the floor the markers point at (metres); a corner of the walk is marked at the eyes' height, so a near one stays mid-screen.</summary>
+    public float markHeight = 1.2f, cornerHeight = 1.55f;
+
+    /// <summary>Seconds between two plans of the walk to the goal, and how near a corner of it counts as reached (metres).</summary>
+    public float replanSeconds = 0.25f, cornerReached = 0.6f;
+
+    readonly NavMeshPath path = new();
+    readonly Vector3[] corners = new Vector3[32];
+    int cornerCount;
+    float replanLeft;
+    Vector3 plannedGoal;
 
     NumberText objectiveText;
     State? lastState;
@@ -57,12 +67,40 @@ public sealed class HorrorGuide : Behaviour
         if (danger != null && chasing) danger.Color = new Color(1f, 1f, 1f, Danger(agent!.chaseState!));
 
         var goal = playing && player != null ? Goal(player) : null;
-        if (objective != null) objective.target = goal?.Point;
-        if (goal is { } g && player != null)
+        if (goal is not { } g || player == null)
         {
-            var metres = (int)MathF.Round(Vector3.Distance(Flat(g.Point), Flat(player.Transform.Position)));
-            objectiveText.Show(objectiveLabel, metres * 2 + (g.Exit ? 1 : 0), format);
+            if (objective != null) objective.target = null;
+            return;
         }
+        var from = player.Transform.Position;
+        Plan(from, g.Point);
+        var (next, metres) = NextCorner(from, g.Point);
+        if (objective != null) objective.target = next;
+        objectiveText.Show(objectiveLabel, (int)MathF.Round(metres) * 2 + (g.Exit ? 1 : 0), format);
+    }
+
+    // The house's walkable area leads through its doorways; planned a few times a second, and at once for a new goal.
+    void Plan(Vector3 from, Vector3 goal)
+    {
+        replanLeft -= Time.DeltaTime;
+        if (replanLeft > 0f && Vector3.DistanceSquared(goal, plannedGoal) < 0.01f) return;
+        replanLeft = replanSeconds;
+        plannedGoal = goal;
+        cornerCount = NavMesh.CalculatePath(Flat(from), Flat(goal), NavMesh.AllAreas, path) ? path.GetCornersNonAlloc(corners) : 0;
+    }
+
+    /// <summary>The first corner of the walk not yet reached (the goal once none is left), and the walk's length from here.</summary>
+    (Vector3 Point, float Metres) NextCorner(Vector3 from, Vector3 goal)
+    {
+        var at = Flat(from);
+        for (var i = 1; i < cornerCount - 1; i++)
+        {
+            if (Vector3.Distance(Flat(corners[i]), at) < cornerReached) continue;
+            var metres = Vector3.Distance(at, Flat(corners[i]));
+            for (var k = i; k < cornerCount - 1; k++) metres += Vector3.Distance(Flat(corners[k]), Flat(corners[k + 1]));
+            return (new Vector3(corners[i].X, cornerHeight, corners[i].Z), metres);
+        }
+        return (goal, Vector3.Distance(at, Flat(goal)));
     }
 
     // A faint red edge from the moment he chases, full as his attack count runs out.
