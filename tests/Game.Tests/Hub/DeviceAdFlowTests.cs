@@ -53,6 +53,32 @@ public class DeviceAdFlowTests
     }
 
     [Fact]
+    public void A_finger_on_the_ad_over_the_lose_panels_retry_retries_once()
+    {
+        using var rig = LowFloorServes();
+        rig.Launch(1);
+        rig.Lose();
+        var retry = rig.UI.gameLose!.retryButton!;
+        var before = rig.StageEvents("play").Count;
+        rig.Tap(retry);
+        for (var t = 0.0; t < 5 && rig.Screen.FullScreen == null; t += 0.25) rig.Settle(15);
+        Assert.NotNull(rig.Screen.FullScreen);
+
+        // The finger lands on the ad where the retry lies under it, taps the ad, and lifts after the ad went.
+        Canvas.ForceUpdateCanvases();
+        var at = RectTransform.Of(retry.GameObject).ScreenRect.Center;
+        rig.Run.Input.Press(at);
+        rig.Run.Step(3);
+        rig.Screen.Tap(new Vector2(at.X, Screen.Height - at.Y), Screen.Width, Screen.Height);
+        rig.Screen.CloseFullScreen();
+        Settle(rig, 1);
+        rig.Run.Input.Release();
+        Settle(rig, 3 + HubRig.TransitionSeconds + 6);
+
+        Assert.Equal(["HideNSeek_level001_play"], rig.StageEvents("play").Skip(before));
+    }
+
+    [Fact]
     public void A_chained_ad_that_comes_up_after_the_viewer_closed_the_first_goes_on_when_it_closes()
     {
         using var rig = LowFloorServes();
