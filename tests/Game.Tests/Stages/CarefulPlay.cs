@@ -7,8 +7,10 @@ namespace Game.Tests.Stages;
 static class CarefulPlay
 {
     /// <summary>Whether the hub shows its win or its lose panel.</summary>
-    public static bool ResultShown(this HubRig hub) =>
-        hub.UI.gameComplete!.GameObject.ActiveInHierarchy || hub.UI.gameLose!.GameObject.ActiveInHierarchy || hub.UI.hozGameLose!.GameObject.ActiveInHierarchy;
+    public static bool ResultShown(this HubRig hub) => hub.WinShown() || hub.UI.gameLose!.GameObject.ActiveInHierarchy || hub.UI.hozGameLose!.GameObject.ActiveInHierarchy;
+
+    /// <summary>Whether the hub shows its win panel, the portrait or the landscape one.</summary>
+    public static bool WinShown(this HubRig hub) => hub.UI.gameComplete!.GameObject.ActiveInHierarchy || hub.UI.hozGameComplete!.GameObject.ActiveInHierarchy;
 
     /// <summary>
     /// Plays with <paramref name="play"/> (which starts the play as its screen asks and plays until the hub shows a
@@ -20,7 +22,7 @@ static class CarefulPlay
         {
             play();
             Assert.True(hub.ResultShown(), $"try {attempt} ended without a result on the hub");
-            if (hub.UI.gameComplete!.GameObject.ActiveInHierarchy) return attempt;
+            if (hub.WinShown()) return attempt;
             if (attempt == 2) break;
             var panel = hub.UI.gameLose!.GameObject.ActiveInHierarchy ? hub.UI.gameLose : hub.UI.hozGameLose!;
             Assert.True(player.TapWhenSeen(panel.retryButton!), "the lose panel's RETRY never showed");
