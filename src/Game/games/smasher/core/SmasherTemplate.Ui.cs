@@ -213,17 +213,36 @@ public static partial class SmasherTemplate
     static readonly Vector2 giftCardCentre = new(0f, 0f);
     static readonly Vector2 giftCardSize = new(1040f, 1460f);
 
+    static readonly Color giftShade = new(0.62f, 0.16f, 0.55f);
+    static readonly Color giftLight = new(0.96f, 0.5f, 0.86f);
+    static readonly Color ribbonShade = new(0.85f, 0.6f, 0.1f);
+
+    /// <summary>A wrapped box seen a little from above: a shaded body, a wider lid with its light top edge, a ribbon both ways and a bow of two loops.</summary>
+    static GameObject GiftBox(Transform popup)
+    {
+        var box = UiBuilder.Rect("GiftBox", popup, centre, new Vector2(0f, 180f), new Vector2(420f, 420f));
+        HubWidgets.Shape("Body", box.Transform, SpriteLibrary.RoundedRect(30), giftColour, new Vector2(0f, -60f), new Vector2(360f, 280f));
+        HubWidgets.Shape("BodyShade", box.Transform, SpriteLibrary.RoundedRect(30), giftShade, new Vector2(110f, -60f), new Vector2(140f, 280f));
+        HubWidgets.Shape("RibbonDown", box.Transform, SpriteLibrary.RoundedRect(6), titleColour, new Vector2(0f, -60f), new Vector2(64f, 280f));
+        HubWidgets.Shape("Lid", box.Transform, SpriteLibrary.RoundedRect(24), giftLight, new Vector2(0f, 105f), new Vector2(410f, 90f));
+        HubWidgets.Shape("LidShade", box.Transform, SpriteLibrary.RoundedRect(24), giftColour, new Vector2(0f, 85f), new Vector2(410f, 50f));
+        HubWidgets.Shape("RibbonLid", box.Transform, SpriteLibrary.RoundedRect(6), ribbonShade, new Vector2(0f, 100f), new Vector2(70f, 90f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            HubWidgets.Shape("Loop", box.Transform, SpriteLibrary.Ring(22), titleColour, new Vector2(side * 62f, 182f), new Vector2(120f, 86f), side * 20f);
+            HubWidgets.Shape("Tail", box.Transform, SpriteLibrary.RoundedRect(10), ribbonShade, new Vector2(side * 40f, 130f), new Vector2(26f, 70f), side * -30f);
+        }
+        HubWidgets.Shape("Knot", box.Transform, SpriteLibrary.Circle(), ribbonShade, new Vector2(0f, 165f), new Vector2(56f, 56f));
+        return box;
+    }
+
     static PopupProgressGift GiftPopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupProgressGift", canvas);
         Backdrop(go.Transform, giftCardCentre, giftCardSize);
         var popup = go.AddComponent<PopupProgressGift>();
         popup.txtTitle = HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 560f), new Vector2(1000f, 170f)), "SECRET GIFT", 120, titleColour, true, StageScreens.Outline);
-        var box = UiBuilder.Rect("GiftBox", go.Transform, centre, new Vector2(0f, 180f), new Vector2(420f, 420f));
-        HubWidgets.Panel(box, giftColour, 60);
-        UiBuilder.Image(UiBuilder.Rect("Ribbon", box.Transform, centre, Vector2.Zero, new Vector2(70f, 420f)), null, titleColour);
-        UiBuilder.Image(UiBuilder.Rect("RibbonAcross", box.Transform, centre, Vector2.Zero, new Vector2(420f, 70f)), null, titleColour);
-        popup.imgGiftBox = box.Transform;
+        popup.imgGiftBox = GiftBox(go.Transform).Transform;
         var bar = UiBuilder.Rect("Bar", go.Transform, centre, new Vector2(0f, -110f), new Vector2(700f, 56f));
         UiBuilder.Image(bar, SpriteLibrary.RoundedRect(20), new Color(0f, 0f, 0f, 0.5f));
         var fill = UiBuilder.Image(UiBuilder.Stretched("Fill", bar.Transform), SpriteLibrary.RoundedRect(20), giftColour);
@@ -253,7 +272,7 @@ public static partial class SmasherTemplate
     }
 
     // ---- the cards the popups stand on: the fight's HUD stays up under them, and a card hides it behind the popup ----
-    static readonly Color cardColour = new(0.1f, 0.09f, 0.2f, 0.96f);
+    static readonly Color cardColour = new(0.1f, 0.09f, 0.2f, 1f);
     static readonly Vector2 pauseCardCentre = new(0f, 130f);
     static readonly Vector2 pauseCardSize = new(1040f, 1160f);
     static readonly Vector2 endCardCentre = new(0f, -20f);
