@@ -10,7 +10,8 @@ public static class SystemInfo
     static volatile bool internetReachable = true;
 
     /// <summary>Raised when the device reports low memory (hosts call <see cref="NotifyLowMemory"/>).</summary>
-    public static event Action? LowMemory;
+    public static event Action? LowMemory { add => lowMemoryHandlers.Add(value); remove => lowMemoryHandlers.Remove(value); }
+    static readonly WorldEvent<Action> lowMemoryHandlers = new();
 
     /// <summary>32 lower-case hex digits that stay the same for the install: made once and kept in the data folder.</summary>
     public static string DeviceUniqueIdentifier
@@ -39,7 +40,7 @@ public static class SystemInfo
     }
 
     /// <summary>Tells every subscriber that memory runs low; call on the main thread.</summary>
-    public static void NotifyLowMemory() => LowMemory?.Invoke();
+    public static void NotifyLowMemory() => lowMemoryHandlers.Current?.Invoke();
 
     static string LoadOrCreate(DataStorage storage)
     {

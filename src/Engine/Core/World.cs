@@ -93,6 +93,8 @@ public sealed class World
     public PreferenceStore Prefs { get; }
     /// <summary>The objects this world's code finds by type; a new world starts with none.</summary>
     public WorldRegistry Registry { get; } = new();
+    /// <summary>The handlers of class-level events added in this world (<see cref="WorldEvent{T}"/>).</summary>
+    internal WorldEventTable Events { get; } = new();
     public SceneSet Scenes { get; }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();

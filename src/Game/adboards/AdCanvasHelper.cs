@@ -24,7 +24,8 @@ public sealed class AdCanvasHelper : Behaviour
     /// <summary>Consent strings this short or shorter are ignored.</summary>
     const int minConsentLength = 5;
 
-    static int consentSubscribed;
+    // One forwarder per world: the consent result reaches the service of the world it came in.
+    static readonly Action<int, string> forwardConsent = static (state, des) => Instance?.onShowCmp(state, des);
 
     /// <summary>1: a board shows its faces as soon as it is prepared, before any ad has loaded.</summary>
     public static int cf_adcanvas_alshow = 1;
@@ -283,11 +284,10 @@ public sealed class AdCanvasHelper : Behaviour
 
     // ---- consent ----
 
-    // One forwarder for the whole run: the event keeps its subscribers, and a result reaches the service of the running world.
     static void subscribeConsent()
     {
-        if (Interlocked.Exchange(ref consentSubscribed, 1) == 1) return;
-        GameAdsHelperBridge.CBRequestGDPR += static (state, des) => Instance?.onShowCmp(state, des);
+        GameAdsHelperBridge.CBRequestGDPR -= forwardConsent;
+        GameAdsHelperBridge.CBRequestGDPR += forwardConsent;
     }
 
     /// <summary>The consent flow's result: 1 with a string longer than 5 characters stores and forwards it; 0 tells every network the dialog was shown or is not needed.</summary>

@@ -11,10 +11,12 @@ namespace mygame.sdk;
 public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
 {
     /// <summary>Raised with the rectangle of a banner an adapter reports as loaded.</summary>
-    public static event Action<int, Rect>? CBGetHighBanner;
+    public static event Action<int, Rect>? CBGetHighBanner { add => cbGetHighBannerHandlers.Add(value); remove => cbGetHighBannerHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int, Rect>> cbGetHighBannerHandlers = new();
 
     /// <summary>Raised with 1 after an interstitial and 2 after a rewarded ad was shown.</summary>
-    public static event Action<int>? CBShowFullGift;
+    public static event Action<int>? CBShowFullGift { add => cbShowFullGiftHandlers.Add(value); remove => cbShowFullGiftHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int>> cbShowFullGiftHandlers = new();
 
 
     /// <summary>App-open ad-unit id used while the store holds none of its own.</summary>
@@ -428,7 +430,7 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
         logEvent(string.Format(CultureInfo.InvariantCulture, "SR_{0:000}", rounded));
     }
 
-    static void raiseShowFullGift(int kind) => CBShowFullGift?.Invoke(kind);
+    static void raiseShowFullGift(int kind) => cbShowFullGiftHandlers.Current?.Invoke(kind);
 
-    static void raiseGetHighBanner(int adType, Rect r) => CBGetHighBanner?.Invoke(adType, r);
+    static void raiseGetHighBanner(int adType, Rect r) => cbGetHighBannerHandlers.Current?.Invoke(adType, r);
 }

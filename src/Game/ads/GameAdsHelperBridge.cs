@@ -33,7 +33,8 @@ public sealed class GameAdsHelperBridge : Behaviour
     /// The consent results: state 0 when the dialog was shown or is not needed (with the plugin's text, or "0"), state 1
     /// with the consent string. Raised on the main thread; handlers may be added and removed from any thread.
     /// </summary>
-    public static event Action<int, string>? CBRequestGDPR;
+    public static event Action<int, string>? CBRequestGDPR { add => cbRequestGDPRHandlers.Add(value); remove => cbRequestGDPRHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int, string>> cbRequestGDPRHandlers = new();
 
     /// <summary>The first receiver created in the running world, or none.</summary>
     public static GameAdsHelperBridge? Instance => World.Registered<GameAdsHelperBridge>();
@@ -207,7 +208,7 @@ public sealed class GameAdsHelperBridge : Behaviour
 
     static void raiseConsent(int state, string description)
     {
-        var handlers = CBRequestGDPR;
+        var handlers = cbRequestGDPRHandlers.Current;
         if (handlers == null) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action<int, string>>())
         {

@@ -22,7 +22,8 @@ public sealed class AdAudioHelper : Behaviour, IAudioAdCount
 
     const int minConsentLength = 5;
 
-    static int consentSubscribed;
+    // One forwarder per world: the consent result reaches the service of the world it came in.
+    static readonly Action<int, string> forwardConsent = static (state, des) => Instance?.onShowCmp(state, des);
 
     /// <summary>The adapters present.</summary>
     public List<BaseAdAudio> listAdRes = new();
@@ -66,8 +67,8 @@ public sealed class AdAudioHelper : Behaviour, IAudioAdCount
         }
         foreach (var ad in registered.Values) ad.onAwake();
         World.Current.Registry.Set<IAudioAdCount>(this);
-        if (Interlocked.Exchange(ref consentSubscribed, 1) == 0)
-            GameAdsHelperBridge.CBRequestGDPR += static (state, des) => Instance?.onShowCmp(state, des);
+        GameAdsHelperBridge.CBRequestGDPR -= forwardConsent;
+        GameAdsHelperBridge.CBRequestGDPR += forwardConsent;
         isPlayAudioMob = false;
         DontDestroyOnLoad(GameObject);
     }

@@ -18,8 +18,10 @@ public sealed partial class InappHelper : Behaviour
     /// <summary>The first front end woken in the current world.</summary>
     public static InappHelper? Instance => World.Registered<InappHelper>();
 
-    public static event Action<string, int>? SubCallback;
-    public static event Action<string, int>? FakeSubDailyCallback;
+    public static event Action<string, int>? SubCallback { add => subCallbackHandlers.Add(value); remove => subCallbackHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string, int>> subCallbackHandlers = new();
+    public static event Action<string, int>? FakeSubDailyCallback { add => fakeSubDailyCallbackHandlers.Add(value); remove => fakeSubDailyCallbackHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string, int>> fakeSubDailyCallbackHandlers = new();
 
     public HandleSub? _handleSub;
     public Dictionary<string, InappCountryOb> listAll = new();
@@ -120,9 +122,9 @@ public sealed partial class InappHelper : Behaviour
 
     public int getPointVip(string skuId) => find(skuId)?.vip ?? 0;
 
-    public void handleSub(string skuid, int dayRcv) => SubCallback?.Invoke(skuid, dayRcv);
+    public void handleSub(string skuid, int dayRcv) => subCallbackHandlers.Current?.Invoke(skuid, dayRcv);
 
-    public void handleFakeSub(string skuid, int dayRcv) => FakeSubDailyCallback?.Invoke(skuid, dayRcv);
+    public void handleFakeSub(string skuid, int dayRcv) => fakeSubDailyCallbackHandlers.Current?.Invoke(skuid, dayRcv);
 
     /// <summary>Writes the display prices of the current catalogue by store product id.</summary>
     public void savePrice()

@@ -64,7 +64,7 @@ public sealed partial class FIRhelper
 
     static void raiseGetconfig()
     {
-        var handlers = CBGetconfig;
+        var handlers = cbGetconfigHandlers.Current;
         if (handlers == null) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action>())
         {

@@ -27,7 +27,8 @@ public sealed partial class FIRhelper : Behaviour, IAnalyticsEvents, IAdRevenueL
     bool messagingSubscribed;
 
     /// <summary>Raised after every complete parse run of the remote configuration.</summary>
-    public static event Action? CBGetconfig;
+    public static event Action? CBGetconfig { add => cbGetconfigHandlers.Add(value); remove => cbGetconfigHandlers.Remove(value); }
+    static readonly WorldEvent<Action> cbGetconfigHandlers = new();
 
     /// <summary>0 from the start step; 1 as soon as a parse run begins.</summary>
     public static int isFetchConfig;

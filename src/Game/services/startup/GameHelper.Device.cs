@@ -18,7 +18,8 @@ public sealed partial class GameHelper
     /// Raised with every link the game opens, after it passed the scheme check. On the desktop this and a log line are
     /// all that opening a link does: no browser or other program is started.
     /// </summary>
-    public static event Action<string>? LinkOpened;
+    public static event Action<string>? LinkOpened { add => linkOpenedHandlers.Add(value); remove => linkOpenedHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string>> linkOpenedHandlers = new();
 
     /// <summary>Opens the store page of the package id <paramref name="idapp"/>.</summary>
     public void gotoStore(string idapp) => openLink(storeDetails + Uri.EscapeDataString(idapp ?? ""));
@@ -79,7 +80,7 @@ public sealed partial class GameHelper
             return;
         }
         SdkUtil.debugLog("open link " + url);
-        var handlers = LinkOpened;
+        var handlers = linkOpenedHandlers.Current;
         if (handlers == null) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action<string>>())
         {

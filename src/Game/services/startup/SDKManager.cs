@@ -25,10 +25,12 @@ public sealed partial class SDKManager : Behaviour
     const string defaultMediaName = "UnKnown";
 
     /// <summary>Raised at the hand-over after loading.</summary>
-    public static event Action? CBFinishloadDing;
+    public static event Action? CBFinishloadDing { add => cbFinishloadDingHandlers.Add(value); remove => cbFinishloadDingHandlers.Remove(value); }
+    static readonly WorldEvent<Action> cbFinishloadDingHandlers = new();
 
     /// <summary>Raised with 0 when the language and age popups are done.</summary>
-    public static event Action<int>? CBFinishShowLanAge;
+    public static event Action<int>? CBFinishShowLanAge { add => cbFinishShowLanAgeHandlers.Add(value); remove => cbFinishShowLanAgeHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int>> cbFinishShowLanAgeHandlers = new();
 
     // Settings of the scene object.
 
@@ -346,7 +348,7 @@ public sealed partial class SDKManager : Behaviour
     public void onSplashFinishLoding(bool isSetAllowShowFirstOpen)
     {
         if (isSetAllowShowFirstOpen) isAllowShowFirstOpen = true;
-        raise(CBFinishloadDing);
+        raise(cbFinishloadDingHandlers.Current);
         World.Registered<IOpenAdDevice>()?.setAllowShowOpenAd(true);
         checShowFirst();
         var popupOpened = false;
@@ -357,7 +359,7 @@ public sealed partial class SDKManager : Behaviour
     /// <summary>The first-run popups are done: raises <see cref="CBFinishShowLanAge"/> with 0.</summary>
     public void onCloseLangAge(int flag)
     {
-        var handlers = CBFinishShowLanAge;
+        var handlers = cbFinishShowLanAgeHandlers.Current;
         if (handlers == null) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action<int>>())
         {

@@ -78,20 +78,15 @@ public class AdsMaxTests
     {
         var opened = 0;
         var heard = new List<(int, string)>();
-        Action<int, string> listen = (state, text) => heard.Add((state, text));
-        GameAdsHelperBridge.CBRequestGDPR += listen;
-        try
+        using var rig = new Rig(services: new ServiceStandIn { showCMP = () => opened++ }, beforeStart: () =>
         {
-            using var rig = new Rig(services: new ServiceStandIn { showCMP = () => opened++ }, beforeStart: () =>
-            {
-                PlayerPrefs.SetInt("mem_show_CMP", shownBefore);
-                PlayerPrefs.SetInt("user_allow_track_ads", tracking);
-            }, withManager: true);
-            Assert.True(rig.Max.isAdsInited);
-            Assert.Equal(dialogs, opened - 1);
-            Assert.Equal(notices, heard.Count(h => h == (0, "0")));
-        }
-        finally { GameAdsHelperBridge.CBRequestGDPR -= listen; }
+            GameAdsHelperBridge.CBRequestGDPR += (state, text) => heard.Add((state, text));
+            PlayerPrefs.SetInt("mem_show_CMP", shownBefore);
+            PlayerPrefs.SetInt("user_allow_track_ads", tracking);
+        }, withManager: true);
+        Assert.True(rig.Max.isAdsInited);
+        Assert.Equal(dialogs, opened - 1);
+        Assert.Equal(notices, heard.Count(h => h == (0, "0")));
     }
 
     static AdUnitRule Quick => new() { LoadLatencyMs = 0, ShowLatencyMs = 0, DisplayMs = 600_000, RewardCountdownMs = 0 };

@@ -1,56 +1,80 @@
+using Engine;
+
 namespace mygame.sdk;
 
 /// <summary>The bridge's static events, one per plugin callback, and the receivers that queue them.</summary>
 public abstract partial class MyAdsPluginBridge<TSelf>
 {
-    public static event Action? onBNLoaded;
-    public static event Action<string>? onBNLoadFail;
-    public static event Action? onBNClose;
-    public static event Action? onBNOpen;
-    public static event Action? onBNClick;
-    public static event Action? onBNImpression;
-    public static event Action<int, string, long>? onBNPaid;
-    public static event Action? onInterstitialLoaded;
-    public static event Action<string>? onInterstitialLoadFail;
-    public static event Action<string>? onInterstitialFailedToShow;
-    public static event Action? onInterstitialShowed;
-    public static event Action? onInterstitialDismissed;
-    public static event Action? onInterstitialImpresstion;
-    public static event Action<int, string, long>? onInterstitialPaid;
-    public static event Action? onRewardLoaded;
-    public static event Action<string>? onRewardLoadFail;
-    public static event Action<string>? onRewardFailedToShow;
-    public static event Action? onRewardShowed;
-    public static event Action? onRewardDismissed;
-    public static event Action? onRewardImpresstion;
-    public static event Action? onRewardReward;
-    public static event Action<int, string, long>? onRewardPaid;
+    public static event Action? onBNLoaded { add => onBNLoadedHandlers.Add(value); remove => onBNLoadedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onBNLoadedHandlers = new();
+    public static event Action<string>? onBNLoadFail { add => onBNLoadFailHandlers.Add(value); remove => onBNLoadFailHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string>> onBNLoadFailHandlers = new();
+    public static event Action? onBNClose { add => onBNCloseHandlers.Add(value); remove => onBNCloseHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onBNCloseHandlers = new();
+    public static event Action? onBNOpen { add => onBNOpenHandlers.Add(value); remove => onBNOpenHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onBNOpenHandlers = new();
+    public static event Action? onBNClick { add => onBNClickHandlers.Add(value); remove => onBNClickHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onBNClickHandlers = new();
+    public static event Action? onBNImpression { add => onBNImpressionHandlers.Add(value); remove => onBNImpressionHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onBNImpressionHandlers = new();
+    public static event Action<int, string, long>? onBNPaid { add => onBNPaidHandlers.Add(value); remove => onBNPaidHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int, string, long>> onBNPaidHandlers = new();
+    public static event Action? onInterstitialLoaded { add => onInterstitialLoadedHandlers.Add(value); remove => onInterstitialLoadedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onInterstitialLoadedHandlers = new();
+    public static event Action<string>? onInterstitialLoadFail { add => onInterstitialLoadFailHandlers.Add(value); remove => onInterstitialLoadFailHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string>> onInterstitialLoadFailHandlers = new();
+    public static event Action<string>? onInterstitialFailedToShow { add => onInterstitialFailedToShowHandlers.Add(value); remove => onInterstitialFailedToShowHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string>> onInterstitialFailedToShowHandlers = new();
+    public static event Action? onInterstitialShowed { add => onInterstitialShowedHandlers.Add(value); remove => onInterstitialShowedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onInterstitialShowedHandlers = new();
+    public static event Action? onInterstitialDismissed { add => onInterstitialDismissedHandlers.Add(value); remove => onInterstitialDismissedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onInterstitialDismissedHandlers = new();
+    public static event Action? onInterstitialImpresstion { add => onInterstitialImpresstionHandlers.Add(value); remove => onInterstitialImpresstionHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onInterstitialImpresstionHandlers = new();
+    public static event Action<int, string, long>? onInterstitialPaid { add => onInterstitialPaidHandlers.Add(value); remove => onInterstitialPaidHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int, string, long>> onInterstitialPaidHandlers = new();
+    public static event Action? onRewardLoaded { add => onRewardLoadedHandlers.Add(value); remove => onRewardLoadedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onRewardLoadedHandlers = new();
+    public static event Action<string>? onRewardLoadFail { add => onRewardLoadFailHandlers.Add(value); remove => onRewardLoadFailHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string>> onRewardLoadFailHandlers = new();
+    public static event Action<string>? onRewardFailedToShow { add => onRewardFailedToShowHandlers.Add(value); remove => onRewardFailedToShowHandlers.Remove(value); }
+    static readonly WorldEvent<Action<string>> onRewardFailedToShowHandlers = new();
+    public static event Action? onRewardShowed { add => onRewardShowedHandlers.Add(value); remove => onRewardShowedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onRewardShowedHandlers = new();
+    public static event Action? onRewardDismissed { add => onRewardDismissedHandlers.Add(value); remove => onRewardDismissedHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onRewardDismissedHandlers = new();
+    public static event Action? onRewardImpresstion { add => onRewardImpresstionHandlers.Add(value); remove => onRewardImpresstionHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onRewardImpresstionHandlers = new();
+    public static event Action? onRewardReward { add => onRewardRewardHandlers.Add(value); remove => onRewardRewardHandlers.Remove(value); }
+    static readonly WorldEvent<Action> onRewardRewardHandlers = new();
+    public static event Action<int, string, long>? onRewardPaid { add => onRewardPaidHandlers.Add(value); remove => onRewardPaidHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int, string, long>> onRewardPaidHandlers = new();
 
-    public void onBannerLoaded() => Queue(onBNLoaded, () => onBNLoaded?.Invoke());
-    public void onBannerLoadFail(string err) => Queue(onBNLoadFail, () => onBNLoadFail?.Invoke(err));
-    public void onBannerClose() => Queue(onBNClose, () => onBNClose?.Invoke());
-    public void onBannerOpen() => Queue(onBNOpen, () => onBNOpen?.Invoke());
-    public void onBannerClick() => Queue(onBNClick, () => onBNClick?.Invoke());
-    public void onBannerImpression() => Queue(onBNImpression, () => onBNImpression?.Invoke());
+    public void onBannerLoaded() => Queue(onBNLoadedHandlers.Current, () => onBNLoadedHandlers.Current?.Invoke());
+    public void onBannerLoadFail(string err) => Queue(onBNLoadFailHandlers.Current, () => onBNLoadFailHandlers.Current?.Invoke(err));
+    public void onBannerClose() => Queue(onBNCloseHandlers.Current, () => onBNCloseHandlers.Current?.Invoke());
+    public void onBannerOpen() => Queue(onBNOpenHandlers.Current, () => onBNOpenHandlers.Current?.Invoke());
+    public void onBannerClick() => Queue(onBNClickHandlers.Current, () => onBNClickHandlers.Current?.Invoke());
+    public void onBannerImpression() => Queue(onBNImpressionHandlers.Current, () => onBNImpressionHandlers.Current?.Invoke());
     public void onBannerPaid(int precisionType, string currencyCode, long valueMicros) =>
-        Queue(onBNPaid, () => onBNPaid?.Invoke(precisionType, currencyCode, valueMicros));
-    public void onFullLoaded() => Queue(onInterstitialLoaded, () => onInterstitialLoaded?.Invoke());
-    public void onFullLoadFail(string err) => Queue(onInterstitialLoadFail, () => onInterstitialLoadFail?.Invoke(err));
-    public void onFullFailedToShow(string err) => Queue(onInterstitialFailedToShow, () => onInterstitialFailedToShow?.Invoke(err));
-    public void onFullShowed() => Queue(onInterstitialShowed, () => onInterstitialShowed?.Invoke());
-    public void onFullDismissed() => Queue(onInterstitialDismissed, () => onInterstitialDismissed?.Invoke());
-    public void onFullImpresstion() => Queue(onInterstitialImpresstion, () => onInterstitialImpresstion?.Invoke());
+        Queue(onBNPaidHandlers.Current, () => onBNPaidHandlers.Current?.Invoke(precisionType, currencyCode, valueMicros));
+    public void onFullLoaded() => Queue(onInterstitialLoadedHandlers.Current, () => onInterstitialLoadedHandlers.Current?.Invoke());
+    public void onFullLoadFail(string err) => Queue(onInterstitialLoadFailHandlers.Current, () => onInterstitialLoadFailHandlers.Current?.Invoke(err));
+    public void onFullFailedToShow(string err) => Queue(onInterstitialFailedToShowHandlers.Current, () => onInterstitialFailedToShowHandlers.Current?.Invoke(err));
+    public void onFullShowed() => Queue(onInterstitialShowedHandlers.Current, () => onInterstitialShowedHandlers.Current?.Invoke());
+    public void onFullDismissed() => Queue(onInterstitialDismissedHandlers.Current, () => onInterstitialDismissedHandlers.Current?.Invoke());
+    public void onFullImpresstion() => Queue(onInterstitialImpresstionHandlers.Current, () => onInterstitialImpresstionHandlers.Current?.Invoke());
     public void onFullPaid(int precisionType, string currencyCode, long valueMicros) =>
-        Queue(onInterstitialPaid, () => onInterstitialPaid?.Invoke(precisionType, currencyCode, valueMicros));
-    public void onGiftLoaded() => Queue(onRewardLoaded, () => onRewardLoaded?.Invoke());
-    public void onGiftLoadFail(string err) => Queue(onRewardLoadFail, () => onRewardLoadFail?.Invoke(err));
-    public void onGiftFailedToShow(string err) => Queue(onRewardFailedToShow, () => onRewardFailedToShow?.Invoke(err));
-    public void onGiftShowed() => Queue(onRewardShowed, () => onRewardShowed?.Invoke());
-    public void onGiftDismissed() => Queue(onRewardDismissed, () => onRewardDismissed?.Invoke());
-    public void onGiftImpresstion() => Queue(onRewardImpresstion, () => onRewardImpresstion?.Invoke());
-    public void onGiftReward() => Queue(onRewardReward, () => onRewardReward?.Invoke());
+        Queue(onInterstitialPaidHandlers.Current, () => onInterstitialPaidHandlers.Current?.Invoke(precisionType, currencyCode, valueMicros));
+    public void onGiftLoaded() => Queue(onRewardLoadedHandlers.Current, () => onRewardLoadedHandlers.Current?.Invoke());
+    public void onGiftLoadFail(string err) => Queue(onRewardLoadFailHandlers.Current, () => onRewardLoadFailHandlers.Current?.Invoke(err));
+    public void onGiftFailedToShow(string err) => Queue(onRewardFailedToShowHandlers.Current, () => onRewardFailedToShowHandlers.Current?.Invoke(err));
+    public void onGiftShowed() => Queue(onRewardShowedHandlers.Current, () => onRewardShowedHandlers.Current?.Invoke());
+    public void onGiftDismissed() => Queue(onRewardDismissedHandlers.Current, () => onRewardDismissedHandlers.Current?.Invoke());
+    public void onGiftImpresstion() => Queue(onRewardImpresstionHandlers.Current, () => onRewardImpresstionHandlers.Current?.Invoke());
+    public void onGiftReward() => Queue(onRewardRewardHandlers.Current, () => onRewardRewardHandlers.Current?.Invoke());
     public void onGiftPaid(int precisionType, string currencyCode, long valueMicros) =>
-        Queue(onRewardPaid, () => onRewardPaid?.Invoke(precisionType, currencyCode, valueMicros));
+        Queue(onRewardPaidHandlers.Current, () => onRewardPaidHandlers.Current?.Invoke(precisionType, currencyCode, valueMicros));
 
     // ---- the other mobile platform's road: named native messages carrying the same callbacks ----
 

@@ -12,7 +12,8 @@ public sealed class DataManager : Singleton<DataManager>
     const string keyUserData = "qvt_user_data";
 
     /// <summary>Raised before every coin change with the gold before, the gold after and the counter's delay in seconds.</summary>
-    public static event Action<int, int, float>? OnAddCoin;
+    public static event Action<int, int, float>? OnAddCoin { add => onAddCoinHandlers.Add(value); remove => onAddCoinHandlers.Remove(value); }
+    static readonly WorldEvent<Action<int, int, float>> onAddCoinHandlers = new();
 
     public UserData userData = UserData.NewPlayer();
 
@@ -113,7 +114,7 @@ public sealed class DataManager : Singleton<DataManager>
     {
         var gold = HubLink.Gold;
         var after = (int)Math.Clamp((long)gold + value, 0, int.MaxValue);
-        OnAddCoin?.Invoke(gold, after, delayTime);
+        onAddCoinHandlers.Current?.Invoke(gold, after, delayTime);
         GameRes.AddRes(RES_type.GOLD, after - gold, where, true, 0f, null);
     }
 }

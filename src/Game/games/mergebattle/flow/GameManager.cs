@@ -12,7 +12,8 @@ public sealed class GameManager : Singleton<GameManager>
     public delegate void OnBattleStart();
 
     /// <summary>The current level's battle controller listens here for the fight start.</summary>
-    public static event OnBattleStart? onBattleStart;
+    public static event OnBattleStart? onBattleStart { add => onBattleStartHandlers.Add(value); remove => onBattleStartHandlers.Remove(value); }
+    static readonly WorldEvent<OnBattleStart> onBattleStartHandlers = new();
 
     public static GameState GameState { get; private set; } = GameState.MENU;
     public static BattleState BattleState { get; private set; } = BattleState.NONE;
@@ -28,7 +29,7 @@ public sealed class GameManager : Singleton<GameManager>
         // A new game scene starts from the states before its first level, whatever an earlier scene left.
         GameState = GameState.MENU;
         BattleState = BattleState.NONE;
-        onBattleStart = null;
+        onBattleStartHandlers.Clear();
         dataManager?.Initialize();
         uiManager?.Initialize();
         HubLink.ShowBannerAfterSplash();
@@ -64,7 +65,7 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     /// <summary>The battle panel's start request; nothing without a prepared battle.</summary>
-    public void StartBattle() => onBattleStart?.Invoke();
+    public void StartBattle() => onBattleStartHandlers.Current?.Invoke();
 
     public void SwitchGameState(GameState newState) => GameState = newState;
 
