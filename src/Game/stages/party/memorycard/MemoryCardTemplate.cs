@@ -37,6 +37,7 @@ public static partial class MemoryCardTemplate
     static readonly Color wood = new(0.45f, 0.27f, 0.15f);
     static readonly Color cloth = new(0.12f, 0.45f, 0.28f);
     static readonly Color cardFace = new(0.97f, 0.96f, 0.92f);
+    static readonly Color lidInside = new(0.82f, 0.86f, 0.97f);
     static readonly Color cardBack = new(0.2f, 0.25f, 0.6f);
     static readonly Color cardMark = new(1f, 0.8f, 0.25f);
     static readonly Color sky = new(0.14f, 0.2f, 0.24f);
@@ -103,6 +104,9 @@ public static partial class MemoryCardTemplate
         var hinge = Child("Lid", go.Transform);
         hinge.Transform.LocalPosition = new Vector3(cardSize / 2f, cardThickness + 0.045f, 0f);
         Shape(PrimitiveType.Cube, "Back", hinge.Transform, new Vector3(-cardSize / 2f, 0f, 0f), new Vector3(cardSize, 0.03f, cardSize), cardBack);
+        // The lid's underside is what shows while it stands open: pale, so an open lid does not stand as a dark slab over its neighbour.
+        Shape(PrimitiveType.Cube, "Inside", hinge.Transform, new Vector3(-cardSize / 2f, -0.016f, 0f), new Vector3(cardSize * 0.96f, 0.004f, cardSize * 0.96f), lidInside)
+            .GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
         Shape(PrimitiveType.Cube, "Mark", hinge.Transform, new Vector3(-cardSize / 2f, 0.016f, 0f), new Vector3(0.3f, 0.005f, 0.3f), cardMark, 45f);
         card.lid = hinge.Transform;
         return go;
