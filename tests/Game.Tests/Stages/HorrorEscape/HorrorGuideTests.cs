@@ -1,5 +1,6 @@
 using AX;
 using Engine;
+using Game.Tests.Players;
 
 namespace Game.Tests.Stages.HorrorEscape;
 
@@ -52,6 +53,98 @@ public class HorrorGuideTests
         at = RectTransform.Of(guide.objective.body).ScreenRect.Center;
         Assert.InRange(at.X, 0f, Screen.Width);
         Assert.InRange(at.Y, 0f, Screen.Height * 0.5f);
+    }
+
+    /// <summary>
+    /// A first-time player who follows the marker on the screen: turns the view by the look pad towards where the
+    /// marker stands, walks with W while it is ahead, presses the key of a button it sees (F under OPEN, E under
+    /// PICK UP) once a reaction after it shows, and steps aside when something holds it up. It reads nothing of the
+    /// house but what the screen shows.
+    /// </summary>
+    static bool FollowTheMarker(HorrorRig h, FirstTimePlayer player, double seconds)
+    {
+        var guide = Guide(h);
+        var ingame = h.Ingame;
+        var pad = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.55f);
+        var finger = pad;
+        var looking = false;
+        var walking = false;
+        var pressed = false;
+        var stuckFor = 0.0;
+        var sidestepLeft = 0.0;
+        var last = h.Player.Transform.Position;
+        return player.PlayUntil(() => h.Manager.gameState != GameState.Play, seconds, () =>
+        {
+            var open = player.Noticed("open", player.Sight.Sees(ingame.interactButton!));
+            var pick = player.Noticed("pick", player.Sight.Sees(ingame.pickUpButton!) && player.Sight.Reads(ingame.pickUpButton!.text!) == PlayerInteract.PickUpLabel);
+            // One press for each time a button shows: a second F would shut the door just opened.
+            if ((open || pick) && !pressed) player.PressKey(open ? KeyCode.F : KeyCode.E);
+            pressed = open || pick;
+            var marker = RectTransform.Of(guide.objective!.body!).ScreenRect.Center;
+            var off = (marker.X - Screen.Width / 2f) / Screen.Width;
+            var behind = !guide.objective.OnScreen && marker.Y < Screen.Height * 0.3f;
+            var turn = behind ? 0.012f : MathF.Abs(off) > 0.03f ? Math.Clamp(off * 0.1f, -0.012f, 0.012f) : 0f;
+            var rise = (marker.Y - Screen.Height / 2f) / Screen.Height;
+            var tilt = behind || MathF.Abs(rise) < 0.06f ? 0f : Math.Clamp(rise * 0.1f, -0.01f, 0.01f);
+            if (turn != 0f || tilt != 0f)
+            {
+                // The finger goes back to the pad's middle a frame after it lifts, or the pad reads the jump as a turn back.
+                if (looking && (MathF.Abs(finger.X - pad.X) > Screen.Width * 0.2f || MathF.Abs(finger.Y - pad.Y) > Screen.Height * 0.2f))
+                {
+                    h.Run.Input.Release();
+                    looking = false;
+                }
+                else if (!looking)
+                {
+                    finger = pad;
+                    h.Run.Input.Press(finger);
+                    looking = true;
+                }
+                else
+                {
+                    finger += new Vector2(turn * Screen.Width, tilt * Screen.Height);
+                    h.Run.Input.MoveTo(finger);
+                }
+            }
+            else if (looking)
+            {
+                h.Run.Input.Release();
+                looking = false;
+            }
+            var moved = Vector3.Distance(h.Player.Transform.Position, last) > 0.002f;
+            last = h.Player.Transform.Position;
+            stuckFor = walking && !moved ? stuckFor + h.Run.FrameDelta : 0.0;
+            if (stuckFor > 0.6 && sidestepLeft <= 0.0)
+            {
+                sidestepLeft = 0.8;
+                h.Run.Input.KeyDown(off < 0f ? KeyCode.A : KeyCode.D);
+            }
+            if (sidestepLeft > 0.0 && (sidestepLeft -= h.Run.FrameDelta) <= 0.0)
+            {
+                h.Run.Input.KeyUp(KeyCode.A);
+                h.Run.Input.KeyUp(KeyCode.D);
+            }
+            var ahead = !behind && MathF.Abs(off) < 0.12f;
+            if (ahead != walking)
+            {
+                if (ahead) h.Run.Input.KeyDown(KeyCode.W);
+                else h.Run.Input.KeyUp(KeyCode.W);
+                walking = ahead;
+            }
+            player.Step();
+        });
+    }
+
+    [Fact]
+    public void A_first_time_player_who_follows_the_marker_finds_the_key_carries_it_to_the_exit_and_wins_level_one()
+    {
+        using var h = HorrorRig.Launch();
+        h.WaitForPlay();
+        var player = new FirstTimePlayer(h.Run, 7);
+        Assert.True(FollowTheMarker(h, player, 55), $"still at {h.Player.Transform.Position} after 55 s, marker says {Guide(h).objectiveLabel!.Value}");
+        h.Run.Run(1.1);
+        Assert.True(h.Shown(ScreenName.WIN));
+        Assert.Equal((1, 0), h.Hub.Counts(HorrorTemplate.StageId));
     }
 
     [Fact]

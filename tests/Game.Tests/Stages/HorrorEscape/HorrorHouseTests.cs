@@ -6,8 +6,13 @@ namespace Game.Tests.Stages.HorrorEscape;
 /// <summary>The house's pieces as the player meets them: doors, the front door's lock, the killer's rules, the opening's screens.</summary>
 public class HorrorHouseTests
 {
-    static Door RoomDoor(HorrorRig h, bool clockWise) =>
-        h.Manager.levelSC!.interactObjects.OfType<Door>().First(d => d is not VictoryDoor && d.clockWise == clockWise);
+    /// <summary>A room door made to swing the given way (the house's room doors all swing north).</summary>
+    static Door RoomDoor(HorrorRig h, bool clockWise)
+    {
+        var door = h.Manager.levelSC!.interactObjects.OfType<Door>().First(d => d is not VictoryDoor);
+        door.clockWise = clockWise;
+        return door;
+    }
 
     [Theory]
     [InlineData(true, -90f)]

@@ -111,7 +111,7 @@ public sealed class HorrorGuide : Behaviour
         var level = manager!.levelSC;
         var key = level?.mainKey;
         if (key == null) return null;
-        if (player.currentItemHold != key) return (key.Transform.Position + new Vector3(0f, 0.3f, 0f), false);
+        if (player.currentItemHold != key) return (key.Transform.Position, false);
         var exit = level!.interactObjects.OfType<VictoryDoor>().FirstOrDefault();
         return exit == null ? null : (exit.Transform.Position + new Vector3(0f, markHeight, 0f), true);
     }

@@ -145,9 +145,10 @@ public static partial class HorrorTemplate
         var doors = Child("Doors", house).Transform;
         foreach (var x in roomDoorX)
         {
-            // Room doors swing into their rooms, clear of the corridor.
+            // Every room door swings north: into the rooms off the corridor's north side, and out into the corridor from
+            // the south rooms, so a player opening a door from the bedroom is not swept behind its leaf.
             RoomDoor(doors, new Vector3(x - doorWidth / 2f, 0f, corridorHalf), 0f, clockWise: true, woodColor);
-            RoomDoor(doors, new Vector3(x - doorWidth / 2f, 0f, -corridorHalf), 0f, clockWise: false, woodColor);
+            RoomDoor(doors, new Vector3(x - doorWidth / 2f, 0f, -corridorHalf), 0f, clockWise: true, woodColor);
         }
         var exit = Child("FrontDoor", doors, new Vector3(houseHalf, 0f, -doorWidth / 2f));
         exit.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
