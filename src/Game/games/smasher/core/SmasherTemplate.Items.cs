@@ -221,13 +221,24 @@ public static partial class SmasherTemplate
 
     // ---- the weapon models: built along +Y from the grip at the origin ----
 
+    // A thick handle that runs into a round mallet head with dark bands, so the hammer reads as one tool in the hand
+    // from the camera's height, not as a block floating over the fist.
+    const float hammerHeadY = 0.78f;
+
     static GameObject Hammer(Color head, Color handle, float size)
     {
         var go = new GameObject("Hammer");
-        Shape(PrimitiveType.Cylinder, "Handle", go.Transform, new Vector3(0f, 0.35f, 0f), new Vector3(0.07f, 0.5f, 0.07f), handle);
-        Shape(PrimitiveType.Cube, "Head", go.Transform, new Vector3(0f, 0.85f, 0f), new Vector3(0.5f, 0.3f, 0.3f) * size, head);
+        Shape(PrimitiveType.Cylinder, "Handle", go.Transform, new Vector3(0f, 0.33f, 0f), new Vector3(0.11f, 0.45f, 0.11f), handle);
+        Shape(PrimitiveType.Cylinder, "Grip", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(0.13f, 0.1f, 0.13f), dark);
+        var mallet = Shape(PrimitiveType.Cylinder, "Head", go.Transform, new Vector3(0f, hammerHeadY, 0f), new Vector3(0.32f, 0.28f, 0.32f) * size, head);
+        mallet.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var band = Shape(PrimitiveType.Cylinder, "Band", go.Transform, new Vector3(side * 0.2f * size, hammerHeadY, 0f), new Vector3(0.34f, 0.03f, 0.34f) * size, dark);
+            band.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        }
         var fx = StageBursts.Burst(go.Transform, "SmashFx", new Color(1f, 0.9f, 0.5f), new Color(0.9f, 0.6f, 0.2f), 24, 0.5f, 5f, 0.22f, 0f, 0.2f, true);
-        fx.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
+        fx.Transform.LocalPosition = new Vector3(0f, hammerHeadY, 0f);
         fx.GameObject.SetActive(false);
         return go;
     }
