@@ -127,7 +127,7 @@ public class RedLightRaceTests
     }
 
     [Fact]
-    public void After_the_second_chance_a_second_shot_hands_the_hub_a_loss_without_another_chance()
+    public void After_the_second_chance_the_runner_starts_on_green_and_a_second_shot_hands_the_hub_a_loss_without_another_chance()
     {
         using var race = RaceRig.Launch();
         race.Play();
@@ -146,10 +146,17 @@ public class RedLightRaceTests
         Assert.False(race.Runner.isDeaded);
         Assert.False(race.Manager.IsSeconChance);
 
-        // Still red: moving again is fatal, and this time the hub may not offer a revive.
-        Assert.True(race.Field.isLockAt);
+        // The revive starts on a fresh green that the screen shows: the first press after the ad runs safely.
+        Assert.False(race.Field.isLockAt);
+        race.Run.Run(0.3);
+        Assert.Equal("GREEN LIGHT", race.Clock.colorText!.Value);
         race.Press();
-        Assert.True(race.Run.StepUntil(() => race.Runner.isDeaded, 10), "the revived runner was not shot");
+        race.Run.Run(1);
+        Assert.False(race.Runner.isDeaded, "the revived runner was shot on the green it was shown");
+
+        // Held on into the next red, it is shot, and this time the hub may not offer a revive.
+        race.HoldUntilRed();
+        Assert.True(race.Runner.isDeaded, "the revived runner was not shot");
         race.Release();
         race.Run.Run(0.5);
         Assert.Equal(2, race.Hub.StageEvents("lose").Count);

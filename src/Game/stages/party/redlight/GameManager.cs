@@ -161,6 +161,9 @@ public sealed class GameManager : Behaviour
         LevelManager.Instance?.OnRevive();
         stateGame = GameState.Playing;
         LevelManager.Instance?.marrowenDoll?.Refesh();
+        // The giant has turned away: the revived runner starts on a fresh green, not in the rest of the red it died in.
+        UIManager.Instance?.timer?.RestartCycle();
+        LevelManager.Instance?.RestartGreen();
     }
 
     /// <summary>The runner has danced past its end mark: fireworks, then the win goes to the hub.</summary>

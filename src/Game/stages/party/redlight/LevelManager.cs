@@ -164,6 +164,14 @@ public sealed class LevelManager : Behaviour
         Invoke(nameof(SetGreen), unlockDelay);
     }
 
+    /// <summary>Green at once, with no turn of the light still pending.</summary>
+    public void RestartGreen()
+    {
+        CancelInvoke(nameof(SetRed));
+        CancelInvoke(nameof(SetGreen));
+        SetGreen();
+    }
+
     void SetGreen()
     {
         line?.SetColor("_Color", greenLine);

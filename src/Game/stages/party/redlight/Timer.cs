@@ -73,6 +73,13 @@ public sealed class Timer : Behaviour
         if (GameManager.Instance != null) GameManager.Instance.speed = factor;
     }
 
+    /// <summary>A new light cycle from its green, the clock kept.</summary>
+    public void RestartCycle()
+    {
+        ResetTime();
+        ChangeState(false);
+    }
+
     protected override void Update()
     {
         if (!(GameManager.Instance?.IsPlaying() ?? false))
