@@ -56,17 +56,29 @@ public class TugWarTests
     }
 
     [Fact]
-    public void A_player_tapping_in_the_window_wins_in_about_seven_seconds_and_the_enemies_drop()
+    public void A_player_tapping_in_the_window_wins_in_about_seven_seconds_as_the_gauge_shows_and_the_last_shot_frames_the_winners()
     {
         using var hub = Launch(gold: int.MaxValue - 3);
         var players = Team(Board.PlayerGroup);
         var enemies = Team(Board.EnemyGroup);
         Start(hub);
+        var knot = UITugWar.Instance!.ropeKnot!;
+        Assert.Equal(0f, knot.AnchoredPosition.X, 2f);
         var seconds = PullUntilFinish(hub, () => true);
         Assert.InRange(seconds, 6f, 8.5f);
         Assert.True(Carrier < -TugWarBoard.WinDistance);
+        // The gauge's knot has reached the player's end as the pull is won.
+        Assert.Equal(-UITugWar.GaugeLength / 2f, knot.AnchoredPosition.X, 1f);
 
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 8), "the win never reached the hub");
+        // The last shot frames the winning team, not only the rivals' drop.
+        var camera = Board.mainCam!;
+        var framed = players.Count(m =>
+        {
+            var p = camera.WorldToViewportPoint(m.Transform.Position + Vector3.UnitY);
+            return p.Z > 0f && p.X is > 0f and < 1f && p.Y is > 0f and < 1f;
+        });
+        Assert.True(framed >= players.Count / 2, $"the win shot frames {framed} of the winning team");
         hub.Run.Run(4);
         Assert.Equal(["TugWarBoard_level001_win"], hub.StageEvents("win"));
         Assert.Empty(hub.StageEvents("lose"));

@@ -57,6 +57,13 @@ public sealed class TugWarBoard : Behaviour
     public GameCompTug? gameComp;
 
     Vector3 carrierStart;
+
+    /// <summary>The win's last shot, once the rivals have dropped: the winning team seen from the pit's edge.</summary>
+    public Vector3 winShotPosition;
+    public Vector3 winShotAngles;
+
+    /// <summary>Seconds after the cut before the camera turns from the rivals' drop to the winners.</summary>
+    public float winShotDelay;
     Routine? result;
 
     /// <summary>The player's level in this stage, from 1; a win raises it with no upper bound.</summary>
@@ -91,6 +98,7 @@ public sealed class TugWarBoard : Behaviour
         }
         UITugWar.Instance?.UpdateFill(0f);
         UITugWar.Instance?.UpdateClock(timeCountDown);
+        UITugWar.Instance?.UpdateGauge(0f);
     }
 
     protected override void Start()
@@ -158,6 +166,7 @@ public sealed class TugWarBoard : Behaviour
 
         timeCountDown -= 100f * dt;
         UITugWar.Instance?.UpdateClock(timeCountDown);
+        UITugWar.Instance?.UpdateGauge(ObjMove.LocalPosition.Z - carrierStart.Z);
     }
 
     /// <summary>The end of the pull: the camera shot, the blade, the falls, then the result.</summary>
@@ -249,7 +258,13 @@ public sealed class TugWarBoard : Behaviour
         }
         if (win)
         {
-            yield return new WaitForSeconds(3f);
+            yield return new WaitForSeconds(winShotDelay);
+            if (cam != null)
+            {
+                camMove = cam.MoveLocalTo(winShotPosition, finishSeconds);
+                camRot = cam.RotateLocalTo(winShotAngles, finishSeconds);
+            }
+            yield return new WaitForSeconds(3f - winShotDelay);
             StageHubLink.ShowFireworks();
             gameComp?.GameObject.SetActive(true);
             yield return new WaitForSeconds(1f);

@@ -14,6 +14,14 @@ public static partial class TugWarTemplate
     const float barMargin = 28f;
     static readonly Vector2 markerSize = new(26f, 110f);
 
+    // ---- the rope gauge under the clock: how far the carrier stands from either team's win ----
+    static readonly Vector2 gaugeAt = new(0f, -400f);
+    static readonly Vector2 gaugeSize = new(UITugWar.GaugeLength, 30f);
+    static readonly Vector2 knotSize = new(34f, 62f);
+    static readonly Color playerSide = new(0.15f, 0.5f, 0.9f);
+    static readonly Color enemySide = new(0.88f, 0.22f, 0.2f);
+    static readonly Color knotColor = new(1f, 0.85f, 0.3f);
+
     static readonly Color titleColor = new(1f, 0.85f, 0.3f);
     static readonly Color track = new(0.2f, 0.2f, 0.26f, 0.9f);
     static readonly Color weakZone = new(0.95f, 0.75f, 0.2f);
@@ -32,6 +40,7 @@ public static partial class TugWarTemplate
         ui.clockS = HubWidgets.Label("Hundredths", clock.Transform, "00", 80, Color.White, new Vector2(55f, 0f), new Vector2(120f, 110f), true, StageScreens.Outline);
         StageScreens.Retry(inGame.Transform).OnClick.AddListener(board.RestartLevel);
         BuildBar(inGame.Transform, ui);
+        BuildGauge(inGame.Transform, ui);
         ui.inGamePannel = inGame;
         inGame.SetActive(false);
 
@@ -68,6 +77,22 @@ public static partial class TugWarTemplate
         });
         ui.powerBar = RectTransform.Of(bar);
         HubWidgets.Label("Hint", bar.Transform, "TAP IN THE GREEN!", 48, Color.White, new Vector2(0f, 100f), new Vector2(700f, 70f), true, StageScreens.Outline);
+    }
+
+    /// <summary>The rope gauge: the player's half on the left, the rivals' on the right, the knot where the pull stands.</summary>
+    static void BuildGauge(Transform parent, UITugWar ui)
+    {
+        var gauge = UiBuilder.Rect("RopeGauge", parent, new Vector2(0.5f, 1f), gaugeAt, gaugeSize);
+        foreach (var (name, side, color) in new[] { ("Yours", -1f, playerSide), ("Theirs", 1f, enemySide) })
+        {
+            var half = UiBuilder.Rect(name, gauge.Transform, new Vector2(side * UITugWar.GaugeLength / 4f, 0f), new Vector2(UITugWar.GaugeLength / 2f, gaugeSize.Y));
+            UiBuilder.Image(half, SpriteLibrary.RoundedRect(12), color);
+        }
+        HubWidgets.Label("You", gauge.Transform, "YOU", 40, playerSide, new Vector2(-UITugWar.GaugeLength / 2f - 70f, 0f), new Vector2(130f, 60f), true, StageScreens.Outline);
+        HubWidgets.Label("Rivals", gauge.Transform, "RIVALS", 40, enemySide, new Vector2(UITugWar.GaugeLength / 2f + 95f, 0f), new Vector2(180f, 60f), true, StageScreens.Outline);
+        var knot = UiBuilder.Rect("Knot", gauge.Transform, Vector2.Zero, knotSize);
+        UiBuilder.Image(knot, SpriteLibrary.RoundedRect(10), knotColor);
+        ui.ropeKnot = RectTransform.Of(knot);
     }
 
     static void Band(Transform rail, string name, float from, float to, Color color)

@@ -46,6 +46,11 @@ public static partial class TugWarTemplate
     static readonly Vector3 cameraLook = new(0f, 0f, -1f);
     const float cameraFieldOfView = 55f;
 
+    // ---- the win's last shot: from beside the pit's edge back over the winning team, once the rivals have dropped ----
+    static readonly Vector3 winShotPosition = new(2f, 4.2f, -5f);
+    static readonly Vector3 winShotAngles = new(16f, 190f, 0f);
+    const float winShotDelay = 1.5f;
+
     static readonly Vector3[] boardAnchors = { new(-9f, 2.5f, 12f), new(9f, 2.5f, 12f) };
 
     static readonly Color wood = new(0.62f, 0.42f, 0.24f);
@@ -63,6 +68,9 @@ public static partial class TugWarTemplate
         var board = root.AddComponent<TugWarBoard>();
         board.power = pullPower;
         board.turnTimer = markerRest;
+        board.winShotPosition = winShotPosition;
+        board.winShotAngles = winShotAngles;
+        board.winShotDelay = winShotDelay;
 
         BuildBoard(root.Transform);
         var carrier = Child("ObjMove", root.Transform);

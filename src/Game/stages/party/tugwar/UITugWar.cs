@@ -8,6 +8,9 @@ public sealed class UITugWar : Behaviour
     /// <summary>The marker's travel along the bar, in reference pixels.</summary>
     public const float BarLength = 443.3333f;
 
+    /// <summary>The rope gauge's length, in reference pixels: each half is one team's way to its win.</summary>
+    public const float GaugeLength = 560f;
+
     const float ghostSeconds = 0.5f;
     static readonly Color lastSeconds = new(1f, 0f, 0f, 1f);
     // The clock is set every frame: the hundredths come from this table and the seconds' text is made when they change.
@@ -26,6 +29,9 @@ public sealed class UITugWar : Behaviour
     public Text? clockS;
     public GameObject? inGamePannel;
 
+    /// <summary>The rope gauge's knot: left of the middle while the pull stands on the player's side.</summary>
+    public RectTransform? ropeKnot;
+
     NumberText shownSeconds;
 
     protected override void Awake() => World.Current.Registry.Set(this);
@@ -34,6 +40,13 @@ public sealed class UITugWar : Behaviour
     {
         if (fill != null) fill.FillAmount = f;
         if (point != null) point.AnchoredPosition = new Vector2(f * BarLength, 0f);
+    }
+
+    /// <summary>The knot at the carrier's <paramref name="z"/>: at an end once that side's team has won.</summary>
+    public void UpdateGauge(float z)
+    {
+        if (ropeKnot == null) return;
+        ropeKnot.AnchoredPosition = new Vector2(Math.Clamp(z / TugWarBoard.WinDistance, -1f, 1f) * GaugeLength / 2f, 0f);
     }
 
     /// <summary>Seconds and hundredths from a count in hundredths; never below zero, red for the last ten seconds.</summary>
