@@ -125,6 +125,7 @@ public class ThrowMarblesTests
 
         Throw(hub, carefulSwipe);
         Assert.True(BallPit.Instance!.isCheck);
+        Assert.True(BallPit.Instance.landFx!.IsPlaying, "the marble went in without a burst");
         Assert.Equal(0, Stage.indexMarble);
         Assert.Equal(1, ThrowMarblesController.countDiffThrowMarblesGame);
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 7), "the win never reached the hub");

@@ -15,6 +15,9 @@ public sealed class BallPit : Behaviour
 
     public ThrowMarblesController? controller;
 
+    /// <summary>Sparks out of the pit when a marble is found in it.</summary>
+    public ParticleSystem? landFx;
+
     protected override void Awake() => World.Current.Registry.Set(this);
 
     /// <summary>Shows or hides the pit's marker (its first child) that lights while the player aims.</summary>
@@ -32,6 +35,7 @@ public sealed class BallPit : Behaviour
             if (Vector3.DistanceSquared(marble.Position, Transform.Position) < InsideSquared)
             {
                 isCheck = true;
+                landFx?.Play();
                 break;
             }
         return isCheck;

@@ -49,7 +49,9 @@ public static partial class ThrowMarblesTemplate
 
     static readonly Color sand = new(0.86f, 0.73f, 0.5f);
     static readonly Color pitColor = new(0.2f, 0.13f, 0.08f);
-    static readonly Color rimColor = new(0.45f, 0.3f, 0.18f);
+    static readonly Color rimColor = new(1f, 0.85f, 0.3f);
+    static readonly Color landSparkFrom = new(1f, 0.95f, 0.4f);
+    static readonly Color landSparkTo = new(0.4f, 0.8f, 1f);
     static readonly Color lawn = new(0.35f, 0.62f, 0.3f);
     static readonly Color markerColor = new(1f, 0.85f, 0.2f, 0.55f);
     static readonly Color sky = new(0.55f, 0.75f, 0.95f);
@@ -94,7 +96,8 @@ public static partial class ThrowMarblesTemplate
         Slab(ground.Transform, "LaneRight", pitHalf, laneHalfWidth, near, far, 0f, laneThickness, sand, surface);
         Slab(ground.Transform, "PitFloor", -pitHalf, pitHalf, near, far, -pitDepth, laneThickness - pitDepth, pitColor, surface);
 
-        const float rim = 0.05f;
+        // A wide bright rim, so the small pit reads from the far end of the lane.
+        const float rim = 0.09f;
         foreach (var side in new[] { -1f, 1f })
         {
             Shape(PrimitiveType.Cube, "Rim", ground.Transform, new Vector3(0f, 0.003f, pitZ + side * (pitHalf + rim / 2f)), new Vector3(2f * (pitHalf + rim), 0.006f, rim), rimColor);
@@ -105,6 +108,7 @@ public static partial class ThrowMarblesTemplate
         pit.Transform.LocalPosition = new Vector3(0f, -pitDepth + marbleDiameter / 2f, pitZ);
         var ballPit = pit.AddComponent<BallPit>();
         ballPit.controller = controller;
+        ballPit.landFx = StageBursts.Burst(pit.Transform, "LandFx", landSparkFrom, landSparkTo, 40, 0.9f, 2.2f, 0.07f, 0.6f, 0.1f, true);
         var marker = Shape(PrimitiveType.Cylinder, "AimMarker", pit.Transform, new Vector3(0f, 0.35f, 0f), new Vector3(0.05f, 0.3f, 0.05f), markerColor);
         var glow = marker.GetComponent<MeshRenderer>()!.SharedMaterial!;
         glow.Transparent = true;
