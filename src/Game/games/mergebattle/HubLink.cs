@@ -61,6 +61,10 @@ public static class HubLink
 
     public static void ShowRate() => SDKManager.Instance?.showRate();
 
+    /// <summary>Shows the rating prompt and returns it while it is up; null when it was not shown.</summary>
+    public static Component? ShowRatePrompt() =>
+        SDKManager.Instance?.showRate() == true ? EngineObject.FindObjectOfType<PopupRateCtl>() : null;
+
     /// <summary>The shared sound player's effect of that name, once.</summary>
     public static void PlaySound(string name, float volume = 1f) => AudioManager.Instance?.PlayOneShot(name, volume);
 

@@ -1,3 +1,5 @@
+using GamePlugins;
+using Game.Scenes;
 using Engine;
 using mygame.sdk;
 using QVT;
@@ -158,5 +160,33 @@ public class MenuTests
         Assert.False(settings.GameObject.ActiveSelf);
         rig.Game.CreateLevel();
         Assert.True(rig.Game.audioTolvexMerge.musicSource.IsPlaying);
+    }
+
+    [Fact]
+    public void A_win_that_reaches_a_rating_level_asks_for_the_rating_over_the_next_menu_and_not_over_the_result()
+    {
+        using var rig = MergeRig.Start(run =>
+        {
+            // The start-up services, with their rating prompt, stay up under the game's scene.
+            PlayerPrefs.SetInt("time_splash_scr", 1);
+            GameScenes.RegisterAll();
+            run.World.Scenes.LoadNow(GameScenes.Services);
+            Assert.True(run.StepUntil(() => SceneManager.ActiveSceneIndex == GameScenes.Hub, 60 * 20), "the services did not hand over");
+            GameRes.SetLevel(Level_type.Normal, 3);
+            PlayerPrefsUtil.firstTime = 1;
+            PlayerPrefsUtil.chessInfo = JsonRecord.ToJson(new ChessManager { chessPieces = [new ChessStats((int)ChessType.MELEE, 5, 2)] });
+        });
+        bool RatingUp() => EngineObject.FindObjectOfType<PopupRateCtl>() is { GameObject.ActiveInHierarchy: true };
+        rig.WaitForPreparation();
+        Assert.True(rig.Fight(), "the fight did not end");
+        Assert.Equal("VICTORY!", rig.Result().title!.Value);
+        rig.Run.Run(2.2);
+        Assert.False(RatingUp(), "the rating prompt covers the result");
+
+        rig.TapButton(rig.Result().skipBtn!);
+        Assert.True(rig.Run.StepUntil(() => rig.Showing is MainMenu, 60 * 4), "no next level");
+        Assert.True(rig.Run.StepUntil(RatingUp, 30), "no rating prompt over the next menu");
+        rig.Run.Run(5);
+        Assert.IsType<MainMenu>(rig.Showing);
     }
 }

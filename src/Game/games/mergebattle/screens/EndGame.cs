@@ -16,7 +16,6 @@ public sealed class EndGame : ScreenUI
     const float payDelay = 1.6f;
     const float nextLevelDelay = 2.6f;
     const float countSeconds = 0.5f;
-    const float rateDelay = 1f;
 
     public Transform? iconCoin;
     public UIBonus? bonus;
@@ -93,18 +92,13 @@ public sealed class EndGame : ScreenUI
         if (totalCoinTxt != null) SetCoinText(totalCoinTxt, 0, rewardCoin, 0f);
         if (!isWin) return;
         GameRes.IncreaseLevel(Level_type.Normal);
-        if (HubLink.IsShowRate(HubLink.Level)) StartCoroutine(Rate());
+        // Asked over the next level's menu: over the result it would hide the bonus bar and the way on.
+        if (HubLink.IsShowRate(HubLink.Level)) uiManager?.GetScreen<MainMenu>(ScreenName.MENU).AskRatingWhenShown();
     }
 
     /// <summary>The reward of a result; the share of the enemy army left is held between none and all of it.</summary>
     public static int Reward(bool isWin, float healthLeft, int level) =>
         isWin ? level * 200 + 100 : (int)((1f - Math.Clamp(healthLeft, 0f, 1f)) * (level * 100 + 100));
-
-    IEnumerator Rate()
-    {
-        yield return new WaitForSeconds(rateDelay);
-        HubLink.ShowRate();
-    }
 
     public void SetCoinText(Text coinText, int startValue, int endValue, float delayTime)
     {

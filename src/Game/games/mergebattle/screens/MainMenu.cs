@@ -41,6 +41,8 @@ public sealed class MainMenu : ScreenUI
     public float holdAfterUseSeconds;
 
     float stayLeft;
+    bool ratingDue;
+    Component? rating;
 
     public override void Initialize(UIManager uiManager)
     {
@@ -75,12 +77,21 @@ public sealed class MainMenu : ScreenUI
         settingPanel is { ActiveSelf: true }
         || luckySpin is { GameObject.ActiveSelf: true }
         || offlineEarning is { GameObject.ActiveSelf: true }
+        || rating is { GameObject.ActiveInHierarchy: true }
         || HubLink.IsPopupUp();
+
+    /// <summary>The rating prompt comes up the next time the menu is on screen with no full-screen ad over it.</summary>
+    public void AskRatingWhenShown() => ratingDue = true;
 
     protected override void Update()
     {
         // Its time counts only while the player can see and use it.
         if (HubLink.IsFullScreenAdUp()) return;
+        if (ratingDue)
+        {
+            ratingDue = false;
+            rating = HubLink.ShowRatePrompt();
+        }
         if (InUse || Input.GetMouseButtonDown(0)) stayLeft = MathF.Max(stayLeft, holdAfterUseSeconds);
         else stayLeft -= Time.DeltaTime;
     }
