@@ -15,6 +15,10 @@ public sealed partial class AdsHelper
     /// <summary>Rewarded ads still allowed today.</summary>
     public int countGiftShowOfDay;
 
+    // The caps the stored counters were counted down from, so that a changed cap keeps the day's shows.
+    int fullCapInForce;
+    int giftCapInForce;
+
     /// <summary>Full-screen ads shown since install.</summary>
     public static int countTotalShowAds;
 
@@ -41,6 +45,24 @@ public sealed partial class AdsHelper
         countFullShowOfDay = currConfig.fullTotalOfday;
         PlayerPrefs.SetInt(keyGiftLeft, countGiftShowOfDay);
         PlayerPrefs.SetInt(keyFullLeft, countFullShowOfDay);
+    }
+
+    /// <summary>A cap changed by the policy applies at once: what is left today is the new cap less the ads shown today.</summary>
+    void followDailyCaps()
+    {
+        countFullShowOfDay = leftUnderCap(keyFullLeft, ref fullCapInForce, currConfig.fullTotalOfday);
+        countGiftShowOfDay = leftUnderCap(keyGiftLeft, ref giftCapInForce, currConfig.giftTotalOfday);
+    }
+
+    static int leftUnderCap(string key, ref int capInForce, int cap)
+    {
+        var left = PlayerPrefs.GetInt(key, capInForce);
+        if (cap == capInForce) return left;
+        var shown = Math.Max(0, capInForce - left);
+        capInForce = cap;
+        left = Math.Max(0, cap - shown);
+        PlayerPrefs.SetInt(key, left);
+        return left;
     }
 
     void subCountShowFull()

@@ -113,8 +113,8 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
         if (stored < 0 || stored * 1000L >= now) rememberOpenTime(now);
         else timeOpenGame = stored * 1000L;
 
-        countFullShowOfDay = currConfig.fullTotalOfday;
-        countGiftShowOfDay = currConfig.giftTotalOfday;
+        countFullShowOfDay = fullCapInForce = currConfig.fullTotalOfday;
+        countGiftShowOfDay = giftCapInForce = currConfig.giftTotalOfday;
         if (isRemoveAds(0)) World.Registered<IOpenAdDevice>()?.setRemoveAds4OpenAds(true);
         // The start-up manager finds the facade in its world by what it asks of it, so that it builds without the facade.
         World.Current.Registry.Set<IStartupAds>(this);
@@ -356,6 +356,7 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
     public void configWithRegion(bool iSFromFir)
     {
         currConfig.saveAllConfig();
+        followDailyCaps();
         checkSpecialCon(true);
         buildAllLists();
         if (iSFromFir && adsAdmobMy is IRemoteFloorCheck admob) admob.checkFloorInitRemote();

@@ -1,5 +1,7 @@
 using Engine;
 using mygame.sdk;
+using Game.Tests.Services.Remote;
+using Platform.Cloud;
 
 namespace Game.Tests.Ads.Facade;
 
@@ -53,6 +55,46 @@ public class DailyCapsTests
         rig.Run.Step(2);
         a.gift.loaded = true;
         Assert.Equal(-1, rig.Ads.showGift("coins", 5, null, false, true));
+    }
+
+    [Theory]
+    // interstitials and rewarded left today before the fetch, in a start of the same day (-1: none stored), left after it and after a restart
+    [InlineData(-1, -1, 2, 1)]
+    [InlineData(199, 200, 1, 1)]
+    [InlineData(150, 197, 0, 0)]
+    public void A_cap_changed_in_the_remote_file_applies_in_the_run_that_fetches_it_and_keeps_the_days_shows(int fullLeft, int giftLeft, int full, int gift)
+    {
+        using var earlier = new RemoteRig().Build("us");
+        if (fullLeft >= 0) earlier.Pref("mem_ads_count_showFull", fullLeft).Pref("mem_ads_count_showGift", giftLeft);
+        using var first = new RemoteRig(earlier.Run.Restart());
+        first.Run.World.Storage.WriteText(CloudRemoteConfig.FileName, """{"ads_region_android": {"default": {"fullTotalOfday": 2, "giftTotalOfday": 1}}}""");
+        first.WithPlatform().Build("us");
+        first.Settle();
+        Assert.Equal((full, gift), (first.Ads.countFullShowOfDay, first.Ads.countGiftShowOfDay));
+
+        using var second = new RemoteRig(first.Run.Restart()).Build("us");
+        Assert.Equal((full, gift), (second.Ads.countFullShowOfDay, second.Ads.countGiftShowOfDay));
+    }
+
+    [Fact]
+    public void A_raised_cap_gives_back_what_it_adds_and_a_lowered_one_refuses_the_next_show()
+    {
+        using var rig = new FacadeRig();
+        rig.Pref("cf_fullTotalOfday", 3).Pref("cf_fulldefaultnumover", 0).Started(6);
+        rig[6].full.loaded = true;
+        Assert.True(rig.Ads.showFull("next", 5, 0, 0, false, true, null, false, false));
+        rig[6].PlayFull(AD_State.AD_CLOSE);
+        rig.Run.Step(2);
+        Assert.Equal(2, rig.Ads.countFullShowOfDay);
+
+        rig.Ads.currConfig.fullTotalOfday = 5;
+        rig.Ads.configWithRegion(true);
+        Assert.Equal(4, rig.Ads.countFullShowOfDay);
+        rig.Ads.currConfig.fullTotalOfday = 1;
+        rig.Ads.configWithRegion(true);
+        Assert.Equal(0, rig.Ads.countFullShowOfDay);
+        rig[6].full.loaded = true;
+        Assert.False(rig.Ads.showFull("next", 5, 0, 0, false, true, null, false, false));
     }
 
     [Theory]
