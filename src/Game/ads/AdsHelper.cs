@@ -272,14 +272,22 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
         initListGift();
     }
 
-    /// <summary>Banner circle and fallback lists from the policy; an empty circle takes every enabled adapter but the low-floor ones.</summary>
+    // The low-floor AdMob object serves interstitials only; the second MAX object serves no banners.
+    static bool servesBanners(int id) => id is not (10 or 11);
+
+    static bool servesRewarded(int id) => id != 10;
+
+    /// <summary>
+    /// Banner circle and fallback lists from the policy, without the ids that cannot serve banners; a circle left empty
+    /// takes every enabled adapter that can.
+    /// </summary>
     public void initListBN()
     {
         var anyEnabled = listAds.Values.Any(static a => a.isEnable);
         fillBannerList(listStepShowBNCircle, currConfig.bnStepShowCircle, anyEnabled);
         if (listStepShowBNCircle.Count == 0)
             foreach (var adapter in listAds.Values)
-                if (adapter.isEnable && adapter.adsType != 10 && adapter.adsType != 11) listStepShowBNCircle.Add(adapter);
+                if (adapter.isEnable && servesBanners(adapter.adsType)) listStepShowBNCircle.Add(adapter);
         fillBannerList(listStepShowBNRe, currConfig.bnStepShowRe, anyEnabled);
         if (idxBNShowCircle >= listStepShowBNCircle.Count) idxBNShowCircle = 0;
         initMyBanner();
@@ -290,7 +298,7 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
     {
         target.Clear();
         foreach (var id in ids)
-            if (listAds.TryGetValue(id, out var adapter) && (!anyEnabled || adapter.isEnable)) target.Add(adapter);
+            if (servesBanners(id) && listAds.TryGetValue(id, out var adapter) && (!anyEnabled || adapter.isEnable)) target.Add(adapter);
     }
 
     /// <summary>The native order: the AdMob adapter alone when it is registered.</summary>
@@ -324,12 +332,17 @@ public sealed partial class AdsHelper : Behaviour, IAdsFacade, IStartupAds
         if (idxFull2ShowCircle >= currConfig.full2StepShowCircle.Count) idxFull2ShowCircle = 0;
     }
 
-    /// <summary>Prunes the rewarded lists to usable ids; an empty circle takes every enabled adapter.</summary>
+    /// <summary>Prunes the rewarded lists to usable ids that can serve rewarded ads; an empty circle takes every enabled adapter that can.</summary>
     public void initListGift()
     {
-        currConfig.giftStepShowCircle.RemoveAll(id => !usable(id));
-        if (currConfig.giftStepShowCircle.Count == 0) appendEnabledIds(currConfig.giftStepShowCircle);
-        currConfig.giftStepShowRe.RemoveAll(id => !usable(id));
+        bool keep(int id) => usable(id) && servesRewarded(id);
+        currConfig.giftStepShowCircle.RemoveAll(id => !keep(id));
+        if (currConfig.giftStepShowCircle.Count == 0)
+        {
+            appendEnabledIds(currConfig.giftStepShowCircle);
+            currConfig.giftStepShowCircle.RemoveAll(id => !servesRewarded(id));
+        }
+        currConfig.giftStepShowRe.RemoveAll(id => !keep(id));
         if (idxGiftShowCircle >= currConfig.giftStepShowCircle.Count) idxGiftShowCircle = 0;
     }
 

@@ -1,5 +1,7 @@
 using Engine;
 using mygame.sdk;
+using Game.Tests.Services.Remote;
+using Platform.Cloud;
 
 namespace Game.Tests.Ads.Facade;
 
@@ -57,6 +59,18 @@ public class BannerTests
         Assert.Equal(["6:showBanner:bn_home"], Asked(rig));
         Assert.False(rig.Ads.isBannerLoading);
         Assert.DoesNotContain("ErrShowBanner", rig.Events);
+    }
+
+    [Fact]
+    public void A_remote_banner_order_naming_only_the_low_floor_network_falls_back_to_every_network_that_serves_banners()
+    {
+        using var rig = new RemoteRig();
+        rig.Run.World.Storage.WriteText(CloudRemoteConfig.FileName, """{"ads_region_android": {"default": {"step_show_banner": "cir:10#re:10"}}}""");
+        rig.WithPlatform().Build("us", 6, 10);
+        rig.Settle();
+        Assert.Equal([10], rig.Policy.bnStepShowCircle);
+        Assert.Equal([6], rig.Ads.listStepShowBNCircle.Select(a => a.adsType));
+        Assert.Empty(rig.Ads.listStepShowBNRe);
     }
 
     [Fact]

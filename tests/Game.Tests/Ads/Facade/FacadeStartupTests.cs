@@ -48,6 +48,9 @@ public class FacadeStartupTests
     [InlineData("cf_full2StepShow", "cir:20#re:60,61,21,10", "0,10", "", "full2", "20", "21,10")]
     [InlineData("cf_step_gift", "cir:6#re:0,20", "0", "", "gift", "0", "0")]
     [InlineData("cf_step_gift", "cir:6#re:0", "", "", "gift", "", "")]
+    [InlineData("cf_step_banner", "cir:10#re:10,11", "6,0,10,11", "", "banner", "0,6", "")]
+    [InlineData("cf_step_banner", "cir:10,0#re:11,6", "6,0,10,11", "", "banner", "0", "6")]
+    [InlineData("cf_step_gift", "cir:10#re:10", "0,10", "", "gift", "0", "")]
     public void Order_lists_keep_usable_adapters_and_fall_back_when_the_circle_empties(
         string key, string step, string adapters, string disabled, string list, string circle, string fallback)
     {
