@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Platform;
 
 /// <summary>How the simulated ad networks treat one ad-unit id: how often a load fills, how often a show fails, how long each takes and what an impression earns.</summary>
@@ -23,9 +25,11 @@ public sealed record AdUnitRule
     /// The impression's value as the AdMob plugins and the device's app-open ad report it: billionths of a dollar,
     /// the unit the game's AdMob revenue divides by its "ad_va_divide" of 1e9.
     /// </summary>
+    [JsonIgnore]
     public long AdMobPaidValue => RevenueMicros > long.MaxValue / 1000 ? long.MaxValue : RevenueMicros * 1000;
 
     /// <summary>The impression's value in dollars, as the mediation SDK reports it.</summary>
+    [JsonIgnore]
     public double RevenueDollars => RevenueMicros / 1_000_000.0;
 
     /// <summary>How long a rewarded ad plays before the viewer earns the reward; it stays up at least this long.</summary>

@@ -105,4 +105,42 @@ public class DeviceSettingsTests
         if (latin1Bytes == null) Assert.True(Directory.Exists(path));
         else Assert.Equal(System.Text.Encoding.Latin1.GetBytes(latin1Bytes), File.ReadAllBytes(path));
     }
+
+    [Fact]
+    public void Every_number_and_switch_the_written_file_holds_is_read_back()
+    {
+        using var run = new HeadlessRunner();
+        PlatformRuntime.Install(run.World);
+        var written = System.Text.Json.Nodes.JsonNode.Parse(run.World.Storage.ReadText(DeviceSettings.FileName)!)!;
+        var unread = new List<string>();
+        foreach (var leaf in Leaves(written))
+        {
+            var edited = written.DeepClone();
+            var target = edited;
+            foreach (var step in leaf.path.SkipLast(1)) target = target[step]!;
+            var value = leaf.value;
+            target[leaf.path[^1]] = value.GetValueKind() switch
+            {
+                System.Text.Json.JsonValueKind.True => false,
+                System.Text.Json.JsonValueKind.False => true,
+                // Whole numbers stay whole for the int fields, and rates stay within 0..1.
+                _ => value.GetValue<double>() switch { 1 => 0, var n when n == Math.Floor(n) => n + 1, var n => n / 2 },
+            };
+            run.World.Storage.WriteText(DeviceSettings.FileName, edited.ToJsonString());
+            if (DeviceSettings.Load(run.World.Storage).ToJson() == written.ToJsonString(new() { WriteIndented = true }))
+                unread.Add(string.Join(".", leaf.path));
+        }
+        Assert.Empty(unread);
+    }
+
+    static IEnumerable<(string[] path, System.Text.Json.Nodes.JsonValue value)> Leaves(System.Text.Json.Nodes.JsonNode node, params string[] path)
+    {
+        if (node is System.Text.Json.Nodes.JsonObject obj)
+        {
+            foreach (var (key, child) in obj)
+                if (child != null)
+                    foreach (var leaf in Leaves(child, [.. path, key])) yield return leaf;
+        }
+        else if (node is System.Text.Json.Nodes.JsonValue value && value.GetValueKind() is not System.Text.Json.JsonValueKind.String) yield return (path, value);
+    }
 }
