@@ -49,28 +49,39 @@ public static class HubAds
 
     /// <summary>
     /// Asks for a rewarded ad; <paramref name="onReward"/> runs once when the reward is earned. 0 when accepted,
-    /// the facade's refusal code otherwise (then nothing follows).
+    /// the facade's refusal code otherwise (then nothing follows). <paramref name="onNoVideo"/> runs once when an
+    /// accepted request ends, a chained ad after it included, without its rewarded ad ever coming on screen.
     /// </summary>
-    public static int Gift(string placement, int level, Action onReward)
+    public static int Gift(string placement, int level, Action onReward, Action? onNoVideo = null)
     {
         var ads = AdsHelper.Instance;
         if (ads == null) return NoFacade;
         var granted = false;
+        var onScreen = false;
+        var end = new AdShowEnd();
         return ads.showGift(placement, level, state =>
         {
-            if (state != AD_State.AD_REWARD_OK || granted) return;
-            granted = true;
-            onReward();
+            if (state == AD_State.AD_SHOW) onScreen = true;
+            if (state == AD_State.AD_REWARD_OK && !granted)
+            {
+                granted = true;
+                onReward();
+                return;
+            }
+            // A missed report may still be followed by the ad's own ending, which decides.
+            if (AdShowEnd.Of(state) == AdEnding.Missed || !end.Ends(state) || granted || onScreen) return;
+            onNoVideo?.Invoke();
         }, true, true);
     }
 
     /// <summary>
     /// A rewarded button's request: <paramref name="onReward"/> once the reward is earned, and the hub's no-ad notice
-    /// when the request is refused, so that no rewarded button stays silent. True when it was accepted.
+    /// when the request is refused or its ad fails to show (after the ad chained to the failure), so that no rewarded
+    /// button stays silent. True when it was accepted.
     /// </summary>
     public static bool RewardedOrNotice(string placement, int level, Action onReward)
     {
-        if (Gift(placement, level, onReward) == 0) return true;
+        if (Gift(placement, level, onReward, static () => GameMaster.Instance?.ShowNoAds()) == 0) return true;
         GameMaster.Instance?.ShowNoAds();
         return false;
     }

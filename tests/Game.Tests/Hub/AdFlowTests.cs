@@ -18,6 +18,7 @@ public class AdFlowTests
     [InlineData(0, Outcome.Rewarded, true, false, "gift_next_round")]
     [InlineData(0, Outcome.ClosedWithoutReward, false, false, "gift_next_round")]
     [InlineData(0, Outcome.RewardFailed, false, false, "gift_next_round")]
+    [InlineData(0, Outcome.ShowFailed, false, true, "gift_next_round")]
     public void The_retry_rule_restarts_after_an_interstitial_or_only_for_an_earned_reward(int typeGameLose, Outcome outcome, bool restarts, bool notice, string request)
     {
         using var rig = HubRig.Start(r => r.Pref("cf_type_game_lose", typeGameLose));
@@ -31,7 +32,8 @@ public class AdFlowTests
         switch (outcome)
         {
             case Outcome.Closed when interstitial: adapter.PlayFull(AD_State.AD_SHOW, AD_State.AD_CLOSE); break;
-            case Outcome.ShowFailed: adapter.PlayFull(AD_State.AD_SHOW_FAIL); break;
+            case Outcome.ShowFailed when interstitial: adapter.PlayFull(AD_State.AD_SHOW_FAIL); break;
+            case Outcome.ShowFailed: adapter.PlayGift(AD_State.AD_SHOW_FAIL); break;
             case Outcome.Rewarded: adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE); break;
             case Outcome.ClosedWithoutReward: adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_CLOSE); break;
             case Outcome.RewardFailed: adapter.PlayGift(AD_State.AD_SHOW, AD_State.AD_REWARD_FAIL, AD_State.AD_CLOSE); break;
@@ -39,6 +41,28 @@ public class AdFlowTests
         rig.Run.Step(4);
         Assert.Equal(restarts ? 1 : 0, restarted);
         Assert.Equal(notice, rig.Master.noAds!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_that_fails_to_show_brings_its_chained_native_ad_then_the_no_video_notice_and_no_reward()
+    {
+        using var rig = HubRig.Start(r => r.Pref("cf_type_game_lose", 0).Pref("cf_full2TypeShow", 5).Pref("cf_full2LevelStart", 0), adapters: [0, 6]);
+        var rewarded = rig.Ads[6];
+        var native = rig.Ads[0];
+        rewarded.gift.loaded = true;
+        native.ntFull.loaded = true;
+        var restarted = 0;
+        StageRetry.Apply("bridgeTry", () => restarted++);
+        rewarded.PlayGift(AD_State.AD_SHOW_FAIL);
+        rig.Run.Step(3);
+        Assert.Single(native.callsOf("showNativeFull2"));
+        native.PlayNtFull(AD_State.AD_SHOW);
+        rig.Run.Step(3);
+        Assert.False(rig.Master.noAds!.IsPlaying);
+        native.PlayNtFull(AD_State.AD_CLOSE);
+        rig.Run.Step(3);
+        Assert.True(rig.Master.noAds.IsPlaying);
+        Assert.Equal(0, restarted);
     }
 
     [Fact]
