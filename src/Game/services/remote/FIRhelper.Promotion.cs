@@ -148,13 +148,15 @@ public sealed partial class FIRhelper
         if (status == 0) return;
         if (status == 1 && shown >= AppConfig.verapp && minutes - PlayerPrefs.GetInt(keyUpdateShownMinutes, 0) <= UpdateRepeatMinutes) return;
         if (gameid.Length <= 3 && link.Length <= 10) return;
-        SDKManager.Instance?.showUpdate(version, status, gameid, link, title, des);
-        if (status == 1)
-        {
-            PlayerPrefs.SetInt(keyUpdateStatus, 0);
-            PlayerPrefs.SetInt(keyUpdateShownVersion, AppConfig.verapp);
-            PlayerPrefs.SetInt(keyUpdateShownMinutes, (int)minutes);
-        }
+        // An optional offer counts as shown only once it is on screen, which may be after the first-run choice.
+        SDKManager.Instance?.showUpdate(version, status, gameid, link, title, des, status == 1 ? markOptionalUpdateShown : null);
+    }
+
+    static void markOptionalUpdateShown()
+    {
+        PlayerPrefs.SetInt(keyUpdateStatus, 0);
+        PlayerPrefs.SetInt(keyUpdateShownVersion, AppConfig.verapp);
+        PlayerPrefs.SetInt(keyUpdateShownMinutes, (int)(GameHelper.CurrentTimeMilisReal() / 60000));
     }
 
     partial void parserMoregame(Func<string, string> remoteValue)

@@ -36,9 +36,23 @@ public sealed partial class SDKManager
         return true;
     }
 
-    /// <summary>Opens the update offer for <paramref name="verup"/> under the update canvas.</summary>
-    public void showUpdate(int verup, int status, string gameid, string link, string title, string des)
+    // An offer that came before the first-run language and age choice was over: it opens once the choice is done,
+    // so that it is never hidden beneath those popups.
+    Action? pendingUpdate;
+    bool isFirstRunChoiceOver;
+
+    /// <summary>
+    /// Opens the update offer for <paramref name="verup"/> under the update canvas, or once the first-run choice is
+    /// over when that is still to come (a later offer replacing a waiting one); <paramref name="onShown"/> runs when
+    /// the popup is on screen.
+    /// </summary>
+    public void showUpdate(int verup, int status, string gameid, string link, string title, string des, Action? onShown = null)
     {
+        if (!isFirstRunChoiceOver)
+        {
+            pendingUpdate = () => showUpdate(verup, status, gameid, link, title, des, onShown);
+            return;
+        }
         if (!updateGameController.IsAlive())
         {
             var template = Resources.LoadTemplate(PopupUpdateTemplate.Path);
@@ -50,5 +64,14 @@ public sealed partial class SDKManager
             go.SetActive(false);
         }
         updateGameController!.showUpdate(verup, status, gameid, link, title, des);
+        if (updateGameController.GameObject.ActiveInHierarchy) onShown?.Invoke();
+    }
+
+    void openWaitingUpdate()
+    {
+        isFirstRunChoiceOver = true;
+        var pending = pendingUpdate;
+        pendingUpdate = null;
+        pending?.Invoke();
     }
 }

@@ -356,9 +356,10 @@ public sealed partial class SDKManager : Behaviour
         if (!popupOpened) onCloseLangAge(0);
     }
 
-    /// <summary>The first-run popups are done: raises <see cref="CBFinishShowLanAge"/> with 0.</summary>
+    /// <summary>The first-run popups are done: a waiting update offer opens and <see cref="CBFinishShowLanAge"/> is raised with 0.</summary>
     public void onCloseLangAge(int flag)
     {
+        openWaitingUpdate();
         var handlers = cbFinishShowLanAgeHandlers.Current;
         if (handlers == null) return;
         foreach (var handler in handlers.GetInvocationList().Cast<Action<int>>())

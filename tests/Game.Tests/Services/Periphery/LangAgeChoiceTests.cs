@@ -6,10 +6,11 @@ namespace Game.Tests.Services.Periphery;
 
 public class LangAgeChoiceTests
 {
-    static HeadlessRunner StartUp(int want, int shown)
+    static HeadlessRunner StartUp(int want, int shown, Action? prefs = null)
     {
         GameScenes.RegisterAll();
         var run = new HeadlessRunner();
+        prefs?.Invoke();
         PlayerPrefs.SetInt("cf_show_langage", want);
         PlayerPrefs.SetInt("mem_show_langage", shown);
         PlayerPrefs.SetInt("time_splash_scr", 1);
@@ -53,6 +54,30 @@ public class LangAgeChoiceTests
         {
             SDKManager.CBFinishShowLanAge -= OnEnd;
         }
+    }
+
+    [Fact]
+    public void A_stored_optional_update_waits_for_the_language_choice_and_counts_as_shown_only_once_on_screen()
+    {
+        using var run = StartUp(1, 0, () =>
+        {
+            PlayerPrefs.SetInt("update_status", 1);
+            PlayerPrefs.SetInt("update_ver", 13);
+            PlayerPrefs.SetString("update_gameid", "com.example.next");
+        });
+        var lang = WaitFor<WrapperChoiseLang>(run);
+        Assert.NotNull(lang);
+        run.Run(2);
+        var update = SDKManager.Instance!.updateGameController;
+        Assert.False(update.IsAlive() && update!.GameObject.ActiveInHierarchy);
+        Assert.Equal((1, 0), (PlayerPrefs.GetInt("update_status", -1), PlayerPrefs.GetInt("update_ver_show", 0)));
+
+        lang!.onClose();
+        run.Step(2);
+        update = SDKManager.Instance.updateGameController;
+        Assert.True(update.IsAlive() && update!.GameObject.ActiveInHierarchy);
+        Assert.Null(EngineObject.FindObjectOfType<WrapperChoiseLang>());
+        Assert.Equal((0, 12), (PlayerPrefs.GetInt("update_status", -1), PlayerPrefs.GetInt("update_ver_show", 0)));
     }
 
     [Theory]
