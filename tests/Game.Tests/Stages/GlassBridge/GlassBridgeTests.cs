@@ -28,6 +28,12 @@ public class GlassBridgeTests
         // Behind the winner the bridge has broken up row by row.
         Assert.All(rig.Bridge.Glasses.Concat(rig.Bridge.GlassesBreak), g => Assert.True(g.IsShattered));
         Assert.StartsWith("Dance", rig.Runner.animator!.GetCurrentStateInfo().Name);
+        // The victory view faces the dancing winner, not its back.
+        var camera = rig.Manager.mainCam!;
+        var runner = rig.Runner.Transform;
+        Assert.True(Vector3.Dot(runner.Forward, camera.Transform.Position - runner.Position) > 0f, "the victory view looks at the winner's back");
+        var seen = camera.WorldToViewportPoint(runner.Position + Vector3.UnitY);
+        Assert.True(seen.Z > 0f && seen.X is > 0.2f and < 0.8f && seen.Y is > 0.1f and < 0.9f, $"the winner stands at {seen} in the victory view");
         rig.Run.Run(20);
         Assert.Equal(left, rig.Clock.timePlay);
         Assert.Equal(["GlassBridge_level001_win"], rig.Hub.StageEvents("win"));
@@ -51,6 +57,7 @@ public class GlassBridgeTests
         Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 5), "the loss never reached the hub");
         Assert.True(rig.Runner.Transform.Position.Y < -8f, "the runner did not reach the water");
         Assert.Equal("Falling", rig.Runner.animator!.GetCurrentStateInfo().Name);
+        Assert.False(rig.Runner.Arrow!.ActiveSelf, "the marker still floats over the fallen runner");
         Assert.True(rig.Manager.isDefeat);
 
         rig.Run.Run(60);
@@ -78,11 +85,16 @@ public class GlassBridgeTests
     }
 
     [Fact]
-    public void An_idle_player_is_shot_once_while_the_bridge_shatters_a_row_each_fifth_of_a_second_and_loses_once()
+    public void An_idle_player_sees_the_clock_turn_red_for_its_last_ten_seconds_is_shot_once_while_the_bridge_shatters_a_row_each_fifth_of_a_second_and_loses_once()
     {
         using var rig = BridgeRig.Launch();
         rig.Play();
-        Assert.True(rig.Run.StepUntil(() => rig.Clock.timePlay <= 0f, 60 * 52), "the clock never ran out");
+        Assert.True(rig.Run.StepUntil(() => rig.Clock.timePlay < 10.1f, 60 * 52), "the clock never ran low");
+        Assert.Equal(Color.White, rig.Clock.textSecond!.Color);
+        Assert.True(rig.Run.StepUntil(() => rig.Clock.timePlay < 9.9f, 60));
+        Assert.NotEqual(Color.White, rig.Clock.textSecond.Color);
+        Assert.Equal(rig.Clock.textSecond.Color, rig.Clock.textTick!.Color);
+        Assert.True(rig.Run.StepUntil(() => rig.Clock.timePlay <= 0f, 60 * 12), "the clock never ran out");
         Assert.Equal(0, rig.Shots(rifle));
 
         var rows = rig.Rows;
@@ -104,6 +116,7 @@ public class GlassBridgeTests
         Assert.Equal(1, shots[rows * 12]);
         Assert.Equal("Dead", rig.Runner.animator!.GetCurrentStateInfo().Name);
         Assert.True(rig.Runner.FXDeath!.GameObject.ActiveSelf);
+        Assert.False(rig.Runner.Arrow!.ActiveSelf, "the marker still floats over the shot runner");
 
         Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 4), "the loss never reached the hub");
         rig.Run.Run(30);

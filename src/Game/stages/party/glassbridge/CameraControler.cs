@@ -11,8 +11,9 @@ public sealed class CameraControler : Behaviour
     const float back = 2.5f;
     const float loseSeconds = 1f;
     const float loseTilt = 80f;
-    const float victoryTilt = 30f;
-    static readonly Vector3 victoryPlace = new(0f, 3f, -2.5f);
+    // In front of the winner, looking back at its face and the dance, whichever way it turns.
+    static readonly Vector3 victoryAngles = new(32f, 180f, 0f);
+    static readonly Vector3 victoryPlace = new(0f, 3f, 2.8f);
 
     public static CameraControler? Instance => World.Registered<CameraControler>();
 
@@ -47,13 +48,13 @@ public sealed class CameraControler : Behaviour
         Transform.RotateTo(new Vector3(loseTilt, 0f, 0f), loseSeconds).SetEase(Ease.Linear);
     }
 
-    /// <summary>The runner won: the camera rides with it, looking back over its shoulder.</summary>
+    /// <summary>The runner won: the camera rides with it, facing it.</summary>
     public void PlayerVictory()
     {
         FolowPlayer = false;
         boss?.SetActive(false);
         if (Player != null) Transform.SetParent(Player, false);
-        Transform.LocalEulerAngles = new Vector3(victoryTilt, 0f, 0f);
+        Transform.LocalEulerAngles = victoryAngles;
         if (Player != null) Transform.LocalPosition = victoryPlace;
     }
 }

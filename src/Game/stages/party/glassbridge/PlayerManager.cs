@@ -77,6 +77,7 @@ public sealed class PlayerManager : Behaviour
         {
             b = true;
             isFail = true;
+            Arrow?.SetActive(false);
             animator?.CrossFadeInFixedTime("Falling", fadeSeconds);
             if (UiControler.Instance is { } clock) clock.OnTime = false;
         }
@@ -120,7 +121,8 @@ public sealed class PlayerManager : Behaviour
     void Land()
     {
         isJumping = false;
-        Arrow?.SetActive(true);
+        // The marker says where the player stands; a runner that fell or was shot has no next jump.
+        Arrow?.SetActive(!isFail);
         if (SetUpBridge != null && JumpCount > 1 && JumpCount - 2 < SetUpBridge.Glasses.Count) SetUpBridge.Glasses[JumpCount - 2].isBlock = false;
         animator?.CrossFadeInFixedTime("Idle", fadeSeconds);
         if (!isWin) return;
@@ -191,6 +193,7 @@ public sealed class PlayerManager : Behaviour
     {
         if (isFail && body is { IsKinematic: false }) return;
         isFail = true;
+        Arrow?.SetActive(false);
         HubLink.LoseBegins(LoseReasons.Fell);
         Jumpers.FallThrough(Transform, animator, body);
         CameraControler.Instance?.PlayerLose();
@@ -231,6 +234,7 @@ public sealed class PlayerManager : Behaviour
                 isPlayDeadFx = false;
                 Jumpers.PlayFx(FXDeath);
             }
+            Arrow?.SetActive(false);
             animator?.SetTrigger("Dead");
             HubLink.PlaySound("gun_rifle_shot_04", shotVolume);
             yield return null;

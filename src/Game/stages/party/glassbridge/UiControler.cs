@@ -21,6 +21,10 @@ public sealed class UiControler : Behaviour
 
     const float botStartDelay = 1f;
 
+    /// <summary>Below this many seconds the clock reads red.</summary>
+    const float warnBelow = 10f;
+    static readonly Color warnColor = new(1f, 0.2f, 0.15f);
+
     public static UiControler? Instance => World.Registered<UiControler>();
 
     public GameObject? TimeOn;
@@ -84,6 +88,7 @@ public sealed class UiControler : Behaviour
             var whole = (int)timePlay;
             if (textSecond != null) textSecond.Value = whole.ToString(CultureInfo.InvariantCulture);
             if (textTick != null) textTick.Value = ((int)((timePlay - whole) * 100f)).ToString("00", CultureInfo.InvariantCulture);
+            ColorTime(timePlay < warnBelow ? warnColor : Color.White);
             return;
         }
         if (textSecond != null) textSecond.Value = "0";
@@ -108,6 +113,14 @@ public sealed class UiControler : Behaviour
             stage.isDefeat = true;
             stage.OnLose();
         }
+    }
+
+    /// <summary>The colour of the clock's three texts.</summary>
+    public void ColorTime(Color color)
+    {
+        if (textSecond != null) textSecond.Color = color;
+        if (textDevide != null) textDevide.Color = color;
+        if (textTick != null) textTick.Color = color;
     }
 
     /// <summary>The hundredths read "00" once the time is out.</summary>
