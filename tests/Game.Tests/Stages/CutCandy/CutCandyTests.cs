@@ -140,7 +140,7 @@ public class CutCandyTests
     }
 
     [Fact]
-    public void Holding_from_rest_moves_the_needle_after_about_0_8_s_warns_at_6_7_s_and_breaks_the_candy_at_7_1_s()
+    public void Holding_from_rest_moves_the_needle_after_about_0_8_s_warns_at_6_7_s_and_breaks_the_candy_at_7_1_s_with_a_timed_offer()
     {
         using var hub = Launch();
         var candy = Ready(hub);
@@ -173,7 +173,11 @@ public class CutCandyTests
         Assert.True(Manager.UISecondChance!.ActiveSelf);
         Assert.Equal(CutCandyManager.BrokeTitle, Manager.txtLoseReason!.Value);
         Assert.False(Manager.btnRetry!.GameObject.ActiveSelf);
+        // The offer shows how long it lasts: its bar drains over the three seconds the loss waits.
+        var offer = Manager.secondChanceTime!;
+        Assert.Equal(1f, offer.FillAmount, 0.05f);
         hub.Run.Run(1.05);
+        Assert.InRange(offer.FillAmount, 0.6f, 0.7f);
         Assert.True(Manager.blood.ActiveSelf);
         Assert.All(Manager.othersChar, c => Assert.False(c.ActiveSelf));
         Assert.Empty(hub.StageEvents("lose"));

@@ -74,6 +74,10 @@ public sealed partial class CutCandyManager : Behaviour
     /// <summary>The panel's title, saying why the play was lost.</summary>
     public Text? txtLoseReason;
     public Button? btnSecondChance;
+
+    /// <summary>Drains while the second chance is still offered: the offer lasts as long as the loss waits.</summary>
+    public Image? secondChanceTime;
+    float offerLeft;
     public Button? btnRetry;
     public Text? txtTimePlay1;
     public Text? txtTimePlay2;
@@ -187,6 +191,7 @@ public sealed partial class CutCandyManager : Behaviour
 
     protected override void Update()
     {
+        if (pendingLoss != null && !isAskingSecondChance) DrainOffer(Time.DeltaTime);
         switch (stateGame)
         {
             case StateReady:
@@ -351,6 +356,8 @@ public sealed partial class CutCandyManager : Behaviour
         // A speed break comes before the clock's count in the frame, so only a time-out ends on an empty clock.
         if (txtLoseReason != null) txtLoseReason.Value = timePlay <= 0f ? TimeUpTitle : BrokeTitle;
         UISecondChance?.SetActive(true);
+        offerLeft = loseDelay;
+        DrainOffer(0f);
         pendingLoss = StartCoroutine(LoseRoutine());
         foreach (var other in othersChar) other.SetActive(false);
         if (camera == null) return;
@@ -358,6 +365,12 @@ public sealed partial class CutCandyManager : Behaviour
         Tweens.Kill(t);
         t.RotateTo(loseTilt, loseTurn).SetEase(Ease.Linear);
         t.MoveTo(loseCamera, loseTurn).SetEase(Ease.Linear);
+    }
+
+    void DrainOffer(float dt)
+    {
+        offerLeft = MathF.Max(0f, offerLeft - dt);
+        if (secondChanceTime != null) secondChanceTime.FillAmount = offerLeft / loseDelay;
     }
 
     IEnumerator LoseRoutine()

@@ -95,13 +95,20 @@ public static partial class CutCandyTemplate
     /// <summary>The panel over the shot: ten more seconds for a rewarded ad, offered until the loss is handed over.</summary>
     static void BuildSecondChance(Transform canvas, CutCandyManager manager)
     {
-        var panel = UiBuilder.Rect("SecondChance", canvas, top, secondChanceAt, new Vector2(820f, 270f));
+        var panel = UiBuilder.Rect("SecondChance", canvas, top, secondChanceAt, new Vector2(820f, 300f));
         HubWidgets.Panel(panel, StageScreens.PanelColor, 48);
         manager.txtLoseReason = HubWidgets.Label("Title", panel.Transform, CutCandyManager.BrokeTitle, 64, titleColor, new Vector2(0f, 75f), new Vector2(780f, 90f), true, StageScreens.Outline);
         var button = HubWidgets.Button("BtnSecondChance", panel.Transform, "+10 SECONDS", secondChanceColor, new Vector2(0f, -45f), new Vector2(620f, 140f), 60);
         HubIcons.Video(button.Transform, new Vector2(-310f + 70f, 2f), 78f);
         RectTransform.Of(HubWidgets.Caption(button).GameObject).OffsetMin = new Vector2(120f, 6f);
         manager.btnSecondChance = button;
+        var track = UiBuilder.Rect("OfferTime", panel.Transform, new Vector2(0f, -125f), new Vector2(620f, 16f));
+        UiBuilder.Image(track, SpriteLibrary.RoundedRect(8), new Color(0f, 0f, 0f, 0.45f));
+        var fill = UiBuilder.Image(UiBuilder.Stretched("Fill", track.Transform), SpriteLibrary.Solid(), secondChanceColor);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        manager.secondChanceTime = fill;
         manager.UISecondChance = panel;
         panel.SetActive(false);
     }
