@@ -112,6 +112,37 @@ public class HandGameTests
         Assert.Equal(0, HandGameController.countDiffHandGame);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_shot_frames_every_part_of_both_the_player_and_the_bot(bool win)
+    {
+        using var hub = Launch();
+        Start(hub);
+        AwaitPlayerTurn(hub);
+        StopOn(hub, win ? Beating(Bot.typeHand) : Beating(Beating(Bot.typeHand)));
+        var camera = CameraHandGame.Instance!.CameraHandle!;
+        var controller = World.Registered<HandGameController>()!;
+        // All the way through the swing to the end point, both stay in the picture.
+        Assert.True(hub.Run.StepUntil(() => !Player.GameObject.ActiveInHierarchy, 60 * 4), "the result never came");
+        for (var frame = 0; frame < 60 * 2; frame++)
+        {
+            hub.Run.Step();
+            foreach (var figure in new[] { controller.animatorPlayer!, controller.animatorBot! })
+            {
+                var p = camera.WorldToViewportPoint(figure.Transform.Position + Vector3.UnitY);
+                Assert.True(p.Z > 0f && p.X is > 0.05f and < 0.95f, $"{figure.Name} stands at {p} {frame} frames into the end shot");
+            }
+        }
+        Assert.True(hub.Run.StepUntil(() => hub.StageEvents(win ? "win" : "lose").Count > 0, 60 * 8), "the result never reached the hub");
+        foreach (var figure in new[] { controller.animatorPlayer!, controller.animatorBot! })
+            foreach (var part in figure.GetComponentsInChildren<MeshRenderer>())
+            {
+                var p = camera.WorldToViewportPoint(part.Transform.Position);
+                Assert.True(p.Z > 0f && p.X is > 0.05f and < 0.95f && p.Y is > 0.05f and < 0.95f, $"{figure.Name}'s {part.Name} stands at {p} in the end shot");
+            }
+    }
+
     [Fact]
     public void A_draw_shows_its_notice_on_screen_while_both_pump_their_fists_for_the_next_throw()
     {

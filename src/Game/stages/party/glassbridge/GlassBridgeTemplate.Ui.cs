@@ -23,6 +23,9 @@ public static partial class GlassBridgeTemplate
     static readonly Color playColor = new(0.2f, 0.75f, 0.35f);
     static readonly Vector2 bottom = new(0.5f, 0f);
 
+    /// <summary>The clock's place from the top: level with the home and retry buttons, over as little of the far platform as can be.</summary>
+    static readonly Vector2 clockAt = new(0f, -100f);
+
     /// <summary>Where the skill wheel's open button sits, from the top-right corner.</summary>
     static readonly Vector2 wheelButtonPosition = new(-125f, -330f);
 
@@ -47,6 +50,7 @@ public static partial class GlassBridgeTemplate
 
         var inGame = UiBuilder.Stretched("InGame", canvas);
         var panel = StageScreens.TopPanel("Clock", inGame.Transform, new Vector2(420f, 150f));
+        RectTransform.Of(panel).AnchoredPosition = clockAt;
         clock.textSecond = HubWidgets.Label("Seconds", panel.Transform, "", 100, Color.White, new Vector2(-85f, 0f), new Vector2(200f, 130f), true, StageScreens.Outline);
         clock.textSecond.Alignment = TextAnchor.MiddleRight;
         clock.textDevide = HubWidgets.Label("Dots", panel.Transform, ":", 90, Color.White, new Vector2(28f, 4f), new Vector2(40f, 130f), true, StageScreens.Outline);

@@ -16,6 +16,9 @@ public static partial class HandGameTemplate
     static readonly Vector2 stopButtonAt = new(0f, 330f);
     static readonly Vector2 stopButtonSize = new(520f, 170f);
 
+    /// <summary>The draw notice, from the screen's middle: high over the two, clear of the draw pose.</summary>
+    static readonly Vector2 drawNoticeAt = new(0f, 560f);
+
     static readonly Color titleColor = new(1f, 0.8f, 0.3f);
     static readonly Color stopColor = new(0.9f, 0.25f, 0.25f);
     static readonly Color arrowColor = new(0.1f, 0.08f, 0.12f);
@@ -52,7 +55,7 @@ public static partial class HandGameTemplate
         Dial(player.Transform, ui.handCheckPlayer);
 
         // Beside the in-play screen, not in it: a result hides that screen before the notice shows.
-        var draw = UiBuilder.Rect("DrawNotice", canvas, Vector2.Zero, new Vector2(880f, 260f));
+        var draw = UiBuilder.Rect("DrawNotice", canvas, drawNoticeAt, new Vector2(880f, 260f));
         HubWidgets.Panel(draw, StageScreens.PanelColor, 48);
         HubWidgets.Label(UiBuilder.Stretched("Text", draw.Transform), "DRAW!\nAgain, faster", 80, titleColor, true, StageScreens.Outline);
         ui.m_PanelDraw = draw;

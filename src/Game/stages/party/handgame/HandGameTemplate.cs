@@ -24,10 +24,10 @@ public static partial class HandGameTemplate
     // ---- the camera: behind the player's shoulder during the match, at the table's side for the end shot ----
     static readonly Vector3 cameraPosition = new(2f, 2.4f, -6.2f);
     static readonly Vector3 cameraLookAt = new(0f, 1.25f, 0.3f);
-    static readonly Vector3 endShotPosition = new(5.6f, 2.2f, -0.6f);
+    static readonly Vector3 endShotPosition = new(4.6f, 2.4f, -3.4f);
 
-    /// <summary>The end shot looks between the two, so the winner and the fallen loser are both in view.</summary>
-    static readonly Vector3 endShotLook = new(0f, 0.8f, -0.3f);
+    /// <summary>The end shot looks between the two from the player's side of the table, a short swing from the match view, so both stay in view all the way.</summary>
+    static readonly Vector3 endShotLook = new(0f, 0.9f, 0f);
     const float cameraFieldOfView = 42f;
 
     static readonly Color wall = new(0.52f, 0.3f, 0.32f);
