@@ -105,12 +105,31 @@ public class ColourTilesTests
         Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_careful_player_wins_the_tutorial_level_and_the_hub_counts_one_win()
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void A_player_who_only_stands_on_the_colour_wins_the_tutorial_in_a_few_turns_and_the_hub_counts_one_win(int seed)
     {
-        using var hub = Launch(1);
+        using var hub = Launch(1, seed);
         TapToPlay(hub);
-        PlayCarefully(hub);
+        var player = new CarefulPlayer(hub);
+        var frames = 0;
+        var calls = 0;
+        var counting = false;
+        while (Stage.m_StateGame != StateGame.GameWin && frames++ < 60 * 90)
+        {
+            player.Frame();
+            Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
+            if (Stage.m_IsStartChoosen && !counting) calls++;
+            counting = Stage.m_IsStartChoosen;
+            // Every countdown shows its number from its first frame.
+            if (Stage.m_IsStartChoosen) Assert.NotEqual("", Stage.uIPerfectMatch!.m_TimeDownChoosen!.Value);
+        }
+        // No minutes of drops that take none: each call leaves some bots off the colour.
+        Assert.Equal(StateGame.GameWin, Stage.m_StateGame);
+        Assert.InRange(calls, 1, 4);
+        Assert.True(frames < 60 * 60, $"the tutorial took {frames / 60} s");
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 4), "the win never reached the hub");
         hub.Run.Run(5);
         Assert.Equal(["Bumblerun_level001_win"], hub.StageEvents("win"));

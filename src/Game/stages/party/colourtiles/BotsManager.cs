@@ -12,7 +12,8 @@ public sealed class BotsManager : Behaviour
         var manager = PerfectMatchManager.Instance;
         foreach (var bot in m_ListBot)
         {
-            if (!bot.CheckMove() && manager != null) bot.SetDirection(manager.GetRandomStandArea());
+            // While the tutorial's arrow waits for the player, the bots wait where the call sent them.
+            if (!bot.CheckMove() && manager != null && !manager.IsTutArrow) bot.SetDirection(manager.GetRandomStandArea());
             bot.AutoFall();
         }
     }
@@ -20,11 +21,15 @@ public sealed class BotsManager : Behaviour
     /// <summary>True while a bot is not falling; a knocked-down bot still stands.</summary>
     public bool CheckHaveBot() => m_ListBot.Any(b => b.botStatus != BaseCharacter.BotStatus.Falling);
 
-    /// <summary>Sends each bot to its own random tile of the announced colour.</summary>
-    public void BotsMoveToGoal()
+    /// <summary>Sends each bot to its own random tile of the announced colour, but for <paramref name="stragglers"/> standing ones drawn at random, which go on as they were.</summary>
+    public void BotsMoveToGoal(int stragglers = 0)
     {
         var manager = PerfectMatchManager.Instance;
         if (manager == null) return;
-        foreach (var bot in m_ListBot) bot.SetDirection(manager.GetGoalsPos());
+        var standing = m_ListBot.Where(b => b.botStatus != BaseCharacter.BotStatus.Falling).ToList();
+        var missing = new HashSet<BotCharacter>();
+        while (missing.Count < Math.Min(stragglers, standing.Count)) missing.Add(standing[Rng.Range(0, standing.Count)]);
+        foreach (var bot in m_ListBot)
+            if (!missing.Contains(bot)) bot.SetDirection(manager.GetGoalsPos());
     }
 }

@@ -27,6 +27,9 @@ public static partial class ColourTilesTemplate
     const float pitFloor = -9f;
     const float pitSize = 40f;
 
+    /// <summary>Standing bots that miss each tutorial call: the tutorial's drops take two and it ends in two or three turns.</summary>
+    const int tutorialStragglers = 2;
+
     // ---- the camera ----
     const float cameraFieldOfView = 62f;
     const float cameraPitch = 44f;
@@ -63,6 +66,7 @@ public static partial class ColourTilesTemplate
         var root = new GameObject("Bumblerun");
         var manager = root.AddComponent<PerfectMatchManager>();
         manager.botsManager = root.AddComponent<BotsManager>();
+        manager.tutorialStragglers = tutorialStragglers;
         manager.m_PoolMat = colours.Select(ColourMaterial).ToList();
 
         manager.m_ListEnvironment.Add(BuildPit(root.Transform));

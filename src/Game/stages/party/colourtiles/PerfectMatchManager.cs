@@ -72,6 +72,9 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
     public bool m_IsStopTime;
     public bool m_IsStartChoosen;
     public int m_CurrLevel;
+
+    /// <summary>How many standing bots miss each announcement of the tutorial, so its drops take some and it ends in a few turns.</summary>
+    public int tutorialStragglers;
     public List<StandArea> m_ListStandAreaGoals = new();
     public StateGame m_StateGame;
 
@@ -261,12 +264,13 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
         HubLink.PlaySound("item_get");
         m_IsStartChoosen = true;
         uIPerfectMatch?.ShowTimeDownChoosen(true);
+        uIPerfectMatch?.UpdateTimeChoosen(m_TimeDownChoosen);
         m_IdTemp = Rng.Range(0, m_PoolMatRequire.Count);
         RequiredColour = m_PoolMatRequire[m_IdTemp];
         if (m_MeshRequire != null) m_MeshRequire.SharedMaterial = RequiredColour;
         ShowIndicator(true);
         m_ListStandAreaGoals = m_ListStandArea.Where(IsSafe).ToList();
-        botsManager?.BotsMoveToGoal();
+        botsManager?.BotsMoveToGoal(m_CurrLevel == 1 ? tutorialStragglers : 0);
     }
 
     /// <summary>Shown and of the announced colour: a tile that stays this turn.</summary>
