@@ -1,4 +1,5 @@
 using System.Globalization;
+using Features = PlayHub.ShaderLibrary.Features;
 
 namespace PlayHub;
 
@@ -16,15 +17,25 @@ public sealed class ProgramProfile
     const int MaxEntries = 1024;
 
     /// <summary>
-    /// What nearly every scene draws with (lit plain and textured surfaces, sprites with and without fog): prepared
-    /// on a start that finds no profile, before the first scene needs them.
+    /// What nearly every scene draws with (lit plain and textured surfaces, with and without point lights and fog,
+    /// unlit ones, sprites with and without fog): prepared during the splash of a start that finds no profile, before
+    /// the first scene needs them.
     /// </summary>
     public static readonly IReadOnlyList<DrawSignature> Common =
     [
-        DrawSignature.Mesh(ShaderLibrary.Features.Lit, DrawBlend.Opaque, false, false),
-        DrawSignature.Mesh(ShaderLibrary.Features.Lit | ShaderLibrary.Features.Texture, DrawBlend.Opaque, true, false),
+        DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Opaque, true, false),
         DrawSignature.Batch(0, DrawBlend.Alpha),
         DrawSignature.Batch(1, DrawBlend.Alpha),
+        DrawSignature.Mesh(Features.None, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit | Features.LocalLights, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit | Features.Fog, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Fog, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Texture, DrawBlend.Opaque, true, false),
+        DrawSignature.Mesh(Features.Fog, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit, DrawBlend.Alpha, false, false),
+        DrawSignature.Batch(0, DrawBlend.Additive),
+        DrawSignature.Batch(1, DrawBlend.Additive),
     ];
 
     readonly string? path;
@@ -53,7 +64,7 @@ public sealed class ProgramProfile
             }
             var seen = new HashSet<DrawSignature>();
             foreach (var line in File.ReadLines(profile.path!).Take(MaxEntries))
-                if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var code) && new DrawSignature(code) is { IsValid: true } s && seen.Add(s))
+                if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var code) && DrawSignature.FromStored(code) is { } s && seen.Add(s))
                     profile.remembered.Add(s);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -54,7 +54,7 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         if (!MeshCache.TryGet(quad, 0, out var gpu)) return;
         ShaderLibrary.MeshProgram program;
         // A variant the driver refuses is reported by the draw that needs it, not here.
-        try { program = ShaderLibrary.Mesh(signature.Features, signature.LocalLights, signature.Spots); }
+        try { program = ShaderLibrary.Mesh(signature.Features); }
         catch (InvalidOperationException) { return; }
         if (instanceVbo == 0)
         {

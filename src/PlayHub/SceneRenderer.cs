@@ -78,8 +78,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     int directionalCount;
     int localCount;
 
-    /// <summary>The pass's spot lights, a bit each: they come before its point lights.</summary>
-    int spotMask;
     long pass;
     RenderEnvironment environment = null!;
     Matrix4x4 viewProjection;
@@ -365,8 +363,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
 
     /// <summary>The program with these features for the local lights of the mask.</summary>
-    ShaderLibrary.MeshProgram LitProgram(ShaderLibrary.Features features, int mask) =>
-        ShaderLibrary.Mesh(features, BitOperations.PopCount((uint)mask), BitOperations.PopCount((uint)(mask & spotMask)));
+    static ShaderLibrary.MeshProgram LitProgram(ShaderLibrary.Features features, int mask) =>
+        ShaderLibrary.Mesh(mask != 0 ? features | ShaderLibrary.Features.LocalLights : features & ~ShaderLibrary.Features.LocalLights);
 
     /// <summary>
     /// The point and spot lights that reach the box, a bit each. A surface's per-pixel loop runs over those alone,
@@ -492,7 +490,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     void DrawDepth(Camera camera, RenderEnvironment env)
     {
-        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None, 0, 0);
+        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None);
         Use(program, camera, env);
         Programs.Drawn(DrawSignature.Mesh(program.Features, DrawBlend.Opaque, false, false));
         Rlgl.ColorMask(false, false, false, false);
@@ -560,8 +558,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var m = first.Material;
         var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
         var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
-        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled, program.LocalLights, program.Spots));
-        if (program.LocalLights > 0 && program.LightMask != first.LightMask) SetLocalLights(program, first.LightMask);
+        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled));
+        if ((program.Features & ShaderLibrary.Features.LocalLights) != 0 && program.LightMask != first.LightMask) SetLocalLights(program, first.LightMask);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
         var emission = new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
@@ -608,7 +606,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// The lights of this pass: up to four directional ones, strongest first, and up to eight point and spot
-    /// lights, the nearest the camera, spots first.
+    /// lights, the nearest the camera.
     /// </summary>
     void CollectLights(RenderRegistry registry)
     {
@@ -651,21 +649,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             localCount++;
         }
-        // Spots first, in their order, so that a program runs the cone over the first of its lights alone.
-        var spots = 0;
-        for (var i = 0; i < localCount; i++)
-        {
-            if (localReach[i].Direction == Vector3.Zero) continue;
-            for (var j = i; j > spots; j--)
-            {
-                (localPositions[j], localPositions[j - 1]) = (localPositions[j - 1], localPositions[j]);
-                (localColors[j], localColors[j - 1]) = (localColors[j - 1], localColors[j]);
-                (localDirections[j], localDirections[j - 1]) = (localDirections[j - 1], localDirections[j]);
-                (localReach[j], localReach[j - 1]) = (localReach[j - 1], localReach[j]);
-            }
-            spots++;
-        }
-        spotMask = (1 << spots) - 1;
     }
 
     void SetLights(ShaderLibrary.MeshProgram program, RenderEnvironment env)
@@ -698,6 +681,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             drawColors[n] = localColors[i];
             drawDirections[n++] = localDirections[i];
         }
+        Rlgl.SetUniform(program.LocalCount, &n, (int)ShaderUniformDataType.Int, 1);
         fixed (Vector4* p = drawPositions) Rlgl.SetUniform(program.LocalPosition, p, (int)ShaderUniformDataType.Vec4, n);
         fixed (Vector4* c = drawColors) Rlgl.SetUniform(program.LocalColor, c, (int)ShaderUniformDataType.Vec4, n);
         fixed (Vector4* d = drawDirections) Rlgl.SetUniform(program.LocalDirection, d, (int)ShaderUniformDataType.Vec4, n);

@@ -6,9 +6,8 @@ namespace PlayHub;
 /// The programs the scene is drawn with, one variant for each thing a surface needs, so that software GL
 /// (which runs both sides of a branch) never pays for lights, fog, textures or cut-offs a surface does not use.
 /// Mesh variants: ambient and directional lights per vertex (exact on flat faces), point and spot lights per
-/// pixel (a variant for each count of them and of the spots among them, which come first, so that the loop over
-/// them unrolls and point lights skip the cone), a texture or plain colour, fog by its
-/// mode, alpha cut-off and fill limit, or unlit. The batch variants
+/// pixel (one variant for any count of them, which a uniform bounds: a variant a count would take a compile each
+/// at a stage's first frame), a texture or plain colour, fog by its mode, alpha cut-off and fill limit, or unlit. The batch variants
 /// draw raylib's immediate batch (sprites, texts, lines, particles), without fog or with each fog mode.
 /// Variants compile on first use.
 /// </summary>
@@ -149,9 +148,10 @@ public static class ShaderLibrary
         in vec3 fragPosition;
         // Position and 1 / range squared; colour and the cone's offset; the direction towards the light and the
         // cone's scale, which with the offset maps the cosine to the cone's edge fade (scale 0, offset 1 for a point light).
-        uniform vec4 localPosition[LOCAL_COUNT];
-        uniform vec4 localColor[LOCAL_COUNT];
-        uniform vec4 localDirection[LOCAL_COUNT];
+        uniform int localCount;
+        uniform vec4 localPosition[MAX_LOCAL];
+        uniform vec4 localColor[MAX_LOCAL];
+        uniform vec4 localDirection[MAX_LOCAL];
         #endif
         #ifdef CLIP
         in float fragFill;
@@ -174,13 +174,13 @@ public static class ShaderLibrary
             vec3 light = fragLight;
         #ifdef LOCAL_LIGHTS
             vec3 n = normalize(fragNormal);
-            for (int i = 0; i < LOCAL_COUNT; i++)
+            for (int i = 0; i < localCount; i++)
             {
                 vec3 d = localPosition[i].xyz - fragPosition;
                 float d2 = dot(d, d);
                 vec3 l = d * inversesqrt(max(d2, 1e-8));
                 float f = clamp(1.0 - d2 * localPosition[i].w, 0.0, 1.0);
-                float cone = i < LOCAL_SPOTS ? clamp(dot(l, localDirection[i].xyz) * localDirection[i].w + localColor[i].w, 0.0, 1.0) : 1.0;
+                float cone = clamp(dot(l, localDirection[i].xyz) * localDirection[i].w + localColor[i].w, 0.0, 1.0);
                 light += localColor[i].rgb * (max(dot(n, l), 0.0) * f * f * cone);
             }
         #endif
@@ -232,30 +232,24 @@ public static class ShaderLibrary
     /// <summary>One more than the largest <see cref="Features"/> value.</summary>
     public const int MeshVariants = 128;
 
-    /// <summary>Programs of each feature set: without local lights and with one to <see cref="MaxLocalLights"/>, for each count of spots among them.</summary>
-    const int LightCounts = (MaxLocalLights + 1) * (MaxLocalLights + 1);
-
     /// <summary>Batch programs: none, linear, exponential and squared exponential fog.</summary>
     public const int BatchSlots = 4;
 
-    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants * LightCounts];
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants];
     static readonly BatchProgram?[] batchPrograms = new BatchProgram?[BatchSlots];
 
     /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>
-    public static bool Load() => TryMesh(Features.Lit, 0, 0) != null && TryMesh(Features.None, 0, 0) != null && TryBatch(0) != null;
+    public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(0) != null;
 
     /// <summary>
-    /// The mesh program with these features and this many point and spot lights, the first <paramref name="spots"/>
-    /// of them spots; <see cref="Features.LocalLights"/> follows the count. What a surface cannot use is dropped
-    /// (local lights without lighting, a fog mode without fog).
+    /// The mesh program with these features. What a surface cannot use is dropped (local lights without lighting,
+    /// a fog mode without fog).
     /// </summary>
-    public static MeshProgram Mesh(Features features, int localLights, int spots)
+    public static MeshProgram Mesh(Features features)
     {
-        localLights = (features & Features.Lit) == 0 ? 0 : Math.Clamp(localLights, 0, MaxLocalLights);
-        spots = Math.Clamp(spots, 0, localLights);
-        features = localLights > 0 ? features | Features.LocalLights : features & ~Features.LocalLights;
+        if ((features & Features.Lit) == 0) features &= ~Features.LocalLights;
         if ((features & Features.Fog) == 0) features &= ~(Features.FogExponential | Features.FogExponentialSquared);
-        return TryMesh(features, localLights, spots) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features}, {localLights} local lights, {spots} spots)");
+        return TryMesh(features) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features})");
     }
 
     /// <summary>The fog features of a fog mode.</summary>
@@ -274,14 +268,14 @@ public static class ShaderLibrary
     public static BatchProgram BatchInSlot(int slot) =>
         TryBatch(Math.Clamp(slot, 0, BatchSlots - 1)) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
 
-    static MeshProgram? TryMesh(Features features, int localLights, int spots)
+    static MeshProgram? TryMesh(Features features)
     {
-        var slot = (int)features + MeshVariants * (localLights + (MaxLocalLights + 1) * spots);
+        var slot = (int)features;
         var p = meshPrograms[slot];
         if (p != null) return p;
         var defines = "";
         if ((features & Features.Lit) != 0) defines += "#define LIT\n";
-        if ((features & Features.LocalLights) != 0) defines += $"#define LOCAL_LIGHTS\n#define LOCAL_COUNT {localLights}\n#define LOCAL_SPOTS {spots}\n";
+        if ((features & Features.LocalLights) != 0) defines += $"#define LOCAL_LIGHTS\n#define MAX_LOCAL {MaxLocalLights}\n";
         if ((features & Features.Fog) != 0) defines += "#define FOG\n";
         if ((features & Features.Clip) != 0) defines += "#define CLIP\n";
         if ((features & Features.Texture) != 0) defines += "#define TEXTURE\n";
@@ -289,7 +283,7 @@ public static class ShaderLibrary
         if ((features & Features.FogExponentialSquared) != 0) defines += "#define FOG_EXP2\n";
         var shader = Compile(defines, MeshVertex, MeshFragment);
         if (shader == null) return null;
-        p = new MeshProgram(shader.Value, features, localLights, spots);
+        p = new MeshProgram(shader.Value, features);
         meshPrograms[slot] = p;
         return p;
     }
@@ -342,15 +336,9 @@ public static class ShaderLibrary
     }
 
     /// <summary>Uniform and attribute locations of a mesh program.</summary>
-    public sealed class MeshProgram(Shader shader, Features features, int localLights, int spots) : FogLocations(shader)
+    public sealed class MeshProgram(Shader shader, Features features) : FogLocations(shader)
     {
         public Features Features { get; } = features;
-
-        /// <summary>How many point and spot lights the program shines on a surface.</summary>
-        public int LocalLights { get; } = localLights;
-
-        /// <summary>How many of those, first in order, are spots.</summary>
-        public int Spots { get; } = spots;
         public int ViewProjection { get; } = Raylib.GetShaderLocation(shader, "viewProjection");
         public int TextureTransform { get; } = Raylib.GetShaderLocation(shader, "textureTransform");
         public int Texture { get; } = Raylib.GetShaderLocation(shader, "texture0");
@@ -361,6 +349,7 @@ public static class ShaderLibrary
         public int DirectionalCount { get; } = Raylib.GetShaderLocation(shader, "directionalCount");
         public int DirectionalVector { get; } = Raylib.GetShaderLocation(shader, "directionalVector");
         public int DirectionalColor { get; } = Raylib.GetShaderLocation(shader, "directionalColor");
+        public int LocalCount { get; } = Raylib.GetShaderLocation(shader, "localCount");
         public int LocalPosition { get; } = Raylib.GetShaderLocation(shader, "localPosition");
         public int LocalColor { get; } = Raylib.GetShaderLocation(shader, "localColor");
         public int LocalDirection { get; } = Raylib.GetShaderLocation(shader, "localDirection");

@@ -14,7 +14,7 @@ public sealed class ProgramProfileTests : IDisposable
         catch (IOException) { }
     }
 
-    static readonly DrawSignature LitFog = DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Fog, DrawBlend.Opaque, false, false);
+    static readonly DrawSignature LitFog = DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Fog | Features.FogExponential, DrawBlend.Opaque, false, false);
     static readonly DrawSignature Tiled = DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Alpha, true, true);
     static readonly DrawSignature Sparks = DrawSignature.Batch(2, DrawBlend.Additive);
 
@@ -35,7 +35,7 @@ public sealed class ProgramProfileTests : IDisposable
         while (second.TryTakeAhead(out var s)) ahead.Add(s);
         Assert.Equal([LitFog, Sparks], ahead);
 
-        var unlit = DrawSignature.Mesh(Features.None, DrawBlend.Opaque, false, false);
+        var unlit = DrawSignature.Mesh(Features.Clip | Features.Texture, DrawBlend.Alpha, true, false);
         second.Drawn(unlit);
         Assert.True(second.Save());
         Assert.Equal([.. ProgramProfile.Common, LitFog, Tiled, Sparks, unlit], ProgramProfile.Load(folder).Remembered);
@@ -47,9 +47,7 @@ public sealed class ProgramProfileTests : IDisposable
         File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName),
             ["garbage", LitFog.Code.ToString(), "-5", "99999999", " 7", LitFog.Code.ToString(), (DrawSignature.Batch(1, DrawBlend.Alpha).Code | 1 << 9).ToString(), Sparks.Code.ToString(),
              // A count of local lights on a variant without them.
-             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(),
-             // More spots than local lights.
-             (DrawSignature.Mesh(Features.Lit | Features.LocalLights, DrawBlend.Opaque, false, false, 2).Code | 3 << 15).ToString(), ""]);
+             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(), ""]);
 
         Assert.Equal([LitFog, Sparks], ProgramProfile.Load(folder).Remembered);
     }
@@ -95,17 +93,14 @@ public sealed class ProgramProfileTests : IDisposable
         Assert.Equal((features, blend, keptBilinear, keptRepeat), (s.Features, s.Blend, s.Bilinear, s.Repeat));
     }
 
-    [Theory]
-    [InlineData(Features.Lit | Features.LocalLights, 3, 1, 3, 1)]
-    [InlineData(Features.Lit | Features.LocalLights | Features.Texture, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights, ShaderLibrary.MaxLocalLights)]
-    // No more spots than lights.
-    [InlineData(Features.Lit | Features.LocalLights, 2, 5, 2, 2)]
-    [InlineData(Features.Lit, 5, 2, 0, 0)]
-    public void A_mesh_signature_keeps_its_counts_of_local_lights_and_spots_only_with_them(Features features, int lights, int spots, int keptLights, int keptSpots)
+    [Fact]
+    public void A_profile_from_before_one_program_served_every_light_count_reads_each_kind_once()
     {
-        var s = DrawSignature.Mesh(features, DrawBlend.Opaque, false, false, lights, spots);
+        var local = DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Texture, DrawBlend.Opaque, true, false);
+        // Three lights, one spot; eight lights, eight spots; the same kind again with two lights.
+        File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName),
+            [(local.Code | 2 << 12 | 1 << 15).ToString(), (local.Code | 7 << 12 | 8 << 15).ToString(), LitFog.Code.ToString(), (local.Code | 1 << 12).ToString()]);
 
-        Assert.True(s.IsValid);
-        Assert.Equal((features, keptLights, keptSpots), (s.Features, s.LocalLights, s.Spots));
+        Assert.Equal([local, LitFog], ProgramProfile.Load(folder).Remembered);
     }
 }
