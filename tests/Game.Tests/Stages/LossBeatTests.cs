@@ -1,11 +1,15 @@
 using Engine;
 using FT;
 using Game.Tests.Hub;
+using Game.Tests.Stages.BabyHideAndSeek;
 using Game.Tests.Stages.CrossRoad;
+using Game.Tests.Stages.CutCandy;
 using Game.Tests.Stages.FightingCourse;
 using Game.Tests.Stages.GlassBridge;
+using Game.Tests.Stages.KnifeBattle;
 using Game.Tests.Stages.RedLight;
 using Game.Tests.Stages.StealthEscape;
+using CutCandy;
 using Road = CrossRoad;
 
 namespace Game.Tests.Stages;
@@ -72,6 +76,51 @@ public class LossBeatTests
             Assert.True(hub.Run.StepUntil(() => FightingCourseTests.Runner.isDead, 60 * 4), "the runner never fell");
             return (hub, hub);
         }, FTTriggerFallDown.LoseDelay, LoseReasons.Fell),
+        new Loss("fighting course knock-out", () =>
+        {
+            var hub = FightingCourseTests.Launch();
+            var battle = FightingCourseTests.Stage.battle!;
+            FightingCourseTests.Runner.OnPreBattle(battle.enemy!, battle);
+            battle.enemy!.OnPreBattle(FightingCourseTests.Runner, battle);
+            battle.SetUpCameraFinish(false);
+            return (hub, hub);
+        }, FTBattle.FinishSeconds, LoseReasons.KnockedOut),
+        new Loss("knife battle hit", () =>
+        {
+            var rig = KnifeRig.Launch(3);
+            rig.Start();
+            rig.Stage.OnCharacterDead(rig.Player);
+            return (rig.Hub, rig);
+        }, 1f, LoseReasons.HitByKnife),
+        new Loss("bank robbery clock", () =>
+        {
+            var hub = StageLaunch.Launch(BR.BankRobberyTemplate.StageId, BR.BankRobberyTemplate.Template);
+            var stage = BR.BRGameController.Instance!;
+            Assert.True(hub.Run.StepUntil(() => stage.isStart, 60 * 5), "the race never began");
+            var robber = stage.enemys[0];
+            stage.uiController!.scoreBoard!.UpdateBoard(robber.id, robber.characterName, 80);
+            stage.uiController.time = 1;
+            Assert.True(hub.Run.StepUntil(() => stage.isGameOver, 60 * 3), "the clock never ran out");
+            return (hub, hub);
+        }, BR.BRGameController.LoseAfter, LoseReasons.NotEnoughLoot),
+        new Loss("baby hide-and-seek clock", () =>
+        {
+            var rig = BabyRig.Launch();
+            rig.Play();
+            rig.Map.timePlay = 1;
+            Assert.True(rig.Run.StepUntil(() => rig.Game.state == BHAS.BHAS_State.GAMEOVER, 60 * 3), "the clock never ran out");
+            return (rig.Hub, rig);
+        }, 1f, LoseReasons.TimeUp),
+        new Loss("cut candy break", () =>
+        {
+            var hub = CutCandyTests.Launch();
+            CutCandyTests.Ready(hub);
+            // A finger held down from rest speeds the needle past the candy's limit.
+            hub.Run.Input.Press(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+            Assert.True(hub.Run.StepUntil(() => CutCandyTests.Manager.stateGame == CutCandyManager.StateLost, 60 * 9), "the candy never broke");
+            hub.Run.Input.Release();
+            return (hub, hub);
+        }, 3f, CutCandyManager.BrokeTitle),
         new Loss("road knock", () =>
         {
             var hub = TimedRoadTests.Launch(2);
@@ -132,10 +181,12 @@ public class LossBeatTests
         var loss = losses[name];
         var (hub, owner) = loss.Play();
         using var _ = owner;
-        var panel = hub.UI.gameLose!;
+        var panel = Screen.Orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown ? hub.UI.gameLose! : hub.UI.hozGameLose!;
         hub.Run.Run(loss.Seconds - 0.15);
         Assert.Empty(hub.StageEvents("lose"));
         Assert.False(panel.GameObject.ActiveSelf, "the lose panel covered the hit");
+        // A retry or the way home pressed now counts this loss once.
+        Assert.True(hub.Master.play.LossOwed, "the hub was not told the loss had begun");
 
         hub.Run.Run(0.3);
         Assert.Single(hub.StageEvents("lose"));

@@ -25,6 +25,9 @@ public static class StageHubLink
     /// </summary>
     public static void LoseBegins(bool isShowSecondChance = false, string reason = "") => GameMaster.Instance?.BeginLose(isShowSecondChance, reason);
 
+    /// <summary>A second chance of the stage's own resumed the play whose loss had begun: its next loss counts again.</summary>
+    public static void LossTakenBack() => GameMaster.Instance?.play.Reopen();
+
     /// <summary>A restart of the stage's own without the hub's ad rule; a loss still playing out goes to the hub instead.</summary>
     public static void Restart(Action restart) => StageRetry.Restart(restart);
 

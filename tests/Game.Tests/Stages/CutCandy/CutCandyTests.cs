@@ -420,7 +420,10 @@ public class CutCandyTests
         Assert.Equal(CutCandyManager.StateLost, manager.stateGame);
         var music = global::Hub.AudioManager.Instance!.musicSource!;
         Assert.False(music.IsPlaying && music.Clip?.Name == CutCandyManager.Music);
-        Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));
+        // The broken candy's loss had begun: the way home counted it, and the late reward takes nothing back.
+        Assert.Empty(hub.StageEvents("win"));
+        Assert.Single(hub.StageEvents("lose"));
+        Assert.Equal((0, 1), hub.Counts(stageId));
     }
 
     [Fact]

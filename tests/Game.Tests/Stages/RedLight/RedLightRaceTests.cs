@@ -207,6 +207,25 @@ public class RedLightRaceTests
     }
 
     [Fact]
+    public void No_thanks_on_the_stage_revive_panel_after_the_hub_counted_the_loss_counts_no_second_one()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        race.HoldUntilRed();
+        race.Release();
+        race.Run.Run(0.5);
+        Assert.Single(race.Hub.StageEvents("lose"));
+
+        var panel = race.Screens.GetComponentInChildren<SecondChance>(true)!;
+        panel.GameObject.SetActive(true);
+        race.Run.Step(2);
+        race.Hub.Tap(panel.notReviveButton!);
+        race.Run.Run(1);
+        Assert.Single(race.Hub.StageEvents("lose"));
+        Assert.Equal((0, 1), race.Hub.Counts(RedLightTemplate.StageId));
+    }
+
+    [Fact]
     public void Crossed_racers_are_spared_by_the_red_light_and_by_the_time_out()
     {
         using var race = RaceRig.Launch();

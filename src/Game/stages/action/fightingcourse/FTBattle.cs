@@ -111,14 +111,16 @@ public sealed class FTBattle : Behaviour
             camera.target = loser?.lookAtTransform;
             camera.lookAtTime = FinishSeconds;
         }
-        StartCoroutine(IEDelay(FinishSeconds, () => EndBattle(isWin)));
+        // A knock-out is the player's loss from the blow on; the finishing pause plays it out.
+        if (isWin) StartCoroutine(IEDelay(FinishSeconds, () => EndBattle(true)));
+        else LossBeat.Of(this).Begin(LoseReasons.KnockedOut, false, FinishSeconds);
     }
 
     public void EndBattle(bool isWin)
     {
         if (!isWin)
         {
-            // The knock-out has already been shown through the finishing pause.
+            // The knock-out by ordinary hits has already been shown through its count-down.
             LossBeat.Of(this).Begin(LoseReasons.KnockedOut, false, 0f);
             return;
         }

@@ -100,6 +100,9 @@ public sealed partial class CutCandyManager : Behaviour
     /// <summary>True while the second chance's ad is on its way; the waiting loss holds until it ends.</summary>
     public bool isAskingSecondChance;
 
+    // What broke the play, for the stage's second-chance panel and the hub's lose panel after it.
+    string loseReason = "";
+
     Routine? pendingLoss;
     List<Transform> brokenByLoss = new();
     Vector3 restingNeedleHome;
@@ -354,10 +357,12 @@ public sealed partial class CutCandyManager : Behaviour
         btnRetry?.GameObject.SetActive(false);
         if (btnSecondChance != null) btnSecondChance.Interactable = true;
         // A speed break comes before the clock's count in the frame, so only a time-out ends on an empty clock.
-        if (txtLoseReason != null) txtLoseReason.Value = timePlay <= 0f ? TimeUpTitle : BrokeTitle;
+        loseReason = timePlay <= 0f ? TimeUpTitle : BrokeTitle;
+        if (txtLoseReason != null) txtLoseReason.Value = loseReason;
         UISecondChance?.SetActive(true);
         offerLeft = loseDelay;
         DrainOffer(0f);
+        HubLink.LoseBegins(loseReason);
         pendingLoss = StartCoroutine(LoseRoutine());
         foreach (var other in othersChar) other.SetActive(false);
         if (camera == null) return;
@@ -385,7 +390,7 @@ public sealed partial class CutCandyManager : Behaviour
         while (isAskingSecondChance) yield return null;
         pendingLoss = null;
         UISecondChance?.SetActive(false);
-        HubLink.LoseGame();
+        HubLink.LoseGame(loseReason);
     }
 
     /// <summary>The needle has passed the end: the cut shape rises and turns to the camera, and the win reaches the hub 4 s later.</summary>
@@ -465,6 +470,7 @@ public sealed partial class CutCandyManager : Behaviour
         if (stateGame != StateLost || pendingLoss == null) return;
         StopCoroutine(pendingLoss);
         pendingLoss = null;
+        HubLink.LossTakenBack();
         timePlay = SecondChanceSeconds;
         isOverTime = 2;
         stateGame = StateCut;

@@ -19,8 +19,14 @@ public static class HubLink
 
     public static void CompleteGame() => StageHubLink.CompleteGame();
 
-    /// <summary>The loss goes to the hub; the stage offers its own second chance before it, so the hub offers none.</summary>
-    public static void LoseGame() => StageHubLink.LoseGame();
+    /// <summary>The loss goes to the hub, its panel saying <paramref name="reason"/>; the stage offers its own second chance before it, so the hub offers none.</summary>
+    public static void LoseGame(string reason) => StageHubLink.LoseGame(false, reason);
+
+    /// <summary>The candy broke: the loss is the player's from here, though the stage's second chance may still take it back.</summary>
+    public static void LoseBegins(string reason) => StageHubLink.LoseBegins(false, reason);
+
+    /// <summary>The stage's second chance took the begun loss back: the same play runs on and its next loss counts.</summary>
+    public static void LossTakenBack() => StageHubLink.LossTakenBack();
 
     public static void Retry(Action restart) => StageHubLink.Retry(RetryPlacement, restart);
 

@@ -144,6 +144,7 @@ public sealed class GameManager : Behaviour
     {
         loseReason = reason;
         stateGame = GameState.EndGame;
+        HubLink.LoseBegins(IsSeconChance, reason);
         if (IsSeconChance) LevelManager.Instance?.OnPauseGame();
         Invoke(nameof(DelayShowLose), loseDelay);
     }

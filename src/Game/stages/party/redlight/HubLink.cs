@@ -29,6 +29,9 @@ public static class HubLink
     /// <summary>The play is lost for <paramref name="reason"/>, which the lose panel shows; true offers the second chance.</summary>
     public static void LoseGame(bool isShowSecondChance, string reason) => StageHubLink.LoseGame(isShowSecondChance, reason);
 
+    /// <summary>The runner is down and its fall plays before <see cref="LoseGame"/>; a retry or the way home meanwhile counts it once.</summary>
+    public static void LoseBegins(bool isShowSecondChance, string reason) => StageHubLink.LoseBegins(isShowSecondChance, reason);
+
     /// <summary>Registers the stage's revive action with the hub's lose panel.</summary>
     public static void SetSecondChance(Action revive)
     {
