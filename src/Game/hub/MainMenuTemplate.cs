@@ -49,6 +49,7 @@ public static class MainMenuTemplate
         menu.shopButton = BuildShopButton(safe.Transform, out var hint);
         menu.tutSkin = hint;
         menu.luckySpin = LuckySpinTemplate.CreateMain(safe.Transform, SpinButtonPlace).luckySpin;
+        PromoButtonTemplate.Build(safe.Transform);
         return menu;
     }
 

@@ -17,6 +17,7 @@ public static class GameScenes
     {
         GamePlugins.PopupTemplates.RegisterAll();
         mygame.sdk.ServicesPeriphery.RegisterAll();
+        global::Hub.PromoButtonTemplate.Register();
         SceneSet.Register(ServicesScene.Data);
         SceneSet.Register(HubScene.Data);
         SceneSet.Register(RunnerScene.Data);

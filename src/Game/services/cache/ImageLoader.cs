@@ -54,7 +54,8 @@ public sealed class ImageLoader : Behaviour
         if (!World.Current.Registry.TryAdd(this)) return;
     }
 
-    static ImageLoader registered()
+    /// <summary>The registered component, created (kept across scene loads) when there is none yet.</summary>
+    internal static ImageLoader registered()
     {
         var found = Instance;
         if (found != null) return found;

@@ -69,8 +69,8 @@ public sealed class WrapperBtOtherGame : Behaviour
         SdkUtil.logd("mysdk: promo showPromoGame 2");
         var name = ImageLoader.url2nameData(game.getImg(0), 1);
         if (!File.Exists(DownLoadUtil.cacheFile(name))) return;
-        var loader = ImageLoader.Instance;
-        if (loader == null) return;
+        // A start that downloads nothing has made no loader yet, while the icon is cached from an earlier one.
+        var loader = ImageLoader.registered();
         loader.loadTexttureFromCache(name, iconSize, iconSize, texture =>
         {
             if (!this.IsAlive()) return;
