@@ -8,6 +8,9 @@ public static partial class ImpostorTemplate
     // ---- the characters (metres, seconds, units per second) ----
     const float otherSpeed = 1.8f;
     const float otherReach = 1.6f;
+
+    /// <summary>Longer than the player's: a player who sees a bar fill over one that turned on it has time to step out of its cone.</summary>
+    const float otherBiteTime = 0.9f;
     const float playerSpeed = 6f;
     const float capsuleRadius = 0.35f;
     const float capsuleHeight = 1.8f;
@@ -82,6 +85,7 @@ public static partial class ImpostorTemplate
         other.characterController = Capsule(go);
         other.speed = otherSpeed;
         other.maxDistance = otherReach;
+        other.eatingTriggerTime = otherBiteTime;
         var alive = Child("Alive", go.Transform);
         other.renderObj = alive;
         other.animatorHandle = Body(alive.Transform, new HumanoidOutfit { Shirt = Color.White, ShortSleeves = false });
