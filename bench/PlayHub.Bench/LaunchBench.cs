@@ -66,8 +66,10 @@ public static class LaunchBench
     {
         var work = new FrameStats(SteadyFrames);
         var interval = new FrameStats(SteadyFrames);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        // Read after the CPU time, whose look-up allocates.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var allBytes = GC.GetTotalAllocatedBytes(false);
         var start = window.Now;
         var last = start;
         for (var f = 0; f < SteadyFrames; f++)
@@ -76,9 +78,11 @@ public static class LaunchBench
             interval.Add(window.Now - last);
             last = window.Now;
         }
-        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return $"work mean {work.Mean:F2} ms, p99 {work.Percentile(0.99):F2} ms; interval p99 {interval.Percentile(0.99):F2} ms; process CPU {cpuShare * 100:F0} %; {bytes / (double)SteadyFrames:F0} bytes a frame";
+        allBytes = GC.GetTotalAllocatedBytes(false) - allBytes;
+        var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
+        return $"work mean {work.Mean:F2} ms, p99 {work.Percentile(0.99):F2} ms; interval p99 {interval.Percentile(0.99):F2} ms; process CPU {cpuShare * 100:F0} %; " +
+               $"{bytes / (double)SteadyFrames:F0} bytes a frame on the main thread, {allBytes / (double)SteadyFrames:F0} on all threads";
     }
 
     // A full-screen ad pauses the world, so its frames do not count towards the run; the player closes it as soon as it lets them.

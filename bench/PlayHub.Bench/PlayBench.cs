@@ -86,11 +86,11 @@ public static class PlayBench
     }
 
     /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
-    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double BotBytes, int DoneAt, int Ads, string Load)
+    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double AllBytes, double BotBytes, int DoneAt, int Ads, string Load)
     {
         public string Line(Figures bare) =>
             $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.Cpu:F1}x bare), main thread {MainCpu * 100:F0} %; " +
-            $"{Bytes:F0} B a frame (bot {BotBytes:F0} B apart); load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
+            $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart); load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
     }
 
     /// <summary>
@@ -106,6 +106,7 @@ public static class PlayBench
         readonly TimeSpan mainCpu = MainThreadCpu();
         // Read after the CPU times, whose look-ups allocate.
         readonly long bytes = GC.GetAllocatedBytesForCurrentThread();
+        readonly long allBytes = GC.GetTotalAllocatedBytes(false);
         readonly double start = window.Now;
         double last = window.Now;
         long botBytes;
@@ -126,10 +127,11 @@ public static class PlayBench
         public Figures Done(int doneAt, int ads)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - botBytes;
+            var allThreads = GC.GetTotalAllocatedBytes(false) - allBytes - botBytes;
             var wall = window.Now - start;
             var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / wall;
             var mainShare = (MainThreadCpu() - mainCpu).TotalMilliseconds / wall;
-            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, botBytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
+            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, allThreads / (double)frames, botBytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
         }
 
         // The process's first thread, which runs Main, has the process's id.

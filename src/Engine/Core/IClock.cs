@@ -8,6 +8,9 @@ public interface IClock
 
     /// <summary>Milliseconds since 1970 UTC; may jump when the device clock is changed.</summary>
     long WallMillis { get; }
+
+    /// <summary>True for a clock that moves only when stepped, and tells nobody: whoever waits on it must look again now and then.</summary>
+    bool Stepped => false;
 }
 
 /// <summary>The machine's clocks.</summary>
@@ -30,6 +33,8 @@ public sealed class ManualClock : IClock
         get => wallBase + (long)Math.Floor(Seconds * 1000);
         set => wallBase = value - (long)Math.Floor(Seconds * 1000);
     }
+
+    public bool Stepped => true;
 
     public void Advance(double seconds) => Seconds += Math.Max(0, seconds);
 }

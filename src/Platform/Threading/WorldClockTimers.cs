@@ -9,7 +9,8 @@ namespace Platform;
 /// </summary>
 internal sealed class WorldClockTimers
 {
-    // A stepped clock moves without telling anyone, so the watcher looks again at least this often.
+    // A stepped clock moves without telling anyone, so the watcher looks again at least this often; on a clock that
+    // moves on its own it sleeps until the next timer is due.
     static readonly TimeSpan longestNap = TimeSpan.FromMilliseconds(10);
     static readonly TimeSpan idleExit = TimeSpan.FromSeconds(1);
 
@@ -94,7 +95,7 @@ internal sealed class WorldClockTimers
                 var waitMs = Math.Ceiling((next.Due - clock.Seconds) * 1000.0);
                 if (waitMs > 0)
                 {
-                    Monitor.Wait(gate, TimeSpan.FromMilliseconds(Math.Min(waitMs, longestNap.TotalMilliseconds)));
+                    Monitor.Wait(gate, TimeSpan.FromMilliseconds(clock.Stepped ? Math.Min(waitMs, longestNap.TotalMilliseconds) : waitMs));
                     continue;
                 }
             }
