@@ -55,6 +55,28 @@ public class RedLightRaceTests
         Assert.True(hidden < looks / 50, $"racers hid the runner in {hidden} of {looks} looks");
     }
 
+    [Fact]
+    public void The_giants_head_stays_clear_of_the_clock_and_the_counter_all_the_way_up_the_field()
+    {
+        using var race = RaceRig.Launch();
+        var racer = new CarefulRacer(race, 1);
+        racer.Start();
+        var camera = race.Manager.mainCam!;
+        var sight = new Game.Tests.Players.Sight(() => camera);
+        var head = race.Field.marrowenDoll!.GetComponentsInChildren<MeshRenderer>().MaxBy(r => r.Transform.Position.Y)!.Transform;
+        int looks = 0, covered = 0;
+        for (var frame = 0; frame < 60 * 35 && race.Manager.IsPlaying() && !race.Runner.isComplete; frame++)
+        {
+            racer.Step();
+            var screen = camera.WorldToScreenPoint(head.Position);
+            if (screen.Z <= 0f) continue;
+            looks++;
+            if (sight.UnderHud(new Vector2(screen.X, screen.Y))) covered++;
+        }
+        Assert.True(looks > 60 * 10, "the race ended too soon to tell");
+        Assert.True(covered == 0, $"the HUD covered the giant's head in {covered} of {looks} looks");
+    }
+
     /// <summary>Whether a racer's body (its width with the arms, its height) stands across the line from the eye to a point.</summary>
     static bool Covers(Vector3 racer, Vector3 eye, Vector3 target)
     {

@@ -24,6 +24,11 @@ public static partial class RedLightTemplate
     static readonly Vector2 top = new(0.5f, 1f);
     static readonly Vector2 bottom = new(0.5f, 0f);
     static readonly Vector2 topRight = new(1f, 1f);
+    static readonly Vector2 topLeft = new(0f, 1f);
+
+    /// <summary>The clock's panel, from the top-left corner under the home button: the giant stands in the middle of the screen's top.</summary>
+    static readonly Vector2 clockAt = new(24f, -190f);
+    static readonly Vector2 clockSize = new(440f, 240f);
 
     static readonly Color panelColor = new(0.08f, 0.1f, 0.16f, 0.62f);
     static readonly Color playColor = new(0.18f, 0.72f, 0.32f);
@@ -86,23 +91,23 @@ public static partial class RedLightTemplate
 
     static Timer BuildTimer(Transform inGame)
     {
-        var panel = UiBuilder.Rect("Clock", inGame, top, top, top, new Vector2(0f, -30f), new Vector2(520f, 250f));
+        var panel = UiBuilder.Rect("Clock", inGame, topLeft, topLeft, topLeft, clockAt, clockSize);
         panel.AddComponent<DownTime>();
         UiBuilder.Image(panel, SpriteLibrary.RoundedRect(48), panelColor);
         var timer = panel.AddComponent<Timer>();
         timer.moveStateTime = moveStateTime;
         timer.killStateTime = killStateTime;
 
-        var label = Label(UiBuilder.Rect("Light", panel.Transform, top, new Vector2(0f, -48f), new Vector2(500f, 76f)), "GREEN LIGHT", 60, Color.White);
+        var label = Label(UiBuilder.Rect("Light", panel.Transform, top, new Vector2(0f, -48f), new Vector2(420f, 76f)), "GREEN LIGHT", 54, Color.White);
         foreach (var side in new[] { -1f, 1f })
         {
-            var lamp = UiBuilder.Rect("Lamp", label.Transform, centre, new Vector2(side * 222f, 0f), new Vector2(40f, 40f));
+            var lamp = UiBuilder.Rect("Lamp", label.Transform, centre, new Vector2(side * 195f, 0f), new Vector2(34f, 34f));
             UiBuilder.Image(lamp, SpriteLibrary.Circle(), lampRed);
             lamp.SetActive(false);
         }
         timer.colorText = label;
 
-        var track = UiBuilder.Rect("Track", panel.Transform, top, new Vector2(0f, -104f), new Vector2(440f, 20f));
+        var track = UiBuilder.Rect("Track", panel.Transform, top, new Vector2(0f, -104f), new Vector2(380f, 20f));
         UiBuilder.Image(track, SpriteLibrary.RoundedRect(13), new Color(0f, 0f, 0f, 0.45f));
         var fill = UiBuilder.Image(UiBuilder.Stretched("Fill", track.Transform), SpriteLibrary.Solid(), fillColor);
         fill.Type = ImageType.Filled;
