@@ -210,6 +210,24 @@ public class ImpostorTests
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
     }
 
+    [Theory]
+    [InlineData(ImposterGame.FirstOtherCount)]
+    [InlineData(ImposterGame.MaxOtherCount)]
+    public void At_the_start_no_character_stands_under_the_clock_panel(int others)
+    {
+        using var hub = Launch(others);
+        hub.Run.Step(2);
+        var camera = Stage.cameraHandle!.GetComponent<Camera>()!;
+        var panel = RectTransform.Of(Stage.timeDisplay!.Transform.Parent!.GameObject).ScreenRect;
+        foreach (var other in Others)
+            foreach (var height in new[] { 0f, 1f, 1.9f })
+            {
+                var v = camera.WorldToViewportPoint(other.Transform.Position + Vector3.UnitY * height);
+                var s = camera.ViewportToScreenPoint(v);
+                Assert.False(panel.Contains(new Vector2(s.X, s.Y)), $"{other.GameObject.Name} stands under the clock at {other.Transform.Position}");
+            }
+    }
+
     [Fact]
     public void A_replay_starts_clean_with_no_character_of_the_earlier_play_left_to_bite()
     {

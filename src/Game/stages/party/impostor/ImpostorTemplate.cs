@@ -26,7 +26,7 @@ public static partial class ImpostorTemplate
     const float apronWidth = 14f;
     static readonly Color apronColour = new(0.42f, 0.52f, 0.44f);
     const int spawnRings = 2;
-    const float innerRing = 9.5f;
+    const float innerRing = 7.5f;
     const float outerRing = 14.5f;
 
     // ---- the camera ----
@@ -102,7 +102,7 @@ public static partial class ImpostorTemplate
         }
     }
 
-    /// <summary>22 spawn points on two rings round the player's start.</summary>
+    /// <summary>22 spawn points on two rings round the player's start; the inner ring is turned half a step so none stands straight ahead under the clock.</summary>
     static void BuildSpawns(Transform root, ImposterGame game)
     {
         var holder = Child("Spawns", root);
@@ -110,7 +110,7 @@ public static partial class ImpostorTemplate
         for (var i = 0; i < ImposterGame.MaxOtherCount; i++)
         {
             var ring = i % spawnRings;
-            var angle = (i / spawnRings) * 360f / perRing + ring * 180f / perRing;
+            var angle = (i / spawnRings) * 360f / perRing + (1 - ring) * 180f / perRing;
             var radius = ring == 0 ? innerRing : outerRing;
             var point = Child("Spawn" + i, holder.Transform);
             var rad = angle * Mathf.Deg2Rad;
