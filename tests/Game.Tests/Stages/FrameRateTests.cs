@@ -1,6 +1,8 @@
 using CutCandy;
 using Engine;
+using Game.Tests.Games.Runner;
 using Game.Tests.Hub;
+using Game.Tests.Stages.FightingCourse;
 using Game.Tests.Stages.CutCandy;
 using Game.Tests.Stages.Impostor;
 using IG;
@@ -40,20 +42,48 @@ public class FrameRateTests
             hub.Run.Input.Release();
             return Seconds(hub, () => manager.speedMove <= 0f);
         },
+        // A 400 px drag during the run: the seconds until the runner has worked off the 10 units it asked for.
+        ["runner drag aside"] = run =>
+        {
+            using var rig = RunnerRig.Start(run: run);
+            rig.StartRun();
+            var finger = new Vector2(70f, Screen.Height * 0.4f);
+            run.Input.Press(finger);
+            run.Step();
+            run.Input.MoveTo(finger + new Vector2(400f, 0f));
+            run.Step();
+            Assert.NotEqual(0f, rig.Steering.xAxis);
+            return Seconds(run, () => rig.Steering.xAxis == 0f);
+        },
+        // A 120 px drag on the course: the seconds until the runner stands the 3 units aside.
+        ["fighting course drag aside"] = run =>
+        {
+            using var hub = FightingCourseTests.Launch(run: run);
+            FightingCourseTests.Course(200);
+            FightingCourseTests.Start(hub);
+            var finger = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            run.Input.Press(finger);
+            run.Run(0.2);
+            run.Input.MoveTo(finger + new Vector2(120f, 0f));
+            run.Step();
+            return Seconds(run, () => FightingCourseTests.Runner.xAxis == 0f);
+        },
     };
 
     public static readonly TheoryData<string> Names = new(plays.Keys);
 
-    static double Seconds(HubRig hub, Func<bool> done)
+    static double Seconds(HubRig hub, Func<bool> done) => Seconds(hub.Run, done);
+
+    static double Seconds(HeadlessRunner run, Func<bool> done)
     {
         var frames = 0;
         while (!done())
         {
-            Assert.True(frames < 30 / hub.Run.FrameDelta, "the play never got there");
-            hub.Run.Step();
+            Assert.True(frames < 30 / run.FrameDelta, "the play never got there");
+            run.Step();
             frames++;
         }
-        return frames * hub.Run.FrameDelta;
+        return frames * run.FrameDelta;
     }
 
     [Theory]

@@ -19,11 +19,11 @@ public class FightingCourseTests
         new[] { (0f, 0f), (20f, 4f), (40f, 0f), (88f, -3f), (100f, 0f), (128f, 6.3f), (146f, 0f), (218f, -3f), (230f, -4f) },
     };
 
-    internal static HubRig Launch(int level = 1, int seed = 5) => StageLaunch.Launch(stageId, FightingCourseTemplate.Template, r =>
+    internal static HubRig Launch(int level = 1, int seed = 5, HeadlessRunner? run = null) => StageLaunch.Launch(stageId, FightingCourseTemplate.Template, r =>
     {
         Rng.InitState(seed);
         if (level != 1) r.Pref(FightingGame.LevelKey, level);
-    });
+    }, run);
 
     internal static FightingGame Stage => FightingGame.Instance ?? throw new InvalidOperationException("no fighting course");
 

@@ -111,7 +111,7 @@ public sealed class PlayerMovementX : Singleton<PlayerMovementX>
             return;
         }
         DecreaseRotation();
-        speedmoveHozi = MathF.Max(speedmoveHozi - 1f, minsh);
+        speedmoveHozi = MathF.Max(speedmoveHozi - PerFrame.Step(1f, delta), minsh);
         tcheckMovePause += delta;
         if (tcheckMovePause >= holdReset) ResetSpeed();
     }
@@ -196,14 +196,15 @@ public sealed class PlayerMovementX : Singleton<PlayerMovementX>
         }
         maxSpeedHori = target;
         kIncreaseSpeedHori = step;
+        // The steps are per 60 fps frame: the sideways speed builds up in the same time at any frame rate.
         if (speedmoveHozi < target)
         {
-            speedmoveHozi += speedmoveHozi < target / 4f && step >= 1f ? 0.8f * step : step;
+            speedmoveHozi += PerFrame.Step(speedmoveHozi < target / 4f && step >= 1f ? 0.8f * step : step, delta);
             speedmoveHozi = MathF.Min(speedmoveHozi, MathF.Min(target, maxsh));
         }
         else
         {
-            speedmoveHozi -= speedmoveHozi > 5f * target && speedmoveHozi > 3f ? 1f : step;
+            speedmoveHozi -= PerFrame.Step(speedmoveHozi > 5f * target && speedmoveHozi > 3f ? 1f : step, delta);
             speedmoveHozi = MathF.Max(speedmoveHozi, minsh);
         }
     }

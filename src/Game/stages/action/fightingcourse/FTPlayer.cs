@@ -11,7 +11,7 @@ public sealed class FTPlayer : FTCharacter
     /// <summary>Health at the start of every run (not the maximum).</summary>
     public const float StartHealth = 70f;
 
-    /// <summary>The furthest the runner moves sideways in one frame (units).</summary>
+    /// <summary>The furthest the runner moves sideways in one 60 fps frame (units); a longer frame moves as far as its share of them.</summary>
     public const float MaxStepX = 0.3f;
 
     /// <summary>Seconds a tap waits for the current blow to end.</summary>
@@ -149,7 +149,7 @@ public sealed class FTPlayer : FTCharacter
             {
                 count4DesreaseRot++;
                 DecreaseRotation();
-                speedmoveHozi = MathF.Max(speedmoveHozi - 1f, minsh);
+                speedmoveHozi = MathF.Max(speedmoveHozi - PerFrame.Step(1f, deltaTime), minsh);
                 tcheckMovePause += deltaTime;
                 if (tcheckMovePause >= 1f)
                 {
@@ -200,7 +200,8 @@ public sealed class FTPlayer : FTCharacter
             }
             if (MathF.Abs(xAxis) < kcheckzero) xAxis = 0f;
         }
-        dxmove = Math.Clamp(dxmove, -MaxStepX, MaxStepX);
+        var most = PerFrame.Step(MaxStepX, Time.DeltaTime);
+        dxmove = Math.Clamp(dxmove, -most, most);
         Transform.LocalPosition += new Vector3(dxmove, 0f, 0f);
         ChangeRotation();
     }
@@ -228,14 +229,15 @@ public sealed class FTPlayer : FTCharacter
         maxSpeedHori = cap;
         kIncreaseSpeedHori = step;
         var s = speedmoveHozi;
+        // The steps are per 60 fps frame: the sideways speed builds up in the same time at any frame rate.
         if (s < cap)
         {
-            s += s < cap / 4f && step >= 1f ? step * 0.8f : step;
+            s += PerFrame.Step(s < cap / 4f && step >= 1f ? step * 0.8f : step, Time.DeltaTime);
             s = MathF.Min(MathF.Min(s, cap), maxsh);
         }
         else
         {
-            s -= s > cap * 5f && s > 3f ? 1f : step;
+            s -= PerFrame.Step(s > cap * 5f && s > 3f ? 1f : step, Time.DeltaTime);
             s = MathF.Max(s, minsh);
         }
         speedmoveHozi = s;
