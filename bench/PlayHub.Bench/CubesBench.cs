@@ -12,8 +12,8 @@ namespace PlayHub.Bench;
 /// The same N lit cubes, each turning at its own speed, and one 40 px TTF label drawn uncapped in one window: through
 /// PlayHub's world (stepped every frame, a spinning behaviour on each cube) and its scene and UI renderers, and
 /// through a bare raylib loop (the same turns worked out by hand, one draw call a cube, one directional light per
-/// pixel), in interleaved blocks; prints each side's mean frame and process CPU a frame and their ratios for 200
-/// and 1,000 cubes. Both sides share the window and so its anti-aliasing setting.
+/// pixel) in a process and window of its own (<see cref="BareProcess"/>), run before and after the program's
+/// side; prints each side's mean frame and process CPU a frame and their ratios for 200 and 1,000 cubes.
 /// </summary>
 public static class CubesBench
 {
@@ -94,7 +94,6 @@ public static class CubesBench
             var (cameraPosition, cubes) = BuildScene(n);
             run.Step();
             var renderer = new SceneRenderer();
-            var bare = new BareLoop(shader, cube, font, cameraPosition, cubes);
             void PlayHubFrame()
             {
                 run.Step();
@@ -104,36 +103,25 @@ public static class CubesBench
                 Capture($"cubes-{n}-playhub.png");
                 Raylib.EndDrawing();
             }
+            // The bare loop runs in a process and window of its own, before and after, so a drift in the machine's load falls on both sides.
+            var before = BareProcess.Run(rounds * BlockFrames, n, false, WarmUpFrames, msaa);
             Block(PlayHubFrame, WarmUpFrames, null, null);
-            Block(bare.Frame, WarmUpFrames, null, null);
             var ours = new FrameStats(rounds);
-            var theirs = new FrameStats(rounds);
             var ourCpu = new FrameStats(rounds);
-            var theirCpu = new FrameStats(rounds);
-            for (var r = 0; r < rounds; r++)
-            {
-                // Alternate which side goes first, so a drift in the machine's load falls on both.
-                if (r % 2 == 0)
-                {
-                    Block(PlayHubFrame, BlockFrames, ours, ourCpu);
-                    Block(bare.Frame, BlockFrames, theirs, theirCpu);
-                }
-                else
-                {
-                    Block(bare.Frame, BlockFrames, theirs, theirCpu);
-                    Block(PlayHubFrame, BlockFrames, ours, ourCpu);
-                }
-            }
+            for (var r = 0; r < rounds; r++) Block(PlayHubFrame, BlockFrames, ours, ourCpu);
+            var after = BareProcess.Run(rounds * BlockFrames, n, false, WarmUpFrames, msaa);
             if (screenshotDirectory != null)
             {
                 capture = screenshotDirectory;
                 PlayHubFrame();
-                bare.Frame(n);
+                new BareLoop(shader, cube, font, cameraPosition, cubes).Frame(n);
                 capture = null;
             }
-            Console.WriteLine($"  {n} cubes: PlayHub {ours.Mean:F2} ms (median block {ours.Percentile(0.5):F2}), bare {theirs.Mean:F2} ms (median block {theirs.Percentile(0.5):F2}), " +
-                $"ratio {ours.Mean / theirs.Mean:F2}x (median blocks {ours.Percentile(0.5) / theirs.Percentile(0.5):F2}x), {renderer.MeshDrawCalls} instanced draws");
-            Console.WriteLine($"  {n} cubes: process CPU a frame PlayHub {ourCpu.Mean:F2} ms, bare {theirCpu.Mean:F2} ms, ratio {ourCpu.Mean / theirCpu.Mean:F2}x; load average {ProgramWindow.LoadAverage()}");
+            var theirs = (before.IntervalMean + after.IntervalMean) / 2;
+            var theirCpu = (before.CpuPerFrame + after.CpuPerFrame) / 2;
+            Console.WriteLine($"  {n} cubes: PlayHub {ours.Mean:F2} ms (median block {ours.Percentile(0.5):F2}), bare process {theirs:F2} ms ({before.IntervalMean:F2} before, {after.IntervalMean:F2} after), " +
+                $"ratio {ours.Mean / theirs:F2}x, {renderer.MeshDrawCalls} instanced draws");
+            Console.WriteLine($"  {n} cubes: process CPU a frame PlayHub {ourCpu.Mean:F2} ms, bare process {theirCpu:F2} ms, ratio {ourCpu.Mean / theirCpu:F2}x; load average {ProgramWindow.LoadAverage()}");
             renderer.Dispose();
         }
         Raylib.UnloadFont(font);
@@ -148,23 +136,28 @@ public static class CubesBench
     }
 
     /// <summary>
-    /// The bare loop alone in its own process, held to 60 fps by raylib's wait, as the yardstick for a whole run of the
-    /// program: prints its interval between frames, its process CPU (start included) and its peak resident memory.
+    /// The bare loop alone in its own process, held to 60 fps by raylib's wait (or uncapped), as the yardstick the
+    /// program is compared with: prints its interval between frames, its process CPU over the measured frames and
+    /// from the start, and its peak resident memory; the last line is what <see cref="BareProcess"/> reads.
     /// </summary>
-    public static int RunBare(int frames)
+    public static int RunBare(int frames, int cubeCount, bool capped, int warmUpFrames, bool msaa)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow(Width, Height, "bare cubes");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("bare cubes: no window (run under xvfb-run)");
             return 1;
         }
-        Raylib.SetTargetFPS(60);
-        var interval = WithBareLoop(frame =>
+        Raylib.SetTargetFPS(capped ? 60 : 0);
+        var (interval, cpu, wall) = WithBareLoop(cubeCount, frame =>
         {
+            for (var f = 0; f < warmUpFrames; f++) frame();
             var interval = new FrameStats(frames);
-            var last = Stopwatch.GetTimestamp();
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var start = Stopwatch.GetTimestamp();
+            var last = start;
             for (var f = 0; f < frames; f++)
             {
                 frame();
@@ -172,23 +165,24 @@ public static class CubesBench
                 interval.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 last = now;
             }
-            return interval;
+            return (interval, (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         });
         using var process = Process.GetCurrentProcess();
-        Console.WriteLine($"bare cubes: {Counts[0]} cubes at 60 fps for {frames} frames, load average {ProgramWindow.LoadAverage()}");
+        Console.WriteLine($"bare cubes: {cubeCount} cubes {(capped ? "at 60 fps" : "uncapped")} for {frames} frames, load average {ProgramWindow.LoadAverage()}");
         Console.WriteLine($"  interval: {interval.Summary()}, p99 {interval.Percentile(0.99):F2} ms");
         Console.WriteLine($"  process CPU {process.TotalProcessorTime.TotalSeconds:F2} s from the start, peak resident memory {process.PeakWorkingSet64 / (1 << 20)} MB");
+        Console.WriteLine(BareProcess.FiguresLine(interval.Mean, interval.Percentile(0.99), cpu / frames, cpu / wall, process.PeakWorkingSet64 / (1 << 20)));
         Raylib.CloseWindow();
         return 0;
     }
 
-    /// <summary>The bare loop's 200 cubes in the window that is open: hands its frame to <paramref name="use"/>, then unloads what it loaded.</summary>
-    public static T WithBareLoop<T>(Func<Action, T> use)
+    /// <summary>The bare loop's n cubes in the window that is open: hands its frame to <paramref name="use"/>, then unloads what it loaded.</summary>
+    public static T WithBareLoop<T>(int n, Func<Action, T> use)
     {
         var shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
         var cube = Raylib.GenMeshCube(1f, 1f, 1f);
         var font = Raylib.LoadFontEx(Path.Combine(FontLibrary.FontDirectory, "DejaVuSans.ttf"), LabelPixels, null, 0);
-        var (cameraPosition, cubes) = Layout(Counts[0]);
+        var (cameraPosition, cubes) = Layout(n);
         try { return use(new BareLoop(shader, cube, font, cameraPosition, cubes).Frame); }
         finally
         {

@@ -67,8 +67,8 @@ public static class PlayBench
             return 1;
         }
         Console.WriteLine($"play ({game ?? "hub"}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, {frames} played frames a stage or game");
-        var bare = Bare(window, frames);
-        Console.WriteLine($"  {"bare loop, 200 cubes",-28} {bare.Line(bare)}");
+        var bare = BareProcess.Run(frames, 200, true, BareWarmUpFrames);
+        Console.WriteLine($"  {"bare process, 200 cubes",-28} {BareLine(bare, bare)}");
         foreach (var stage in stages)
         {
             var bot = StageBots.ForStage(stage);
@@ -81,15 +81,15 @@ public static class PlayBench
             Console.WriteLine($"  stage {stage,2} {StageTable.TitleOf(stage),-19} {figures.Line(bare)}");
         }
         if (gameBot != null) Console.WriteLine($"  game {game,-23} {Play(window, input, gameBot, frames).Line(bare)}");
-        Console.WriteLine($"  {"bare loop again",-28} {Bare(window, frames).Line(bare)}");
+        Console.WriteLine($"  {"bare process again",-28} {BareLine(BareProcess.Run(frames, 200, true, BareWarmUpFrames), bare)}");
         return 0;
     }
 
     /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
     readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double AllBytes, double BotBytes, int DoneAt, int Ads, string Load)
     {
-        public string Line(Figures bare) =>
-            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.Cpu:F1}x bare), main thread {MainCpu * 100:F0} %; " +
+        public string Line(BareProcess.Figures bare) =>
+            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.CpuShare:F1}x bare), main thread {MainCpu * 100:F0} %; " +
             $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart); load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
     }
 
@@ -187,11 +187,6 @@ public static class PlayBench
         return ads;
     }
 
-    static Figures Bare(ProgramWindow window, int frames) => CubesBench.WithBareLoop(frame =>
-    {
-        for (var f = 0; f < BareWarmUpFrames; f++) window.Frame(frame);
-        var meter = new Meter(window, frames);
-        for (var f = 0; f < frames; f++) meter.Add(window.Frame(frame));
-        return meter.Done(-1, 0);
-    });
+    static string BareLine(BareProcess.Figures bare, BareProcess.Figures first) =>
+        $"interval p99 {bare.IntervalP99:F2} ms; CPU {bare.CpuShare * 100:F0} % ({bare.CpuShare / first.CpuShare:F1}x bare); peak {bare.PeakMegabytes} MB; load {ProgramWindow.LoadAverage()}";
 }

@@ -10,7 +10,7 @@ namespace PlayHub.Bench;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] [--stage N] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start] | play [--frames N] [--stage N | --game NAME]";
+    const string Usage = "usage: PlayHub.Bench render [--frames N] | cubes [--frames N] [--msaa] [--screenshots DIR] | pacing [--frames N] | bare [--frames N] [--cubes N] [--uncapped] [--warm-up N] [--msaa] | demo [--frames N] [--msaa] [--screenshot FILE] | hub [--frames N] [--first-start] [--game NAME] [--stage N] | race [--frames N] [--first-start] | engine [--frames N] | physics [--frames N] | ragdolls [--frames N] | stages STAGE | launches [--stage N] [--first-start] | play [--frames N] [--stage N | --game NAME]";
 
     public static int Main(string[] args)
     {
@@ -25,7 +25,10 @@ public static class Program
         {
             case "render": return RenderBench.Run(frames);
             case "pacing": return PacingBench.Run(frames);
-            case "bare": return CubesBench.RunBare(frames);
+            case "bare":
+                var cubes = int.TryParse(Option(args, "--cubes"), out var c) && c > 0 ? c : 200;
+                var warmUp = int.TryParse(Option(args, "--warm-up"), out var w) && w >= 0 ? w : 0;
+                return CubesBench.RunBare(frames, cubes, !args.Contains("--uncapped"), warmUp, args.Contains("--msaa"));
             case "demo": return DemoBench.Run(frames, args.Contains("--msaa"), Option(args, "--screenshot"));
             case "cubes": return CubesBench.Run(Math.Max(2, frames / CubesBench.BlockFrames), args.Contains("--msaa"), Option(args, "--screenshots"));
             case "hub":
