@@ -83,6 +83,24 @@ public class ImpostorTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bitten_character_falls_where_it_stood_over_a_red_mark(bool isPlayer)
+    {
+        using var hub = Launch();
+        Start(hub);
+        IGCharacter victim = isPlayer ? Player : Others[0];
+        var mark = isPlayer ? Player.deadObj! : Others[0].deathObj!;
+        victim.Die();
+        hub.Run.Run(1.5);
+        var body = victim.animatorHandle!;
+        Assert.True(body.GameObject.ActiveInHierarchy, "the body was hidden instead of falling");
+        Assert.True(body.animator!.GetCurrentStateInfo().IsName("Die"));
+        Assert.True(mark.ActiveInHierarchy, "no red mark under the fallen character");
+        Assert.False(victim.biteCone!.GameObject.ActiveInHierarchy, "a fallen character still shows its bite cone");
+    }
+
+    [Theory]
     // characters stored before the win, and after it
     [InlineData(0, 18)]
     [InlineData(18, 21)]

@@ -17,7 +17,7 @@ public sealed class IGOtherRunAround : IGCharacter
     public GameObject? deathObj;
     public ImposterGame? manager;
 
-    /// <summary>Ready for a play, idle until the start: alive look shown, a skin on its shirt.</summary>
+    /// <summary>Ready for a play, idle until the start: the living marks shown, a skin on its shirt.</summary>
     public void Initialize(ImposterGame manager, Texture2D? texture)
     {
         this.manager = manager;
@@ -25,8 +25,8 @@ public sealed class IGOtherRunAround : IGCharacter
         renderObj?.SetActive(true);
         deathObj?.SetActive(false);
         animatorHandle?.Initialize();
-        if (texture != null && renderObj != null)
-            foreach (var r in renderObj.GetComponentsInChildren<MeshRenderer>(true))
+        if (texture != null && animatorHandle != null)
+            foreach (var r in animatorHandle.GetComponentsInChildren<MeshRenderer>(true))
                 if (IsShirt(r.GameObject.Name) && r.SharedMaterial is { } m)
                 {
                     m.Texture = texture;

@@ -7,6 +7,7 @@ public sealed class IGPlayer : IGCharacter
 {
     const float startScale = 1.5f;
     const float startReach = 7f;
+    const float fallFade = 0.2f;
 
     public IGJoystick? joystick;
 
@@ -74,7 +75,7 @@ public sealed class IGPlayer : IGCharacter
     public void ResetPlayer()
     {
         deadObj?.SetActive(false);
-        animatorHandle?.GameObject.SetActive(true);
+        biteCone?.GameObject.SetActive(true);
         animatorHandle?.Initialize();
         animatorHandle?.animator?.Rebind();
         eatingTriggerTimer = 0f;
@@ -82,16 +83,20 @@ public sealed class IGPlayer : IGCharacter
 
     public override void Die()
     {
-        deadObj?.SetActive(true);
+        Fall();
         manager?.OnOtherGuyDie(this);
-        animatorHandle?.GameObject.SetActive(false);
         manager?.OnDead();
     }
 
     /// <summary>The dead look, without telling anyone.</summary>
-    public void TriggerDie()
+    public void TriggerDie() => Fall();
+
+    /// <summary>The body falls where it stands, over the red mark, so the player sees its own character lying there.</summary>
+    void Fall()
     {
         deadObj?.SetActive(true);
-        animatorHandle?.GameObject.SetActive(false);
+        biteCone?.GameObject.SetActive(false);
+        arrow?.GameObject.SetActive(false);
+        animatorHandle?.PlayAnimation("Die", fallFade);
     }
 }

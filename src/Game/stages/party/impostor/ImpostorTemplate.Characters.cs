@@ -17,6 +17,9 @@ public static partial class ImpostorTemplate
     const float barHeight = 2.2f;
     const int coneSegments = 12;
 
+    /// <summary>The red mark under a fallen character: wider than its shoulders, so it shows round the body.</summary>
+    const float poolSize = 1.6f;
+
     static readonly Color barBack = new(0.1f, 0.1f, 0.12f);
     static readonly Color barFill = new(1f, 0.3f, 0.2f);
     static readonly Color blood = new(0.6f, 0.05f, 0.08f);
@@ -86,17 +89,14 @@ public static partial class ImpostorTemplate
         other.speed = otherSpeed;
         other.maxDistance = otherReach;
         other.eatingTriggerTime = otherBiteTime;
+        // The body stays through the death, to fall where it stood; only the marks of a living character go.
+        other.animatorHandle = Body(go.Transform, new HumanoidOutfit { Shirt = Color.White, ShortSleeves = false });
         var alive = Child("Alive", go.Transform);
         other.renderObj = alive;
-        other.animatorHandle = Body(alive.Transform, new HumanoidOutfit { Shirt = Color.White, ShortSleeves = false });
         alive.AddComponent<BlobShadow>();
         other.fillImg = BiteBar(go.Transform);
         other.biteCone = BiteCone(alive.Transform, other.angleView, dangerColour);
-
-        var dead = Shape(PrimitiveType.Sphere, "Dead", go.Transform, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.35f, 0.6f), blood);
-        dead.AddComponent<SphereCollider>();
-        dead.AddComponent<Rigidbody>();
-        dead.SetActive(false);
+        var dead = Pool(go.Transform);
         other.deathObj = dead;
         other.biteSource = BiteSource(go);
         return go;
@@ -118,11 +118,17 @@ public static partial class ImpostorTemplate
         player.fillImg = BiteBar(go.Transform);
         player.biteCone = BiteCone(go.Transform, player.angleView, coneColour);
         player.arrow = Arrow(go.Transform);
-        var dead = Shape(PrimitiveType.Cylinder, "Dead", go.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(1.3f, 0.02f, 1.3f), blood);
-        dead.SetActive(false);
-        player.deadObj = dead;
+        player.deadObj = Pool(go.Transform);
         player.biteSource = BiteSource(go);
         return player;
+    }
+
+    /// <summary>The red mark on the ground under a fallen character, hidden while it lives.</summary>
+    static GameObject Pool(Transform character)
+    {
+        var pool = Shape(PrimitiveType.Cylinder, "Dead", character, new Vector3(0f, 0.02f, 0f), new Vector3(poolSize, 0.02f, poolSize), blood);
+        pool.SetActive(false);
+        return pool;
     }
 
     static AudioSource BiteSource(GameObject character)
