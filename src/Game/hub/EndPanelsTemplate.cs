@@ -1,4 +1,5 @@
 using Engine;
+using mygame.sdk;
 
 namespace Hub;
 
@@ -22,23 +23,24 @@ public static class EndPanelsTemplate
     static readonly Color orange = new(1f, 0.56f, 0.2f);
     static readonly Color slate = new(0.42f, 0.46f, 0.62f);
 
+    // Native is the native ad slot's place under the card; none where the card leaves no room for it.
     sealed record Layout(
         Vector2 Card, Vector2 CardSize, Vector2 Title, Vector2 TitleSize, Vector2 Picture, float PictureSize, Vector2 Prize, Vector2 DoublePrize, Vector2 Next,
-        Vector2 SecondChance, Vector2 Retry, Vector2 Back, Vector2 Replay, Vector2 NextLose);
+        Vector2 SecondChance, Vector2 Retry, Vector2 Back, Vector2 Replay, Vector2 NextLose, Vector2? Native);
 
     static readonly Layout portrait = new(
         Card: new(0f, 20f), CardSize: new(940f, 1260f),
         Title: new(0f, 640f), TitleSize: new(820f, 190f), Picture: new(0f, 390f), PictureSize: 230f, Prize: new(0f, 110f),
         DoublePrize: new(0f, -180f), Next: new(0f, -390f),
         SecondChance: new(0f, -250f), Retry: GameLose.RetryPlaceAlone, Back: new(0f, -530f),
-        Replay: new(-215f, -320f), NextLose: new(215f, -320f));
+        Replay: new(-215f, -320f), NextLose: new(215f, -320f), Native: new(0f, -712f));
 
     static readonly Layout landscape = new(
         Card: new(0f, -100f), CardSize: new(1500f, 800f),
         Title: new(0f, 300f), TitleSize: new(700f, 150f), Picture: new(0f, 150f), PictureSize: 160f, Prize: new(0f, -60f),
         DoublePrize: new(-290f, -300f), Next: new(290f, -300f),
         SecondChance: new(0f, -250f), Retry: GameLose.RetryPlaceLandscape, Back: new(0f, -410f),
-        Replay: new(-215f, -204f), NextLose: new(215f, -204f));
+        Replay: new(-215f, -204f), NextLose: new(215f, -204f), Native: null);
 
     /// <summary>The portrait win panel; hidden until shown.</summary>
     public static GameComplete WinPortrait(Transform parent) => Win(parent, "GameComplete", portrait);
@@ -79,6 +81,7 @@ public static class EndPanelsTemplate
         WithVideo(panel.doublePrize);
         panel.nextBtn = HubWidgets.Button("Next", t, "NEXT", blue, at.Next, new Vector2(420f, 130f), 62);
         panel.nextGame = HubWidgets.Button("NextGame", t, "NEXT GAME", blue, at.Next, new Vector2(480f, 130f), 60);
+        if (at.Native is Vector2 native) NativeSlotTemplate.Build(t, E_PlacementNative.nt_win, native);
         root.SetActive(false);
         return panel;
     }
@@ -103,6 +106,7 @@ public static class EndPanelsTemplate
         panel.backButton = HubWidgets.Button("Back", t, "MENU", slate, at.Back, new Vector2(300f, 110f), 52);
         panel.replayButton = HubWidgets.Button("Replay", t, "REPLAY", orange, at.Replay, new Vector2(390f, 150f), 60);
         panel.nextButton = HubWidgets.Button("NextLose", t, "NEXT", blue, at.NextLose, new Vector2(390f, 150f), 60);
+        if (at.Native is Vector2 native) NativeSlotTemplate.Build(t, E_PlacementNative.nt_lose, native);
         root.SetActive(false);
         return panel;
     }
