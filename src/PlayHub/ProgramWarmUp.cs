@@ -15,6 +15,8 @@ public sealed unsafe class ProgramWarmUp : IDisposable
     // Larger than clip space, so the quad covers the pixel whatever the window's size.
     static readonly Matrix4x4 Cover = Matrix4x4.CreateScale(4f);
 
+    static readonly DrawSignature DepthPass = DrawSignature.Mesh(ShaderLibrary.Features.None, DrawBlend.Opaque, false, false);
+
     readonly Engine.Mesh quad = Engine.Mesh.Primitive(Engine.PrimitiveType.Quad);
     readonly GpuTexture[] samples = new GpuTexture[4];
     uint instanceVbo;
@@ -73,6 +75,13 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         Rlgl.EnableTexture((textured ? Sample(signature.Bilinear, signature.Repeat) : TextureCache.White).Id);
         Rlgl.DisableBackfaceCulling();
         SceneRenderer.DrawInstanced(gpu, instanceVbo, 0, 1);
+        if (signature == DepthPass)
+        {
+            // The depth-only pass draws this program with no colour written, which software GL compiles apart.
+            Rlgl.ColorMask(false, false, false, false);
+            SceneRenderer.DrawInstanced(gpu, instanceVbo, 0, 1);
+            Rlgl.ColorMask(true, true, true, true);
+        }
         Rlgl.DisableVertexBuffer();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();
