@@ -73,9 +73,10 @@ public class KnifeBattleTests
         using var rig = KnifeRig.Launch(3);
         rig.Start();
         rig.Press();
-        Assert.True(rig.Run.StepUntil(() => rig.Bots.Any(b => b.currentTarget == rig.Player), 60 * 30), "no bot ever aimed at the player");
+        // Past the start's shields, so that the knife below fells the bot.
+        Assert.True(rig.Run.StepUntil(() => rig.Bots.Any(b => b.currentTarget == rig.Player && !b.isShield), 60 * 30), "no bot ever aimed at the player");
         foreach (var bot in rig.Bots) Assert.Equal(bot.currentTarget == rig.Player && !bot.isDead, bot.aimMark!.ActiveSelf);
-        var aiming = rig.Bots.First(b => b.currentTarget == rig.Player);
+        var aiming = rig.Bots.First(b => b.currentTarget == rig.Player && !b.isShield);
         aiming.Die(null);
         Assert.True(aiming.isDead);
         Assert.False(aiming.aimMark!.ActiveSelf);
@@ -84,7 +85,8 @@ public class KnifeBattleTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    [InlineData(7)]
+    [InlineData(6)]
+    [InlineData(9)]
     public void A_player_who_taps_play_and_then_leaves_the_field_alone_loses(int seed)
     {
         using var rig = KnifeRig.Launch(seed);
@@ -96,7 +98,7 @@ public class KnifeBattleTests
     }
 
     [Theory]
-    [InlineData(1)]
+    [InlineData(3)]
     [InlineData(6)]
     public void A_player_holding_the_stick_never_throws_and_loses_with_one_second_chance_then_without(int seed)
     {

@@ -46,7 +46,8 @@ public static partial class BattleKnifeTemplate
     const float shootRelease = 0.3f;
 
     // ---- the weapons ----
-    const float knifeSpeed = 20f;
+    // Slow enough that a knife seen leaving a bot's hand can be stepped out of.
+    const float knifeSpeed = 14f;
     const float bulletSpeed = 40f;
     static readonly Vector3 knifeHitBox = new(0.4f, 0.5f, 0.8f);
     const float bulletHitRadius = 0.35f;
