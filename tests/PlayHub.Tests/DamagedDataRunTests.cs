@@ -2,6 +2,7 @@ using System.Text;
 
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public sealed class DamagedDataRunTests : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "playhub-damaged-" + Guid.NewGuid().ToString("N"));

@@ -2,6 +2,7 @@ using StbImageSharp;
 
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public sealed class DesktopRunTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "playhub-run-" + Guid.NewGuid().ToString("N"));

@@ -2,6 +2,7 @@ using Raylib_cs;
 
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public class GlyphCacheTests
 {
     public GlyphCacheTests() => ShippedFonts.Use();

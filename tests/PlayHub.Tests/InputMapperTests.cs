@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public class InputMapperTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public class StartupProfileTests
 {
     static readonly byte[] Recording = Enumerable.Range(0, 300).Select(i => (byte)(i * 7)).ToArray();

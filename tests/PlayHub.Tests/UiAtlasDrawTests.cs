@@ -2,6 +2,7 @@ using Engine;
 
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public class UiAtlasDrawTests
 {
     static readonly Rect Screen = new(0, 0, 540, 960);

@@ -1,5 +1,6 @@
 namespace PlayHub.Tests;
 
+[Collection(DesktopProcess.Name)]
 public sealed class WindowOpeningTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "playhub-open-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,7 @@ public static class SystemInfo
     static readonly object gate = new();
     static string? deviceIdRoot;
     static string deviceId = "";
-    static volatile bool internetReachable = true;
+    static readonly FlowValue<bool> internetReachable = new(true);
 
     /// <summary>Raised when the device reports low memory (hosts call <see cref="NotifyLowMemory"/>).</summary>
     public static event Action? LowMemory { add => lowMemoryHandlers.Add(value); remove => lowMemoryHandlers.Remove(value); }
@@ -32,11 +32,11 @@ public static class SystemInfo
     /// <summary>The memory the process may use, in MB (the machine's physical memory or the container's limit).</summary>
     public static int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
-    /// <summary>True while the device has any network path; the host sets it, true by default.</summary>
+    /// <summary>True while the device has any network path; the host sets it where it runs its world, true by default.</summary>
     public static bool InternetReachable
     {
-        get => internetReachable;
-        set => internetReachable = value;
+        get => internetReachable.Value;
+        set => internetReachable.Value = value;
     }
 
     /// <summary>Tells every subscriber that memory runs low; call on the main thread.</summary>

@@ -95,6 +95,10 @@ public sealed class World
     public WorldRegistry Registry { get; } = new();
     /// <summary>The handlers of class-level events added in this world (<see cref="WorldEvent{T}"/>).</summary>
     internal WorldEventTable Events { get; } = new();
+    /// <summary>The values behind class-level fields kept in this world (<see cref="WorldValue{T}"/>).</summary>
+    internal WorldValueTable Values { get; } = new();
+    /// <summary>The names of this world's physics layers (<see cref="LayerMask"/>).</summary>
+    internal string[] LayerNames { get; } = LayerMask.CreateNames();
     public SceneSet Scenes { get; }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();

@@ -7,13 +7,13 @@ public static class Debug
     static readonly List<LogCapture> captures = new();
     // The captures opened by this flow of execution (and inherited by the threads and tasks it started since).
     static readonly AsyncLocal<LogCapture[]?> flowCaptures = new();
-    static volatile bool exceptionsOnly;
+    static readonly FlowValue<bool> exceptionsOnly = new();
 
     /// <summary>When true, only <see cref="LogError"/> and <see cref="LogException"/> lines are passed on.</summary>
     public static bool ExceptionsOnly
     {
-        get => exceptionsOnly;
-        set => exceptionsOnly = value;
+        get => exceptionsOnly.Value;
+        set => exceptionsOnly.Value = value;
     }
 
     /// <summary>Raised on the logging thread for every line that passes the filter, after it was written.</summary>
@@ -54,7 +54,7 @@ public static class Debug
 
     static void Write(LogLevel level, object? message)
     {
-        if (exceptionsOnly && level is LogLevel.Info or LogLevel.Warning) return;
+        if (exceptionsOnly.Value && level is LogLevel.Info or LogLevel.Warning) return;
         var text = message?.ToString() ?? "null";
         var line = $"[{level.ToString().ToLowerInvariant()}] {text}";
         // One lock keeps lines from different threads whole and in the same order in every sink.

@@ -1,12 +1,15 @@
 namespace Engine;
 
 /// <summary>
-/// A set of physics layers as a 32-bit mask, with the project's table of layer names. Layer 0 is named
-/// "Default"; a game names its other layers once at start with <see cref="SetLayerName"/>.
+/// A set of physics layers as a 32-bit mask, with the current world's table of layer names. Layer 0 is named
+/// "Default"; a game names its other layers once at start with <see cref="SetLayerName"/>. Each world starts with the
+/// table of a fresh program run; outside any world only "Default" is named.
 /// </summary>
 public struct LayerMask : IEquatable<LayerMask>
 {
-    static readonly string[] names = CreateNames();
+    static readonly string[] unnamed = CreateNames();
+
+    static string[] names => World.Running?.LayerNames ?? unnamed;
 
     public LayerMask(int value) => Value = value;
 
@@ -53,20 +56,17 @@ public struct LayerMask : IEquatable<LayerMask>
             return;
         }
         name ??= "";
+        var names = World.Current.LayerNames;
         if (name.Length > 0)
             for (var i = 0; i < 32; i++)
                 if (names[i] == name) names[i] = "";
         names[layer] = name;
     }
 
-    /// <summary>Restores the table to "Default" on layer 0 and no other names.</summary>
-    public static void ResetLayerNames()
-    {
-        var fresh = CreateNames();
-        Array.Copy(fresh, names, 32);
-    }
+    /// <summary>Restores the current world's table to "Default" on layer 0 and no other names.</summary>
+    public static void ResetLayerNames() => Array.Copy(unnamed, World.Current.LayerNames, 32);
 
-    static string[] CreateNames()
+    internal static string[] CreateNames()
     {
         var n = new string[32];
         Array.Fill(n, "");

@@ -7,7 +7,8 @@ public static class ScreenCapture
     /// Installed by the drawing host: the last drawn frame as RGBA rows from the top for the given width and height,
     /// or null when it has none. Headless runs have no reader.
     /// </summary>
-    public static Func<int, int, byte[]?>? FrameReader { get; set; }
+    public static Func<int, int, byte[]?>? FrameReader { get => frameReaderValue.Value; set => frameReaderValue.Value = value; }
+    static readonly WorldValue<Func<int, int, byte[]?>?> frameReaderValue = new();
 
     /// <summary>A new opaque texture of the screen's size holding the last drawn frame; black when nothing was drawn.</summary>
     public static Texture2D CaptureScreenshotAsTexture()

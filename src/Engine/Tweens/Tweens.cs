@@ -4,7 +4,8 @@ namespace Engine;
 public static class Tweens
 {
     /// <summary>The ease a tween gets when none is set.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get => defaultEaseValue.Value; set => defaultEaseValue.Value = value; }
+    static readonly WorldValue<Ease> defaultEaseValue = new(Ease.OutQuad);
 
     static TweenSystem System => World.Current.GetSystem<TweenSystem>();
 

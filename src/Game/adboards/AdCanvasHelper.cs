@@ -28,7 +28,8 @@ public sealed class AdCanvasHelper : Behaviour
     static readonly Action<int, string> forwardConsent = static (state, des) => Instance?.onShowCmp(state, des);
 
     /// <summary>1: a board shows its faces as soon as it is prepared, before any ad has loaded.</summary>
-    public static int cf_adcanvas_alshow = 1;
+    public static int cf_adcanvas_alshow { get => cf_adcanvas_alshowValue.Value; set => cf_adcanvas_alshowValue.Value = value; }
+    static readonly WorldValue<int> cf_adcanvas_alshowValue = new(1);
 
     /// <summary>The camera the networks receive when they start; replaced by <see cref="OnChangeCamera"/>.</summary>
     public Camera? mainCam;

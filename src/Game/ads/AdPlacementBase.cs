@@ -1,3 +1,5 @@
+using Engine;
+
 namespace mygame.sdk;
 
 /// <summary>A named placement of an adapter: its price-floor id list and its load state.</summary>
@@ -6,7 +8,8 @@ public class AdPlacementBase
     static readonly object idLock = new();
 
     /// <summary>The largest <see cref="idPl"/> handed out in this run.</summary>
-    public static long maxid;
+    public static long maxid { get => maxidValue.Value; set => maxidValue.Value = value; }
+    static readonly WorldValue<long> maxidValue = new();
 
     /// <summary>Unique within a run and strictly increasing in creation order.</summary>
     public long idPl;

@@ -20,7 +20,8 @@ public sealed partial class AdsHelper
     int giftCapInForce;
 
     /// <summary>Full-screen ads shown since install.</summary>
-    public static int countTotalShowAds;
+    public static int countTotalShowAds { get => countTotalShowAdsValue.Value; set => countTotalShowAdsValue.Value = value; }
+    static readonly WorldValue<int> countTotalShowAdsValue = new();
 
     /// <summary>Copy of "cf_open_newlogic", read by the start-up services.</summary>
     public int isNewlogFirtOpen = 1;

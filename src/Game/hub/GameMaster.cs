@@ -77,7 +77,8 @@ public sealed partial class GameMaster : Behaviour
     /// A stage to launch, through the transition as a tile would, once the menu has opened at the next start of
     /// the hub (the desktop's start option); used once, then cleared.
     /// </summary>
-    public static int? LaunchOnStart { get; set; }
+    public static int? LaunchOnStart { get => launchOnStartValue.Value; set => launchOnStartValue.Value = value; }
+    static readonly FlowValue<int?> launchOnStartValue = new();
 
     /// <summary>0 is menu mode, anything else level mode; nothing in the app writes it.</summary>
     public static int ConfigGame => PlayerPrefs.GetInt("cf_game_mode", 0);

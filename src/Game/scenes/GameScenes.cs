@@ -11,7 +11,8 @@ public static class GameScenes
     public const int MergeBattle = 3;
 
     /// <summary>The scene the splash hands over to: the hub, or a stand-alone game chosen at start.</summary>
-    public static int AfterSplash { get; set; } = Hub;
+    public static int AfterSplash { get => afterSplashValue.Value; set => afterSplashValue.Value = value; }
+    static readonly FlowValue<int> afterSplashValue = new(Hub);
 
     public static void RegisterAll()
     {

@@ -10,7 +10,8 @@ public static class HubScene
     public static SceneData Data { get; } = new(GameScenes.Hub, "Hub", Build);
 
     /// <summary>A stand-alone game that runs inside the hub's scene, built after the hub; none unless one was chosen at start.</summary>
-    public static Func<GameObject>? StandAlone { get; set; }
+    public static Func<GameObject>? StandAlone { get => standAloneValue.Value; set => standAloneValue.Value = value; }
+    static readonly FlowValue<Func<GameObject>?> standAloneValue = new();
 
     static IEnumerable Build()
     {

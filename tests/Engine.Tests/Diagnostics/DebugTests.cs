@@ -100,6 +100,7 @@ public class DebugTests
     {
         var events = 0;
         Action<LogLevel, string> handler = (_, _) => events++;
+        using var run = new HeadlessRunner();
         using var capture = Debug.Capture();
         Debug.MessageLogged += handler;
         Debug.ExceptionsOnly = true;
@@ -110,11 +111,7 @@ public class DebugTests
             Debug.LogError("error");
             Debug.LogException(new Exception("exception"));
         }
-        finally
-        {
-            Debug.ExceptionsOnly = false;
-            Debug.MessageLogged -= handler;
-        }
+        finally { Debug.MessageLogged -= handler; }
         Assert.Equal(2, capture.Lines.Count);
         Assert.StartsWith("[error] error", capture.Lines[0]);
         Assert.StartsWith("[exception] System.Exception: exception", capture.Lines[1]);

@@ -7,25 +7,30 @@ public class LayerTests
     [Fact]
     public void Layer_names_resolve_to_indices_and_masks()
     {
-        LayerMask.ResetLayerNames();
+        using var run = new HeadlessRunner();
         LayerMask.SetLayerName(8, "Ground");
         LayerMask.SetLayerName(9, "Obstacle");
-        try
-        {
-            Assert.Equal(0, LayerMask.NameToLayer("Default"));
-            Assert.Equal(8, LayerMask.NameToLayer("Ground"));
-            Assert.Equal(-1, LayerMask.NameToLayer("Nowhere"));
-            Assert.Equal((1 << 8) | (1 << 9), LayerMask.GetMask("Ground", "Obstacle", "Nowhere"));
-            Assert.Equal("Obstacle", LayerMask.LayerToName(9));
-            LayerMask mask = LayerMask.GetMask("Ground");
-            Assert.True(mask.Contains(8));
-            Assert.False(mask.Contains(9));
+        Assert.Equal(0, LayerMask.NameToLayer("Default"));
+        Assert.Equal(8, LayerMask.NameToLayer("Ground"));
+        Assert.Equal(-1, LayerMask.NameToLayer("Nowhere"));
+        Assert.Equal((1 << 8) | (1 << 9), LayerMask.GetMask("Ground", "Obstacle", "Nowhere"));
+        Assert.Equal("Obstacle", LayerMask.LayerToName(9));
+        LayerMask mask = LayerMask.GetMask("Ground");
+        Assert.True(mask.Contains(8));
+        Assert.False(mask.Contains(9));
 
-            LayerMask.SetLayerName(12, "Ground");
-            Assert.Equal(12, LayerMask.NameToLayer("Ground"));
-            Assert.Equal("", LayerMask.LayerToName(8));
-        }
-        finally { LayerMask.ResetLayerNames(); }
+        LayerMask.SetLayerName(12, "Ground");
+        Assert.Equal(12, LayerMask.NameToLayer("Ground"));
+        Assert.Equal("", LayerMask.LayerToName(8));
+    }
+
+    [Fact]
+    public void Each_world_starts_with_the_table_of_a_fresh_run()
+    {
+        using (new HeadlessRunner()) LayerMask.SetLayerName(8, "Ground");
+        using var second = new HeadlessRunner();
+        Assert.Equal(-1, LayerMask.NameToLayer("Ground"));
+        Assert.Equal("Default", LayerMask.LayerToName(0));
     }
 
     [Theory]

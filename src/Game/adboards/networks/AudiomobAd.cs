@@ -9,7 +9,8 @@ public sealed class AudiomobAd : BaseAdAudio
     public const string NetworkName = "audiomob";
 
     /// <summary>Audiomob shows so far.</summary>
-    public static int CountShow;
+    public static int CountShow { get => countShowValue.Value; set => countShowValue.Value = value; }
+    static readonly WorldValue<int> countShowValue = new();
 
     public int stateShowAd;
 

@@ -334,12 +334,16 @@ public static partial class MergeBattleTemplate
     /// <summary>A trap's animator: at rest until its one state plays.</summary>
     static AnimatorController TrapController(string name, string state)
     {
-        if (trapControllers.TryGetValue(name, out var known)) return known;
-        var controller = new AnimatorController(name);
-        controller.BaseLayer.AddState("Rest", 1f, true);
-        controller.BaseLayer.AddState(state, 1f, false);
-        controller.BaseLayer.DefaultState = "Rest";
-        return trapControllers[name] = controller;
+        // Worlds on other threads may ask for the same one at once.
+        lock (trapControllers)
+        {
+            if (trapControllers.TryGetValue(name, out var known)) return known;
+            var controller = new AnimatorController(name);
+            controller.BaseLayer.AddState("Rest", 1f, true);
+            controller.BaseLayer.AddState(state, 1f, false);
+            controller.BaseLayer.DefaultState = "Rest";
+            return trapControllers[name] = controller;
+        }
     }
 
     /// <summary>A cannon at the right edge, its forward axis pointing away from the road, so its shots fly across it.</summary>

@@ -169,24 +169,28 @@ public static partial class RunnerTemplate
     static AnimatorController Controller(string name, string stand, string[] actions, float actionSeconds, float blowAt,
         Action<AnimatorLayer>? more = null)
     {
-        if (enemyControllers.TryGetValue(name, out var known)) return known;
-        var controller = new AnimatorController(name);
-        var layer = controller.BaseLayer;
-        var locomotion = layer.AddState("Locomotion", 0.7f, true);
-        locomotion.BlendBy(EnemyController.MoveAmountFloat).Add(stand, 0f).Add("Run", 1f);
-        locomotion.AddBehaviour(new ResetState { stateName = PlayerManager.InteractingFlag, status = false });
-        foreach (var action in actions)
+        // Worlds on other threads may ask for the same one at once.
+        lock (enemyControllers)
         {
-            if (action == stand) continue;
-            var state = layer.AddState(action, actionSeconds, false);
-            state.AddEvent(blowAt, nameof(EnemyAnimationHandle.DealDamage));
-            state.AddTransition("Locomotion").AfterExitTime();
+            if (enemyControllers.TryGetValue(name, out var known)) return known;
+            var controller = new AnimatorController(name);
+            var layer = controller.BaseLayer;
+            var locomotion = layer.AddState("Locomotion", 0.7f, true);
+            locomotion.BlendBy(EnemyController.MoveAmountFloat).Add(stand, 0f).Add("Run", 1f);
+            locomotion.AddBehaviour(new ResetState { stateName = PlayerManager.InteractingFlag, status = false });
+            foreach (var action in actions)
+            {
+                if (action == stand) continue;
+                var state = layer.AddState(action, actionSeconds, false);
+                state.AddEvent(blowAt, nameof(EnemyAnimationHandle.DealDamage));
+                state.AddTransition("Locomotion").AfterExitTime();
+            }
+            layer.AddState("Die", 1.2f, false);
+            more?.Invoke(layer);
+            controller.AddParameter(EnemyController.MoveAmountFloat, AnimatorParameterType.Float);
+            controller.AddParameter(PlayerManager.InteractingFlag, AnimatorParameterType.Bool);
+            return enemyControllers[name] = controller;
         }
-        layer.AddState("Die", 1.2f, false);
-        more?.Invoke(layer);
-        controller.AddParameter(EnemyController.MoveAmountFloat, AnimatorParameterType.Float);
-        controller.AddParameter(PlayerManager.InteractingFlag, AnimatorParameterType.Bool);
-        return enemyControllers[name] = controller;
     }
 
     /// <summary>The arena's floor and walls on the ground layer, and its walkable area for the enemies.</summary>

@@ -22,13 +22,16 @@ public static class GameRes
     static PreferenceStore? lvCommonStore;
 
     /// <summary>Milliseconds since 1970 at <see cref="startLevel"/>.</summary>
-    public static long timeStartGame;
+    public static long timeStartGame { get => timeStartGameValue.Value; set => timeStartGameValue.Value = value; }
+    static readonly WorldValue<long> timeStartGameValue = new();
 
     /// <summary>Milliseconds since 1970 at <see cref="endLevel"/>, 0 when no start was recorded.</summary>
-    public static long timeEndGame;
+    public static long timeEndGame { get => timeEndGameValue.Value; set => timeEndGameValue.Value = value; }
+    static readonly WorldValue<long> timeEndGameValue = new();
 
     /// <summary>Reset by <see cref="startLevel"/>.</summary>
-    public static float duarationPlayLv;
+    public static float duarationPlayLv { get => duarationPlayLvValue.Value; set => duarationPlayLvValue.Value = value; }
+    static readonly WorldValue<float> duarationPlayLvValue = new();
 
     static PlayerPrefsBase Store => PlayerPrefsBase.Instance;
 

@@ -21,7 +21,8 @@ public sealed partial class FIRhelper : Behaviour, IAnalyticsEvents, IAdRevenueL
     const string blockedCountry = "cn";
     const string keyToken = "get_gcm_id";
 
-    static bool waitListOverflowLogged;
+    static bool waitListOverflowLogged { get => waitListOverflowLoggedValue.Value; set => waitListOverflowLoggedValue.Value = value; }
+    static readonly WorldValue<bool> waitListOverflowLoggedValue = new();
 
     MainThreadDispatcher? dispatcher;
     bool messagingSubscribed;
@@ -31,10 +32,12 @@ public sealed partial class FIRhelper : Behaviour, IAnalyticsEvents, IAdRevenueL
     static readonly WorldEvent<Action> cbGetconfigHandlers = new();
 
     /// <summary>0 from the start step; 1 as soon as a parse run begins.</summary>
-    public static int isFetchConfig;
+    public static int isFetchConfig { get => isFetchConfigValue.Value; set => isFetchConfigValue.Value = value; }
+    static readonly WorldValue<int> isFetchConfigValue = new();
 
     /// <summary>Events logged while the services are not ready, oldest first; at most <see cref="MaxWaitingEvents"/>.</summary>
-    public static readonly List<QueueLogFir> listWaitLog = new();
+    public static List<QueueLogFir> listWaitLog => listWaitLogValue.Value;
+    static readonly WorldValue<List<QueueLogFir>> listWaitLogValue = new(() => new List<QueueLogFir>());
 
     /// <summary>0 until the services are initialised in this run, then 1; never back to 0.</summary>
     public int statusInitFir;

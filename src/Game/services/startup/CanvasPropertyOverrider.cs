@@ -6,7 +6,8 @@ public sealed class CanvasPropertyOverrider : Behaviour
     public bool isSafeCanvas = true;
 
     /// <summary>The navigation bar height in pixels, as last read from the device.</summary>
-    public static int navigationBarHeight;
+    public static int navigationBarHeight { get => navigationBarHeightValue.Value; set => navigationBarHeightValue.Value = value; }
+    static readonly WorldValue<int> navigationBarHeightValue = new();
 
     Vector4 offset => new(0, 0, 0, navigationBarHeight);
 

@@ -12,7 +12,8 @@ public sealed partial class GameHelper
     // Links come from remote text: only web pages and the store's own links may be opened.
     static readonly string[] allowedSchemes = ["http", "https", "market"];
 
-    static bool clockFallbackReported;
+    static bool clockFallbackReported { get => clockFallbackReportedValue.Value; set => clockFallbackReportedValue.Value = value; }
+    static readonly WorldValue<bool> clockFallbackReportedValue = new();
 
     /// <summary>
     /// Raised with every link the game opens, after it passed the scheme check. On the desktop this and a log line are

@@ -15,7 +15,8 @@ public static class SdkUtil
     static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Android API level cached by the caller; 0 means ask the device every time.</summary>
-    public static int verSdk;
+    public static int verSdk { get => verSdkValue.Value; set => verSdkValue.Value = value; }
+    static readonly FlowValue<int> verSdkValue = new();
 
     /// <summary>Milliseconds since 1970 UTC from the engine's injected wall clock.</summary>
     public static long CurrentTimeMilis() => Time.WallMillis;

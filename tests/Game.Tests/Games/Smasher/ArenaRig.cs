@@ -19,22 +19,15 @@ sealed class ArenaRig : IDisposable
     public static ArenaRig Start(int level = 1, int seed = 7, Action<Game.Tests.Ads.Facade.FacadeRig>? prefs = null, int[]? adapters = null)
     {
         Rng.InitState(seed);
-        HubScene.StandAlone = SmasherTemplate.Build;
-        try
+        var hub = HubRig.Start(r =>
         {
-            var hub = HubRig.Start(r =>
-            {
-                r.Pref("LevelGame_smasher", level);
-                prefs?.Invoke(r);
-            }, adapters: adapters);
-            var rig = new ArenaRig(hub);
-            rig.Run.Step(2);
-            return rig;
-        }
-        finally
-        {
-            HubScene.StandAlone = null;
-        }
+            HubScene.StandAlone = SmasherTemplate.Build;
+            r.Pref("LevelGame_smasher", level);
+            prefs?.Invoke(r);
+        }, adapters: adapters);
+        var rig = new ArenaRig(hub);
+        rig.Run.Step(2);
+        return rig;
     }
 
     public HeadlessRunner Run => Hub.Run;

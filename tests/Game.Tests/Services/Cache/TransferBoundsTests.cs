@@ -5,6 +5,7 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.Cache;
 
+[Collection(ServiceThreads.Name)]
 public sealed class TransferBoundsTests
 {
     public static TheoryData<string> NotHttpAddresses => new()

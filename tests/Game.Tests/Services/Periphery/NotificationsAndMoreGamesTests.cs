@@ -6,6 +6,7 @@ using Game.Tests.Services.Remote;
 
 namespace Game.Tests.Services.Periphery;
 
+[Collection(ServiceThreads.Name)]
 public class NotificationsAndMoreGamesTests
 {
     static string Asset(int ver, int entries) => JsonRecord.ToJson(new NotifyObject

@@ -5,6 +5,7 @@ using Platform.Cloud;
 
 namespace Game.Tests.Services.Remote;
 
+[Collection(ServiceThreads.Name)]
 public class AnalyticsFrontTests
 {
     [Fact]

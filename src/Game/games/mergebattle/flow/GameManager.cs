@@ -15,8 +15,10 @@ public sealed class GameManager : Singleton<GameManager>
     public static event OnBattleStart? onBattleStart { add => onBattleStartHandlers.Add(value); remove => onBattleStartHandlers.Remove(value); }
     static readonly WorldEvent<OnBattleStart> onBattleStartHandlers = new();
 
-    public static GameState GameState { get; private set; } = GameState.MENU;
-    public static BattleState BattleState { get; private set; } = BattleState.NONE;
+    public static GameState GameState { get => gameStateValue.Value; private set => gameStateValue.Value = value; }
+    static readonly WorldValue<GameState> gameStateValue = new(GameState.MENU);
+    public static BattleState BattleState { get => battleStateValue.Value; private set => battleStateValue.Value = value; }
+    static readonly WorldValue<BattleState> battleStateValue = new(BattleState.NONE);
 
     public DataManager? dataManager;
     public UIManager? uiManager;

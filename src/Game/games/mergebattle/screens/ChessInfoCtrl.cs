@@ -79,12 +79,16 @@ public sealed class ChessInfoCtrl : Behaviour
 
     static CharacterStats? Stats(Template? template)
     {
-        if (template == null) return null;
-        if (statsOf.TryGetValue(template, out var known)) return known;
-        var copy = template.Instantiate();
-        var stats = copy.GetComponent<AICharacter>()?.stats;
-        DestroyImmediate(copy);
-        if (stats != null) statsOf[template] = stats;
-        return stats;
+        // Worlds on other threads may ask for the same one at once.
+        lock (statsOf)
+        {
+            if (template == null) return null;
+            if (statsOf.TryGetValue(template, out var known)) return known;
+            var copy = template.Instantiate();
+            var stats = copy.GetComponent<AICharacter>()?.stats;
+            DestroyImmediate(copy);
+            if (stats != null) statsOf[template] = stats;
+            return stats;
+        }
     }
 }

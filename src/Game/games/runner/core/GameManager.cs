@@ -26,7 +26,8 @@ public sealed class GameManager : Singleton<GameManager>
     const float runTurnSeconds = 1f;
 
     /// <summary>Sound on; every playback of the runner's audio player is skipped while it is false.</summary>
-    public static bool isTurnOnAudio;
+    public static bool isTurnOnAudio { get => isTurnOnAudioValue.Value; set => isTurnOnAudioValue.Value = value; }
+    static readonly WorldValue<bool> isTurnOnAudioValue = new();
 
     public UIController? uiController;
     public CameraController? cameraController;

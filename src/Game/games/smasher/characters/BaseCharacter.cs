@@ -60,7 +60,8 @@ public sealed partial class BaseCharacter : Behaviour
     public float durationItemShield;
 
     /// <summary>Counts the character objects made, across games and pooling.</summary>
-    static int _idxChar = -1;
+    static int _idxChar { get => idxCharValue.Value; set => idxCharValue.Value = value; }
+    static readonly WorldValue<int> idxCharValue = new(-1);
 
     /// <summary>The next identity a character object gets; a test may start the count again.</summary>
     public static int NextId { get => _idxChar + 1; set => _idxChar = value - 1; }

@@ -9,7 +9,8 @@ namespace tolvex.smasher;
 public sealed class WeaponBomb : Behaviour
 {
     /// <summary>Upward speed of every throw and ground speed of the side throws, in units per second.</summary>
-    public static float mSpeedThrow = 10f;
+    public static float mSpeedThrow { get => mSpeedThrowValue.Value; set => mSpeedThrowValue.Value = value; }
+    static readonly WorldValue<float> mSpeedThrowValue = new(10f);
 
     public AudioSource? mSound;
     public Rigidbody? mPhysicBody;

@@ -17,7 +17,8 @@ public sealed class BabyKiller : Behaviour
     public const string HintLine = "HINT:YOU NEED TO FIND THE KEY!";
 
     /// <summary>The latest created manager.</summary>
-    public static BabyKiller? Instance { get; private set; }
+    public static BabyKiller? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<BabyKiller?> instanceValue = new();
 
     public GameState gameState;
     public PlayerManager? playerManager;

@@ -71,7 +71,8 @@ public static partial class BattleKnifeTemplate
     static readonly Color handleColor = new(0.35f, 0.2f, 0.1f);
     static readonly Color arrowColor = new(1f, 0.85f, 0.2f);
 
-    static int botsBuilt;
+    static int botsBuilt { get => botsBuiltValue.Value; set => botsBuiltValue.Value = value; }
+    static readonly WorldValue<int> botsBuiltValue = new();
 
     static GameObject Build()
     {

@@ -10,7 +10,8 @@ namespace CrossRoad;
 public sealed class AudioRoad : ClipPlayer
 {
     /// <summary>The latest created; never cleared.</summary>
-    public static AudioRoad? Instance { get; private set; }
+    public static AudioRoad? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<AudioRoad?> instanceValue = new();
 
     /// <summary>The music tracks and effects the road games request.</summary>
     static readonly string[] musicNames = { "BackGround" };

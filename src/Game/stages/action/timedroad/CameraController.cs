@@ -16,7 +16,8 @@ public sealed class CameraController : Behaviour
     const float endY = 5f, endZ = 47.7f;
     const float endSeconds = 1.5f;
 
-    public static CameraController? Instance { get; private set; }
+    public static CameraController? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<CameraController?> instanceValue = new();
 
     /// <summary>Follow offset from the player.</summary>
     public Vector3 offset;

@@ -8,7 +8,8 @@ public sealed class Elevator : Behaviour
     const float openX = 5f;
     const float doorSeconds = 1f;
 
-    public static Elevator? Instance { get; private set; }
+    public static Elevator? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<Elevator?> instanceValue = new();
 
     public GameObject? leftDoor;
     public GameObject? rightDoor;

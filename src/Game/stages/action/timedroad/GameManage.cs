@@ -5,7 +5,8 @@ namespace CrossRoad;
 /// <summary>Holds the maps, puts one under itself and hands the result to the hub.</summary>
 public sealed class GameManage : Behaviour
 {
-    public static GameManage? Instance { get; private set; }
+    public static GameManage? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<GameManage?> instanceValue = new();
 
     public List<Template> mapList = new();
 

@@ -5,7 +5,8 @@ namespace CrossRoad;
 /// <summary>The waiting screen's start button, the reset button and the hints.</summary>
 public sealed class HandleUI : Behaviour
 {
-    public static HandleUI? Instance { get; private set; }
+    public static HandleUI? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<HandleUI?> instanceValue = new();
 
     public Button? startBtn;
     public Button? resetBtn;

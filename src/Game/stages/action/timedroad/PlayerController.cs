@@ -16,7 +16,8 @@ public sealed class PlayerController : Behaviour
     static readonly Vector3 walkAngles = Vector3.Zero;
     static readonly Vector3 faceCameraAngles = new(0f, 180f, 0f);
 
-    public static PlayerController? Instance { get; private set; }
+    public static PlayerController? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<PlayerController?> instanceValue = new();
 
     /// <summary>Units per second.</summary>
     public float speed;

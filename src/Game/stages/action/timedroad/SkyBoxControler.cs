@@ -7,7 +7,8 @@ public sealed class SkyBoxControler : Behaviour
 {
     const int secondSkyFrom = 4, thirdSkyFrom = 7;
 
-    public static SkyBoxControler? Instance { get; private set; }
+    public static SkyBoxControler? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<SkyBoxControler?> instanceValue = new();
 
     /// <summary>The three skies, early to late maps.</summary>
     public List<Color> skyBoxList = new();

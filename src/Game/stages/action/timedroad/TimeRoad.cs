@@ -8,7 +8,8 @@ public sealed class TimeRoad : Behaviour
     /// <summary>Seconds a reset gives.</summary>
     public const float ResetSeconds = 60f;
 
-    public static TimeRoad? Instance { get; private set; }
+    public static TimeRoad? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<TimeRoad?> instanceValue = new();
 
     /// <summary>Seconds left.</summary>
     public float time;

@@ -13,7 +13,8 @@ public sealed class CameraFollowRoad : Behaviour
     const float turnSeconds = 1f;
     const float actionSeconds = 1f;
 
-    public static CameraFollowRoad? Instance { get; private set; }
+    public static CameraFollowRoad? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<CameraFollowRoad?> instanceValue = new();
 
     public Vector3 offset;
     public Vector3 velocity;

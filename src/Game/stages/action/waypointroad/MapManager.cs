@@ -5,7 +5,8 @@ namespace WaypointRoad;
 /// <summary>Chooses the map of a play, lays it under itself and keeps its waypoints.</summary>
 public sealed class MapManager : Behaviour
 {
-    public static MapManager? Instance { get; private set; }
+    public static MapManager? Instance { get => instanceValue.Value; private set => instanceValue.Value = value; }
+    static readonly WorldValue<MapManager?> instanceValue = new();
 
     /// <summary>The stage camera.</summary>
     public Transform? cam;

@@ -123,7 +123,8 @@ public static partial class GlassBridgeTemplate
     }
 
     // Bots wear the numbers after the player's, 2 to 98, each copy the next.
-    static int nextBotNumber;
+    static int nextBotNumber { get => nextBotNumberValue.Value; set => nextBotNumberValue.Value = value; }
+    static readonly WorldValue<int> nextBotNumberValue = new();
 
     static GameObject BotTemplate()
     {

@@ -14,7 +14,8 @@ public abstract class BaseCheckHand : Behaviour
     public const float RockHalfAngle = 32f;
 
     /// <summary>Added to every arrow's speed: 0 at the start of a match, more after each draw (degrees per second).</summary>
-    public static float SPEED_BONUS_TIME;
+    public static float SPEED_BONUS_TIME { get => sPEED_BONUS_TIMEValue.Value; set => sPEED_BONUS_TIMEValue.Value = value; }
+    static readonly WorldValue<float> sPEED_BONUS_TIMEValue = new();
 
     public Transform? Arrow;
     public Image[] IconTypeHands = Array.Empty<Image>();

@@ -25,7 +25,8 @@ public sealed class HandGameController : Behaviour
     public static HandGameController? Instance => World.Registered<HandGameController>();
 
     /// <summary>The difficulty level of the match in play.</summary>
-    public static int levelOfDifficult;
+    public static int levelOfDifficult { get => levelOfDifficultValue.Value; set => levelOfDifficultValue.Value = value; }
+    static readonly WorldValue<int> levelOfDifficultValue = new();
 
     public UIHandGameController? uiHandGame;
     public Action? ActionTurn;

@@ -34,7 +34,8 @@ public static partial class RedLightTemplate
     // The racers wear the other numbers, 2 to 99, handed out in turn.
     const int firstRacerNumber = 2;
     const int lastRacerNumber = 99;
-    static int nextNumber = firstRacerNumber;
+    static int nextNumber { get => nextNumberValue.Value; set => nextNumberValue.Value = value; }
+    static readonly WorldValue<int> nextNumberValue = new(firstRacerNumber);
     static AnimatorController? runnerController;
 
     /// <summary>The runners' animator: the states the runner code plays, each posing the humanoid rig.</summary>
