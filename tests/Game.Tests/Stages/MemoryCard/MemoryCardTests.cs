@@ -44,6 +44,8 @@ public class MemoryCardTests
     [Fact]
     public void A_careful_player_clears_the_first_board_in_time_and_the_hub_counts_one_win()
     {
+        // The preview's shake is random: a seed plays one way, whatever other tests draw meanwhile.
+        Rng.InitState(3);
         using var hub = Launch();
         Assert.Equal(12, Stage.board.Count);
         Assert.Equal("30:00", Stage.timeText!.Value);
