@@ -5,6 +5,7 @@ using Platform.Cloud;
 
 namespace Game.Tests.Ads.Facade;
 
+[Collection(ServiceThreads.Name)]
 public class BannerTests
 {
     static FacadeRig Rig(string step, params int[] adapters)

@@ -117,7 +117,8 @@ sealed class RemoteRig : IDisposable
 
     /// <summary>
     /// Lets the service threads and the main thread hand work back and forth until nothing has moved for a tenth of a
-    /// second. A frame runs only when work waits for the main thread, so game time hardly moves.
+    /// second. A frame runs only when work waits for the main thread, so game time hardly moves. A test class that
+    /// settles belongs to the <see cref="ServiceThreads"/> collection: beside other tests a pause reads as quiet.
     /// </summary>
     public void Settle()
     {
