@@ -36,6 +36,12 @@ public sealed class ProgramProfile
         DrawSignature.Mesh(Features.Lit, DrawBlend.Alpha, false, false),
         DrawSignature.Batch(0, DrawBlend.Additive),
         DrawSignature.Batch(1, DrawBlend.Additive),
+        DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Texture, DrawBlend.Opaque, false, true),
+        DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Opaque, false, true),
+        DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Texture, DrawBlend.Opaque, true, false),
+        DrawSignature.Mesh(Features.None, DrawBlend.Alpha, false, false),
+        DrawSignature.Mesh(Features.Clip, DrawBlend.Alpha, false, false),
     ];
 
     readonly string? path;
