@@ -1,8 +1,9 @@
 namespace Game.Tests;
 
 /// <summary>
-/// Tests that wait for the device side's threads to fall quiet for a while run on their own, after the parallel ones:
-/// beside a full machine's other tests a pause of the thread pool would read as quiet.
+/// Tests that wait for the device side's threads to fall quiet for a while, or time a request on the wall clock, run on
+/// their own, after the parallel ones: beside a full machine's other tests a pause of the thread pool would read as
+/// quiet, or as a slow answer.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ServiceThreads
