@@ -5,6 +5,8 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
+// A slow answer must still be out when the game quits: beside a full machine's other tests the first of fifty could come back first.
+[Collection(ServiceThreads.Name)]
 public class PendingEventTests
 {
     static string Where(Received r) => JsonNode.Parse(r.Body)!["where"]!.GetValue<string>();
