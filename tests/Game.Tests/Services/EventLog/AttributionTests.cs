@@ -3,6 +3,7 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.EventLog;
 
+[Collection(ServiceThreads.Name)]
 public class AttributionTests
 {
     [Theory]

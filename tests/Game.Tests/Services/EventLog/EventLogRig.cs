@@ -4,7 +4,10 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
-/// <summary>A headless world with the HTTP client on its object and the log server address set; puts the hooks back on dispose.</summary>
+/// <summary>
+/// A headless world with the HTTP client on its object and the log server address set; puts the hooks back on dispose.
+/// Its waits for sends in flight run on the wall clock, so a class that uses it joins the service-thread tests, alone.
+/// </summary>
 sealed class EventLogRig : IDisposable
 {
     readonly HeadlessRunner first;

@@ -5,6 +5,7 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
+[Collection(ServiceThreads.Name)]
 public class LogEventApiTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
-// A slow answer must still be out when the game quits: beside a full machine's other tests the first of fifty could come back first.
 [Collection(ServiceThreads.Name)]
 public class PendingEventTests
 {

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Services.EventLog;
 
+[Collection(ServiceThreads.Name)]
 public class UploadReliabilityTests(ITestOutputHelper output)
 {
     const int restarts = 5;
