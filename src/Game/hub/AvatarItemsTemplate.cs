@@ -61,6 +61,9 @@ public static class AvatarItemsTemplate
     public static int HatCount => hatStyles.Length;
 
     static readonly object gate = new();
+    // Held while the icons go into the library, so a second world asking meanwhile waits for them instead of
+    // finding the flag set and the library still without them. The painting thread never takes it.
+    static readonly object registering = new();
     static List<Texture2D>? outfitTextures;
     static bool iconsRegistered;
     static Task<(string Path, Sprite Icon)[]>? painting;
@@ -88,15 +91,15 @@ public static class AvatarItemsTemplate
     /// <summary>Registers every tile icon in the sprite library under its resource path: the ones painted in the background, else painted now.</summary>
     public static void RegisterIcons()
     {
-        Task<(string Path, Sprite Icon)[]>? started;
-        lock (gate)
+        lock (registering)
         {
             if (iconsRegistered) return;
+            Task<(string Path, Sprite Icon)[]>? started;
+            lock (gate) started = painting;
+            var icons = started != null ? started.GetAwaiter().GetResult() : PaintIcons();
+            foreach (var (path, icon) in icons) SpriteLibrary.Register(path, icon);
             iconsRegistered = true;
-            started = painting;
         }
-        var icons = started != null ? started.GetAwaiter().GetResult() : PaintIcons();
-        foreach (var (path, icon) in icons) SpriteLibrary.Register(path, icon);
     }
 
     static (string Path, Sprite Icon)[] PaintIcons()
