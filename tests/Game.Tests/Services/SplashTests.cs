@@ -4,6 +4,8 @@ using mygame.sdk;
 
 namespace Game.Tests.Services;
 
+// One test swaps the hub's scene data, which every world reads, so the class runs alone.
+[Collection(ServiceThreads.Name)]
 public class SplashTests
 {
     /// <summary>What the splash did, frame by frame, in seconds of play since its start.</summary>
