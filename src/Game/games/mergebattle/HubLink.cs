@@ -18,6 +18,9 @@ public static class HubLink
     /// <summary>The shared gold.</summary>
     public static int Gold => GameRes.getRes(RES_type.GOLD, 0);
 
+    /// <summary>The shared gold; when it was never stored, <paramref name="start"/> is stored and answered.</summary>
+    public static int GoldOrStart(int start) => GameRes.getRes(RES_type.GOLD, start);
+
     /// <summary>Asks for the bottom banner once the splash has handed over; the subscription ends with this world.</summary>
     public static void ShowBannerAfterSplash()
     {

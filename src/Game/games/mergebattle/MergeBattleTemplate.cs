@@ -16,6 +16,9 @@ public static partial class MergeBattleTemplate
     const float fieldOfView = 58f;
     const float farClip = 260f;
 
+    /// <summary>Coins of a new player: a warrior (100) and a second one (402) to merge with it on level 1.</summary>
+    public const int StartGold = 600;
+
     // ---- light and fog ----
     static readonly Vector3 sunAngles = new(52f, -35f, 0f);
     static readonly Color sunColor = new(1f, 0.96f, 0.88f);
@@ -36,6 +39,7 @@ public static partial class MergeBattleTemplate
         var game = managers.AddComponent<GameManager>();
         game.dataManager = managers.AddComponent<DataManager>();
         game.dataManager.chessContainer = Allies;
+        game.dataManager.startGold = StartGold;
 
         AudioManagerTemplate.Build();
         game.audioTolvexMerge = BuildAudio();

@@ -75,7 +75,8 @@ public class BattleTests
     [Fact]
     public void A_fight_started_with_no_ally_ends_at_once_as_a_loss_and_the_next_preparation_pays_for_one_warrior()
     {
-        using var rig = MergeRig.Start();
+        // A player whose gold the runner spent: the store holds 0, so no new purse.
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(0));
         rig.WaitForPreparation();
         rig.Game.StartBattle();
         Assert.Equal(BattleState.FINISH, GameManager.BattleState);

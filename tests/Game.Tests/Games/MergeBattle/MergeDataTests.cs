@@ -21,10 +21,25 @@ public class MergeDataTests
         Assert.Equal(price, rig.Data.GetPriceChess(ChessType.RANGER));
     }
 
+    [Theory]
+    [InlineData(null, MergeBattleTemplate.StartGold)]
+    [InlineData(0, 0)]
+    [InlineData(50, 50)]
+    public void A_new_player_finds_the_start_purse_only_when_no_gold_was_ever_stored(int? stored, int gold)
+    {
+        using (var rig = MergeRig.Start(_ => { if (stored is int amount) BattleRig.Gold(amount); }))
+        {
+            Assert.Equal(gold, BattleRig.GoldNow);
+            rig.Data.AddCoin(-gold, 0f, "test");
+            using var again = rig.Restart(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, BattleRig.GoldNow);
+        }
+    }
+
     [Fact]
     public void A_spend_beyond_the_gold_leaves_none_and_the_counter_shows_none()
     {
-        using var rig = MergeRig.Start();
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(0));
         rig.Data.AddCoin(300, 0f, "test");
         var changes = new List<(int, int)>();
         DataManager.OnAddCoin += (from, to, _) => changes.Add((from, to));
@@ -38,7 +53,7 @@ public class MergeDataTests
     [Fact]
     public void Two_quick_coin_changes_end_the_first_count_and_count_the_second_from_its_own_start()
     {
-        using var rig = MergeRig.Start();
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(0));
         var display = rig.Screens.coinDisplay!;
         rig.Data.AddCoin(24_000, 0f, "offline_reward");
         rig.Run.Step(3);

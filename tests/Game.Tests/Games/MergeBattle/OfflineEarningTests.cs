@@ -13,7 +13,7 @@ public class OfflineEarningTests
     [InlineData(59, 4, 0, null)]
     public void A_start_after_time_away_pays_each_whole_hour_up_to_two_days(int minutesAway, int level, int coins, string? shown)
     {
-        using var first = MergeRig.Start();
+        using var first = MergeRig.Start(_ => BattleRig.Gold(0));
         Assert.False(first.Offline.GameObject.ActiveSelf);
         Assert.NotEqual("", PlayerPrefs.GetString(OfflineEarning.KeyTimeLogged, ""));
         using var rig = first.Restart(TimeSpan.FromMinutes(minutesAway), _ => GameRes.SetLevel(Level_type.Normal, level));

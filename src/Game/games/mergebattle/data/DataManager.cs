@@ -17,6 +17,9 @@ public sealed class DataManager : Singleton<DataManager>
 
     public UserData userData = UserData.NewPlayer();
 
+    /// <summary>Gold a new player finds in the purse, when the shared gold was never stored: enough for two warriors to merge.</summary>
+    public int startGold;
+
     /// <summary>The ally templates by kind and level that a merge asks for the next level.</summary>
     public ChessContainerSO chessContainer = new();
 
@@ -53,6 +56,8 @@ public sealed class DataManager : Singleton<DataManager>
         if (stored.Length == 0)
         {
             userData = UserData.NewPlayer();
+            // Without it a first battle can only be won after an ad: allies cost gold and a new player has none.
+            HubLink.GoldOrStart(startGold);
             Debug.Log("LoadData: new player");
             return;
         }
