@@ -145,6 +145,46 @@ public class KnifeBattleRulesTests
         Assert.Equal(BattleKnife.StateEnded, rig.Stage.gameState);
     }
 
+    [Theory]
+    // whether the player steps out of the knife's line, and whether the match is won
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_knife_the_last_bot_threw_at_the_player_before_it_fell_still_has_to_be_dodged(bool stepsAside, bool wins)
+    {
+        using var rig = KnifeRig.Launch(3);
+        rig.Start();
+        var player = rig.Player;
+        var last = rig.Bots.First();
+        player.HideShield();
+        foreach (var other in rig.Bots.Skip(1))
+        {
+            other.HideShield();
+            other.Die(null);
+        }
+        if (stepsAside)
+        {
+            rig.Steer(Vector2.Zero);
+            rig.Run.Step();
+            rig.Steer(new Vector2(150f, 0f));
+        }
+        last.HideShield();
+        last.Transform.Position = player.Transform.Position + new Vector3(0f, 0f, 6f);
+        last.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        last.EquipWeapon();
+        last.ThrowKnife();
+        last.Die(null);
+        Assert.Equal(0, rig.Stage.otherLeftAlive);
+        Assert.Equal(BattleKnife.StateFighting, rig.Stage.gameState);
+        Assert.True(rig.Stage.KnifeComing());
+
+        Assert.True(rig.Run.StepUntil(() => rig.Stage.gameState != BattleKnife.StateFighting, 60 * 2), "the match never ended");
+        rig.Release();
+        Assert.Equal(!wins, player.isDead);
+        var result = wins ? "win" : "lose";
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents(result).Count > 0, 60 * 6), $"no {result} reached the hub");
+        Assert.Empty(rig.Hub.StageEvents(wins ? "lose" : "win"));
+    }
+
     [Fact]
     public void A_weapon_passing_through_its_own_thrower_does_nothing()
     {

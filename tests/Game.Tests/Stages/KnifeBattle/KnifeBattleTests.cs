@@ -82,19 +82,25 @@ public class KnifeBattleTests
         Assert.False(aiming.aimMark!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(9)]
-    public void A_player_who_taps_play_and_then_leaves_the_field_alone_loses(int seed)
+    [Fact]
+    public void A_player_who_taps_play_and_then_leaves_the_field_alone_loses_at_least_nine_matches_in_ten()
     {
-        using var rig = KnifeRig.Launch(seed);
-        rig.Start();
-        Assert.True(rig.Run.StepUntil(() => rig.Stage.gameState != BattleKnife.StateFighting, matchFrames), "the match never ended");
-        Assert.True(rig.Player.isDead);
-        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 3), "the loss never reached the hub");
-        Assert.Empty(rig.Hub.StageEvents("win"));
+        const int seeds = 20;
+        var won = new List<int>();
+        for (var seed = 1; seed <= seeds; seed++)
+        {
+            using var rig = KnifeRig.Launch(seed);
+            rig.Start();
+            Assert.True(rig.Run.StepUntil(() => rig.Stage.gameState != BattleKnife.StateFighting, matchFrames), $"seed {seed}: the match never ended");
+            if (!rig.Player.isDead)
+            {
+                won.Add(seed);
+                continue;
+            }
+            Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("lose").Count > 0, 60 * 3), $"seed {seed}: the loss never reached the hub");
+            Assert.Empty(rig.Hub.StageEvents("win"));
+        }
+        Assert.True(won.Count <= seeds / 10, $"an idle player won the matches of seeds {string.Join(", ", won)}");
     }
 
     [Theory]

@@ -58,6 +58,20 @@ public sealed class BKProjectile : Behaviour
         Destroy(GameObject, lifeSeconds);
     }
 
+    /// <summary>Flying at <paramref name="point"/>: still short of it and passing within <paramref name="reach"/> of it (on the level).</summary>
+    public bool Threatens(Vector3 point, float reach)
+    {
+        if (!active) return false;
+        var to = point - Transform.Position;
+        to.Y = 0f;
+        var heading = Transform.Forward;
+        heading.Y = 0f;
+        if (heading.LengthSquared() < 1e-10f) return false;
+        heading = Vector3.Normalize(heading);
+        var ahead = Vector3.Dot(to, heading);
+        return ahead > 0f && (to - heading * ahead).LengthSquared() < reach * reach;
+    }
+
     protected override void Update()
     {
         if (!active) return;

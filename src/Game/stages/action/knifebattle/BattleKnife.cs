@@ -24,6 +24,9 @@ public sealed class BattleKnife : Behaviour
     const float turnSeconds = 1f;
     const float hideSpinDelay = 0.5f;
 
+    /// <summary>A knife passing this near the player (units) is one it would have to step out of.</summary>
+    const float incomingReach = 1.5f;
+
     /// <summary>0 ready (waiting for the first tap), 1 fighting, 2 ended.</summary>
     public int gameState;
 
@@ -220,17 +223,36 @@ public sealed class BattleKnife : Behaviour
         player?.Revive();
     }
 
-    /// <summary>Any bot's fall counts, whoever threw: bots finishing each other bring the player's win closer.</summary>
+    /// <summary>
+    /// Any bot's fall counts, whoever threw: bots finishing each other bring the player's win closer. A knife the last
+    /// bots threw at the player still has to be dodged: the win comes once none is left coming.
+    /// </summary>
     public void OnCharacterDead(BKCharacter c)
     {
         listCharacter.Remove(c);
         if (c != player)
         {
             otherLeftAlive--;
-            if (otherLeftAlive == 0) EndGame(true);
+            if (otherLeftAlive == 0) StartCoroutine(WinOnceNoKnifeIsComing());
         }
         else EndGame(false);
         ShowAlive();
+    }
+
+    IEnumerator WinOnceNoKnifeIsComing()
+    {
+        while (gameState == StateFighting && KnifeComing()) yield return null;
+        EndGame(true);
+    }
+
+    /// <summary>A weapon of another fighter is still flying at the player.</summary>
+    public bool KnifeComing()
+    {
+        if (player == null || projectileHolder == null) return false;
+        var at = player.Transform.Position;
+        foreach (var flying in projectileHolder.Children)
+            if (flying.GetComponent<BKProjectile>() is { } weapon && weapon.id != player.InstanceId && weapon.Threatens(at, incomingReach)) return true;
+        return false;
     }
 
     public void OnCharacterRevive(BKCharacter c) => listCharacter.Add(c);
