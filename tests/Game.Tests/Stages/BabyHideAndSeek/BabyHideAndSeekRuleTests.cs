@@ -38,6 +38,30 @@ public class BabyHideAndSeekRuleTests
         rig.Run.Step(2);
     }
 
+    /// <summary>Stops a grown-up where it stands now, whichever way it was walking, so the baby can be placed by it.</summary>
+    static void HoldStill(BabyRig rig, BHAS_EnemyAI enemy)
+    {
+        enemy.speed = 0f;
+        enemy.agent!.Velocity = Vector3.Zero;
+        rig.Run.Step();
+    }
+
+    /// <summary>
+    /// Stops the grown-up and puts the baby 1.7 m south of it, outside its reach, with the view turned
+    /// <paramref name="viewYaw"/> degrees from facing it; gives the spot, from which the baby is then moved in.
+    /// </summary>
+    static Vector3 BabyOutsideReach(BabyRig rig, BHAS_EnemyAI enemy, float viewYaw = 0f)
+    {
+        HoldStill(rig, enemy);
+        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.7f);
+        at.Y = 0f;
+        PutBaby(rig, at);
+        rig.Movement.directionRotation = new Vector3(0f, viewYaw, 0f);
+        rig.Movement.RotateView(Vector3.Zero);
+        rig.Run.Step();
+        return at;
+    }
+
     /// <summary>Starts play with the first grown-up alone in the house.</summary>
     static BHAS_EnemyAI PlayWithOne(BabyRig rig)
     {
@@ -98,6 +122,22 @@ public class BabyHideAndSeekRuleTests
     }
 
     [Fact]
+    public void Two_grown_ups_side_by_side_on_the_way_to_one_waypoint_part_and_walk_to_two()
+    {
+        using var rig = BabyRig.Launch(seed: 2);
+        rig.Play();
+        PutBaby(rig, rig.Map.startPoint!.Position + new Vector3(0f, 0f, 100f));
+        var first = rig.Map.enemyAIs[0];
+        var second = rig.Map.enemyAIs[1];
+        var beside = first.Transform.Position + first.Transform.Right * 1.2f;
+        second.agent!.Warp(beside);
+        var shared = rig.Map.enemyMovePos.OrderByDescending(w => Vector3.Distance(w.Position, first.Transform.Position)).First();
+        first.target = second.target = shared;
+        rig.Run.Step(2);
+        Assert.NotEqual(first.target, second.target);
+    }
+
+    [Fact]
     public void Touching_a_grown_up_makes_the_baby_strike_and_the_hand_knocks_it_down_once_but_a_body_on_the_floor_starts_no_strike()
     {
         using var rig = BabyRig.Launch(seed: 5);
@@ -106,14 +146,9 @@ public class BabyHideAndSeekRuleTests
         var survivor = rig.Map.enemyAIs[1];
         survivor.GameObject.SetActive(false);
         rig.Run.Step();
-        enemy.speed = 0f;
         var anim = rig.Game.playerManager!.GetComponentInChildren<BHAS_PlayerBaby>()!.anim!;
         // Face the grown-up from just outside the reach, then step in.
-        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.7f);
-        PutBaby(rig, new Vector3(at.X, 0f, at.Z));
-        rig.Movement.directionRotation = Vector3.Zero;
-        rig.Movement.RotateView(Vector3.Zero);
-        rig.Run.Step();
+        var at = BabyOutsideReach(rig, enemy);
         Assert.False(anim.GetCurrentStateInfo().IsName(BHAS_PlayerBaby.AttackState));
         PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.6f));
         Assert.True(anim.GetCurrentStateInfo().IsName(BHAS_PlayerBaby.AttackState));
@@ -147,15 +182,29 @@ public class BabyHideAndSeekRuleTests
         var enemy = rig.Map.enemyAIs[0];
         rig.Map.enemyAIs[1].GameObject.SetActive(false);
         rig.Run.Step();
-        enemy.speed = 0f;
-        var at = enemy.Transform.Position - new Vector3(0f, 0f, 1.7f);
-        PutBaby(rig, new Vector3(at.X, 0f, at.Z));
-        rig.Movement.directionRotation = new Vector3(0f, viewYaw, 0f);
-        rig.Movement.RotateView(Vector3.Zero);
-        rig.Run.Step();
+        var at = BabyOutsideReach(rig, enemy, viewYaw);
         PutBaby(rig, new Vector3(at.X, 0f, at.Z + 0.6f));
         Assert.True(rig.Run.StepUntil(() => enemy.isDeath, 60), "the strike missed");
         Assert.Equal(1, rig.Map.enemyAmount);
+    }
+
+    // The reach starts a strike up to its edge (some 1.28 m between the two middles); a hand that swung short of it
+    // would strike again and again at a frozen grown-up a careful player stopped beside.
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(1.1f, true)]
+    [InlineData(1.25f, true)]
+    [InlineData(1.4f, false)]
+    public void A_still_grown_up_anywhere_inside_the_reach_is_knocked_down_and_one_beyond_it_is_not_struck(float gap, bool struck)
+    {
+        using var rig = BabyRig.Launch(seed: 5);
+        var enemy = PlayWithOne(rig);
+        rig.Run.Step();
+        var at = BabyOutsideReach(rig, enemy);
+        var anim = rig.Game.playerManager!.GetComponentInChildren<BHAS_PlayerBaby>()!.anim!;
+        PutBaby(rig, new Vector3(at.X, 0f, at.Z + 1.7f - gap));
+        Assert.Equal(struck, rig.Run.StepUntil(() => enemy.isDeath, 60));
+        if (!struck) Assert.False(anim.GetCurrentStateInfo().IsName(BHAS_PlayerBaby.AttackState), "the baby swung at a grown-up beyond its reach");
     }
 
     [Fact]

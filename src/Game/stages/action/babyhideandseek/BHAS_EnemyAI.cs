@@ -25,6 +25,9 @@ public sealed class BHAS_EnemyAI : Behaviour
     public NavMeshAgent? agent;
     public float maxDistanceView = 6f;
     public float maxDistanceScare = 2.5f;
+
+    /// <summary>A grown-up this close to another walking to the same waypoint, or standing on its way, picks another one.</summary>
+    public float keepApart = 3f;
     public ParticleSystem?[] fxDeaths = [];
     public ParticleSystem? fxDeath;
     public Transform? target;
@@ -103,6 +106,7 @@ public sealed class BHAS_EnemyAI : Behaviour
             Walk(target.Position);
             WatchProgress();
             CheckPlayer();
+            KeepApart();
             return;
         }
         else target = RandomWaypoint();
@@ -131,6 +135,26 @@ public sealed class BHAS_EnemyAI : Behaviour
         }
         if (d < maxDistanceView && target != null && Within(toBaby, Flat(target.Position - Transform.Position)))
             target = RandomWaypoint();
+    }
+
+    /// <summary>
+    /// Two grown-ups bound for one waypoint would walk it side by side, and one behind another would follow it: the
+    /// one that finds another close and on its way, or bound where it is bound, turns to a waypoint away from it.
+    /// </summary>
+    public void KeepApart()
+    {
+        if (target == null || listMovePos.Length < 2 || Game?.mapManager?.curMap is not { } map) return;
+        foreach (var other in map.enemyAIs)
+        {
+            if (other == this || other == null || other.isDeath || other.GameObject.IsDestroyed || !other.GameObject.ActiveInHierarchy) continue;
+            var toOther = Flat(other.Transform.Position - Transform.Position);
+            if (toOther.Length() >= keepApart) continue;
+            if (other.target != target && !Within(toOther, Flat(target.Position - Transform.Position))) continue;
+            var held = target;
+            for (var i = 0; i < listMovePos.Length && (target == held || Within(toOther, Flat(target!.Position - Transform.Position))); i++)
+                target = RandomWaypoint();
+            return;
+        }
     }
 
     /// <summary>Knocked down by the baby's hand: the death cry and burst, a red skull, the ragdoll, gone 5 s later.</summary>

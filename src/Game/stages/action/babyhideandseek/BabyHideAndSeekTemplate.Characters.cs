@@ -11,7 +11,8 @@ public static partial class BabyHideAndSeekTemplate
     const float babyRadius = 0.28f;
     const float babyHeight = 0.9f;
     const float reachRadius = 0.9f;
-    const float handRadius = 0.6f;
+    /// <summary>The fist's trigger, shrunk with the figure's scale: wide enough that a strike begun at the reach's edge lands.</summary>
+    const float handRadius = 1.1f;
     /// <summary>How far ahead the crawling baby looks for furniture and jambs to steer round.</summary>
     const float steerLookAhead = 0.45f;
     const float viewHeight = 0.9f;
@@ -163,6 +164,7 @@ public static partial class BabyHideAndSeekTemplate
         enemy.agent = agent;
         enemy.maxDistanceView = viewDistance;
         enemy.maxDistanceScare = scareDistance;
+        enemy.keepApart = grownUpsApart;
         var anims = new Animator[grownUps.Length];
         var bursts = new ParticleSystem?[grownUps.Length];
         for (var k = 0; k < grownUps.Length; k++)

@@ -21,6 +21,8 @@ public static partial class BabyHideAndSeekTemplate
     // ---- the grown-ups (metres) ----
     const float viewDistance = 6f;
     const float scareDistance = 2.6f;
+    /// <summary>How far apart the grown-ups keep on their walks, so they spread over the house.</summary>
+    const float grownUpsApart = 3f;
 
     // ---- the camera (degrees, metres) ----
     const float fieldOfView = 62f;
