@@ -28,6 +28,10 @@ public static partial class MergeBattleTemplate
     const float figureScale = 1.25f;
     const float arrowSpeed = 16f;
 
+    /// <summary>Where a sword's strike sparks, in the swordsman's own space: ahead of him at chest height.</summary>
+    static readonly Vector3 slashPoint = new(0f, 1f, 0.8f);
+    static readonly Color slashColor = new(1f, 0.85f, 0.4f);
+
     static readonly Color allyShirt = new(0.2f, 0.45f, 0.95f);
     static readonly Color enemyShirt = new(0.9f, 0.22f, 0.2f);
     static readonly Color steel = new(0.78f, 0.8f, 0.86f);
@@ -111,6 +115,8 @@ public static partial class MergeBattleTemplate
         fighter.core = core.AddComponent<Core>();
         core.AddComponent<Movement>().speed = walkSpeed;
 
+        fighter.hitFlash = root.AddComponent<HitFlash>();
+        fighter.hitFlash.body = rig.Transform;
         fighter.spriteBar = HealthBar(root.Transform, ally);
         fighter.deadFx = StageBursts.Burst(root.Transform, "DeadFx", new Color(1f, 0.85f, 0.4f), new Color(0.6f, 0.6f, 0.6f), 24, 0.9f, 3.5f, 0.22f, 0.5f, 0.3f);
         fighter.deadFx.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
@@ -158,6 +164,16 @@ public static partial class MergeBattleTemplate
         Shape(PrimitiveType.Cube, "Blade", hand, new Vector3(0f, -0.45f, 0.05f), new Vector3(0.06f, 0.75f, 0.12f), steel);
         Shape(PrimitiveType.Cube, "Guard", hand, new Vector3(0f, -0.08f, 0.05f), new Vector3(0.08f, 0.05f, 0.3f), wood);
         var melee = rig.GameObject.AddComponent<Melee>();
+        // The strike's sparks where the blade lands, just ahead of the swordsman.
+        var strikePoint = Child("StrikePoint", rig.Transform);
+        strikePoint.Transform.LocalPosition = slashPoint;
+        melee.tfSpawns = [strikePoint.Transform];
+        melee.fxSkills = [new Template("Slash", () =>
+        {
+            var slash = new GameObject("Slash");
+            StageBursts.Burst(slash.Transform, "Sparks", Color.White, slashColor, 12, 0.3f, 3f, 0.14f, 0f, 0.15f, true).PlayOnAwake = true;
+            return slash;
+        })];
         melee.moveSets = [new MoveSetInfo { animationName = "Attack", activeSound = AudioLibrary.Get("sword_sound"), impactSound = AudioLibrary.Get("punch") }];
         return melee;
     }

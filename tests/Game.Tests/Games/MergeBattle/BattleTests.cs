@@ -73,6 +73,26 @@ public class BattleTests
     }
 
     [Fact]
+    public void A_struck_enemy_glows_and_is_knocked_back_for_a_moment_and_then_stands_as_before()
+    {
+        using var rig = MergeRig.Start();
+        rig.WaitForPreparation();
+        rig.TapButton(rig.Panel().buyMeleeBtn[0]);
+        var enemy = rig.Battle().enemyCrowd.Single();
+        var body = enemy.hitFlash!.body!;
+        var material = body.GameObject.GetComponentsInChildren<MeshRenderer>(true).First().Material;
+        var rest = body.LocalPosition;
+        rig.TapButton(rig.Panel().startButton!);
+        Assert.True(rig.Run.StepUntil(() => enemy.stats.currentHealth < enemy.stats.health, 600), "the enemy was never hit");
+        rig.Run.Step(2);
+        Assert.NotEqual(Color.Black, material.EmissionColor);
+        Assert.True(Vector3.Distance(rest, body.LocalPosition) > 0.01f, "the body did not move back");
+        rig.Run.Run(0.35);
+        Assert.Equal(Color.Black, material.EmissionColor);
+        Assert.True(Vector3.Distance(rest, body.LocalPosition) < 0.001f, "the body did not spring back");
+    }
+
+    [Fact]
     public void A_fight_started_with_no_ally_ends_at_once_as_a_loss_and_the_next_preparation_pays_for_one_warrior()
     {
         // A player whose gold the runner spent: the store holds 0, so no new purse.

@@ -27,6 +27,9 @@ public abstract class AICharacter : Controller
     public float durShake = 0.1f;
     public float StreShake = 0.1f;
 
+    /// <summary>The body's glow and knock-back on every hit, so that a hit reads beyond its number.</summary>
+    public HitFlash? hitFlash;
+
     public override void Initialize()
     {
         animatorHandle?.Initialize(this);
@@ -113,6 +116,7 @@ public abstract class AICharacter : Controller
         var color = GetComponent<AllyCharacter>() != null ? new Color(0f, 0f, 1f, 1f) : new Color(1f, 0f, 0f, 1f);
         FloatingNumbers.Show(((int)info.damage).ToString(System.Globalization.CultureInfo.InvariantCulture), Transform.Position + new Vector3(0f, numberHeight, 0f), color);
         GameManager.Instance?.audioTolvexMerge?.PlayOneShot(info.impactSound, 1f, 0f);
+        hitFlash?.Flash();
         stats.ModifyHealth(info.damage);
         spriteBar?.UpdateBar(stats.GetNormalizeHealth());
         if (stats.currentHealth > 0f) return;
