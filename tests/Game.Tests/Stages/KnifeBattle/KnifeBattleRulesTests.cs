@@ -106,22 +106,38 @@ public class KnifeBattleRulesTests
     }
 
     [Fact]
-    public void A_bot_within_its_throwing_range_of_the_player_is_on_screen_on_every_side_of_the_player()
+    public void From_every_spawn_a_bot_within_its_throwing_range_is_on_screen_and_the_nearer_side_wall_shows_with_little_sky_past_it()
     {
         using var rig = KnifeRig.Launch(1);
         rig.Start();
-        rig.Run.Step(30);
         var camera = Camera.Main!;
         var range = rig.Bots.First().rangeAttack;
-        var at = rig.Player.Transform.Position;
+        var yard = rig.Stage.curMap!.GetComponentsInChildren<Collider>().Select(c => c.Bounds).Aggregate((a, b) => a.Encapsulate(b));
+        var inside = yard.Size.X / 2f - 1f;
         // Above the banner at the foot of the screen.
         var bottom = Screen.Height * 0.1f;
-        for (var degrees = 0; degrees < 360; degrees += 30)
+        foreach (var spawn in rig.Stage.posSpawn)
         {
-            var a = degrees * MathF.PI / 180f;
-            var seen = camera.WorldToScreenPoint(at + new Vector3(MathF.Sin(a) * range, 1f, MathF.Cos(a) * range));
-            Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > bottom && seen.Y < Screen.Height,
-                $"a bot {range} m away at {degrees} degrees is off the screen at {seen}");
+            rig.Player.Transform.Position = spawn.Position;
+            rig.Run.Step(60);
+            var at = rig.Player.Transform.Position;
+            for (var degrees = 0; degrees < 360; degrees += 30)
+            {
+                var a = degrees * MathF.PI / 180f;
+                var bot = at + new Vector3(MathF.Sin(a) * range, 1f, MathF.Cos(a) * range);
+                bot.X = Math.Clamp(bot.X, yard.Center.X - inside, yard.Center.X + inside);
+                bot.Z = Math.Clamp(bot.Z, yard.Center.Z - inside, yard.Center.Z + inside);
+                var seen = camera.WorldToScreenPoint(bot);
+                Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > bottom && seen.Y < Screen.Height,
+                    $"from {spawn.Position} a bot at {bot} is off the screen at {seen}");
+            }
+            var side = at.X < yard.Center.X ? -1f : 1f;
+            var wallX = side < 0f ? yard.Min.X : yard.Max.X;
+            var wall = camera.WorldToScreenPoint(new Vector3(wallX, 0f, at.Z));
+            Assert.True(wall.X > 0f && wall.X < Screen.Width, $"from {spawn.Position} the side wall is off the screen at {wall}");
+            // Past the wall only sky: the screen shows the yard instead.
+            var sky = camera.WorldToScreenPoint(new Vector3(wallX + side * 1.5f, 0f, at.Z));
+            Assert.False(sky.X > 0f && sky.X < Screen.Width, $"from {spawn.Position} the screen shows sky past the side wall at {sky}");
         }
     }
 

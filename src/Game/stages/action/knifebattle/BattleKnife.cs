@@ -157,6 +157,7 @@ public sealed class BattleKnife : Behaviour
         otherLeftAlive = bots.Count;
         ShowAlive();
         listCharacter.Add(player);
+        cameraHandle?.FrameYard(curMap);
         cameraHandle?.ResetCamera();
     }
 

@@ -58,6 +58,8 @@ public static partial class BattleKnifeTemplate
     static readonly Vector3 cameraFollowOffset = new(0f, 27f, -11f);
     static readonly Vector3 cameraAngles = new(68f, 0f, 0f);
     const float fieldOfView = 60f;
+    /// <summary>Sky shown past a side wall at most, units, where the yard is wider than the view.</summary>
+    const float cameraSideMargin = 0.5f;
     static readonly Color sky = new(0.42f, 0.62f, 0.85f);
 
     static readonly Color playerShirt = new(0.1f, 0.45f, 0.95f);
@@ -95,6 +97,7 @@ public static partial class BattleKnifeTemplate
         var follow = camera.GameObject.AddComponent<BKCamera>();
         follow.followOffset = cameraFollowOffset;
         follow.eulers = cameraAngles;
+        follow.sideMargin = cameraSideMargin;
         manager.cameraHandle = follow;
 
         BuildUi(root.Transform, manager);
