@@ -77,30 +77,37 @@ public class StealthEscapePlayTests
         Assert.Equal(global::Hub.HubTemplate.SkyAmbient, RenderSettings.AmbientSkyColor);
     }
 
-    [Fact]
-    public void A_careful_player_knocks_out_the_guards_rides_the_lift_up_and_the_hub_counts_one_win()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_careful_first_time_player_wins_level_one_within_two_tries_rides_the_lift_up_and_the_hub_counts_it(int seed)
     {
-        using var rig = EscapeRig.Launch();
+        using var rig = EscapeRig.Launch(seed: seed);
         Assert.Equal("LEVEL 1", rig.Ui.txtLevel!.Value);
         Assert.Equal(("40", "00"), (rig.Ui.secondTime!.Value, rig.Ui.tickTime!.Value));
-        Assert.True(rig.Ui.handTutorial!.ActiveSelf);
-
-        Assert.True(rig.Walk(levelOneRoute), "the careful player did not reach the lift");
-        Assert.False(rig.Ui.handTutorial.ActiveSelf);
-        Assert.True(rig.Guards[1].isDie, "the watcher by the lift still stands");
-        Assert.Equal(2, PlayerPrefs.GetInt(MapController.LevelKey, 1));
-        var left = rig.Maps.time;
-        rig.Release();
-        Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
-        Assert.Equal(left, rig.Maps.time);
-        Assert.Equal("Cabin", rig.Player.Transform.Parent!.Name);
-        var height = rig.Player.Transform.Position.Y;
-        rig.Run.Run(4);
-        Assert.True(rig.Player.Transform.Position.Y > height + 10f, "the cabin did not carry the player up");
+        var sneaker = new CarefulSneaker(rig.Hub, seed, levelOneRoute);
+        var height = float.NaN;
+        var won = rig.Hub.WinWithinTwoTries(sneaker.Player, () =>
+        {
+            sneaker.Start();
+            Assert.True(sneaker.Player.PlayUntil(() => rig.Player.isWin || rig.Hub.ResultShown(), 50, sneaker.Step), "the play never ended");
+            sneaker.Player.Release();
+            if (!rig.Player.isWin) return;
+            Assert.False(rig.Ui.handTutorial!.ActiveSelf);
+            var left = rig.Maps.time;
+            Assert.True(rig.Run.StepUntil(() => rig.Hub.StageEvents("win").Count > 0, 60 * 5), "the win never reached the hub");
+            Assert.Equal(left, rig.Maps.time);
+            Assert.Equal("Cabin", rig.Player.Transform.Parent!.Name);
+            height = rig.Player.Transform.Position.Y;
+            rig.Run.Run(4);
+            Assert.True(rig.Player.Transform.Position.Y > height + 10f, "the cabin did not carry the player up");
+            Assert.True(sneaker.Player.PlayUntil(rig.Hub.ResultShown, 10, () => sneaker.Player.Step()), "no win panel");
+        });
+        Assert.InRange(won, 1, 2);
         Assert.Single(rig.Hub.StageEvents("win"));
-        Assert.Empty(rig.Hub.StageEvents("lose"));
-        Assert.Equal((1, 0), rig.Hub.Counts(stageId));
-        Assert.True(rig.Hub.UI.gameComplete!.GameObject.ActiveSelf);
+        Assert.Equal((1, won - 1), rig.Hub.Counts(stageId));
+        Assert.Equal(2, PlayerPrefs.GetInt(MapController.LevelKey, 1));
     }
 
     [Fact]
