@@ -152,6 +152,21 @@ public class ImpostorTests
         Assert.True(hub.UI.gameLose!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Left_alone_the_computer_characters_thin_each_other_slowly_so_the_hunt_is_the_players(int seed)
+    {
+        using var hub = Launch(seed: seed);
+        Start(hub);
+        // Out of their way, so that only their bites on one another count.
+        Player.Transform.Position = new Vector3(0f, 0f, -ImpostorTemplate.ArenaHalf - 30f);
+        hub.Run.Run(15);
+        Assert.Equal(1f, Stage.gameState);
+        Assert.True(Stage.otherCount >= ImposterGame.FirstOtherCount - 3, $"{Stage.otherCount} of {ImposterGame.FirstOtherCount} left after 15 s");
+    }
+
     [Fact]
     public void A_careful_player_bites_from_afar_and_clears_the_arena()
     {

@@ -6,11 +6,15 @@ namespace IG;
 public static partial class ImpostorTemplate
 {
     // ---- the characters (metres, seconds, units per second) ----
-    const float otherSpeed = 1.8f;
-    const float otherReach = 1.6f;
+    /// <summary>
+    /// Slow walkers with a short reach and a slow bite, so that meeting head-on seldom kills: left alone they thin each
+    /// other by about two in the first 15 s and six in a minute, and the arena is cleared by the player's hunt.
+    /// </summary>
+    const float otherSpeed = 1.5f;
+    const float otherReach = 1f;
 
     /// <summary>Longer than the player's: a player who sees a bar fill over one that turned on it has time to step out of its cone.</summary>
-    const float otherBiteTime = 0.9f;
+    const float otherBiteTime = 1.2f;
     const float playerSpeed = 6f;
     const float capsuleRadius = 0.35f;
     const float capsuleHeight = 1.8f;
