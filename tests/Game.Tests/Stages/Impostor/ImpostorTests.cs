@@ -82,6 +82,25 @@ public class ImpostorTests
         Assert.Equal(scale + 0.1f, Player.Transform.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void No_bite_bar_shows_on_the_start_screen_or_over_the_winner_after_the_last_bite()
+    {
+        using var hub = Launch();
+        hub.Run.Step(2);
+        foreach (var c in Stage.otherGuys)
+            Assert.False(c.fillImg!.Parent!.GameObject.ActiveInHierarchy, $"{c.GameObject.Name} shows a bite bar before the start");
+        Start(hub);
+        var others = Others;
+        foreach (var o in others.Skip(1)) o.Die();
+        others[0].SetStatus(false);
+        Player.Transform.Position = Vector3.Zero;
+        Player.Transform.WorldRotation = Quaternion.Identity;
+        others[0].Transform.Position = new Vector3(0f, 0f, 4f);
+        Assert.True(hub.Run.StepUntil(() => Stage.gameState == 2f, 60), "the last bite never landed");
+        hub.Run.Run(1);
+        Assert.False(Player.fillImg!.Parent!.GameObject.ActiveInHierarchy, "the full bite bar stays over the winner");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -81,6 +81,8 @@ public abstract class IGCharacter : Behaviour
         eatingTriggerTimer -= Time.DeltaTime;
         ShowFill((eatingTriggerTime - eatingTriggerTimer) / eatingTriggerTime);
         if (eatingTriggerTimer > 0f) return;
+        // Landed: the bar goes now, since the last victim's death can end the play before another frame runs.
+        ShowFill(0f);
         var victims = new List<IGCharacter>();
         foreach (var other in guys)
         {

@@ -82,6 +82,7 @@ public static partial class ImpostorTemplate
         pivot.Transform.LocalPosition = new Vector3(-0.48f, 0f, -0.03f);
         Shape(PrimitiveType.Cube, "Bar", pivot.Transform, new Vector3(0.48f, 0f, 0f), new Vector3(0.96f, 0.14f, 0.02f), barFill).GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
         pivot.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        bar.SetActive(false);
         return pivot.Transform;
     }
 
