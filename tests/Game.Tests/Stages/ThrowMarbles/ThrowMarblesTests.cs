@@ -112,6 +112,38 @@ public class ThrowMarblesTests
         Assert.False(Screens.tutorial.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(shortSwipe, 0f)]
+    [InlineData(carefulSwipe, 0f)]
+    [InlineData(carefulSwipe, 45f)]
+    public void While_swiping_an_arc_shows_where_the_throw_will_come_down_and_a_slant_that_throws_nothing_shows_none(float length, float lean)
+    {
+        using var hub = Launch();
+        Start(hub);
+        var preview = Stage.Transform.Parent!.GetComponentInChildren<ThrowPreview>()!;
+        var input = hub.Run.Input;
+        input.Press(swipeStart);
+        hub.Run.Step(2);
+        Assert.False(preview.arc!.Enabled, "an arc shows before the finger has moved");
+        input.MoveTo(swipeStart + new Vector2(130f, 280f));
+        hub.Run.Step(2);
+        Assert.False(preview.arc.Enabled, "a slant that throws nothing shows an arc");
+        var end = swipeStart + new Vector2(lean, length);
+        input.MoveTo(end);
+        hub.Run.Step(2);
+        Assert.True(preview.arc.Enabled, "no arc while the swipe is made");
+        Assert.True(preview.landing!.ActiveSelf, "no ring where it comes down");
+        var ring = preview.landing.Transform.Position;
+        var marble = InHand;
+        input.Release();
+        hub.Run.Step(2);
+        Assert.True(marble.m_IsThrow);
+        Assert.False(preview.arc.Enabled || preview.landing.ActiveSelf, "the preview stays after the throw");
+        Assert.True(hub.Run.StepUntil(() => marble.m_IsStopMove, 60 * 8), "the throw never came down");
+        var touched = marble.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(ring.X, ring.Z), new Vector2(touched.X, touched.Z)) < 0.15f, $"the ring at {ring} but the marble came down at {touched}");
+    }
+
     [Fact]
     public void A_careful_flick_rolls_into_the_pit_and_the_hub_counts_one_win()
     {

@@ -66,6 +66,10 @@ public sealed class DragMarble : Behaviour
         return Vector3.Transform(new Vector3(-u.X, throwDirection.Y, throwDirection.Z), cameraRotation) * (length / PixelsPerSpeed);
     }
 
+    /// <summary>The throw the swipe being made would give if let go now; null while none is being made or it would throw nothing.</summary>
+    public Vector3? Aim =>
+        pressed && !m_IsThrow && Camera.Main is { } camera ? FlickVelocity(m_StartPos, Input.MousePosition, camera.Transform.WorldRotation) : null;
+
     protected override void Update()
     {
         if (m_IsThrow) return;

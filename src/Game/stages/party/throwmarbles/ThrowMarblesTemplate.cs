@@ -40,6 +40,15 @@ public static partial class ThrowMarblesTemplate
     const float sandBounce = 0.1f;
     const float marbleBounce = 0.25f;
 
+    // ---- the aim preview while swiping: the arc's sample step (seconds), its width and where it lands (metres) ----
+    const int previewSteps = 60;
+    const float previewStepSeconds = 0.02f;
+    const float previewWidth = 0.03f;
+    const float landingSize = 0.2f;
+    static readonly Color previewFrom = new(1f, 1f, 1f, 0.9f);
+    static readonly Color previewTo = new(1f, 0.9f, 0.3f, 0.9f);
+    static readonly Color landingColor = new(1f, 0.95f, 0.4f, 0.7f);
+
     // ---- the player and the camera: its built placement and the end shot on the player ----
     static readonly Vector3 playerPosition = new(0.7f, 0f, 0.35f);
     static readonly Vector3 cameraStart = new(0f, 2.4f, -2.6f);
@@ -79,6 +88,7 @@ public static partial class ThrowMarblesTemplate
         player.AddComponent<BlobShadow>();
         controller.animatorPlayer = Figure(player.Transform, new HumanoidOutfit { Shirt = new Color(0.1f, 0.55f, 0.5f), Trousers = new Color(0.95f, 0.95f, 0.95f), BackNumber = 3 });
 
+        BuildPreview(root.Transform, controller);
         var cameraThrow = BuildCamera(root.Transform, player.Transform);
         controller.uIThrowMarblesController = BuildUi(root.Transform, controller, cameraThrow);
         return root;
@@ -136,6 +146,29 @@ public static partial class ThrowMarblesTemplate
         drag.maxFlightSeconds = maxFlightSeconds;
         marble.SetActive(false);
         return marble.Transform;
+    }
+
+    static void BuildPreview(Transform root, ThrowMarblesController controller)
+    {
+        var go = Child("ThrowPreview", root);
+        var preview = go.AddComponent<ThrowPreview>();
+        preview.controller = controller;
+        preview.steps = previewSteps;
+        preview.stepSeconds = previewStepSeconds;
+        var arc = Child("Arc", go.Transform).AddComponent<LineRenderer>();
+        arc.PositionCount = 0;
+        arc.StartWidth = arc.EndWidth = previewWidth;
+        arc.StartColor = previewFrom;
+        arc.EndColor = previewTo;
+        arc.SharedMaterial = new Material(Color.White, "ThrowArc") { Unlit = true, Transparent = true };
+        arc.Enabled = false;
+        preview.arc = arc;
+        var landing = Shape(PrimitiveType.Cylinder, "Landing", go.Transform, Vector3.Zero, new Vector3(landingSize, 0.004f, landingSize), landingColor);
+        var glow = landing.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        glow.Transparent = true;
+        glow.Unlit = true;
+        landing.SetActive(false);
+        preview.landing = landing;
     }
 
     static CameraThrowMarbles BuildCamera(Transform root, Transform player)
