@@ -203,6 +203,36 @@ public class BankRobberyTests
         Assert.Equal(0, bag.GetCurAmountMoney());
     }
 
+    [Theory]
+    // where the racer is struck: on the far lane, the near lane and the bank's sidewalk
+    [InlineData(-2.5f)]
+    [InlineData(-6.5f)]
+    [InlineData(0f)]
+    public void A_racer_a_car_knocks_down_falls_onto_the_ground_and_gets_up_a_few_steps_away(float z)
+    {
+        using var hub = Launch(4);
+        StartRace(hub);
+        QuietStreet();
+        var robber = Stage.enemys[0];
+        Stage.enemys[1].Enabled = false;
+        robber.Transform.Position = new Vector3(0f, 0f, z);
+        Player.Transform.Position = new Vector3(-8f, 0f, z);
+        hub.Run.Step();
+        var struck = Flat(robber.Transform.Position);
+        CarThrough(robber.Transform.Position);
+        CarThrough(Player.Transform.Position);
+        Assert.True(hub.Run.StepUntil(() => robber.isFalling && Player.isFall, 60), "a car missed");
+        var lowest = float.PositiveInfinity;
+        while (robber.isFalling)
+        {
+            hub.Run.Step();
+            lowest = MathF.Min(lowest, MathF.Min(robber.targetFollow!.Position.Y, Player.ragdoll!.Hips!.Position.Y));
+        }
+        Assert.True(lowest > -0.2f, $"a fallen racer sank to {lowest} under the ground");
+        var risen = Vector3.Distance(struck, Flat(robber.Transform.Position));
+        Assert.True(risen < 8f, $"the robber got up {risen} units from where it was struck");
+    }
+
     [Fact]
     public void A_robber_whose_bag_is_exactly_full_when_the_tables_run_dry_heads_home_and_deposits()
     {

@@ -39,8 +39,8 @@ public static partial class BankRobberyTemplate
     {
         var bank = Child("Bank", root);
         var depth = bankBack - bankFront;
-        Shape(PrimitiveType.Cube, "Sidewalk", bank.Transform, new Vector3(0f, -0.1f, (roadFar + bankFront) / 2f), new Vector3(30f, 0.2f, bankFront - roadFar), pavement);
-        Shape(PrimitiveType.Cube, "Floor", bank.Transform, new Vector3(0f, -0.05f, (bankFront + bankBack) / 2f), new Vector3(2f * bankHalfWidth, 0.2f, depth), floorColor);
+        Shape(PrimitiveType.Cube, "Sidewalk", bank.Transform, new Vector3(0f, -0.1f, (roadFar + bankFront) / 2f), new Vector3(30f, 0.2f, bankFront - roadFar), pavement).AddComponent<BoxCollider>();
+        Shape(PrimitiveType.Cube, "Floor", bank.Transform, new Vector3(0f, -0.05f, (bankFront + bankBack) / 2f), new Vector3(2f * bankHalfWidth, 0.2f, depth), floorColor).AddComponent<BoxCollider>();
         var side = bankHalfWidth - doorHalfWidth;
         foreach (var (name, x) in new[] { ("FrontLeft", -(doorHalfWidth + side / 2f)), ("FrontRight", doorHalfWidth + side / 2f) })
         {

@@ -47,11 +47,12 @@ public static partial class BankRobberyTemplate
         gc.mapCtrl = map;
         map.spawnTime = spawnTime;
 
-        Shape(PrimitiveType.Cube, "Grass", street.Transform, new Vector3(0f, -0.6f, 0f), new Vector3(90f, 1f, 90f), grass);
+        // Every ground a knocked racer can land on is solid, so the fall ends on it instead of under the street.
+        Shape(PrimitiveType.Cube, "Grass", street.Transform, new Vector3(0f, -0.6f, 0f), new Vector3(90f, 1f, 90f), grass).AddComponent<BoxCollider>();
         var ground = Shape(PrimitiveType.Cube, "Pavement", street.Transform, new Vector3(0f, -0.1f, -14f), new Vector3(30f, 0.2f, 14f), pavement);
         ground.AddComponent<BoxCollider>();
         var roadDepth = roadFar - roadNear;
-        Shape(PrimitiveType.Cube, "Road", street.Transform, new Vector3(0f, -0.08f, (roadNear + roadFar) / 2f), new Vector3(2f * laneEnd + 10f, 0.2f, roadDepth), asphalt);
+        Shape(PrimitiveType.Cube, "Road", street.Transform, new Vector3(0f, -0.08f, (roadNear + roadFar) / 2f), new Vector3(2f * laneEnd + 10f, 0.2f, roadDepth), asphalt).AddComponent<BoxCollider>();
         for (var x = -laneEnd; x <= laneEnd; x += 4f)
             Shape(PrimitiveType.Cube, "Stripe", street.Transform, new Vector3(x, 0.03f, (lane1Z + lane2Z) / 2f), new Vector3(2f, 0.02f, 0.18f), stripe);
         for (var x = -4f; x <= 4f; x += 1.2f)
