@@ -243,16 +243,20 @@ public static partial class MergeBattleTemplate
         var go = UiBuilder.Stretched("EndGame", canvas);
         go.AddComponent<CanvasGroup>();
         var end = go.AddComponent<EndGame>();
-        HubWidgets.Veil(go.Transform, new Color(0.05f, 0.04f, 0.12f, 0.55f));
-        end.title = HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, top, new Vector2(0f, -420f), new Vector2(1000f, 200f)), "VICTORY!", 150, titleColor, true, ink);
+        // The result under the chest panel, hidden while the chests stand in their band (the band shows what lies under it).
+        var content = UiBuilder.Stretched("Content", go.Transform);
+        var shown = content.AddComponent<CanvasGroup>();
+        HubWidgets.Veil(content.Transform, new Color(0.05f, 0.04f, 0.12f, 0.55f));
+        end.title = HubWidgets.Label(UiBuilder.Rect("Title", content.Transform, top, new Vector2(0f, -420f), new Vector2(1000f, 200f)), "VICTORY!", 150, titleColor, true, ink);
         end.titleColors = [titleColor, new Color(1f, 0.45f, 0.35f)];
-        var coins = UiBuilder.Rect("Reward", go.Transform, new Vector2(0f, 330f), new Vector2(700f, 170f));
+        var coins = UiBuilder.Rect("Reward", content.Transform, new Vector2(0f, 330f), new Vector2(700f, 170f));
         end.iconCoin = HubIcons.Coin(coins.Transform, new Vector2(-200f, 0f), 130f).Transform;
         end.totalCoinTxt = HubWidgets.Label("Amount", coins.Transform, "0", 120, Color.White, new Vector2(80f, 0f), new Vector2(420f, 160f), true, ink);
-        end.bonus = Bonus(go.Transform);
-        end.skipBtn = HubWidgets.Button("BtnSkip", go.Transform, "NO, THANKS", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -520f), new Vector2(440f, 120f), 50);
-        end.continueBtn = HubWidgets.Button("BtnContinue", go.Transform, "CONTINUE", claimColor, new Vector2(0f, -520f), new Vector2(480f, 140f), 62);
+        end.bonus = Bonus(content.Transform);
+        end.skipBtn = HubWidgets.Button("BtnSkip", content.Transform, "NO, THANKS", new Color(0.45f, 0.45f, 0.55f), new Vector2(0f, -520f), new Vector2(440f, 120f), 50);
+        end.continueBtn = HubWidgets.Button("BtnContinue", content.Transform, "CONTINUE", claimColor, new Vector2(0f, -520f), new Vector2(480f, 140f), 62);
         end.chestRewardPanel = ChestPanel(go.Transform);
+        end.chestRewardPanel.GetComponent<ChestShowcase>()!.covered = shown;
         return end;
     }
 

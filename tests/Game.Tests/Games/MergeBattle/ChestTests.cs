@@ -146,6 +146,37 @@ public class ChestTests
     }
 
     [Fact]
+    public void Each_closed_chest_stands_in_3D_where_the_panel_shows_it_and_goes_with_it_and_the_result_is_back_after_the_panel()
+    {
+        using var rig = WinWithKeys(2, withAds: true);
+        var panel = Chests(rig);
+        var showcase = panel.GetComponent<ChestShowcase>()!;
+        var camera = showcase.showcaseCamera!;
+        rig.Run.Run(1);
+        Assert.True(camera.IsActiveAndEnabled);
+        Assert.Equal(0f, showcase.covered!.Alpha);
+        Assert.Equal(9, showcase.chests.Count(c => c.Model.GameObject.ActiveInHierarchy));
+        foreach (var (closed, model) in showcase.chests)
+        {
+            var seen = camera.WorldToScreenPoint(model.Position);
+            Assert.True(Vector2.Distance(closed.ScreenRect.Center, new Vector2(seen.X, seen.Y)) < 1f, "a chest stands away from its place on the panel");
+        }
+
+        var opened = Open(rig);
+        var (_, openedModel) = showcase.chests.Single(c => c.Closed.Transform.Parent == opened.Transform);
+        Assert.False(openedModel.GameObject.ActiveInHierarchy);
+        Assert.Equal(8, showcase.chests.Count(c => c.Model.GameObject.ActiveInHierarchy));
+
+        Open(rig);
+        Open(rig);
+        rig.Adapter.full.loaded = true;
+        rig.TapButton(panel.continueButton!);
+        Assert.False(camera.IsActiveAndEnabled);
+        Assert.Equal(1f, showcase.covered.Alpha);
+        Assert.All(showcase.chests, c => Assert.False(c.Model.GameObject.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_refused_key_ad_leaves_both_buttons_and_continue_without_one_asks_for_the_interstitial()
     {
         using var rig = WinWithKeys(2, level: 4, firstOpen: 2, withAds: true);
