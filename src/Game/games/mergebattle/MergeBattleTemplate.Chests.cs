@@ -23,7 +23,7 @@ public static partial class MergeBattleTemplate
     static readonly Vector3 showcaseSpot = new(0f, -500f, 0f);
     const float showcaseFieldOfView = 30f;
     const float chestModelShare = 0.8f;
-    static readonly Vector3 chestPose = new(26f, -16f, 0f);
+    static readonly Vector3 chestPose = new(-24f, -16f, 0f);
 
     static readonly Color chestWood = new(0.62f, 0.38f, 0.18f);
     static readonly Color chestLid = new(0.5f, 0.28f, 0.12f);
