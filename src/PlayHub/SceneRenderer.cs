@@ -732,9 +732,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
 
         var items = CollectionsMarshal.AsSpan(order);
+        var overScene = false;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var t = ref items[i];
+            // Sorted last by their queue, so the depth test goes off once and stays off.
+            if (!overScene && t.Material is { OverScene: true })
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+                overScene = true;
+            }
             SetBlend(t.Material?.BlendMode ?? BlendMode.Alpha, batch, env);
             if (t.Kind != TransparentKind.Mesh) Programs.Drawn(DrawSignature.Batch(batch.Slot, blend == BlendMode.Additive ? DrawBlend.Additive : DrawBlend.Alpha));
             switch (t.Kind)
@@ -758,6 +766,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (overScene) Rlgl.EnableDepthTest();
         Raylib.EndShaderMode();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();

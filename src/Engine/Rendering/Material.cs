@@ -7,6 +7,9 @@ public sealed class Material
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 
+    /// <summary>The render queue of surfaces drawn <see cref="OverScene"/>: after everything else.</summary>
+    public const int OverlayQueue = 4000;
+
     /// <summary>Float read by the shader: pixels whose alpha is below it are not drawn (0, the default, draws all).</summary>
     public const string CutoffProperty = "_Cutoff";
 
@@ -38,6 +41,7 @@ public sealed class Material
         TextureScale = source.TextureScale;
         TextureOffset = source.TextureOffset;
         Unlit = source.Unlit;
+        OverScene = source.OverScene;
         foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
         foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
         foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
@@ -63,7 +67,7 @@ public sealed class Material
     /// <summary>Draw order among surfaces of the same pass (lower first); defaults from <see cref="DrawsTransparent"/>.</summary>
     public int RenderQueue
     {
-        get => renderQueue ?? (DrawsTransparent ? TransparentQueue : OpaqueQueue);
+        get => renderQueue ?? (OverScene ? OverlayQueue : DrawsTransparent ? TransparentQueue : OpaqueQueue);
         set => renderQueue = value;
     }
 
@@ -74,6 +78,12 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
     public Vector2 TextureOffset { get; set; }
+
+    /// <summary>
+    /// Drawn last and with no depth test, so nothing in the scene covers it: a label that must stay readable. Honoured
+    /// by what the see-through pass draws (texts, sprites, transparent meshes).
+    /// </summary>
+    public bool OverScene { get; set; }
 
     /// <summary>Ignores lights and ambient: the surface shows its colour and texture as they are.</summary>
     public bool Unlit { get; set; }

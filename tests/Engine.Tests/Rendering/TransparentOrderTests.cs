@@ -93,6 +93,23 @@ public class TransparentOrderTests
     }
 
     [Fact]
+    public void A_text_drawn_over_the_scene_comes_after_everything_see_through_however_far_and_its_copies_keep_that()
+    {
+        using var run = new HeadlessRunner();
+        var camera = CameraAtOrigin();
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        label.Text = "YOU";
+        label.Transform.Position = new Vector3(0f, 0f, 50f);
+        label.SharedMaterial = new Material("label") { OverScene = true };
+        Glass("glass", 2f);
+        Sparks("sparks", 1f);
+        run.Step();
+        Assert.Equal(new[] { "glass", "sparks", "label" }, Names(run, camera));
+        Assert.True(new Material(label.SharedMaterial).OverScene);
+        Assert.Equal(Material.OverlayQueue, label.Material.RenderQueue);
+    }
+
+    [Fact]
     public void An_orthographic_camera_sorts_by_depth_along_its_view()
     {
         using var run = new HeadlessRunner();

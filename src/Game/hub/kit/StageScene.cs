@@ -44,6 +44,8 @@ public static class StageScene
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextAlignment.Center;
         text.Color = colour;
+        // Nothing in the scene may cover the player's name: a racer or an arrow passing in front leaves it readable.
+        text.SharedMaterial = new Material(Color.White, "PlayerLabel") { OverScene = true };
         label.AddComponent<Billboard>();
         return label.Transform;
     }
