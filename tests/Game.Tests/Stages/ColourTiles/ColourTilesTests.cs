@@ -171,7 +171,8 @@ public class ColourTilesTests
         // Wherever the player stands, with the camera over it, no tile and no bot is under the card.
         foreach (var spot in Stage.m_ListStandArea.Select(t => t.Transform.Position).ToList())
         {
-            camera.Transform.Position = spot + PlayerBMMovement.CameraOffset;
+            Player.Transform.Position = spot;
+            camera.Transform.Position = Player.CameraPlace();
             var corners = new[] { new Vector3(-0.5f * frame.X, -0.5f * frame.Y, 0f), new Vector3(0.5f * frame.X, 0.5f * frame.Y, 0f) }
                 .Select(c => camera.WorldToScreenPoint(card.TransformPoint(c))).ToList();
             float left = corners.Min(c => c.X), right = corners.Max(c => c.X), low = corners.Min(c => c.Y), high = corners.Max(c => c.Y);
@@ -186,6 +187,62 @@ public class ColourTilesTests
                         Assert.False(Under(tile.Transform.Position + new Vector3(dx, 0f, dz)), "the colour card covers a tile");
             Assert.All(Bots.Where(b => b.botStatus != BaseCharacter.BotStatus.Falling), b => Assert.False(Under(b.Transform.Position + new Vector3(0f, 0.8f, 0f)), "the colour card covers a bot"));
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Every_tile_and_the_edge_band_stay_on_screen_clear_of_the_hud_wherever_the_player_stands(int level)
+    {
+        using var hub = Launch(level);
+        TapToPlay(hub);
+        var sight = new Players.Sight();
+        var tiles = Stage.m_ListStandArea;
+        var band = Stage.floorEdge!.bands;
+        // A tile is 1.55 m across.
+        const float half = 0.77f;
+        var points = tiles.SelectMany(t => new[] { (-half, -half), (-half, half), (half, -half), (half, half) }
+                .Select(c => t.Transform.Position + new Vector3(c.Item1, 0f, c.Item2)))
+            .Concat(band.SelectMany(b => new[] { b.Bounds.Min, b.Bounds.Max }))
+            .ToList();
+        // The corner tiles and the middle one; the camera is given time to follow.
+        var spots = new[] { tiles.MinBy(t => t.Transform.Position.X + t.Transform.Position.Z)!, tiles.MaxBy(t => t.Transform.Position.X + t.Transform.Position.Z)!,
+            tiles.MinBy(t => t.Transform.Position.X - t.Transform.Position.Z)!, tiles.MaxBy(t => t.Transform.Position.X - t.Transform.Position.Z)! };
+        foreach (var spot in spots)
+        {
+            Player.Transform.Position = spot.Transform.Position + Vector3.UnitY * 0.05f;
+            hub.Run.Run(0.5);
+            foreach (var point in points)
+            {
+                var seen = sight.Project(point);
+                Assert.True(seen != null, $"level {level}, player at {spot.Transform.Position}: the floor at {point} is off the screen");
+                Assert.False(sight.UnderHud(seen!.Value), $"level {level}: the floor at {point} is under the HUD");
+            }
+        }
+    }
+
+    [Theory]
+    // which way the finger pulls (screen x, y), the side of the band that must flash
+    [InlineData(-1f, 0f, 0)]
+    [InlineData(1f, 0f, 1)]
+    [InlineData(0f, -1f, 2)]
+    [InlineData(0f, 1f, 3)]
+    public void Walking_towards_the_edge_flashes_that_side_of_the_band_while_the_player_is_still_on_the_floor(float x, float y, int side)
+    {
+        using var hub = Launch(1);
+        TapToPlay(hub);
+        var edge = Stage.floorEdge!;
+        hub.Run.Run(0.3);
+        Assert.All(Enumerable.Range(0, 4), s => Assert.False(edge.Warns(s), "the band flashes with the player in the middle"));
+        hub.Run.Input.Press(Centre);
+        hub.Run.Step();
+        hub.Run.Input.MoveTo(Centre + new Vector2(x, y) * 100f);
+        Assert.True(hub.Run.StepUntil(() => edge.Warns(side), 60 * 3), "no warning before the edge");
+        hub.Run.Input.Release();
+        hub.Run.Step();
+        Assert.True(Player.Transform.Position.Y > -0.1f, "the warning came only once the player was falling");
+        Assert.All(Enumerable.Range(0, 4).Where(s => s != side), s => Assert.False(edge.Warns(s)));
+        Assert.NotEqual(StateGame.GameLose, Stage.m_StateGame);
     }
 
     [Fact]

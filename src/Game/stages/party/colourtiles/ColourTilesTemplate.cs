@@ -30,9 +30,23 @@ public static partial class ColourTilesTemplate
     /// <summary>Standing bots that miss each tutorial call: the tutorial's drops take two and it ends in two or three turns.</summary>
     const int tutorialStragglers = 2;
 
-    // ---- the camera ----
+    // ---- the camera: high and steep enough that the whole grid, side columns included, fits the portrait screen ----
     const float cameraFieldOfView = 62f;
-    const float cameraPitch = 44f;
+
+    /// <summary>The three-by-three grid and its edge band: the camera follows the player up to 0.2 m from the grid's middle.</summary>
+    static readonly FloorView smallGridView = new(new Vector3(0f, 9f, -5.7f), 57.6f, 0.2f);
+
+    /// <summary>The four-by-four grid fills the screen's width, so the camera holds still over its middle.</summary>
+    static readonly FloorView largeGridView = new(new Vector3(0f, 11f, -6.9f), 58f, 0f);
+
+    // ---- the red band round the floor (metres) ----
+    const float edgeBandWidth = 0.25f;
+    const float edgeBandThickness = 0.06f;
+    const float edgeWarnDistance = 0.7f;
+    const float edgeFlashesPerSecond = 4f;
+    static readonly Color edgeRest = new(0.6f, 0.12f, 0.12f);
+    static readonly Color edgeWarn = new(1f, 0.15f, 0.1f);
+    static readonly Color edgeFlash = new(1f, 0.9f, 0.2f);
 
     /// <summary>The colour card in the camera's space (metres, 4 ahead): to the right of the countdown at the top of the screen.</summary>
     static readonly Vector3 indicatorAt = new(0.8f, 1.78f, 4f);
@@ -74,10 +88,12 @@ public static partial class ColourTilesTemplate
         manager.m_FxExplosion = new Template("TileExplosion", Explosion);
 
         var camera = StageScene.Camera(root.Transform, cameraFieldOfView, sky, new Vector3(55f, -30f, 0f));
-        camera.Transform.EulerAngles = new Vector3(cameraPitch, 0f, 0f);
+        manager.smallFloorView = smallGridView;
+        manager.largeFloorView = largeGridView;
         manager.m_MeshRequire = BuildIndicator(camera.Transform);
 
         manager.m_Player = BuildPlayer(root.Transform, camera.Transform, manager);
+        manager.floorEdge = BuildEdge(root.Transform, manager.m_Player.Transform);
         BuildBots(root.Transform, manager.botsManager);
         BuildUi(root.Transform, manager);
         return root;
@@ -144,6 +160,25 @@ public static partial class ColourTilesTemplate
         box.IsTrigger = true;
         box.Size = new Vector3(tilePitch * 4f, 0.6f, tilePitch * 4f);
         return holder.Transform;
+    }
+
+    static FloorEdge BuildEdge(Transform root, Transform player)
+    {
+        var go = Child("FloorEdge", root);
+        var edge = go.AddComponent<FloorEdge>();
+        edge.player = player;
+        edge.tileHalf = tileSize / 2f;
+        edge.bandWidth = edgeBandWidth;
+        edge.warnDistance = edgeWarnDistance;
+        edge.flashesPerSecond = edgeFlashesPerSecond;
+        (edge.restColour, edge.warnColour, edge.flashColour) = (edgeRest, edgeWarn, edgeFlash);
+        edge.bands = new[] { "Left", "Right", "Near", "Far" }.Select(side =>
+        {
+            var band = Shape(PrimitiveType.Cube, "Edge" + side, go.Transform, Vector3.Zero, new Vector3(1f, edgeBandThickness, 1f), edgeRest);
+            band.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
+            return band.GetComponent<MeshRenderer>()!;
+        }).ToArray();
+        return edge;
     }
 
     static StandArea Tile(Transform holder, Vector3 position, Material first)

@@ -84,6 +84,13 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
     /// <summary>The parent of the tiles, placed by the level setting.</summary>
     public Transform? tileHolder;
 
+    /// <summary>The camera's framing of the three-by-three and the four-by-four grid.</summary>
+    public FloorView smallFloorView;
+    public FloorView largeFloorView;
+
+    /// <summary>The band round the floor that warns the player near its edge.</summary>
+    public FloorEdge? floorEdge;
+
     /// <summary>The announced colour of this turn.</summary>
     public Material? RequiredColour { get; private set; }
 
@@ -128,7 +135,7 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
         if (m_Player != null)
         {
             m_Player.Transform.Position = Above(playerStartTile);
-            if (m_Player.m_Camera != null) m_Player.m_Camera.Position = m_Player.Transform.Position + PlayerBMMovement.CameraOffset;
+            if (m_Player.m_Camera != null) m_Player.m_Camera.Position = m_Player.CameraPlace();
         }
         if (botsManager == null) return;
         for (var i = 0; i < botsManager.m_ListBot.Count; i++) botsManager.m_ListBot[i].Transform.Position = Above(botStartTiles[i % botStartTiles.Length]);
@@ -197,6 +204,22 @@ public sealed class PerfectMatchManager : BaseMiniGameManager
         var tiles = Math.Min(setting.Tiles, m_ListStandAreaTotal.Count);
         m_ListStandArea = m_ListStandAreaTotal.Take(tiles).ToList();
         for (var i = 0; i < m_ListStandAreaTotal.Count; i++) m_ListStandAreaTotal[i].GameObject.SetActive(i < tiles);
+        FrameFloor(tiles);
+    }
+
+    void FrameFloor(int tiles)
+    {
+        if (m_ListStandArea.Count == 0) return;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var tile in m_ListStandArea)
+        {
+            min = Vector3.Min(min, tile.Transform.Position);
+            max = Vector3.Max(max, tile.Transform.Position);
+        }
+        var middle = (min + max) / 2f;
+        m_Player?.Frame(tiles > ColourTileLevels.SmallGrid ? largeFloorView : smallFloorView, middle);
+        floorEdge?.Fit(min, max);
     }
 
     /// <summary>The tap-to-play: the turn timer starts.</summary>

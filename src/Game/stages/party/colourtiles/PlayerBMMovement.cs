@@ -11,7 +11,7 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
 {
     public const float RunSpeed = 2f;
 
-    /// <summary>The camera's place behind and above the player.</summary>
+    /// <summary>The camera's place behind and above the player when no grid has framed it.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 5.2f, -5.3f);
 
     /// <summary>Share of the way to its place the camera covers each 60 fps frame.</summary>
@@ -29,6 +29,26 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
 
     /// <summary>Hidden while the screen is held.</summary>
     public GameObject? m_BgJoystickTest;
+
+    FloorView view = new(CameraOffset, 44f, float.PositiveInfinity);
+    Vector3 floorMiddle;
+
+    /// <summary>Frames the grid in play: the camera follows the player only as far as keeps the whole floor in view.</summary>
+    public void Frame(FloorView floor, Vector3 middle)
+    {
+        view = floor;
+        floorMiddle = middle;
+        if (m_Camera != null) m_Camera.EulerAngles = new Vector3(floor.CameraPitch, 0f, 0f);
+    }
+
+    /// <summary>Where the camera heads: over the player, held back from leaving the floor's middle by more than the view's slack.</summary>
+    public Vector3 CameraPlace()
+    {
+        var away = Transform.Position - floorMiddle;
+        var slack = view.FollowSlack;
+        var followed = floorMiddle + new Vector3(Math.Clamp(away.X, -slack, slack), away.Y, Math.Clamp(away.Z, -slack, slack));
+        return followed + view.CameraOffset;
+    }
 
     protected override void Update()
     {
@@ -52,7 +72,7 @@ public sealed class PlayerBMMovement : BaseCharacter, IControllerHitReceiver
         {
             controller?.Move(direction * RunSpeed * pull * Time.DeltaTime);
             Face(direction);
-            if (m_Camera != null) m_Camera.Position = Vector3.Lerp(m_Camera.Position, Transform.Position + CameraOffset, PerFrame.Share(cameraFollow, Time.DeltaTime));
+            if (m_Camera != null) m_Camera.Position = Vector3.Lerp(m_Camera.Position, CameraPlace(), PerFrame.Share(cameraFollow, Time.DeltaTime));
         }
         AutoFall();
     }
