@@ -56,6 +56,33 @@ public class RedLightRaceTests
     }
 
     [Fact]
+    public void A_racer_passing_in_front_of_the_standing_runner_has_the_runners_figure_drawn_over_it_until_it_has_passed()
+    {
+        using var race = RaceRig.Launch();
+        race.Play();
+        race.Run.Run(0.5);
+        var seen = race.Runner.GetComponent<SeenThrough>()!;
+        var copies = race.Runner.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.SharedMaterial?.Name == "SeenThrough").ToList();
+        Assert.NotEmpty(copies);
+        Assert.False(seen.Covered);
+        Assert.All(copies, c => Assert.False(c.Enabled));
+
+        // A racer steps in a metre before the runner, between it and the camera.
+        var passer = EngineObject.FindObjectsOfType<AICharacter>().First(r => !r.isDeaded);
+        passer.Transform.Position = race.Runner.Transform.Position + new Vector3(0f, 0f, -1f);
+        race.Run.Step();
+        Assert.True(seen.Covered, "the racer in front did not bring the runner's figure over it");
+        var shown = copies.Where(c => c.IsActiveAndEnabled).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, c => Assert.True(c.SharedMaterial!.OverScene));
+
+        passer.Transform.Position = race.Runner.Transform.Position + new Vector3(4f, 0f, 2f);
+        race.Run.Step();
+        Assert.False(seen.Covered);
+        Assert.All(copies, c => Assert.False(c.Enabled));
+    }
+
+    [Fact]
     public void The_giants_head_stays_clear_of_the_clock_and_the_counter_all_the_way_up_the_field()
     {
         using var race = RaceRig.Launch();

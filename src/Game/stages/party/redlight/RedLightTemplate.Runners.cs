@@ -29,6 +29,9 @@ public static partial class RedLightTemplate
 
     static readonly Color playerShirt = new(1f, 0.82f, 0.1f);
     static readonly Color playerMark = new(1f, 0.85f, 0.15f);
+
+    /// <summary>The player's flat copy drawn over a racer that passes in front of it: the marker's gold, half see-through.</summary>
+    static readonly Color playerSeenThrough = new(1f, 0.85f, 0.15f, 0.55f);
     const int playerNumber = 1;
 
     // The racers wear the other numbers, 2 to 99, handed out in turn.
@@ -154,6 +157,9 @@ public static partial class RedLightTemplate
         player.deadFx = DeathBurst(go.Transform);
 
         player.nameTxt = PlayerMark(go.Transform, playerMark, 0.02f, 1.1f, 2.25f, 0.16f);
+        var seen = go.AddComponent<SeenThrough>();
+        seen.bodies.AddRange(player.characters.Select(c => c.Transform));
+        seen.colour = playerSeenThrough;
 
         var cheer = go.AddComponent<AudioSource>();
         cheer.PlayOnAwake = false;
