@@ -68,6 +68,24 @@ public class GlassBridgeTests
         Assert.Equal(5, PlayerPrefs.GetInt("glassCount", 0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_runner_still_out_when_the_clock_runs_out_is_told_the_time_was_up_on_the_platform_or_on_a_pane(bool onThePane)
+    {
+        using var rig = BridgeRig.Launch();
+        rig.Play();
+        if (onThePane)
+        {
+            rig.Tap(rig.Bridge.Glasses.First(g => g.id == 0 && !rig.Bridge.GlassesBreak.Contains(g)));
+            rig.WaitLanding();
+            Assert.False(rig.Runner.isFail);
+        }
+        Assert.True(rig.Run.StepUntil(() => rig.Hub.UI.gameLose!.GameObject.ActiveSelf, 60 * 70), "no lose panel");
+        Assert.Equal(LoseReasons.TimeUp, rig.Hub.UI.gameLose!.reasonText!.Value);
+        Assert.Equal(["GlassBridge_level001_lose"], rig.Hub.StageEvents("lose"));
+    }
+
     [Fact]
     public void The_retry_tapped_during_the_fall_through_a_fragile_pane_hands_the_loss_to_the_hub_once()
     {

@@ -191,6 +191,7 @@ public sealed class GlassBridge : Behaviour
     {
         isDefeat = false;
         resultSent = false;
+        loseReason = "";
         if (part != null) Destroy(part);
         BuildPart();
         UIMenu?.SetActive(true);

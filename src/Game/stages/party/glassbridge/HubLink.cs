@@ -42,7 +42,8 @@ public static class HubLink
     public static void LoseBegins(string reason)
     {
         StageHubLink.LoseBegins(false, reason);
-        if (GlassBridge.Instance is { } stage) stage.loseReason = reason;
+        // The first cause stands: a time-out's shattering also drops the runner, but the time lost the play.
+        if (GlassBridge.Instance is { loseReason: "" } stage) stage.loseReason = reason;
     }
 
     public static void Retry(Action restart) => StageHubLink.Retry(RetryPlacement, restart);

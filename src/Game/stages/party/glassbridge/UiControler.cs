@@ -95,13 +95,14 @@ public sealed class UiControler : Behaviour
         TimeBreak -= Time.DeltaTime;
         if (TimeBreak >= -breakTail)
         {
-            SetUpBridge?.BreakUp();
-            // The runner is executed once, not on every frame of the shattering.
+            // The runner is executed once, not on every frame of the shattering, and before its pane goes: the time,
+            // not the fall it brings, is what lost the play.
             if (!executed)
             {
                 executed = true;
                 PlayerManager.Instance?.PlayerDie();
             }
+            SetUpBridge?.BreakUp();
             return;
         }
         if (SetUpBridge != null) SetUpBridge.isbreaking = false;
