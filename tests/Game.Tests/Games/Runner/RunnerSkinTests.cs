@@ -55,4 +55,38 @@ public class RunnerSkinTests
         Assert.NotEqual(Tile("Ocean").shirt, Shirt(second.Game).First());
         Assert.Equal("Ocean+Forest", PlayerPrefs.GetString("skin_owned", ""));
     }
+
+    [Fact]
+    public void The_shop_shows_the_character_in_each_skin_tapped_and_one_too_dear_is_only_tried_on()
+    {
+        using var game = RunnerAdsRig.Start(prefs: () => PlayerPrefs.SetInt("game_res_gold", 400));
+        var rig = game.Game;
+        var own = Shirt(rig).First();
+        var shop = Open(rig);
+        var preview = shop.preview!;
+        Assert.True(preview.previewCamera!.IsActiveAndEnabled);
+        Assert.Equal(0f, preview.covered!.Alpha);
+        Assert.True(preview.Shown!.GameObject.ActiveInHierarchy);
+        Assert.All(preview.Shown.shirtParts, r => Assert.Equal(own, r.SharedMaterial!.Color));
+
+        rig.Tap(Tile("Sunny").button!);
+        Assert.All(preview.Shown.shirtParts, r => Assert.Equal(Tile("Sunny").shirt, r.SharedMaterial!.Color));
+        Assert.All(Shirt(rig), c => Assert.Equal(own, c));
+        Assert.Equal(400, HubLink.Gold);
+
+        rig.Tap(Tile("Ocean").button!);
+        Assert.Equal(100, HubLink.Gold);
+        Assert.All(Shirt(rig), c => Assert.Equal(Tile("Ocean").shirt, c));
+        Assert.All(preview.Shown.shirtParts, r => Assert.Equal(Tile("Ocean").shirt, r.SharedMaterial!.Color));
+
+        rig.Tap(shop.close!);
+        Assert.False(preview.previewCamera.IsActiveAndEnabled);
+        Assert.Equal(1f, preview.covered.Alpha);
+
+        // The other character is the one tried on once chosen.
+        rig.Tap(rig.Ui.menuUI!.selectCharacterBtn!);
+        Open(rig);
+        Assert.Same(preview.figures[1], preview.Shown);
+        Assert.All(preview.Shown!.shirtParts, r => Assert.Equal(Tile("Ocean").shirt, r.SharedMaterial!.Color));
+    }
 }

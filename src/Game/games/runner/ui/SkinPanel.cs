@@ -3,8 +3,9 @@ using Engine;
 namespace Orvan;
 
 /// <summary>
-/// The skins of the menu: a locked skin is bought with the shared gold, an owned one is worn by a tap, and the tile
-/// without a name gives the character its own shirt back. The worn skin is kept across sessions.
+/// The skins of the menu: every tap tries the skin on the preview's character, a locked skin is bought with the shared
+/// gold, an owned one is worn by a tap, and the tile without a name gives the character its own shirt back. The worn
+/// skin is kept across sessions.
 /// </summary>
 public sealed class SkinPanel : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class SkinPanel : Behaviour
     public GameObject? window;
     public ButtonController? open;
     public ButtonController? close;
+    public SkinPreview? preview;
     public Color affordable = Color.White, tooDear = Color.White;
 
     /// <summary>The name of the worn skin; empty for the character's own shirt.</summary>
@@ -36,8 +38,11 @@ public sealed class SkinPanel : Behaviour
     public void Open()
     {
         window?.SetActive(true);
+        preview?.Show(WornTile()?.shirt);
         Refresh();
     }
+
+    SkinTile? WornTile() => Worn.Length == 0 ? null : tiles.Find(t => t.skinName == Worn);
 
     protected override void Start()
     {
@@ -50,6 +55,8 @@ public sealed class SkinPanel : Behaviour
     public void Choose(SkinTile tile)
     {
         if (PlayerStats.Instance is not { } stats) return;
+        // Every tap tries the skin on in the preview; one too dear stays on trial only.
+        preview?.Show(tile.skinName.Length == 0 ? null : tile.shirt);
         if (tile.skinName.Length > 0 && stats.CheckItem(tile.skinName))
         {
             if (HubLink.Gold < tile.price || !stats.SpendGold(tile.price, buyReason)) return;
