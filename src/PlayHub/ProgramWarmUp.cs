@@ -6,9 +6,11 @@ using GpuTexture = Raylib_cs.Texture2D;
 namespace PlayHub;
 
 /// <summary>
-/// Draws a program once in the drawing state a <see cref="DrawSignature"/> names, into the window's bottom-left
-/// pixel, which is cleared again at once: software GL compiles a program for each state at its first draw, so a
-/// program drawn here costs a frame of the splash instead of a stage's first frame.
+/// Draws a program in the drawing state a <see cref="DrawSignature"/> names, into the window's bottom-left pixel,
+/// which is cleared again at once: software GL compiles a program for each state at its first draw, so a program
+/// drawn here costs a frame of the splash instead of a stage's first frame. It is drawn from two meshes: software GL
+/// lays a mesh's instance data out one way for its first few draws and another way once the data has moved under it
+/// a few times (as every drawn mesh's does, frame after frame), and compiles the vertex stage again for each.
 /// </summary>
 public sealed unsafe class ProgramWarmUp : IDisposable
 {
@@ -17,7 +19,14 @@ public sealed unsafe class ProgramWarmUp : IDisposable
 
     static readonly DrawSignature DepthPass = DrawSignature.Mesh(ShaderLibrary.Features.None, DrawBlend.Opaque, false, false);
 
-    readonly Engine.Mesh quad = Engine.Mesh.Primitive(Engine.PrimitiveType.Quad);
+    // Moves of a mesh's instance data after which software GL lays it out the second way, with one to spare.
+    const int SettlingDraws = 6;
+
+    // Copies, so that each has a vertex array of its own. This one is always drawn from the same instance, so it keeps the first layout.
+    readonly Engine.Mesh fresh = Engine.Mesh.Primitive(Engine.PrimitiveType.Quad).Copy();
+    // Drawn from alternate instances before its first use, so it has the second layout.
+    readonly Engine.Mesh settled = Engine.Mesh.Primitive(Engine.PrimitiveType.Quad).Copy();
+    bool isSettled;
     readonly GpuTexture[] samples = new GpuTexture[4];
     uint instanceVbo;
 
@@ -53,17 +62,22 @@ public sealed unsafe class ProgramWarmUp : IDisposable
 
     void DrawMesh(DrawSignature signature)
     {
-        if (!MeshCache.TryGet(quad, 0, out var gpu)) return;
+        if (!MeshCache.TryGet(fresh, 0, out var first) || !MeshCache.TryGet(settled, 0, out var second)) return;
         ShaderLibrary.MeshProgram program;
         // A variant the driver refuses is reported by the draw that needs it, not here.
         try { program = ShaderLibrary.Mesh(signature.Features); }
         catch (InvalidOperationException) { return; }
         if (instanceVbo == 0)
         {
-            var instance = new float[SceneRenderer.InstanceFloats];
-            MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in Cover)).CopyTo(instance);
-            instance.AsSpan(16).Fill(1f);
-            fixed (float* p = instance) instanceVbo = Rlgl.LoadVertexBuffer(p, SceneRenderer.InstanceBytes, false);
+            // Two like instances to alternate between.
+            var instance = new float[SceneRenderer.InstanceFloats * 2];
+            for (var i = 0; i < 2; i++)
+            {
+                var at = instance.AsSpan(i * SceneRenderer.InstanceFloats, SceneRenderer.InstanceFloats);
+                MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in Cover)).CopyTo(at);
+                at[16..].Fill(1f);
+            }
+            fixed (float* p = instance) instanceVbo = Rlgl.LoadVertexBuffer(p, SceneRenderer.InstanceBytes * 2, false);
         }
         Rlgl.EnableShader(program.Shader.Id);
         var identity = Matrix4x4.Identity;
@@ -74,18 +88,29 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture((textured ? Sample(signature.Bilinear, signature.Repeat) : TextureCache.White).Id);
         Rlgl.DisableBackfaceCulling();
-        SceneRenderer.DrawInstanced(gpu, instanceVbo, 0, 1);
+        if (!isSettled)
+        {
+            for (var i = 0; i < SettlingDraws; i++) SceneRenderer.DrawInstanced(second, instanceVbo, i % 2, 1);
+            isSettled = true;
+        }
+        DrawBoth(first, second);
         if (signature == DepthPass)
         {
             // The depth-only pass draws this program with no colour written, which software GL compiles apart.
             Rlgl.ColorMask(false, false, false, false);
-            SceneRenderer.DrawInstanced(gpu, instanceVbo, 0, 1);
+            DrawBoth(first, second);
             Rlgl.ColorMask(true, true, true, true);
         }
         Rlgl.DisableVertexBuffer();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    void DrawBoth(in Raylib_cs.Mesh first, in Raylib_cs.Mesh second)
+    {
+        SceneRenderer.DrawInstanced(first, instanceVbo, 0, 1);
+        SceneRenderer.DrawInstanced(second, instanceVbo, 0, 1);
     }
 
     static void DrawBatch(DrawSignature signature)

@@ -83,6 +83,31 @@ public sealed class DesktopRunTests : IDisposable
         Assert.True(File.Exists(profile));
     }
 
+    [DisplayFact]
+    public void The_programs_a_start_prepares_are_the_ones_the_horror_escape_draws_its_rooms_with()
+    {
+        // The driver's own cache of what it compiled: a stage that draws with a program in a state the start did not
+        // prepare adds to it, and that compile is a frozen frame.
+        var driverCache = Directory.CreateDirectory(Path.Combine(folder, "driver-cache")).FullName;
+        var environment = new Dictionary<string, string?> { ["MESA_SHADER_CACHE_DIR"] = driverCache, ["MESA_SHADER_CACHE_DISABLE"] = null };
+        var data = Path.Combine(folder, "data");
+        // Starts that stay in the hub: the driver compiles some programs again when it reads them back from its cache,
+        // so its cache settles only after a few starts.
+        for (var start = 0; start < 3; start++)
+        {
+            var hub = ProgramRun.Start(["--frames", "240", "--data-dir", data], environment);
+            Assert.True(hub.ExitCode == 0, $"exit code {hub.ExitCode}: {hub.Errors}");
+        }
+        var compiled = Directory.GetFiles(driverCache, "*", SearchOption.AllDirectories).Length;
+        Assert.True(compiled > 0, "the driver kept no cache, so the test proves nothing");
+
+        var played = ProgramRun.Start(["--frames", "420", "--stage", "18", "--data-dir", data], environment);
+
+        Assert.True(played.ExitCode == 0, $"exit code {played.ExitCode}: {played.Errors}");
+        var more = Directory.GetFiles(driverCache, "*", SearchOption.AllDirectories).Length - compiled;
+        Assert.True(more == 0, $"the horror escape compiled {more} programs or states the start had not prepared");
+    }
+
     // A shell that starts the tests in the background has them ignore interrupts, and the game inherits that (as it
     // should: such a game is not to be interrupted), so there only the termination signal is tried.
     public static TheoryData<int> QuitSignals => IgnoredHere(2) ? new TheoryData<int> { 15 } : new TheoryData<int> { 15, 2 };
