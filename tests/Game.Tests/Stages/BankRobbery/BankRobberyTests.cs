@@ -324,10 +324,14 @@ public class BankRobberyTests
         Assert.True(hub.UI.gameComplete!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void An_idle_player_is_outrobbed_and_the_hub_counts_one_loss()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void An_idle_player_is_outrobbed_and_the_hub_counts_one_loss(int seed)
     {
-        using var hub = Launch(10);
+        using var hub = Launch(seed);
         StartRace(hub);
         Assert.True(hub.Run.StepUntil(() => Stage.isGameOver, 60 * (Stage.timeGame + 3)), "the clock never ran out");
         Assert.NotEqual(Player.id, Board.Leader!.id);

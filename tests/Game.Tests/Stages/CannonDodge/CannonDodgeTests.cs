@@ -100,10 +100,14 @@ public class CannonDodgeTests
         Assert.Equal((0, 1), hub.Counts(stageId));
     }
 
-    [Fact]
-    public void An_idle_runner_at_the_centre_is_knocked_over_and_the_hub_counts_one_loss_without_a_second_chance()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void An_idle_runner_at_the_centre_is_knocked_over_and_the_hub_counts_one_loss_without_a_second_chance(int seed)
     {
-        using var hub = Launch(3);
+        using var hub = Launch(seed);
         StartPlay(hub);
         Assert.True(hub.Run.StepUntil(() => Player.isDead, 60 * 5), "no bullet crossed the centre");
         Assert.Equal(GameState.End, Stage.state);

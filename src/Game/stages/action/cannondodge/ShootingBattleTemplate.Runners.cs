@@ -8,6 +8,12 @@ public static partial class ShootingBattleTemplate
     static readonly Color[] botShirts = { new(0.9f, 0.3f, 0.25f), new(0.95f, 0.75f, 0.2f), new(0.55f, 0.35f, 0.85f), new(0.25f, 0.7f, 0.4f) };
     static readonly Color[] botSkins = { new(0.96f, 0.76f, 0.6f), new(0.5f, 0.33f, 0.22f), new(0.78f, 0.55f, 0.38f), new(0.9f, 0.7f, 0.55f) };
 
+    // ---- the player's mark, in the runner's own units (it is scaled with the runner) ----
+    const float markerDiameter = 1.3f;
+    const float markLabelHeight = 2.3f;
+    const float markLetterSize = 0.3f;
+    static readonly Color markerColor = new(0.3f, 0.95f, 1f);
+
     static AnimatorController? controller;
 
     /// <summary>The runners' states: standing or running by "Speed", and the dance of a win.</summary>
@@ -41,10 +47,16 @@ public static partial class ShootingBattleTemplate
         return runner;
     }
 
-    static PlayerCtrl BuildPlayer(Transform root) => Runner<PlayerCtrl>("Player", root, Vector3.Zero, new HumanoidOutfit
+    /// <summary>The player's runner, with a bright ring and "YOU" that tell it from the bots at a glance.</summary>
+    static PlayerCtrl BuildPlayer(Transform root)
     {
-        Shirt = new Color(0.1f, 0.55f, 0.85f), Trousers = new Color(0.15f, 0.2f, 0.3f), BackNumber = 1, NumberColor = Color.White,
-    }, playerSpeed);
+        var player = Runner<PlayerCtrl>("Player", root, Vector3.Zero, new HumanoidOutfit
+        {
+            Shirt = new Color(0.1f, 0.55f, 0.85f), Trousers = new Color(0.15f, 0.2f, 0.3f), BackNumber = 1, NumberColor = Color.White,
+        }, playerSpeed);
+        PlayerMark(player.Transform, markerColor, 0.02f, markerDiameter, markLabelHeight, markLetterSize);
+        return player;
+    }
 
     static BotCtrl BuildBot(Transform root, int index)
     {
