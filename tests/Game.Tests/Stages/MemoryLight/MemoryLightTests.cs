@@ -94,6 +94,37 @@ public class MemoryLightTests
     }
 
     /// <summary>How bright a surface is drawn at full light: its colour with its own glow added, as luminance.</summary>
+    [Fact]
+    public void The_figure_turns_to_each_light_as_it_flares_reaches_for_each_pressed_ball_and_cheers_a_repeated_sequence()
+    {
+        using var hub = Launch();
+        Start(hub);
+        var figure = Stage.player!;
+        float Yaw() => Mathf.DeltaAngle(0f, figure.Transform.EulerAngles.Y);
+        var shown = Stage.stepLevel.ToArray();
+        var seen = new List<float>();
+        // Watching the show: the yaw a moment after each flare.
+        hub.Run.StepUntil(() => Stage.lightBalls.Any(b => b.IsLit), 60 * 8);
+        for (var i = 0; i < shown.Length; i++)
+        {
+            hub.Run.Run(0.4);
+            seen.Add(Yaw());
+            if (i < shown.Length - 1) hub.Run.Run(0.6);
+        }
+        for (var i = 0; i < shown.Length; i++)
+            Assert.True(shown[i] == 1 ? MathF.Abs(seen[i]) < 3f : MathF.Sign(seen[i]) == (shown[i] == 0 ? -1 : 1) && MathF.Abs(seen[i]) > 10f,
+                $"light {i} ({shown[i]}) flared but the figure faced {seen[i]:F0} degrees");
+        AwaitTurn(hub, 1);
+        Press(hub, shown[0]);
+        hub.Run.Step(4);
+        Assert.True(figure.animator!.GetCurrentStateInfo().IsName(MLCharacter.PressState), "no reach for the pressed ball");
+        foreach (var color in shown.Skip(1)) Press(hub, color);
+        hub.Run.Run(0.3);
+        Assert.True(figure.animator.GetCurrentStateInfo().IsName(MLCharacter.CheerState), "no cheer for the repeated sequence");
+        hub.Run.Run(1.5);
+        Assert.True(figure.animator.GetCurrentStateInfo().IsName("Idle"), "the figure did not settle back to idle");
+    }
+
     static float Drawn(Material m)
     {
         float Channel(float c, float e) => MathF.Min(1f, c + e);

@@ -159,6 +159,7 @@ public sealed class MemoryLight : Behaviour
         }
         if (gameState != 1) return;
         Flare(color);
+        if (Ball(color) is { } pressed) player?.Press(pressed.Transform.Position);
         // Between the last light of a sequence and the next one a press only flares.
         if (currentStep >= stepLevel.Length) return;
         CheckStep(color);
@@ -204,6 +205,7 @@ public sealed class MemoryLight : Behaviour
         ShowProgress(currentStage);
         if (currentStage < stages)
         {
+            player?.Cheer();
             currentStage++;
             Invoke(nameof(GenStage), nextSequenceDelay);
             ShowLevel(nextWait);
@@ -251,6 +253,7 @@ public sealed class MemoryLight : Behaviour
         foreach (var color in stepLevel)
         {
             Flare(color);
+            if (Ball(color) is { } lit) player?.Watch(lit.Transform.Position);
             yield return new WaitForSeconds(flareGap);
         }
         // The prompt stays for the whole of the player's turn.
@@ -263,6 +266,8 @@ public sealed class MemoryLight : Behaviour
         foreach (var ball in lightBalls)
             if (ball.lightColor == color) ball.Flare();
     }
+
+    MLLightBall? Ball(int color) => lightBalls.FirstOrDefault(b => b.lightColor == color);
 
     void ShowProgress(int done)
     {

@@ -42,6 +42,11 @@ public static partial class MemoryLightTemplate
     const float counterZ = 1.1f;
     static readonly Vector3 playerPosition = new(0f, 0f, -1.3f);
 
+    // ---- the player's figure: its turn to a flaring ball, its reach for a pressed one and its cheer (seconds) ----
+    const float watchSeconds = 0.25f;
+    const float pressSeconds = 0.45f;
+    const float cheerSeconds = 1.1f;
+
     // ---- the camera's views ----
     static readonly Vector3 camMenu = new(0f, 2.4f, -7f);
     static readonly Vector3 camIngame = new(0f, 5.2f, -4.4f);
@@ -165,12 +170,31 @@ public static partial class MemoryLightTemplate
         var go = Child("Player", root);
         go.Transform.LocalPosition = playerPosition;
         var character = go.AddComponent<MLCharacter>();
-        character.animator = StageScene.Figure(go.Transform, new HumanoidOutfit
+        var rig = HumanoidBuilder.Build("Body", new HumanoidOutfit
         {
             Shirt = new Color(0.1f, 0.55f, 0.5f), Trousers = new Color(0.95f, 0.95f, 0.95f), BackNumber = 5, NumberColor = Color.White,
-        });
+        }, go.Transform);
+        character.animator = rig.GameObject.AddComponent<Animator>();
+        character.animator.Controller = FigureController();
+        character.watchSeconds = watchSeconds;
         character.deathFX = StageBursts.Death(go.Transform);
         return character;
+    }
+
+    static AnimatorController? figureController;
+
+    /// <summary>Idle between moves; the reach for a pressed ball and the cheer for a repeated sequence go back to it.</summary>
+    static AnimatorController FigureController()
+    {
+        if (figureController != null) return figureController;
+        var controller = new AnimatorController("MemoryLightFigure");
+        var layer = controller.BaseLayer;
+        layer.AddState("Idle", 3f, true);
+        layer.AddState(MLCharacter.PressState, pressSeconds, false).AddTransition("Idle").AfterExitTime(1f).Over(0.15f);
+        layer.AddState(MLCharacter.CheerState, cheerSeconds, false).AddTransition("Idle").AfterExitTime(1f).Over(0.2f);
+        layer.AddState("Dance1", 2.5f, true);
+        layer.AddState("Dead", 1.2f, false);
+        return figureController = controller;
     }
 
     static MLCamera BuildCamera(Transform root)
