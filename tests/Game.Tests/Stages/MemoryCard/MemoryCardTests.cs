@@ -1,4 +1,5 @@
 using Engine;
+using Hub;
 using Game.Tests.Hub;
 using MC;
 
@@ -100,9 +101,11 @@ public class MemoryCardTests
         Assert.True(hub.Run.StepUntil(() => Stage.gameState == 2, 60));
         Assert.Equal("00:00", Stage.timeText!.Value);
         Assert.True(hub.Played(Stage.loseSound));
-        // Cards pressed after the end stay shut.
+        // The cards left are opened to show the board; a press after the end starts no pair.
         Press(hub, Stage.board[0]);
-        Assert.False(Stage.board[0].isOpen);
+        hub.Run.Run(0.5);
+        Assert.All(Stage.board, c => Assert.True(c.isOpen));
+        Assert.Null(Stage.currentCard);
 
         Assert.True(hub.Run.StepUntil(() => hub.StageEvents("lose").Count > 0, 60 * 4), "the loss never reached the hub");
         Assert.True(Stage.player!.animator!.GetCurrentStateInfo().IsName("Dead"));
@@ -115,23 +118,35 @@ public class MemoryCardTests
     }
 
     [Fact]
-    public void At_the_loss_the_camera_frames_the_player_dying_in_a_burst_of_red()
+    public void At_the_loss_the_cards_left_open_and_the_camera_frames_them_behind_the_player_dying_in_a_burst_of_red()
     {
         using var hub = Launch();
         StartAndWatch(hub);
+        // One pair matched, one card left open: the rest are still face down when the time runs out.
+        var pair = Stage.board.GroupBy(c => c.cardID).First(g => g.Count() >= 2).Take(2).ToList();
+        foreach (var card in pair) Press(hub, card);
+        hub.Run.Run(0.5);
+        Press(hub, Stage.board[0]);
+        var left = Stage.board.ToList();
+        Assert.Equal(MemoryCard.rowCount * MemoryCard.colCount - 2, left.Count);
+        Assert.True(hub.Run.StepUntil(() => Stage.gameState == 2, 60 * 40), "the time never ran out");
+        hub.Run.Run(0.5);
+        Assert.All(left, c => Assert.Equal(-100f, Mathf.DeltaAngle(0f, c.lid!.LocalEulerAngles.Z), 1f));
         var death = Stage.player!.deathObj!;
-        Assert.True(hub.Run.StepUntil(() => death.GameObject.ActiveSelf, 60 * 40), "the player never died");
+        Assert.True(hub.Run.StepUntil(() => death.GameObject.ActiveSelf, 60 * 3), "the player never died");
         hub.Run.Run(0.2);
         Assert.True(death.ParticleCount >= 40, $"only {death.ParticleCount} particles of the death burst");
         var camera = Camera.Main!;
         var feet = camera.WorldToScreenPoint(Stage.player.Transform.Position);
         var head = camera.WorldToScreenPoint(Stage.player.Transform.Position + new Vector3(0f, 1.7f, 0f));
-        Assert.All(new[] { feet, head }, p =>
+        Assert.All(new[] { feet, head }.Concat(left.Select(c => camera.WorldToScreenPoint(c.Transform.Position))), p =>
         {
             Assert.InRange(p.X, 0f, camera.PixelWidth);
             Assert.InRange(p.Y, 0f, camera.PixelHeight);
         });
-        Assert.True(head.Y - feet.Y > 0.3f * camera.PixelHeight, "the dying player is too small to see");
+        Assert.True(head.Y - feet.Y > 0.25f * camera.PixelHeight, "the dying player is too small to see");
+        Assert.True(hub.Run.StepUntil(() => hub.UI.gameLose!.GameObject.ActiveSelf, 60 * 3), "no lose panel");
+        Assert.Equal(LoseReasons.TimeUp, hub.UI.gameLose!.reasonText!.Value);
     }
 
     [Fact]

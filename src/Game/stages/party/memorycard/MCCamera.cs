@@ -10,9 +10,9 @@ public sealed class MCCamera : Behaviour
     static readonly Vector3 menuAngles = new(20f, 0f, 0f);
     static readonly Vector3 topPosition = new(0f, 8f, 0f);
     static readonly Vector3 topAngles = new(90f, 0f, 0f);
-    // Close enough at the side for the player's fall and death to be seen.
-    static readonly Vector3 losePosition = new(4.6f, 2.5f, -5.8f);
-    static readonly Vector3 loseAngles = new(15f, -90f, 0f);
+    // Behind the player's shoulder and high: the fall in front, and beyond it the board with the cards left open.
+    static readonly Vector3 losePosition = new(-2f, 3.8f, -9.4f);
+    static readonly Vector3 loseAngles = new(21f, 15f, 0f);
 
     public void ResetCamera()
     {

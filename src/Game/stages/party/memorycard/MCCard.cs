@@ -90,6 +90,16 @@ public sealed class MCCard : Behaviour, IPressable
         shaking = Transform.ShakeRotation(shakeSeconds, shakeStrength);
     }
 
+    /// <summary>Opens a card still in play without a sound, so the board shows what was left when the time ran out.</summary>
+    public void Reveal()
+    {
+        if (isMatched) return;
+        isOpen = true;
+        if (lid == null) return;
+        Tweens.Kill(lid);
+        lid.RotateLocalTo(openAngles, turnSeconds);
+    }
+
     public void Matched()
     {
         isMatched = true;

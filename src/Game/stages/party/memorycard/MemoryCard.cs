@@ -272,7 +272,11 @@ public sealed class MemoryCard : Behaviour
         if (isWin) cameraHandle?.EndGameCamera();
         else cameraHandle?.EndgameLose();
         player?.Transform.RotateTo(new Vector3(0f, isWin ? 180f : 0f, 0f), turnSeconds);
-        if (!isWin) StageHubLink.LoseBegins();
+        if (!isWin)
+        {
+            StageHubLink.LoseBegins(false, LoseReasons.TimeUp);
+            foreach (var card in board) card.Reveal();
+        }
         StartCoroutine(IEEndGame(isWin));
     }
 
@@ -294,7 +298,7 @@ public sealed class MemoryCard : Behaviour
             PlaySound(bite, 1f);
             player?.Die();
             yield return new WaitForSeconds(1f);
-            StageHubLink.LoseGame();
+            StageHubLink.LoseGame(false, LoseReasons.TimeUp);
         }
     }
 
