@@ -8,7 +8,8 @@ public sealed class Bullet : Behaviour
     public const string BulletTag = "Bullet";
     public const string LayerName = "Obs";
     const float lifeSeconds = 5f;
-    static readonly RaycastHit[] hits = new RaycastHit[16];
+    // One scratch buffer per thread: worlds side by side sweep their bullets at the same time.
+    [ThreadStatic] static RaycastHit[]? scratch;
 
     /// <summary>Units per second.</summary>
     public float speed = 300f;
@@ -42,6 +43,7 @@ public sealed class Bullet : Behaviour
     {
         if (distance <= 0f || direction == Vector3.Zero) return;
         var radius = collider is SphereCollider sphere ? sphere.Radius * Transform.LossyScale.X : 0.5f;
+        var hits = scratch ??= new RaycastHit[16];
         var count = Physics.SphereCastNonAlloc(Transform.Position, radius, direction, hits, distance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide);
         for (var i = 0; i < count; i++)
             hits[i].Collider?.GetComponentInParent<Character>()?.HitBy(this);

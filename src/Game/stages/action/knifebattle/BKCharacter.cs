@@ -19,7 +19,8 @@ public abstract class BKCharacter : Behaviour
     const float reviveCheckSeconds = 1f;
 
     static int lastId;
-    static readonly Collider[] struck = new Collider[10];
+    // One scratch buffer per thread: worlds side by side strike at the same time.
+    [ThreadStatic] static Collider[]? scratch;
 
     public BattleKnife? battleKnife;
     public BKAnimationHandle? animationHandle;
@@ -113,6 +114,7 @@ public abstract class BKCharacter : Behaviour
     /// <summary>Anyone alive within reach of a thrower that has just let go is struck.</summary>
     void Strike()
     {
+        var struck = scratch ??= new Collider[10];
         var count = Physics.OverlapSphereNonAlloc(Transform.Position + Vector3.UnitY * strikeHeight, strikeRadius, struck);
         for (var i = 0; i < count; i++)
         {
