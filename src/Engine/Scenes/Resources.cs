@@ -15,8 +15,8 @@ public static class Resources
     /// <summary>A texture made on first load at that path and kept after.</summary>
     public static void RegisterTexture(string path, Func<Texture2D> make)
     {
-        Texture2D? made = null;
-        lock (textures) textures[path] = () => made ??= make();
+        var made = new Lazy<Texture2D>(make);
+        lock (textures) textures[path] = () => made.Value;
     }
 
     /// <summary>The texture at that path, or null with a log line.</summary>

@@ -31,6 +31,7 @@ public static partial class MergeBattleTemplate
     /// <summary>The ground below everything, far past the tiles: the level controller's permanent first child.</summary>
     const float baseGroundSize = 600f;
 
+    static readonly object trackGate = new();
     static bool tracksRegistered;
 
     /// <summary>The catalogue entries of the authored tracks, in level order.</summary>
@@ -45,17 +46,21 @@ public static partial class MergeBattleTemplate
 
     public static string TrackPath(int index) => TrackPathPrefix + (index + 1).ToString("00", CultureInfo.InvariantCulture);
 
-    /// <summary>Registers the track templates under their resource paths, once per process.</summary>
+    /// <summary>Registers the track templates under their resource paths, once per process; a second world asking
+    /// meanwhile waits until they are all in, rather than finding them counted before they are there.</summary>
     static void RegisterTracks()
     {
-        if (tracksRegistered) return;
-        tracksRegistered = true;
-        var infos = TrackInfos();
-        for (var i = 0; i < infos.Length; i++)
+        lock (trackGate)
         {
-            var plan = MergeBattleTracks.Tracks[i];
-            var info = infos[i];
-            Resources.RegisterTemplate(info.pathRes, new Template(info.pathRes, () => Track(plan, info)));
+            if (tracksRegistered) return;
+            var infos = TrackInfos();
+            for (var i = 0; i < infos.Length; i++)
+            {
+                var plan = MergeBattleTracks.Tracks[i];
+                var info = infos[i];
+                Resources.RegisterTemplate(info.pathRes, new Template(info.pathRes, () => Track(plan, info)));
+            }
+            tracksRegistered = true;
         }
     }
 

@@ -16,26 +16,31 @@ public static partial class GlassBridgeTemplate
         new[] { (new Color(0.14f, 0.16f, 0.32f), new Color(0.9f, 0.85f, 0.55f), 2), (new Color(0.2f, 0.2f, 0.35f), new Color(0.3f, 0.28f, 0.48f), 0) },
     };
 
+    // The looks are made once for every world; the lock keeps a second world from reading a half-filled list.
+    static readonly object looksGate = new();
     static List<Template>? hairStyles;
 
     /// <summary>The six hair styles and their textures at their resource paths; the styles also go to the bots.</summary>
     static List<Template> HairStyles()
     {
-        if (hairStyles != null) return hairStyles;
-        hairStyles = new List<Template>();
-        for (var n = 1; n <= HeadEquip.Styles; n++)
+        lock (looksGate)
         {
-            var style = n;
-            var template = new Template("Hair" + n, () => HairStyle(style));
-            Resources.RegisterTemplate("Hair/Hair" + n, template);
-            hairStyles.Add(template);
-            for (var k = 1; k <= HeadEquip.Textures; k++)
+            if (hairStyles != null) return hairStyles;
+            var styles = new List<Template>();
+            for (var n = 1; n <= HeadEquip.Styles; n++)
             {
-                var tone = k;
-                Resources.RegisterTexture("TextHair/Hair" + n + "/Text" + k, () => HairTexture(style, tone));
+                var style = n;
+                var template = new Template("Hair" + n, () => HairStyle(style));
+                Resources.RegisterTemplate("Hair/Hair" + n, template);
+                styles.Add(template);
+                for (var k = 1; k <= HeadEquip.Textures; k++)
+                {
+                    var tone = k;
+                    Resources.RegisterTexture("TextHair/Hair" + n + "/Text" + k, () => HairTexture(style, tone));
+                }
             }
+            return hairStyles = styles;
         }
-        return hairStyles;
     }
 
     /// <summary>A hair style built on the head: a cap with a fringe, long hair, a crest, a bun, spikes or a tail.</summary>
@@ -92,19 +97,22 @@ public static partial class GlassBridgeTemplate
     /// <summary>Every background set's textures, made once: stripes, diamonds or dots of two colours.</summary>
     static List<ListTextures> HallTextures()
     {
-        if (hallTextures != null) return hallTextures;
-        hallTextures = new List<ListTextures>();
-        for (var s = 0; s < hallSets.Length; s++)
+        lock (looksGate)
         {
-            var set = new ListTextures();
-            for (var m = 0; m < hallSets[s].Length; m++)
+            if (hallTextures != null) return hallTextures;
+            var sets = new List<ListTextures>();
+            for (var s = 0; s < hallSets.Length; s++)
             {
-                var (a, b, pattern) = hallSets[s][m];
-                set.TextureBackground.Add(HallTexture("Hall" + s + "_" + m, a, b, pattern));
+                var set = new ListTextures();
+                for (var m = 0; m < hallSets[s].Length; m++)
+                {
+                    var (a, b, pattern) = hallSets[s][m];
+                    set.TextureBackground.Add(HallTexture("Hall" + s + "_" + m, a, b, pattern));
+                }
+                sets.Add(set);
             }
-            hallTextures.Add(set);
+            return hallTextures = sets;
         }
-        return hallTextures;
     }
 
     static Texture2D HallTexture(string name, Color a, Color b, int pattern)
