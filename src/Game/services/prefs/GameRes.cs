@@ -18,8 +18,7 @@ public static class GameRes
     const string keyResPrefix = "game_res_";
     const string keyOldLevel = "game_res_level";
 
-    static int lvCommonCache = -1;
-    static PreferenceStore? lvCommonStore;
+    static readonly WorldValue<(PreferenceStore? Store, int Level)> lvCommonCache = new((null, -1));
 
     /// <summary>Milliseconds since 1970 at <see cref="startLevel"/>.</summary>
     public static long timeStartGame { get => timeStartGameValue.Value; set => timeStartGameValue.Value = value; }
@@ -38,12 +37,8 @@ public static class GameRes
     /// <summary>Cache of the Common level; -1 until read from the current store.</summary>
     public static int lvCommon
     {
-        get => lvCommonStore == PlayerPrefs.Store ? lvCommonCache : -1;
-        private set
-        {
-            lvCommonCache = value;
-            lvCommonStore = PlayerPrefs.Store;
-        }
+        get => lvCommonCache.Value is var (store, level) && store == PlayerPrefs.Store ? level : -1;
+        private set => lvCommonCache.Value = (PlayerPrefs.Store, value);
     }
 
     /// <summary>The Common level, read from the store once and then served from the cache.</summary>
