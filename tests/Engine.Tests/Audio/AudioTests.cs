@@ -2,6 +2,8 @@ using Engine;
 
 namespace Engine.Tests.Audio;
 
+// One test swaps the process's audio folder, which empties every world's clip cache.
+[Collection(ProcessWideState.Name)]
 public class AudioTests
 {
     static AudioSource Source(AudioClip? clip = null, bool playOnAwake = false)
