@@ -47,5 +47,7 @@ public sealed class Bullet : Behaviour
         var count = Physics.SphereCastNonAlloc(Transform.Position, radius, direction, hits, distance, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Collide);
         for (var i = 0; i < count; i++)
             hits[i].Collider?.GetComponentInParent<Character>()?.HitBy(this);
+        // The buffer outlives the world: holding its colliders would keep the whole world alive.
+        Array.Clear(hits, 0, count);
     }
 }

@@ -128,6 +128,8 @@ public abstract class BKCharacter : Behaviour
                 currentWeapon = null;
             }
         }
+        // The buffer outlives the world: holding its colliders would keep the whole world alive.
+        Array.Clear(struck, 0, count);
     }
 
     public virtual void DoUpdate()
