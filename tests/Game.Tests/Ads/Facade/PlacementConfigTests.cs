@@ -5,10 +5,12 @@ namespace Game.Tests.Ads.Facade;
 
 public class PlacementConfigTests
 {
-    // The shipped asset is replaced for these tests by a text each test sets; empty stands for an empty asset.
-    static string assetText = "";
+    // A test here sets the asset's text for its own flow only; every other flow (another test's world beside it) reads
+    // what it would read without this class, the file if there is one. Empty stands for an empty asset.
+    static readonly FlowValue<string?> assetText = new(null);
+    static readonly string? file = Resources.LoadText("cfadsplacement");
 
-    static PlacementConfigTests() => Resources.RegisterText("cfadsplacement", () => assetText);
+    static PlacementConfigTests() => Resources.RegisterText("cfadsplacement", () => assetText.Value ?? file ?? "");
 
     static string Rule(AdCfPlacement? r) =>
         r == null ? "none" : $"flag={r.flagShow} lv={r.lvStart} num={r.maxShow} del={r.delTime} over={r.numOver} int={r.apply_interval} type={r.typeAd}";
@@ -123,7 +125,7 @@ public class PlacementConfigTests
     [InlineData("{ }", """{"full_x":{"flag":0}}""", 1)]
     public void The_rules_come_from_the_store_else_from_the_asset(string stored, string asset, int expected)
     {
-        assetText = asset;
+        assetText.Value = asset;
         try
         {
             using var rig = new FacadeRig();
@@ -133,7 +135,7 @@ public class PlacementConfigTests
         }
         finally
         {
-            assetText = "";
+            assetText.Value = null;
         }
     }
 
