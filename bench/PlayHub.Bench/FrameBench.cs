@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine;
 using Raylib_cs;
 
 namespace PlayHub.Bench;
@@ -31,11 +32,17 @@ public static class FrameBench
         var longest = (Ms: 0.0, Frame: 0);
         var hitches = new List<string>();
         window.World.Scenes.LoadNow(Game.Scenes.GameScenes.Services);
+        int? handedOver = null;
+        var splashHitches = 0;
         for (var f = 0; f < StartFrames; f++)
         {
             var parts = window.Frame();
             if (parts.Total > longest.Ms) longest = (parts.Total, f);
-            if (parts.Total > HitchMs) hitches.Add($"frame {f}: {parts.Total:F0} ms = step {parts.Step:F0}, scene {parts.Scene:F0}, UI {parts.Ui:F0}, swap {parts.Swap:F0}");
+            var splashUp = Hub.MyUI.Instance?.mainMenu == null || mygame.sdk.SDKManager.Instance?.splashLoadingCtr.IsAlive() == true;
+            if (!splashUp) handedOver ??= f;
+            if (parts.Total <= HitchMs) continue;
+            hitches.Add($"frame {f}{(splashUp ? " (splash)" : "")}: {parts.Total:F0} ms = step {parts.Step:F0}, scene {parts.Scene:F0}, UI {parts.Ui:F0}, swap {parts.Swap:F0}");
+            if (splashUp) splashHitches++;
         }
         for (var f = 0; f < WarmUpFrames; f++) window.Frame();
 
@@ -71,7 +78,7 @@ public static class FrameBench
 
         Console.WriteLine($"frame ({(stage is int id ? $"stage {id}, {Hub.StageTable.TitleOf(id)}" : game ?? "hub")}): {ProgramWindow.Width}x{ProgramWindow.Height}, paced at 60 fps, GL {Rlgl.GetVersion()}, load average {ProgramWindow.LoadAverage()}");
         Console.WriteLine($"  start-up profile: {(window.Profiled ? "from an earlier run" : "none (a first start)")}");
-        Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames} ({string.Join("; ", hitches)})");
+        Console.WriteLine($"  start: longest frame {longest.Ms:F1} ms (frame {longest.Frame}), {hitches.Count} frames over {HitchMs:F0} ms in the first {StartFrames}, {splashHitches} of them while the splash was up, hand-over at frame {(handedOver is int h ? h.ToString() : "none")} ({string.Join("; ", hitches)})");
         Console.WriteLine($"  UI: {UiRenderer.Drawn.Count} graphics drawn, {ui.Batches} batches, {ui.TextureSwitches} texture switches, {ui.Vertices} vertices a frame");
         Console.WriteLine($"  work:     {work.Summary()}, p99 {work.Percentile(0.99):F2} ms");
         Console.WriteLine($"  parts (mean): step {sum.Step / frames:F2} ms, scene {sum.Scene / frames:F2} ms, UI {sum.Ui / frames:F2} ms, swap {sum.Swap / frames:F2} ms");

@@ -25,6 +25,7 @@ public sealed class ProgramWindow : IDisposable
         this.data = data;
         World = world;
         Renderer.Programs = programs;
+        ProgramPreparation.Progress = () => Renderer.Programs.PreparedShare;
     }
 
     public World World { get; }

@@ -64,6 +64,7 @@ public sealed class DesktopHost(HostOptions options)
         Action step = world.Frame;
         render = () => renderer.Render(world);
         ScreenCapture.FrameReader = ReadFrame;
+        ProgramPreparation.Progress = () => renderer.Programs.PreparedShare;
         var frames = 0;
         var captured = false;
         while (!stopSignalled && !Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -107,6 +108,7 @@ public sealed class DesktopHost(HostOptions options)
         sessionEnded = true;
         world.Shutdown();
         ScreenCapture.FrameReader = null;
+        ProgramPreparation.Progress = null;
         renderer.Programs.Save();
         StartupProfile.Save();
     }

@@ -103,6 +103,9 @@ public sealed class ProgramProfile
         return false;
     }
 
+    /// <summary>The share of the remembered signatures prepared or drawn so far this run; 1 when there are none.</summary>
+    public float PreparedShare => remembered.Count == 0 ? 1f : Math.Min(1f, (float)next / remembered.Count);
+
     /// <summary>Writes what earlier runs and this one drew with; false (with a message) when it could not.</summary>
     public bool Save()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine;
@@ -34,6 +35,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>An opaque surface reached by local lights and covering more than this share of the view is drawn in <see cref="LightTiles"/>.</summary>
     const float SplitAboveViewShare = 0.125f;
+
+    /// <summary>Preparing programs ahead goes on within a frame while it has taken less than this, in milliseconds.</summary>
+    const double AheadBudgetMs = 12.0;
 
     /// <summary>How far a blob shadow floats over the ground it lies on, in world units.</summary>
     const float ShadowLift = 0.015f;
@@ -109,7 +113,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     long rendered;
     DrawBlend meshBlend;
 
-    /// <summary>What this renderer draws with is noted here; from its second frame on, one program it remembers and has not drawn yet is prepared a frame.</summary>
+    /// <summary>What this renderer draws with is noted here; from its second frame on, the programs it remembers and has not drawn yet are prepared, the first of them each frame and more while they are quick.</summary>
     public ProgramProfile Programs { get; set; } = ProgramProfile.None();
 
     /// <summary>Clears the window and draws every enabled camera of the world, lowest depth first.</summary>
@@ -119,11 +123,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         MeshesDrawn = 0;
         TrianglesDrawn = 0;
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-        // Not in the first frame, which has the most to do already.
-        if (rendered++ > 0 && Programs.TryTakeAhead(out var ahead))
+        // Not in the first frame, which has the most to do already. A program the driver has compiled before takes
+        // next to nothing, so several are prepared a frame while they are that quick.
+        if (rendered++ > 0)
         {
-            warmUp.Draw(ahead);
-            Programs.Drawn(ahead);
+            var started = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < AheadBudgetMs && Programs.TryTakeAhead(out var ahead))
+            {
+                warmUp.Draw(ahead);
+                Programs.Drawn(ahead);
+            }
         }
         var registry = world.FindSystem<RenderRegistry>();
         if (registry == null) return;

@@ -124,6 +124,27 @@ public class SplashTests
     }
 
     [Fact]
+    public void While_the_window_still_prepares_its_programs_the_bar_shows_that_work_and_the_hand_over_waits_for_it()
+    {
+        using var run = StartUpScene(2);
+        var prepared = 0.3f;
+        ProgramPreparation.Progress = () => prepared;
+
+        var held = Watch(run, 4);
+        Assert.Null(held.HandedOver);
+        Assert.Null(held.SceneActive);
+        // 0.3 of a 2 s bar that reaches 90 % at 1.5 s.
+        Assert.Equal("36%", held.Percents[^1]);
+        Assert.NotNull(held.LoadStarted);
+
+        prepared = 1f;
+        var later = Watch(run, 3, w => w.HandedOver != null);
+        Assert.NotNull(later.HandedOver);
+        Assert.Equal("100%", later.Percents[^1]);
+        Assert.Equal(GameScenes.Hub, SceneManager.ActiveSceneIndex);
+    }
+
+    [Fact]
     public void Without_a_scene_to_load_the_splash_runs_to_100_percent_and_hands_over_when_the_bar_ends()
     {
         using var run = StartUpScene(2);

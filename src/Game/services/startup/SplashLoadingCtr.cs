@@ -7,7 +7,8 @@ namespace mygame.sdk;
 /// <summary>
 /// The splash: a bar that runs for T seconds (at least 2), reaching 90 % at 0.75 T and 100 % at T. From 20 % it loads
 /// the next scene (the hub, or the game chosen at start) in the background on the start-up manager's object, lets the scene activate at 85 % (or at T) and hands
-/// over once the scene is active; without a load it hands over at T. A load that never ends leaves "99%" on screen.
+/// over once the scene is active; without a load it hands over at T. A load that never ends leaves "99%" on screen. While
+/// the window still prepares its programs (<see cref="ProgramPreparation"/>) the bar goes no further than that work.
 /// </summary>
 public sealed class SplashLoadingCtr : Behaviour
 {
@@ -86,6 +87,8 @@ public sealed class SplashLoadingCtr : Behaviour
             kTime = activatingSpeed;
         }
         timeRun += Time.DeltaTime * kTime;
+        // The bar runs no further than the window's programs are prepared, so it shows that work and the hand-over waits for it.
+        timeRun = MathF.Min(timeRun, ProgramPreparation.Share * toTimeWait);
         var fill = timeRun <= timestep1
             ? timeRun * firstPartFill / firstPart / toTimeWait
             : (timeRun - timestep1) * (1f - firstPartFill) / ((1f - firstPart) * toTimeWait) + firstPartFill;
@@ -132,7 +135,7 @@ public sealed class SplashLoadingCtr : Behaviour
         var load = SceneManager.LoadSceneAsync(Game.Scenes.GameScenes.AfterSplash);
         load.AllowSceneActivation = false;
         asyncLoadNext = load;
-        while (!load.IsDone) yield return null;
+        while (!load.IsDone || ProgramPreparation.Share < 1f) yield return null;
         SdkUtil.debugLog("splash loading 3");
         setText("100%");
         load.AllowSceneActivation = true;
