@@ -80,6 +80,7 @@ public class BabyHideAndSeekHouseTests
         // A baby backed into a corner looks out into the room, where the grown-ups are.
         var ahead = camera.WorldToScreenPoint(rig.Baby.Position + 2.5f * new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f)));
         Assert.True(ahead.Z > 0f && ahead.Y > 0f && ahead.Y < Screen.Height, $"the floor 2.5 m ahead is off the picture at {ahead}");
+        AssertHintClear(rig, camera);
         var toBaby = rig.Baby.Position + new Vector3(0f, 0.4f, 0f) - eye;
         Assert.False(Physics.Raycast(eye, Vector3.Normalize(toBaby), toBaby.Length(), 1 << BabyHideAndSeekTemplate.HouseLayer, QueryTriggerInteraction.Ignore),
             "a wall stands between the camera and the baby");
@@ -88,6 +89,19 @@ public class BabyHideAndSeekHouseTests
         Put(rig, new Vector3(3f, 0f, 4f), 0f);
         rig.Run.Run(1);
         Assert.True(Vector3.Distance(camera.Transform.Position, rig.Movement.objRotate.Position) > 3f);
+        AssertHintClear(rig, camera);
+    }
+
+    /// <summary>
+    /// The strike hint stays off the baby and off the picture's middle, where the view is aimed and a grown-up in the
+    /// doorway ahead shows.
+    /// </summary>
+    static void AssertHintClear(BabyRig rig, Camera camera)
+    {
+        var hint = RectTransform.Of(rig.Ui.attackPoint!).ScreenRect;
+        var baby = camera.WorldToScreenPoint(rig.Baby.Position + new Vector3(0f, 0.4f, 0f));
+        Assert.False(hint.Contains(new Vector2(baby.X, baby.Y)), $"the strike hint at {hint} covers the baby at {baby}");
+        Assert.True(hint.XMax < Screen.Width * 0.4f || hint.XMin > Screen.Width * 0.6f, $"the strike hint at {hint} covers the picture's middle");
     }
 
     [Fact]

@@ -11,8 +11,9 @@ public static partial class BabyHideAndSeekTemplate
     static readonly Vector2 skullsPlace = new(-70f, -70f);
     static readonly Vector2 clockPlace = new(0f, -150f);
     static readonly Vector2 clockSize = new(280f, 100f);
-    // Under the clock, over the walls: the baby stands in the picture's middle and, with the camera over it, at its foot.
-    static readonly Vector2 hintPlace = new(0f, -270f);
+    // Top left under the home button, over the walls: the baby stands in the picture's middle and, with the camera over
+    // it, at its foot, and a grown-up in the doorway ahead shows in the middle under the clock, where the view is aimed.
+    static readonly Vector2 hintPlace = new(380f, -215f);
     static readonly Vector2 hintSize = new(640f, 86f);
 
     static readonly Color titleColour = new(1f, 0.78f, 0.86f);
@@ -24,6 +25,7 @@ public static partial class BabyHideAndSeekTemplate
     static readonly Color nextColour = new(0.25f, 0.7f, 0.95f);
 
     static readonly Vector2 top = new(0.5f, 1f);
+    static readonly Vector2 topLeft = new(0f, 1f);
     static readonly Vector2 topRight = new(1f, 1f);
     static readonly Vector2 centre = new(0.5f, 0.5f);
 
@@ -60,7 +62,7 @@ public static partial class BabyHideAndSeekTemplate
             movement.touchPad = ui.touchPad;
         }
 
-        var hint = UiBuilder.Rect("AttackPoint", canvas, top, top, top, hintPlace, hintSize);
+        var hint = UiBuilder.Rect("AttackPoint", canvas, topLeft, topLeft, centre, hintPlace, hintSize);
         HubWidgets.Panel(hint, StageScreens.PanelColor, 36);
         HubWidgets.Label(UiBuilder.Stretched("Hint", hint.Transform), "Touch a grown-up to strike!", 44, Color.White, true, StageScreens.Outline);
         ui.attackPoint = hint;
