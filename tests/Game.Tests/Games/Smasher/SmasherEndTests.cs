@@ -21,6 +21,18 @@ public class SmasherEndTests
     };
 
     [Fact]
+    public void The_win_popup_leaves_the_close_up_of_the_winner_in_sight()
+    {
+        using var arena = ArenaRig.Won();
+        arena.Run.Run(1.2);
+        var sight = new Game.Tests.Players.Sight();
+        var winner = arena.Player;
+        var chest = winner.Transform.Position + new Vector3(0f, 1.1f * winner.Transform.LocalScale.Y, 0f);
+        Assert.True(sight.Sees(chest, winner.GameObject), "the winner stands behind the win popup");
+        Assert.True(sight.Sees(arena.Flow.popupWin!.btnGetCoin!), "no way on from the win");
+    }
+
+    [Fact]
     public void A_watched_bonus_ad_pays_300_instead_of_100_and_a_full_gift_bar_opens_a_locked_item_by_a_second_ad()
     {
         using var arena = ArenaRig.Won(giftProgress: 80);

@@ -196,14 +196,16 @@ public static partial class SmasherTemplate
     static PopupWin WinPopup(Transform canvas)
     {
         var go = UiBuilder.Stretched("PopupWin", canvas);
-        Backdrop(go.Transform, endCardCentre, endCardSize);
+        // Two cards, the title above and the prizes below, and no veil: the close-up of the winner stands between them.
+        HubWidgets.Panel(UiBuilder.Rect("TitleCard", go.Transform, centre, winTitleCardCentre, winTitleCardSize), cardColour, 48);
+        HubWidgets.Panel(UiBuilder.Rect("PrizeCard", go.Transform, centre, winPrizeCardCentre, winPrizeCardSize), cardColour, 48);
         var popup = go.AddComponent<PopupWin>();
-        HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f)), "VICTORY!", 160, titleColour, true, StageScreens.Outline);
-        HubWidgets.Label(UiBuilder.Rect("Sub", go.Transform, centre, new Vector2(0f, 260f), new Vector2(900f, 100f)), "Last one standing", 64, Color.White, true, StageScreens.Outline);
-        popup.btnGetBonus = HubWidgets.Button("BtnBonus", go.Transform, "+300", reviveColour, new Vector2(0f, -260f), new Vector2(620f, 180f), 90);
+        HubWidgets.Label(UiBuilder.Rect("Title", go.Transform, centre, new Vector2(0f, 520f), new Vector2(1000f, 200f)), "VICTORY!", 160, titleColour, true, StageScreens.Outline);
+        HubWidgets.Label(UiBuilder.Rect("Sub", go.Transform, centre, new Vector2(0f, 375f), new Vector2(900f, 100f)), "Last one standing", 64, Color.White, true, StageScreens.Outline);
+        popup.btnGetBonus = HubWidgets.Button("BtnBonus", go.Transform, "+300", reviveColour, new Vector2(0f, -315f), new Vector2(620f, 180f), 90);
         popup.txtBtnBonus = HubWidgets.Caption(popup.btnGetBonus);
         HubWidgets.Label(UiBuilder.Rect("AdTag", popup.btnGetBonus.Transform, new Vector2(1f, 1f), new Vector2(-40f, -10f), new Vector2(110f, 50f)), "AD", 34, titleColour, true, StageScreens.Outline);
-        popup.btnGetCoin = HubWidgets.Button("BtnCollect", go.Transform, "Collect 100", playColour, new Vector2(0f, -500f), new Vector2(480f, 140f), 64);
+        popup.btnGetCoin = HubWidgets.Button("BtnCollect", go.Transform, "Collect 100", playColour, new Vector2(0f, -555f), new Vector2(480f, 140f), 64);
         popup.txtBtnCoin = HubWidgets.Caption(popup.btnGetCoin);
         go.SetActive(false);
         return popup;
@@ -277,6 +279,8 @@ public static partial class SmasherTemplate
     static readonly Vector2 pauseCardSize = new(1040f, 1160f);
     static readonly Vector2 endCardCentre = new(0f, -20f);
     static readonly Vector2 endCardSize = new(1040f, 1300f);
+    static readonly Vector2 winTitleCardCentre = new(0f, 480f), winTitleCardSize = new(1000f, 320f);
+    static readonly Vector2 winPrizeCardCentre = new(0f, -430f), winPrizeCardSize = new(760f, 470f);
 
     /// <summary>The veil over the field and the card the popup's contents stand on.</summary>
     static void Backdrop(Transform popup, Vector2 centreAt, Vector2 size)
