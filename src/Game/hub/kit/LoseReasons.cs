@@ -15,4 +15,5 @@ public static class LoseReasons
     public const string Shot = "SHOT!";
     public const string HitByKnife = "HIT BY A KNIFE!";
     public const string NotEnoughLoot = "NOT ENOUGH LOOT!";
+    public const string HandBeaten = "HAND BEATEN!";
 }

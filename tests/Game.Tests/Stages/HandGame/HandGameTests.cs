@@ -105,6 +105,7 @@ public class HandGameTests
         Assert.Empty(hub.StageEvents("win"));
         Assert.Equal((0, 1), hub.Counts(stageId));
         Assert.False(hub.UI.gameLose!.secondChanceButton!.GameObject.ActiveSelf);
+        Assert.Equal(LoseReasons.HandBeaten, hub.UI.gameLose.reasonText!.Value);
         var controller = World.Registered<HandGameController>()!;
         Assert.Equal(-3f, controller.table!.Position.X, 2);
         Assert.True(controller.animatorPlayer!.GetCurrentStateInfo().IsName("Falling 2"));
@@ -204,6 +205,7 @@ public class HandGameTests
         hub.Run.Run(5);
         Assert.Equal(["HandGame_level001_lose"], hub.StageEvents("lose"));
         Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.Equal(LoseReasons.TimeUp, hub.UI.gameLose!.reasonText!.Value);
     }
 
     [Fact]

@@ -92,8 +92,10 @@ public sealed class UIHandGameController : Behaviour
             case HandGameController.Lost:
                 EndMatch();
                 HubLink.PlaySound("gun_rifle_shot_04");
-                StageHubLink.LoseBegins();
-                ending = StartCoroutine(LoseRoutine());
+                // Both fall only when the clock ran out; a beaten hand says so.
+                var reason = twoLose ? LoseReasons.TimeUp : LoseReasons.HandBeaten;
+                StageHubLink.LoseBegins(false, reason);
+                ending = StartCoroutine(LoseRoutine(reason));
                 CameraHandGame.Instance?.MoveToTarget(false, endShotRate);
                 if (twoLose) controller?.TwoLose();
                 else controller?.Lose();
@@ -121,10 +123,10 @@ public sealed class UIHandGameController : Behaviour
         handCheckPlayer?.CancelCheck();
     }
 
-    IEnumerator LoseRoutine()
+    IEnumerator LoseRoutine(string reason)
     {
         yield return new WaitForSeconds(loseDelay);
-        StageHubLink.LoseGame();
+        StageHubLink.LoseGame(false, reason);
     }
 
     IEnumerator WinRoutine()
