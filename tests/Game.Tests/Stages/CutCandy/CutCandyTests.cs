@@ -293,7 +293,7 @@ public class CutCandyTests
     {
         using var hub = Launch(cleanWins);
         Assert.Equal(seconds, Manager.TotolTimePlay);
-        Assert.Equal((seconds.ToString("00"), "00"), (Manager.txtTimePlay1!.Value, Manager.txtTimePlay2!.Value));
+        Assert.Equal((seconds.ToString("00"), "0"), (Manager.txtTimePlay1!.Value, Manager.txtTimePlay2!.Value));
     }
 
     [Fact]
@@ -313,19 +313,20 @@ public class CutCandyTests
         hub.Run.Run(12.7);
         Assert.InRange(Manager.timePlay, 22.2f, 22.4f);
         Assert.Equal("22", Manager.txtTimePlay1!.Value);
-        Assert.Matches("^0[23]$", Manager.txtTimePlay2!.Value);
+        // 22.3 s left reads 22 and 3: the tenths are one digit, never 22.03.
+        Assert.Matches("^[23]$", Manager.txtTimePlay2!.Value);
         Assert.True(hub.Run.StepUntil(() => Manager.stateGame != CutCandyManager.StateCut, 60 * 23), "the clock never ran out");
         Assert.Equal(CutCandyManager.StateLost, Manager.stateGame);
         Assert.Equal(2, Manager.isOverTime);
         Assert.Equal(0f, Manager.timePlay);
-        Assert.Equal(("00", "00"), (Manager.txtTimePlay1.Value, Manager.txtTimePlay2.Value));
+        Assert.Equal(("00", "0"), (Manager.txtTimePlay1.Value, Manager.txtTimePlay2.Value));
         Assert.All(Manager.currCandyCut!.listBounds, p => Assert.False(Whole(p)));
         Assert.Equal(CutCandyManager.TimeUpTitle, Manager.txtLoseReason!.Value);
         hub.Run.Run(3.1);
         Assert.Equal(["CutCandy_level001_lose"], hub.StageEvents("lose"));
         hub.Run.Run(5);
         Assert.Single(hub.StageEvents("lose"));
-        Assert.Equal(("00", "00"), (Manager.txtTimePlay1.Value, Manager.txtTimePlay2.Value));
+        Assert.Equal(("00", "0"), (Manager.txtTimePlay1.Value, Manager.txtTimePlay2.Value));
     }
 
     /// <summary>Traces most of the outline steadily, then holds until the candy breaks.</summary>
@@ -460,7 +461,7 @@ public class CutCandyTests
             Assert.All(c.listBounds, p => Assert.True(Whole(p)));
             Assert.Equal(Vector3.Zero, c.Transform.GetChild(0).GetChild(0).LocalPosition);
         });
-        Assert.Equal(("35", "00"), (Manager.txtTimePlay1!.Value, Manager.txtTimePlay2!.Value));
+        Assert.Equal(("35", "0"), (Manager.txtTimePlay1!.Value, Manager.txtTimePlay2!.Value));
         Assert.Equal(CutCandyManager.ReadyCamera, Manager.camera!.Transform.Position);
         hub.Run.Run(8);
         Assert.Empty(hub.StageEvents("win").Concat(hub.StageEvents("lose")));

@@ -333,13 +333,13 @@ public sealed partial class CutCandyManager : Behaviour
         ShowTime();
     }
 
-    /// <summary>Whole seconds, then tenths: 12.7 s reads 12 and 07.</summary>
+    /// <summary>Whole seconds, then tenths as one digit: 12.7 s reads 12 and 7, so the clock never shows 12.07 s.</summary>
     void ShowTime()
     {
         var left = MathF.Max(0f, timePlay);
         var seconds = (int)left;
         if (txtTimePlay1 != null) txtTimePlay1.Value = seconds.ToString("00");
-        if (txtTimePlay2 != null) txtTimePlay2.Value = ((int)((left - seconds) * 10f)).ToString("00");
+        if (txtTimePlay2 != null) txtTimePlay2.Value = ((int)((left - seconds) * 10f)).ToString("0");
     }
 
     /// <summary>The candy breaks and the player is shot; the loss reaches the hub 3 s later unless the second chance is taken.</summary>

@@ -41,8 +41,8 @@ public static partial class CutCandyTemplate
         // Seconds, a point, the smaller tenths and the unit: it must not read as minutes and seconds.
         manager.txtTimePlay1 = HubWidgets.Label("Seconds", clock.Transform, "35", 84, Color.White, new Vector2(-85f, 0f), new Vector2(130f, 110f), true, StageScreens.Outline);
         HubWidgets.Label("Point", clock.Transform, ".", 84, Color.White, new Vector2(-12f, 0f), new Vector2(30f, 110f), true, StageScreens.Outline);
-        manager.txtTimePlay2 = HubWidgets.Label("Tenths", clock.Transform, "00", 60, Color.White, new Vector2(45f, -8f), new Vector2(90f, 90f), true, StageScreens.Outline);
-        HubWidgets.Label("Unit", clock.Transform, "s", 60, Color.White, new Vector2(120f, -8f), new Vector2(50f, 90f), true, StageScreens.Outline);
+        manager.txtTimePlay2 = HubWidgets.Label("Tenths", clock.Transform, "0", 60, Color.White, new Vector2(28f, -8f), new Vector2(50f, 90f), true, StageScreens.Outline);
+        HubWidgets.Label("Unit", clock.Transform, "s", 60, Color.White, new Vector2(82f, -8f), new Vector2(50f, 90f), true, StageScreens.Outline);
         manager.RowSpeed = SpeedBar(inGame.Transform);
         manager.btnRetry = StageScreens.Retry(inGame.Transform);
         manager.UIIngame = inGame;
