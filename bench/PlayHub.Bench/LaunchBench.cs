@@ -10,13 +10,15 @@ namespace PlayHub.Bench;
 /// is up, each stage's tile is tapped in turn, three seconds of the stage run, then five more as its steady frames,
 /// then the home button leads back. Reports, a stage, the longest frame from the tap on (which frame after the tap,
 /// and its parts), how many frames passed 100 ms, the longest frame of the way home, and the steady frames' work
-/// (mean and p99), interval p99, process CPU and bytes allocated a frame on the main thread.
+/// (mean and p99), interval p99, process CPU, bytes allocated a frame on the main thread and on all threads, and the
+/// fragments a frame writes per pixel of the window (the overdraw).
 /// </summary>
 public static class LaunchBench
 {
     const int HubFrames = 480;
     const int LaunchFrames = 180;
     const int SteadyFrames = 300;
+    const int FragmentFrames = 30;
     // The way home is a one-second transition; the rest lets the hub settle before the next tap.
     const int HomeFrames = 90;
     const double HitchMs = 100.0;
@@ -81,8 +83,13 @@ public static class LaunchBench
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         allBytes = GC.GetTotalAllocatedBytes(false) - allBytes;
         var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / (window.Now - start);
+        // Counted after the measured frames: reading the count back waits for each frame's drawing to end.
+        using var fragments = new FragmentCounter();
+        window.Fragments = fragments;
+        for (var f = 0; f < FragmentFrames; f++) window.Frame();
+        window.Fragments = null;
         return $"work mean {work.Mean:F2} ms, p99 {work.Percentile(0.99):F2} ms; interval p99 {interval.Percentile(0.99):F2} ms; process CPU {cpuShare * 100:F0} %; " +
-               $"{bytes / (double)SteadyFrames:F0} bytes a frame on the main thread, {allBytes / (double)SteadyFrames:F0} on all threads";
+               $"{bytes / (double)SteadyFrames:F0} bytes a frame on the main thread, {allBytes / (double)SteadyFrames:F0} on all threads; {fragments.PerPixel:F2} fragments a pixel";
     }
 
     // A full-screen ad pauses the world, so its frames do not count towards the run; the player closes it as soon as it lets them.

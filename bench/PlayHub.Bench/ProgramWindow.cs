@@ -31,6 +31,9 @@ public sealed class ProgramWindow : IDisposable
     public World World { get; }
     public SceneRenderer Renderer { get; } = new();
 
+    /// <summary>While set, counts the fragments each frame's drawing writes.</summary>
+    public FragmentCounter? Fragments { get; set; }
+
     /// <summary>True when the start found a profile an earlier run left.</summary>
     public bool Profiled { get; }
 
@@ -79,10 +82,12 @@ public sealed class ProgramWindow : IDisposable
         AudioPlayer.Step(World);
         var t1 = Now;
         Raylib.BeginDrawing();
+        Fragments?.Begin();
         Renderer.Render(World);
         var t2 = Now;
         UiRenderer.Draw(World);
         AdOverlayRenderer.Draw(World);
+        Fragments?.End(Raylib.GetRenderWidth() * Raylib.GetRenderHeight());
         var t3 = Now;
         Raylib.EndDrawing();
         var t4 = Now;
