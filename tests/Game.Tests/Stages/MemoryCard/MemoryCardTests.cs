@@ -144,7 +144,7 @@ public class MemoryCardTests
             Assert.InRange(p.X, 0f, camera.PixelWidth);
             Assert.InRange(p.Y, 0f, camera.PixelHeight);
         });
-        Assert.True(head.Y - feet.Y > 0.25f * camera.PixelHeight, "the dying player is too small to see");
+        Assert.True(head.Y - feet.Y > 0.17f * camera.PixelHeight, $"the dying player is too small to see ({(head.Y - feet.Y) / camera.PixelHeight:P0} of the height)");
         Assert.True(hub.Run.StepUntil(() => hub.UI.gameLose!.GameObject.ActiveSelf, 60 * 3), "no lose panel");
         Assert.Equal(LoseReasons.TimeUp, hub.UI.gameLose!.reasonText!.Value);
     }

@@ -11,8 +11,8 @@ public sealed class MCCamera : Behaviour
     static readonly Vector3 topPosition = new(0f, 8f, 0f);
     static readonly Vector3 topAngles = new(90f, 0f, 0f);
     // Behind the player's shoulder and high: the fall in front, and beyond it the board with the cards left open.
-    static readonly Vector3 losePosition = new(-2f, 3.8f, -9.4f);
-    static readonly Vector3 loseAngles = new(21f, 15f, 0f);
+    static readonly Vector3 losePosition = new(-1.8f, 5.2f, -9.6f);
+    static readonly Vector3 loseAngles = new(37f, 17f, 0f);
 
     public void ResetCamera()
     {
