@@ -62,7 +62,53 @@ public sealed unsafe class SceneRenderer : IDisposable
         public float Distance;
     }
 
+    /// <summary>
+    /// What an opaque draw is ordered by, apart from the draw itself (a large struct), so that sorting a frame's
+    /// thousand draws moves small keys and each draw is copied once, into its place.
+    /// </summary>
+    readonly struct OpaqueKey : IComparable<OpaqueKey>
+    {
+        readonly int queue;
+        readonly uint program;
+        readonly int lightMask;
+        readonly uint vao;
+        readonly int texture;
+        readonly int state;
+        readonly float distance;
+
+        public OpaqueKey(in MeshItem item)
+        {
+            queue = item.Material.RenderQueue;
+            program = item.Program.Shader.Id;
+            lightMask = item.LightMask;
+            vao = item.Gpu.VaoId;
+            texture = TextureKey(item.Texture);
+            state = item.StateKey;
+            distance = item.Distance;
+        }
+
+        public int CompareTo(OpaqueKey other)
+        {
+            var c = queue.CompareTo(other.queue);
+            if (c != 0) return c;
+            c = program.CompareTo(other.program);
+            if (c != 0) return c;
+            c = lightMask.CompareTo(other.lightMask);
+            if (c != 0) return c;
+            c = vao.CompareTo(other.vao);
+            if (c != 0) return c;
+            c = texture.CompareTo(other.texture);
+            if (c != 0) return c;
+            c = state.CompareTo(other.state);
+            // Front to back within a batch, so the depth test spares the hidden pixels their shading.
+            return c != 0 ? c : distance.CompareTo(other.distance);
+        }
+    }
+
     readonly List<MeshItem> opaque = new();
+    readonly List<MeshItem> collected = new();
+    OpaqueKey[] opaqueKeys = new OpaqueKey[256];
+    int[] opaqueOrder = new int[256];
     readonly List<MeshItem> transparent = new();
     readonly List<TransparentItem> order = new();
     readonly List<int> meshSlots = new();
@@ -243,7 +289,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     void CollectMeshes(Camera camera, RenderRegistry registry)
     {
-        opaque.Clear();
+        collected.Clear();
         var renderers = registry.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -256,10 +302,30 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (material.DrawsTransparent || !TryMakeItem(r, material, sub, out var item)) continue;
                 item.Color = item.Color with { A = 1f };
                 item.Split = item.LightMask != 0 && ViewShare(item.Bounds) > SplitAboveViewShare;
-                opaque.Add(item);
+                collected.Add(item);
             }
         }
-        opaque.Sort(OpaqueOrder);
+        SortOpaque();
+    }
+
+    /// <summary>Fills <see cref="opaque"/> with the collected draws in their drawing order.</summary>
+    void SortOpaque()
+    {
+        var n = collected.Count;
+        if (opaqueKeys.Length < n)
+        {
+            opaqueKeys = new OpaqueKey[Math.Max(n, opaqueKeys.Length * 2)];
+            opaqueOrder = new int[opaqueKeys.Length];
+        }
+        var items = CollectionsMarshal.AsSpan(collected);
+        for (var i = 0; i < n; i++)
+        {
+            opaqueKeys[i] = new OpaqueKey(items[i]);
+            opaqueOrder[i] = i;
+        }
+        Array.Sort(opaqueKeys, opaqueOrder, 0, n);
+        opaque.Clear();
+        for (var i = 0; i < n; i++) opaque.Add(items[opaqueOrder[i]]);
     }
 
     /// <summary>The mesh entries of the see-through list, in its order; a slot of -1 marks one that is culled or has nothing to draw.</summary>
@@ -351,23 +417,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         var limit = m.TryGetFloat(Material.DrawLimitProperty, out var l) ? l : float.MaxValue;
         return new Vector2(cutoff > 0f ? cutoff : 0f, limit);
     }
-
-    static readonly Comparison<MeshItem> OpaqueOrder = static (a, b) =>
-    {
-        var c = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-        if (c != 0) return c;
-        c = a.Program.Shader.Id.CompareTo(b.Program.Shader.Id);
-        if (c != 0) return c;
-        c = a.LightMask.CompareTo(b.LightMask);
-        if (c != 0) return c;
-        c = a.Gpu.VaoId.CompareTo(b.Gpu.VaoId);
-        if (c != 0) return c;
-        c = TextureKey(a.Texture).CompareTo(TextureKey(b.Texture));
-        if (c != 0) return c;
-        c = a.StateKey.CompareTo(b.StateKey);
-        // Front to back within a batch, so the depth test spares the hidden pixels their shading.
-        return c != 0 ? c : a.Distance.CompareTo(b.Distance);
-    };
 
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
 
