@@ -27,6 +27,23 @@ public class SmasherFighterTests
         return arena;
     }
 
+    [Fact]
+    public void A_standing_fighter_holds_the_hammer_head_up_so_no_hammer_head_lies_before_its_feet()
+    {
+        using var arena = ArenaRig.Start(1);
+        arena.Play();
+        var player = arena.Player;
+        ArenaRig.Arm(player, Type_Job.Captain);
+        arena.Run.Run(1);
+        var hand = player.mWeaponCtrl!.handCaptain!.Position;
+        var head = player.mWeaponCtrl.listWeaponUsed[0].Transform.FindDeep("Head")!.Position;
+        // Held out flat, the head reached ahead of the fist and, from the camera above, lay on the ground at the feet.
+        Assert.True(head.Y - hand.Y > 0.6f, $"the hammer's head is {head.Y - hand.Y:0.00} above the fist");
+        var flat = head - hand;
+        flat.Y = 0f;
+        Assert.True(flat.Length() < 0.3f, $"the hammer's head reaches {flat.Length():0.00} out from the fist");
+    }
+
     [Theory]
     [InlineData(20f, 10f, 30f, 0.21f)]
     [InlineData(60f, 20f, 80f, 0.4f)]

@@ -43,6 +43,10 @@ public static partial class SmasherTemplate
     };
 
     static readonly Vector3 rotInHand = new(90f, 0f, 0f);
+
+    /// <summary>A hammer is held head up: held out flat from the fist, seen from above, its head lies by the feet like a second hammer on the ground.</summary>
+    static readonly Vector3 hammerInHand = Vector3.Zero;
+
     static readonly Vector3 rotInBack = new(0f, 0f, 35f);
     static readonly Vector3 posInBack = new(0f, 0.3f, -0.17f);
 
@@ -81,7 +85,7 @@ public static partial class SmasherTemplate
             item.timesWatchAdsToUnlock = ads;
             item.weaponTemplate = new Template("Weapon_" + name, model);
             item.soundEffAttack = AudioLibrary.Get(clip);
-            item.rotInHand = rotInHand;
+            item.rotInHand = job == Type_Job.Captain ? hammerInHand : rotInHand;
             item.rotInBack = rotInBack;
             item.posInBack = posInBack;
             item.iconShop = WeaponIcon(job);
