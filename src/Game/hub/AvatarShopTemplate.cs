@@ -1,11 +1,12 @@
 using Engine;
+using mygame.sdk;
 
 namespace Hub;
 
 /// <summary>
 /// The avatar shop's objects: the "DataManager" object, the preview stage, and the shop screen with its top bar
-/// (back, title, money), the drag area over the preview, the muscle and weight sliders, the three tabs and their
-/// scrolling grids of item tiles with prices.
+/// (back, title, money), the drag area over the preview with the shop's tall native ad slot at its right, the muscle
+/// and weight sliders, the three tabs and their scrolling grids of item tiles with prices.
 /// </summary>
 public static class AvatarShopTemplate
 {
@@ -23,6 +24,9 @@ public static class AvatarShopTemplate
     static readonly Vector2 centre = new(0.5f, 0.5f), top = new(0.5f, 1f);
     static readonly Vector2 tileSize = new(230f, 230f);
     const int columns = 4;
+
+    // The tall native slot stands in the preview's right margin, clear of the avatar in the middle.
+    static readonly Vector2 nativePlace = new(-NativeSlotTemplate.TallSize.X * 0.5f - 25f, 0f);
 
     /// <summary>
     /// Builds the shop under <paramref name="canvas"/> (stretched over it) with its data manager and preview stage;
@@ -68,6 +72,7 @@ public static class AvatarShopTemplate
         manager.rotatorPanel = preview.AddComponent<RotatorPanel>();
         HubWidgets.Label(UiBuilder.Rect("Hint", preview.Transform, Vector2.Zero, new Vector2(170f, 40f), new Vector2(300f, 50f)),
             "DRAG TO TURN", 34, new Color(1f, 1f, 1f, 0.7f));
+        NativeSlotTemplate.BuildTall(preview.Transform, E_PlacementNative.nt_shop, new Vector2(1f, 0.5f), nativePlace);
 
         var panel = UiBuilder.Rect("Panel", root.Transform, Vector2.Zero, new Vector2(1f, AvatarStudioTemplate.ViewBottom), centre, Vector2.Zero, Vector2.Zero);
         UiBuilder.Image(panel, null, panelColor, true);

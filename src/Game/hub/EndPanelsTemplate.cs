@@ -23,24 +23,27 @@ public static class EndPanelsTemplate
     static readonly Color orange = new(1f, 0.56f, 0.2f);
     static readonly Color slate = new(0.42f, 0.46f, 0.62f);
 
-    // Native is the native ad slot's place under the card; none where the card leaves no room for it.
+    // Native is the native ad slot's place: a wide band under the portrait card, a tall slot at the right of the
+    // landscape card, which stands left of the middle to make room for it.
     sealed record Layout(
         Vector2 Card, Vector2 CardSize, Vector2 Title, Vector2 TitleSize, Vector2 Picture, float PictureSize, Vector2 Prize, Vector2 DoublePrize, Vector2 Next,
-        Vector2 SecondChance, Vector2 Retry, Vector2 Back, Vector2 Replay, Vector2 NextLose, Vector2? Native);
+        Vector2 SecondChance, Vector2 Retry, Vector2 Back, Vector2 Replay, Vector2 NextLose, Vector2 Native, bool TallNative);
 
     static readonly Layout portrait = new(
         Card: new(0f, 20f), CardSize: new(940f, 1260f),
         Title: new(0f, 640f), TitleSize: new(820f, 190f), Picture: new(0f, 390f), PictureSize: 230f, Prize: new(0f, 110f),
         DoublePrize: new(0f, -180f), Next: new(0f, -390f),
         SecondChance: new(0f, -250f), Retry: GameLose.RetryPlaceAlone, Back: new(0f, -530f),
-        Replay: new(-215f, -320f), NextLose: new(215f, -320f), Native: new(0f, -712f));
+        Replay: new(-215f, -320f), NextLose: new(215f, -320f), Native: new(0f, -712f), TallNative: false);
+
+    const float landscapeMiddle = -170f;
 
     static readonly Layout landscape = new(
-        Card: new(0f, -100f), CardSize: new(1500f, 800f),
-        Title: new(0f, 300f), TitleSize: new(700f, 150f), Picture: new(0f, 150f), PictureSize: 160f, Prize: new(0f, -60f),
-        DoublePrize: new(-290f, -300f), Next: new(290f, -300f),
-        SecondChance: new(0f, -250f), Retry: GameLose.RetryPlaceLandscape, Back: new(0f, -410f),
-        Replay: new(-215f, -204f), NextLose: new(215f, -204f), Native: null);
+        Card: new(landscapeMiddle, -100f), CardSize: new(1400f, 800f),
+        Title: new(landscapeMiddle, 300f), TitleSize: new(700f, 150f), Picture: new(landscapeMiddle, 150f), PictureSize: 160f, Prize: new(landscapeMiddle, -60f),
+        DoublePrize: new(landscapeMiddle - 290f, -300f), Next: new(landscapeMiddle + 290f, -300f),
+        SecondChance: new(landscapeMiddle, -250f), Retry: GameLose.RetryPlaceLandscape, Back: new(landscapeMiddle, -410f),
+        Replay: new(landscapeMiddle - 215f, -204f), NextLose: new(landscapeMiddle + 215f, -204f), Native: new(725f, -100f), TallNative: true);
 
     /// <summary>The portrait win panel; hidden until shown.</summary>
     public static GameComplete WinPortrait(Transform parent) => Win(parent, "GameComplete", portrait);
@@ -81,7 +84,7 @@ public static class EndPanelsTemplate
         WithVideo(panel.doublePrize);
         panel.nextBtn = HubWidgets.Button("Next", t, "NEXT", blue, at.Next, new Vector2(420f, 130f), 62);
         panel.nextGame = HubWidgets.Button("NextGame", t, "NEXT GAME", blue, at.Next, new Vector2(480f, 130f), 60);
-        if (at.Native is Vector2 native) NativeSlotTemplate.Build(t, E_PlacementNative.nt_win, native);
+        NativeSlot(t, E_PlacementNative.nt_win, at);
         root.SetActive(false);
         return panel;
     }
@@ -106,9 +109,15 @@ public static class EndPanelsTemplate
         panel.backButton = HubWidgets.Button("Back", t, "MENU", slate, at.Back, new Vector2(300f, 110f), 52);
         panel.replayButton = HubWidgets.Button("Replay", t, "REPLAY", orange, at.Replay, new Vector2(390f, 150f), 60);
         panel.nextButton = HubWidgets.Button("NextLose", t, "NEXT", blue, at.NextLose, new Vector2(390f, 150f), 60);
-        if (at.Native is Vector2 native) NativeSlotTemplate.Build(t, E_PlacementNative.nt_lose, native);
+        NativeSlot(t, E_PlacementNative.nt_lose, at);
         root.SetActive(false);
         return panel;
+    }
+
+    static void NativeSlot(Transform t, E_PlacementNative placement, Layout at)
+    {
+        if (at.TallNative) NativeSlotTemplate.BuildTall(t, placement, new Vector2(0.5f, 0.5f), at.Native);
+        else NativeSlotTemplate.Build(t, placement, at.Native);
     }
 
     // The panel's card, drawn over the veil with a lighter edge.

@@ -13,7 +13,7 @@ public sealed class GameLose : Behaviour
     public static readonly Vector2 RetryPlaceWithChance = new(0f, -440f);
     public static readonly Vector2 RetrySizeAlone = new(374f, 156f);
     public static readonly Vector2 RetryPlaceAlone = new(0f, -320f);
-    public static readonly Vector2 RetryPlaceLandscape = new(0f, -204f);
+    public static readonly Vector2 RetryPlaceLandscape = new(-170f, -204f);
 
     /// <summary>Stages from this id on keep the retry button's size and take the landscape place.</summary>
     public const int FirstLandscapeLayoutStage = 18;

@@ -1,10 +1,12 @@
 using Engine;
+using mygame.sdk;
 
 namespace Hub;
 
 /// <summary>
 /// The main menu's layout and editor data: the tiles in menu order with their prices and trial flags, the header
-/// with the medal and money counters, the title, and the scrolling grid of tiles in two columns.
+/// with the medal and money counters, the title, the scrolling grid of tiles in two columns, and under it, above
+/// the banner, the menu's native ad slot.
 /// </summary>
 public static class MainMenuTemplate
 {
@@ -20,6 +22,11 @@ public static class MainMenuTemplate
     public static readonly Vector2 TileSize = new(480f, 640f);
     public static readonly Vector2 TileSpacing = new(30f, 36f);
     const int columns = 2;
+
+    // From the bottom of the safe area: the banner's band, the native slot above it, and the grid above the slot.
+    const float bannerBand = 160f;
+    static readonly Vector2 nativePlace = new(0f, bannerBand + 12f + 90f);
+    const float gridBottom = bannerBand + 12f + 180f + 16f;
 
     static readonly Color backgroundTop = new(0.3f, 0.36f, 0.92f);
     static readonly Color backgroundBottom = new(0.62f, 0.3f, 0.85f);
@@ -48,8 +55,10 @@ public static class MainMenuTemplate
         menu.gameSelectButtons = BuildGrid(safe.Transform);
         menu.shopButton = BuildShopButton(safe.Transform, out var hint);
         menu.tutSkin = hint;
-        menu.luckySpin = LuckySpinTemplate.CreateMain(safe.Transform, SpinButtonPlace).luckySpin;
         PromoButtonTemplate.Build(safe.Transform);
+        NativeSlotTemplate.Build(safe.Transform, E_PlacementNative.nt_main, new Vector2(0.5f, 0f), nativePlace);
+        // Last, so that the wheel's popup covers the menu and takes every tap while it is open.
+        menu.luckySpin = LuckySpinTemplate.CreateMain(safe.Transform, SpinButtonPlace).luckySpin;
         return menu;
     }
 
@@ -128,7 +137,7 @@ public static class MainMenuTemplate
 
     static GameSelectButton[] BuildGrid(Transform parent)
     {
-        var view = UiBuilder.Inset("ScrollView", parent, Vector2.Zero, Vector2.One, new Vector2(0f, 160f), new Vector2(0f, -440f));
+        var view = UiBuilder.Inset("ScrollView", parent, Vector2.Zero, Vector2.One, new Vector2(0f, gridBottom), new Vector2(0f, -440f));
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         var viewport = UiBuilder.Stretched("Viewport", view.Transform);

@@ -1,37 +1,43 @@
 using Engine;
 using Game.Tests.PlatformTests;
+using Game.Tests.Services.CrossPromo;
 using Hub;
 using mygame.sdk;
 using Platform;
+using SavedGame = Hub.Game;
 
 namespace Game.Tests.Hub;
 
 public class HubPromotionViewsTests
 {
-    // A red picture of 2 x 2 pixels.
-    static readonly byte[] png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAIAAAD91JpzAAAAEElEQVR4nGM4oaEBRAwQCgAhLgRhHuBtwgAAAABJRU5ErkJggg==");
+    const int landscapeStage = 19;
 
-    // Games with these icons ("": an address whose picture is cached) and, for each, a cached wide native picture.
+    // Games with these icons ("": an address whose picture is cached), each with cached native pictures; the
+    // landscape stage's tile is unlocked.
     static HubRig Start(params (string pkg, string icon)[] stored)
     {
         var run = new HeadlessRunner();
         PlatformRuntime.Install(run.World, PlatformTestKit.Instant);
         run.Clock.WallMillis = 1_800_000_000_000;
-        var games = new System.Text.Json.Nodes.JsonArray();
-        foreach (var (pkg, given) in stored)
-        {
-            var icon = given.Length > 0 ? given : "http://127.0.0.1:9/" + pkg + ".png";
-            var wide = "http://127.0.0.1:9/" + pkg + "_h.png";
-            games.Add(new System.Text.Json.Nodes.JsonObject { ["pkg"] = pkg, ["name"] = "Game " + pkg, ["appid"] = "id" + pkg, ["icon"] = icon, ["link"] = "", ["des"] = "About " + pkg, ["ad_h"] = wide });
-            foreach (var cached in given.Length == 0 ? [icon, wide] : new[] { wide })
-                run.World.Storage.WriteBytes("caches/" + ImageLoader.url2nameData(cached, 1), png);
-        }
-        PlayerPrefs.SetString("cf_game_promo", new System.Text.Json.Nodes.JsonObject { ["games"] = games }.ToJsonString());
+        CachedPromotion.Store(run.World, stored);
         var fir = new GameObject("FIRhelper");
         fir.AddComponent<FIRhelper>();
         EngineObject.DontDestroyOnLoad(fir);
-        return HubRig.Start(run: run);
+        return HubRig.Start(r =>
+        {
+            r.Pref("game_owner", JsonRecord.ToJson(new GameLibrary
+            {
+                listGame = MainMenuTemplate.Tiles.Select(t => new SavedGame { id = t.Id, price = t.Price, isUnlock = t.Price <= 1 || t.Id == landscapeStage }).ToList(),
+            }));
+            r.Pref("StageGameUnlock_" + Array.FindIndex(MainMenuTemplate.Tiles, t => t.Id == landscapeStage), 1);
+        }, run);
     }
+
+    static Button Named(HubRig rig, string name) =>
+        rig.Menu.GetComponentInParent<Canvas>()!.Transform.FindDeep(name)!.GameObject.GetComponent<Button>()!;
+
+    static AdsNativeWrapper SlotOf(Component screen, E_PlacementNative placement) =>
+        screen.GetComponentsInChildren<AdsNativeWrapper>(true).Single(w => w.placement == placement);
 
     [Theory]
     // the first game's icon ("": cached), the game the main menu's promo button shows
@@ -52,17 +58,91 @@ public class HubPromotionViewsTests
         Assert.Equal("AD", marker.GetComponentInChildren<Text>()!.Value);
     }
 
-    [Fact]
-    public void The_lose_panel_holds_a_native_slot_filled_with_a_promoted_game_while_no_native_ad_comes()
+    // Opens a hub screen that carries a native slot and answers the screen.
+    static Component Open(HubRig rig, string screen)
     {
-        using var rig = Start(("com.p.aaa", ""));
-        rig.Launch(1);
-        rig.Lose();
-        Assert.True(rig.Run.StepUntil(() => rig.UI.gameLose!.GameObject.ActiveInHierarchy, 600));
-        var slot = rig.UI.gameLose!.GetComponentInChildren<AdsNativeWrapper>()!;
-        Assert.Equal(E_PlacementNative.nt_lose, slot.placement);
-        Assert.True(rig.Run.StepUntil(() => slot.adNativeObject!.GameObject.ActiveInHierarchy, 600));
-        Assert.Equal("Game com.p.aaa", slot.adNativeObject!.headlineTxt!.Value);
-        Assert.Equal(2, slot.currTypeAd);
+        switch (screen)
+        {
+            case "menu":
+                return rig.Menu;
+            case "shop":
+                rig.Tap(rig.Menu.shopButton!);
+                return rig.UI.shopManager!;
+        }
+        rig.Launch(screen.StartsWith("landscape", StringComparison.Ordinal) ? landscapeStage : 1);
+        if (screen.EndsWith("win", StringComparison.Ordinal)) rig.Win();
+        else rig.Lose();
+        Component panel = screen switch
+        {
+            "win" => rig.UI.gameComplete!,
+            "lose" => rig.UI.gameLose!,
+            "landscape win" => rig.UI.hozGameComplete!,
+            _ => rig.UI.hozGameLose!,
+        };
+        Assert.True(rig.Run.StepUntil(() => panel.GameObject.ActiveInHierarchy, 600), screen + " did not open");
+        return panel;
+    }
+
+    // Two games, since a click on the only one starts the slots' round over and clears its mark.
+    [Theory]
+    // the screen, its slot's placement, whether the slot is the tall one
+    [InlineData("menu", E_PlacementNative.nt_main, false)]
+    [InlineData("shop", E_PlacementNative.nt_shop, true)]
+    [InlineData("win", E_PlacementNative.nt_win, false)]
+    [InlineData("lose", E_PlacementNative.nt_lose, false)]
+    [InlineData("landscape win", E_PlacementNative.nt_win, true)]
+    [InlineData("landscape lose", E_PlacementNative.nt_lose, true)]
+    public void Each_screen_s_native_slot_shows_a_promoted_game_while_no_native_ad_comes_and_a_tap_on_it_reports_the_click(
+        string screen, E_PlacementNative placement, bool tall)
+    {
+        using var rig = Start(("com.p.aaa", ""), ("com.p.bbb", ""));
+        var slot = SlotOf(Open(rig, screen), placement);
+        var view = slot.adNativeObject!;
+
+        Assert.True(rig.Run.StepUntil(() => view.GameObject.ActiveInHierarchy, 600), "the slot stayed empty");
+        Assert.Equal("Game com.p.aaa", view.headlineTxt!.Value);
+        Assert.Equal((2, tall ? MyAdNativeOrient.Vertical : MyAdNativeOrient.Horizontal), (slot.currTypeAd, slot.AdOrientation));
+        Canvas.ForceUpdateCanvases();
+        var area = RectTransform.Of(slot.GameObject).ScreenRect;
+        Assert.True(area.XMin >= 0 && area.XMax <= Screen.Width && area.YMin >= 0 && area.YMax <= Screen.Height, "the slot leaves the screen");
+
+        rig.Tap(view);
+        Assert.StartsWith(";com.p.aaa,", CachedPromotion.NativeClicks);
+    }
+
+    [Fact]
+    public void Taps_on_the_menu_s_slot_and_promotion_button_under_the_wheel_go_to_the_wheel_and_the_shop_s_slot_takes_the_clicks_while_the_shop_is_open()
+    {
+        using var rig = Start(("com.p.aaa", ""), ("com.p.bbb", ""));
+        var menuSlot = SlotOf(rig.Menu, E_PlacementNative.nt_main);
+        Assert.True(rig.Run.StepUntil(() => menuSlot.adNativeObject!.GameObject.ActiveInHierarchy, 600));
+        Canvas.ForceUpdateCanvases();
+        // The slot's picture, clear of the wheel's own buttons.
+        var area = RectTransform.Of(menuSlot.GameObject).ScreenRect;
+        var spot = new Vector2(area.XMin + area.Width * 0.15f, area.Center.Y);
+
+        var wheel = rig.Menu.luckySpin!;
+        rig.Tap(Named(rig, "BtnOpenWheel"));
+        Assert.True(wheel.GameObject.ActiveSelf);
+        rig.Run.Input.Tap(spot);
+        rig.Run.Step(3);
+        rig.Run.Input.Tap(RectTransform.Of(EngineObject.FindObjectOfType<WrapperBtOtherGame>()!.GameObject).ScreenRect.Center);
+        rig.Run.Step(3);
+        Assert.Equal("", CachedPromotion.NativeClicks);
+        Assert.Equal("", PlayerPrefs.GetString("mem_game_promo_click", ""));
+        Assert.True(wheel.GameObject.ActiveSelf);
+        rig.Tap(wheel.GetComponentInParent<BoosterPanel>()!.closeBooster!);
+        Assert.False(wheel.GameObject.ActiveSelf);
+
+        rig.Tap(rig.Menu.shopButton!);
+        var shopSlot = SlotOf(rig.UI.shopManager!, E_PlacementNative.nt_shop);
+        Assert.True(rig.Run.StepUntil(() => shopSlot.adNativeObject!.GameObject.ActiveInHierarchy, 600));
+        Assert.True(shopSlot.adNativeObject!.btntGame!.Enabled);
+        Assert.False(menuSlot.GameObject.ActiveInHierarchy && menuSlot.adNativeObject!.btntGame!.Enabled);
+        rig.Tap(rig.Menu.backToMenu!);
+
+        Assert.True(menuSlot.adNativeObject!.btntGame!.Enabled);
+        rig.Tap(menuSlot.adNativeObject);
+        Assert.StartsWith(";com.p.aaa,", CachedPromotion.NativeClicks);
     }
 }

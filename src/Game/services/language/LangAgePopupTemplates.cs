@@ -2,7 +2,10 @@ using Engine;
 
 namespace mygame.sdk;
 
-/// <summary>The object templates of the first-run language and age popups.</summary>
+/// <summary>
+/// The object templates of the first-run language and age popups; the language popup carries its native ad slot
+/// under the panel, above the banner.
+/// </summary>
 public static class LangAgePopupTemplates
 {
     public const string LanguagePath = "Popup/UIChooseLanguage";
@@ -13,6 +16,11 @@ public static class LangAgePopupTemplates
     const int minAge = 4;
     const int maxAge = 99;
 
+    // The panel stands high enough to leave the native slot a band between it and the banner.
+    static readonly Vector2 languagePanelSize = new(900f, 1140f);
+    static readonly Vector2 languagePanelPlace = new(0f, 160f);
+    static readonly Vector2 nativePlace = new(0f, -700f);
+
     public static void Register()
     {
         Resources.RegisterTemplate(LanguagePath, new Template("UIChooseLanguage", BuildLanguage));
@@ -22,7 +30,8 @@ public static class LangAgePopupTemplates
     static GameObject BuildLanguage()
     {
         var root = ServicePopupLook.Root("UIChooseLanguage");
-        var panel = ServicePopupLook.Panel(root, new Vector2(900f, 1200f), "Choose your language", out _);
+        var panel = ServicePopupLook.Panel(root, languagePanelSize, "Choose your language", out _);
+        RectTransform.Of(panel).AnchoredPosition = languagePanelPlace;
         var ctr = root.AddComponent<ChooseLanguageCtr>();
         var wrapper = root.AddComponent<WrapperChoiseLang>();
 
@@ -46,6 +55,7 @@ public static class LangAgePopupTemplates
 
         ctr.DoneBtn = ServicePopupLook.Button("DoneBtn", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), "Done", ServicePopupLook.AccentColor, 54);
         wrapper.btClose = ctr.DoneBtn;
+        NativeSlotTemplate.Build(root.Transform, E_PlacementNative.nt_choise_langage, nativePlace);
         return root;
     }
 

@@ -4,8 +4,8 @@ namespace mygame.sdk;
 
 /// <summary>
 /// The object template of the splash: a bright gradient with soft bubbles, the game's logo (a white tile with a play
-/// mark and four game dots circling it), the name "PlayHub", and at the bottom a rounded progress bar with its
-/// percentage above it.
+/// mark and four game dots circling it), the name "PlayHub", the splash's native ad slot under them, and at the
+/// bottom a rounded progress bar with its percentage above it.
 /// </summary>
 public static class PopupSplashLoadingTemplate
 {
@@ -27,6 +27,10 @@ public static class PopupSplashLoadingTemplate
 
     static readonly Vector2 tileSize = new(400f, 400f);
     static readonly Vector2 barSize = new(780f, 60f);
+    static readonly Vector2 logoPlace = new(0f, 460f);
+    static readonly Vector2 titlePlace = new(0f, -50f);
+    static readonly Vector2 taglinePlace = new(0f, -170f);
+    static readonly Vector2 nativePlace = new(0f, -375f);
     const float orbitRadius = 300f;
     const float dotSize = 78f;
     const float orbitSeconds = 9f;
@@ -43,6 +47,7 @@ public static class PopupSplashLoadingTemplate
         SpriteLibrary.Gradient(skyTop, skyBottom, true);
         SpriteLibrary.Circle();
         SpriteLibrary.RoundedRect(96);
+        NativeSlotTemplate.Paint();
         _ = barTrack.Value;
         _ = barFill.Value;
         _ = playMark.Value;
@@ -64,11 +69,13 @@ public static class PopupSplashLoadingTemplate
 
         BuildLogo(root.Transform);
 
-        var name = Label(UiBuilder.Rect("Title", root.Transform, new Vector2(0f, -120f), new Vector2(1000f, 210f)), title, 160, true, Color.White);
+        var name = Label(UiBuilder.Rect("Title", root.Transform, titlePlace, new Vector2(1000f, 210f)), title, 160, true, Color.White);
         var nameShadow = name.GameObject.AddComponent<Shadow>();
         nameShadow.EffectColor = shade;
         nameShadow.EffectDistance = new Vector2(0f, -10f);
-        Label(UiBuilder.Rect("Tagline", root.Transform, new Vector2(0f, -240f), new Vector2(1000f, 80f)), tagline, 54, false, Color.White.WithAlpha(0.88f));
+        Label(UiBuilder.Rect("Tagline", root.Transform, taglinePlace, new Vector2(1000f, 80f)), tagline, 54, false, Color.White.WithAlpha(0.88f));
+
+        NativeSlotTemplate.Build(root.Transform, E_PlacementNative.nt_splash, nativePlace);
 
         var bottom = new Vector2(0.5f, 0f);
         var bar = UiBuilder.Rect("Bar", root.Transform, bottom, new Vector2(0f, 320f), barSize);
@@ -92,7 +99,7 @@ public static class PopupSplashLoadingTemplate
 
     static void BuildLogo(Transform root)
     {
-        var logo = UiBuilder.Rect("Logo", root, new Vector2(0f, 390f), tileSize);
+        var logo = UiBuilder.Rect("Logo", root, logoPlace, tileSize);
 
         var orbit = UiBuilder.Rect("Orbit", logo.Transform, Vector2.Zero, Vector2.Zero);
         for (var i = 0; i < gameDots.Length; i++)
