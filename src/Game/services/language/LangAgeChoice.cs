@@ -10,7 +10,10 @@ public static class LangAgeChoice
     public const string AgePopupPath = "Popup/UIChooseAge";
     public const string Placement = "full_chooseage";
 
-    /// <summary>Shows the "full_chooseage" interstitial unless its configuration turns it off; the result is not awaited.</summary>
+    /// <summary>
+    /// Shows the "full_chooseage" interstitial unless its configuration turns it off. The choice does not wait for it,
+    /// but a waiting update offer does: it opens once the ad has closed or failed.
+    /// </summary>
     public static void ShowInterstitial()
     {
         var ads = AdsHelper.Instance;
@@ -18,7 +21,13 @@ public static class LangAgeChoice
         var cf = ads.getCfAdsPlacement(Placement, 3);
         if (cf != null && cf.flagShow <= 0) return;
         var typeShowImg = cf == null ? 2 : cf.flagShow - 1;
-        ads.showFull(Placement, 99, typeShowImg, 0, false, false, null, false, false);
+        var manager = SDKManager.Instance;
+        manager?.holdUpdateBehindAd();
+        void onState(AD_State state)
+        {
+            if (state is AD_State.AD_CLOSE or AD_State.AD_SHOW_FAIL or AD_State.AD_SHOW_MISS_CB) manager?.releaseUpdateAfterAd();
+        }
+        if (!ads.showFull(Placement, 99, typeShowImg, 0, false, false, onState, false, false)) manager?.releaseUpdateAfterAd();
     }
 
     /// <summary>Tells the start-up manager that the first-run choice is over.</summary>

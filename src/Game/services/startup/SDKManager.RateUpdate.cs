@@ -37,9 +37,10 @@ public sealed partial class SDKManager
     }
 
     // An offer that came before the first-run language and age choice was over: it opens once the choice is done,
-    // so that it is never hidden beneath those popups.
+    // and once the choice's interstitial has left the screen, so that it is never hidden beneath either.
     Action? pendingUpdate;
     bool isFirstRunChoiceOver;
+    bool isOfferBehindAd;
 
     /// <summary>
     /// Opens the update offer for <paramref name="verup"/> under the update canvas, or once the first-run choice is
@@ -48,7 +49,7 @@ public sealed partial class SDKManager
     /// </summary>
     public void showUpdate(int verup, int status, string gameid, string link, string title, string des, Action? onShown = null)
     {
-        if (!isFirstRunChoiceOver)
+        if (!isFirstRunChoiceOver || isOfferBehindAd)
         {
             pendingUpdate = () => showUpdate(verup, status, gameid, link, title, des, onShown);
             return;
@@ -70,8 +71,20 @@ public sealed partial class SDKManager
     void openWaitingUpdate()
     {
         isFirstRunChoiceOver = true;
+        if (isOfferBehindAd) return;
         var pending = pendingUpdate;
         pendingUpdate = null;
         pending?.Invoke();
+    }
+
+    /// <summary>The first-run choice's interstitial goes on screen: an offer waits until <see cref="releaseUpdateAfterAd"/>.</summary>
+    public void holdUpdateBehindAd() => isOfferBehindAd = true;
+
+    /// <summary>The first-run choice's interstitial has gone (or never came): a waiting offer opens once the choice is over.</summary>
+    public void releaseUpdateAfterAd()
+    {
+        if (!isOfferBehindAd) return;
+        isOfferBehindAd = false;
+        if (isFirstRunChoiceOver) openWaitingUpdate();
     }
 }

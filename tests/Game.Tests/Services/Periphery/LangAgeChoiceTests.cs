@@ -1,6 +1,8 @@
 using Engine;
 using Game.Scenes;
+using Game.Tests.Hub;
 using mygame.sdk;
+using Platform;
 
 namespace Game.Tests.Services.Periphery;
 
@@ -78,6 +80,32 @@ public class LangAgeChoiceTests
         Assert.True(update.IsAlive() && update!.GameObject.ActiveInHierarchy);
         Assert.Null(EngineObject.FindObjectOfType<WrapperChoiseLang>());
         Assert.Equal((0, 12), (PlayerPrefs.GetInt("update_status", -1), PlayerPrefs.GetInt("update_ver_show", 0)));
+    }
+
+    [Fact]
+    public void A_waiting_update_offer_opens_once_the_choice_s_interstitial_has_closed_and_counts_as_shown_only_then()
+    {
+        using var rig = HubRig.OverDevice(new AdUnitRule { LoadLatencyMs = 0, ShowLatencyMs = 100, DisplayMs = 3000, RewardCountdownMs = 0 }, prefs: _ =>
+        {
+            PlayerPrefs.SetInt("cf_show_langage", 1);
+            PlayerPrefs.SetInt("update_status", 1);
+            PlayerPrefs.SetInt("update_ver", 13);
+            PlayerPrefs.SetString("update_gameid", "com.example.next");
+        });
+        var lang = EngineObject.FindObjectOfType<WrapperChoiseLang>();
+        Assert.NotNull(lang);
+        bool OfferOnScreen() => SDKManager.Instance!.updateGameController.IsAlive() && SDKManager.Instance.updateGameController!.GameObject.ActiveInHierarchy;
+
+        lang!.onClose();
+        rig.Settle(3);
+        Assert.Equal("Interstitial", rig.Screen.FullScreen?.Kind);
+        Assert.False(OfferOnScreen());
+        Assert.Equal(0, PlayerPrefs.GetInt("update_ver_show", 0));
+
+        Assert.True(rig.Screen.CloseFullScreen());
+        rig.Settle(3);
+        Assert.True(OfferOnScreen());
+        Assert.Equal(12, PlayerPrefs.GetInt("update_ver_show", 0));
     }
 
     [Theory]
