@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.PlatformTests;
+using Game.Tests.Services.Cache;
 using Game.Tests.Services.CrossPromo;
 using Hub;
 using mygame.sdk;
@@ -14,7 +15,9 @@ public class HubPromotionViewsTests
 
     // Games with these icons ("": an address whose picture is cached), each with cached native pictures; the
     // landscape stage's tile is unlocked.
-    static HubRig Start(params (string pkg, string icon)[] stored)
+    static HubRig Start(params (string pkg, string icon)[] stored) => Start(null, stored);
+
+    static HubRig Start(string? placementRules, params (string pkg, string icon)[] stored)
     {
         var run = new HeadlessRunner();
         PlatformRuntime.Install(run.World, PlatformTestKit.Instant);
@@ -30,6 +33,7 @@ public class HubPromotionViewsTests
                 listGame = MainMenuTemplate.Tiles.Select(t => new SavedGame { id = t.Id, price = t.Price, isUnlock = t.Price <= 1 || t.Id == landscapeStage }).ToList(),
             }));
             r.Pref("StageGameUnlock_" + Array.FindIndex(MainMenuTemplate.Tiles, t => t.Id == landscapeStage), 1);
+            if (placementRules != null) r.Pref("cf_ads_placement", placementRules);
         }, run);
     }
 
@@ -99,7 +103,7 @@ public class HubPromotionViewsTests
         var slot = SlotOf(Open(rig, screen), placement);
         var view = slot.adNativeObject!;
 
-        Assert.True(rig.Run.StepUntil(() => view.GameObject.ActiveInHierarchy, 600), "the slot stayed empty");
+        RealTime.StepUntil(rig.Run, () => view.GameObject.ActiveInHierarchy);
         Assert.Equal("Game com.p.aaa", view.headlineTxt!.Value);
         Assert.Equal((2, tall ? MyAdNativeOrient.Vertical : MyAdNativeOrient.Horizontal), (slot.currTypeAd, slot.AdOrientation));
         Canvas.ForceUpdateCanvases();
@@ -115,7 +119,7 @@ public class HubPromotionViewsTests
     {
         using var rig = Start(("com.p.aaa", ""), ("com.p.bbb", ""));
         var menuSlot = SlotOf(rig.Menu, E_PlacementNative.nt_main);
-        Assert.True(rig.Run.StepUntil(() => menuSlot.adNativeObject!.GameObject.ActiveInHierarchy, 600));
+        RealTime.StepUntil(rig.Run, () => menuSlot.adNativeObject!.GameObject.ActiveInHierarchy);
         Canvas.ForceUpdateCanvases();
         // The slot's picture, clear of the wheel's own buttons.
         var area = RectTransform.Of(menuSlot.GameObject).ScreenRect;
@@ -136,7 +140,7 @@ public class HubPromotionViewsTests
 
         rig.Tap(rig.Menu.shopButton!);
         var shopSlot = SlotOf(rig.UI.shopManager!, E_PlacementNative.nt_shop);
-        Assert.True(rig.Run.StepUntil(() => shopSlot.adNativeObject!.GameObject.ActiveInHierarchy, 600));
+        RealTime.StepUntil(rig.Run, () => shopSlot.adNativeObject!.GameObject.ActiveInHierarchy);
         Assert.True(shopSlot.adNativeObject!.btntGame!.Enabled);
         Assert.False(menuSlot.GameObject.ActiveInHierarchy && menuSlot.adNativeObject!.btntGame!.Enabled);
         rig.Tap(rig.Menu.backToMenu!);
@@ -144,5 +148,18 @@ public class HubPromotionViewsTests
         Assert.True(menuSlot.adNativeObject!.btntGame!.Enabled);
         rig.Tap(menuSlot.adNativeObject);
         Assert.StartsWith(";com.p.aaa,", CachedPromotion.NativeClicks);
+    }
+
+    [Fact]
+    public void A_placement_rule_switches_off_the_menu_s_slot_by_its_name_and_leaves_the_shop_s()
+    {
+        using var rig = Start("""{"nt_main":{"flag":0}}""", ("com.p.aaa", ""), ("com.p.bbb", ""));
+        rig.Tap(rig.Menu.shopButton!);
+        var shopSlot = SlotOf(rig.UI.shopManager!, E_PlacementNative.nt_shop);
+        RealTime.StepUntil(rig.Run, () => shopSlot.adNativeObject!.GameObject.ActiveInHierarchy);
+        rig.Tap(rig.Menu.backToMenu!);
+
+        rig.Run.Step(60);
+        Assert.False(SlotOf(rig.Menu, E_PlacementNative.nt_main).adNativeObject!.GameObject.ActiveSelf);
     }
 }
