@@ -1,6 +1,7 @@
 using BR;
 using Engine;
 using Game.Tests.Hub;
+using Game.Tests.Players;
 
 namespace Game.Tests.Stages.BankRobbery;
 
@@ -231,6 +232,22 @@ public class BankRobberyTests
         Assert.True(lowest > -0.2f, $"a fallen racer sank to {lowest} under the ground");
         var risen = Vector3.Distance(struck, Flat(robber.Transform.Position));
         Assert.True(risen < 8f, $"the robber got up {risen} units from where it was struck");
+    }
+
+    [Theory]
+    // where the player stands: by the trucks, on the road, at a table inside the bank
+    [InlineData(0f, -12f)]
+    [InlineData(0f, -4.5f)]
+    [InlineData(0f, 7.5f)]
+    public void The_disc_that_marks_the_player_shows_on_every_ground_it_walks(float x, float z)
+    {
+        using var hub = Launch(4);
+        StartRace(hub);
+        QuietStreet();
+        Player.Transform.Position = new Vector3(x, 0f, z);
+        hub.Run.Run(1);
+        var eyes = new FirstTimePlayer(hub.Run, 4);
+        Assert.True(eyes.Sight.Sees(Player.Transform.Find("Marker")!.GameObject), $"the player's disc is hidden at {Player.Transform.Position}");
     }
 
     [Fact]

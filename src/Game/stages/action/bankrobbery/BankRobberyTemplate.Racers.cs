@@ -16,6 +16,8 @@ public static partial class BankRobberyTemplate
 
     /// <summary>The disc under the player, so that the player's own racer is found at a glance.</summary>
     const float markerDiameter = 1.9f;
+    /// <summary>Over the bank's floor, which stands a little higher than the street.</summary>
+    const float markerLift = 0.09f;
     static readonly Color markerColor = new(0.35f, 0.9f, 1f, 0.75f);
     const float capsuleRadius = 0.35f, capsuleHeight = 1.8f;
 
@@ -84,7 +86,7 @@ public static partial class BankRobberyTemplate
         var rig = HumanoidBuilder.Build("Body", playerOutfit, player.Transform);
         rig.Transform.LocalScale = Vector3.One * figureScale;
         var figure = rig.GameObject.AddComponent<Animator>();
-        var marker = Shape(PrimitiveType.Cylinder, "Marker", player.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(markerDiameter, 0.01f, markerDiameter), markerColor);
+        var marker = Shape(PrimitiveType.Cylinder, "Marker", player.Transform, new Vector3(0f, markerLift, 0f), new Vector3(markerDiameter, 0.01f, markerDiameter), markerColor);
         marker.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent = true;
         figure.Controller = PlayerController();
         var pc = player.AddComponent<BRCharacterController>();
