@@ -61,7 +61,7 @@ public class HorrorGuideTests
     /// PICK UP) once a reaction after it shows, and steps aside when something holds it up. It reads nothing of the
     /// house but what the screen shows.
     /// </summary>
-    static bool FollowTheMarker(HorrorRig h, FirstTimePlayer player, double seconds)
+    static bool FollowTheMarker(HorrorRig h, FirstTimePlayer player, double seconds, Action? watch = null)
     {
         var guide = Guide(h);
         var ingame = h.Ingame;
@@ -131,6 +131,7 @@ public class HorrorGuideTests
                 else h.Run.Input.KeyUp(KeyCode.W);
                 walking = ahead;
             }
+            watch?.Invoke();
             player.Step();
         });
     }
@@ -141,10 +142,77 @@ public class HorrorGuideTests
         using var h = HorrorRig.Launch();
         h.WaitForPlay();
         var player = new FirstTimePlayer(h.Run, 7);
-        Assert.True(FollowTheMarker(h, player, 55), $"still at {h.Player.Transform.Position} after 55 s, marker says {Guide(h).objectiveLabel!.Value}");
+        var guide = Guide(h);
+        // The marker leads on from a doorway walked through: it never jumps from a point ahead to one behind the walk.
+        var last = h.Player.Transform.Position;
+        Vector3? lastTarget = null;
+        var wasAhead = false;
+        var backwards = new List<string>();
+        void Watch()
+        {
+            var at = h.Player.Transform.Position;
+            var step = new Vector2(at.X - last.X, at.Z - last.Z);
+            last = at;
+            var target = guide.objective!.target;
+            var jumped = target is { } t && lastTarget is { } l && Vector3.Distance(t, l) > 0.3f;
+            lastTarget = target;
+            if (step.Length() < 0.02f || target is not { } goal) return;
+            var to = new Vector2(goal.X - at.X, goal.Z - at.Z);
+            var ahead = Vector2.Dot(Vector2.Normalize(step), Vector2.Normalize(to));
+            if (jumped && wasAhead && ahead < -0.3f && to.Length() > 1f) backwards.Add($"{goal} from {at}");
+            wasAhead = ahead > 0.3f;
+        }
+        Assert.True(FollowTheMarker(h, player, 55, Watch), $"still at {h.Player.Transform.Position} after 55 s, marker says {guide.objectiveLabel!.Value}");
+        Assert.Empty(backwards);
         h.Run.Run(1.1);
         Assert.True(h.Shown(ScreenName.WIN));
         Assert.Equal((1, 0), h.Hub.Counts(HorrorTemplate.StageId));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-2.4f, -4.8f)]
+    [InlineData(4f, 5f)]
+    public void Warned_on_one_of_his_waypoints_the_player_sees_where_the_killer_will_show_up_and_he_shows_up_there_out_of_reach(float x, float z)
+    {
+        using var h = HorrorRig.Launch(savedWins: 1);
+        h.WaitForPlay();
+        var guide = Guide(h);
+        h.Player.Transform.Position = new Vector3(x, 0.05f, z);
+        Assert.True(h.Run.StepUntil(() => guide.warning!.ActiveSelf, 60 * 40), "no warning before the killer came");
+        h.Run.Step();
+        Assert.True(guide.killer!.body!.ActiveSelf, "no marker where he will show up");
+        var marked = guide.killer.target!.Value;
+
+        Assert.True(h.Run.StepUntil(() => h.Killer.currentState == h.Killer.chaseState, 60 * 10), "the killer never came");
+        var at = h.Killer.Transform.Position;
+        Assert.Equal(marked.X, at.X, 0.01f);
+        Assert.Equal(marked.Z, at.Z, 0.01f);
+        var apart = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(x, z));
+        Assert.True(apart >= h.Killer.showUpDistance, $"he showed up {apart:0.0} m from the player");
+        Assert.Equal(GameState.Play, h.Manager.gameState);
+    }
+
+    [Fact]
+    public void The_marker_never_covers_a_button_whichever_way_the_player_looks()
+    {
+        using var h = HorrorRig.Launch();
+        h.WaitForPlay();
+        var guide = Guide(h);
+        var ingame = h.Ingame;
+        var buttons = new Component[] { ingame.interactButton!, ingame.hideButton!, ingame.pickUpButton! }.Select(b => RectTransform.Of(b.GameObject).ScreenRect).ToArray();
+        var body = guide.objective!.body!.Transform;
+        for (var yaw = 0; yaw < 360; yaw += 30)
+        {
+            var eye = h.Player.cameraObj!.Position;
+            h.Face(eye + new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f)) * 5f, level: true);
+            h.Run.Step(2);
+            foreach (var part in new[] { "Ring", "Caption" })
+            {
+                var r = RectTransform.Of(body.Find(part)!.GameObject).ScreenRect;
+                Assert.DoesNotContain(buttons, b => b.XMin < r.XMax && r.XMin < b.XMax && b.YMin < r.YMax && r.YMin < b.YMax);
+            }
+        }
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed class AIAgent : Behaviour
     public float rayLength = 3f;
 
     public float angleView = 35f;
+
+    /// <summary>The killer shows up no nearer the player than this, metres: beyond his attack range, so a warned player can turn away in time.</summary>
+    public float showUpDistance;
     public AudioPlayer? chaseAudio;
 
     public void Initialize(BabyKiller manager)

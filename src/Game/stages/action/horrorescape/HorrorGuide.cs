@@ -5,9 +5,9 @@ namespace AX;
 /// <summary>
 /// What leads the player through the dark house: a marker on the way to the key until it is in hand, then on the way
 /// to the exit (the next doorway of the walk there, the goal itself once it is in a straight line), and the
-/// warning of the killer: a growl and a line to read some seconds before he shows up (he comes at the waypoint
-/// nearest the player, close enough to strike within a second), then a line and a marker on him while he chases,
-/// with the view reddening as his attack counts down.
+/// warning of the killer: a growl, a line to read and a marker where he will show up, some seconds before he does
+/// (at the waypoint nearest the player beyond his reach), then a line and the marker on him while he chases, with
+/// the view reddening as his attack counts down.
 /// </summary>
 public sealed class HorrorGuide : Behaviour
 {
@@ -22,6 +22,9 @@ public sealed class HorrorGuide : Behaviour
     public Text? warningText;
     public Image? danger;
     public AudioClip? sting;
+
+    /// <summary>What blocks the sight of the next corner of the walk: walls, furniture, shut doors.</summary>
+    public int wallLayers = Physics.DefaultRaycastLayers;
 
     /// <summary>Seconds of warning before the killer shows up, and seconds its second line stays up once he has.</summary>
     public float warnAhead = 4f, hereSeconds = 3f;
@@ -61,7 +64,9 @@ public sealed class HorrorGuide : Behaviour
         hereLeft = chasing ? hereLeft - Time.DeltaTime : 0f;
         warning?.SetActive(coming || hereLeft > 0f);
         if (warningText != null && (coming || hereLeft > 0f)) warningText.Value = coming ? ComingLine : HereLine;
-        if (killer != null) killer.target = chasing ? agent!.Transform.Position + new Vector3(0f, markHeight + 0.6f, 0f) : null;
+        // While he is coming the marker already stands where he will show up, so the player can turn away in time.
+        var threat = chasing ? agent!.Transform.Position : coming ? agent!.idleState!.ShowUpPoint() : (Vector3?)null;
+        if (killer != null) killer.target = threat is { } at ? at + new Vector3(0f, markHeight + 0.6f, 0f) : null;
         // Off, not clear, while there is no danger: a full-screen image costs its fill even when it draws nothing.
         danger?.GameObject.SetActive(chasing);
         if (danger != null && chasing) danger.Color = new Color(1f, 1f, 1f, Danger(agent!.chaseState!));
@@ -95,12 +100,24 @@ public sealed class HorrorGuide : Behaviour
         var at = Flat(from);
         for (var i = 1; i < cornerCount - 1; i++)
         {
-            if (Vector3.Distance(Flat(corners[i]), at) < cornerReached) continue;
+            if (Vector3.Distance(Flat(corners[i]), at) < cornerReached || Passed(from, i)) continue;
             var metres = Vector3.Distance(at, Flat(corners[i]));
             for (var k = i; k < cornerCount - 1; k++) metres += Vector3.Distance(Flat(corners[k]), Flat(corners[k + 1]));
             return (new Vector3(corners[i].X, cornerHeight, corners[i].Z), metres);
         }
         return (goal, Vector3.Distance(at, Flat(goal)));
+    }
+
+    // The walk's start snaps to the walkable area, which may put a corner just behind a player already past it:
+    // passed is beyond the corner towards the next one, with that one in plain sight.
+    bool Passed(Vector3 from, int i)
+    {
+        var corner = Flat(corners[i]);
+        var next = Flat(corners[i + 1]);
+        if (Vector3.Dot(Flat(from) - corner, next - corner) <= 0f) return false;
+        var eye = new Vector3(from.X, cornerHeight, from.Z);
+        var to = new Vector3(next.X, cornerHeight, next.Z) - eye;
+        return !Physics.Raycast(eye, Vector3.Normalize(to), out _, to.Length(), wallLayers);
     }
 
     // A faint red edge from the moment he chases, full as his attack count runs out.

@@ -119,6 +119,7 @@ public static partial class HorrorTemplate
             return point;
         }).ToArray();
         ai.layerContact = LayersOf(DoorLayer);
+        ai.showUpDistance = killerShowUpMetres;
         ai.originRay = Child("SensorOrigin", go.Transform, new Vector3(0f, 1.2f, 0f)).Transform;
 
         var chase = Child("ChaseAudio", go.Transform);

@@ -50,6 +50,7 @@ public static partial class HorrorTemplate
         guide.sting = Clip("killer_growl");
         guide.warnAhead = warnAhead;
         guide.hereSeconds = hereSeconds;
+        guide.wallLayers = LayersOf(HouseLayer, DoorLayer);
         guide.danger = UiBuilder.Image(UiBuilder.Stretched("Danger", screen.Transform), Blood(), new Color(1f, 1f, 1f, 0f));
 
         var hud = UiBuilder.Stretched("Hud", screen.Transform);
@@ -82,6 +83,8 @@ public static partial class HorrorTemplate
         guide.objective = Marker(screen.Transform, "KeyMarker", objectiveColor, out var objectiveLabel, "");
         guide.objectiveLabel = objectiveLabel;
         guide.killer = Marker(screen.Transform, "KillerMarker", blood, out _, "!");
+        var buttons = new[] { ingame.interactButton, ingame.hideButton, ingame.pickUpButton }.Select(b => RectTransform.Of(b.GameObject)).ToArray();
+        guide.objective.keepClear = guide.killer.keepClear = buttons;
         var warning = UiBuilder.Rect("Warning", screen.Transform, top, top, top, warningPlace, warningSize);
         HubWidgets.Panel(warning, new Color(0f, 0f, 0f, 0.7f), 30);
         guide.warningText = HubWidgets.Label(UiBuilder.Stretched("Line", warning.Transform), HorrorGuide.ComingLine, 50, blood, true, Color.Black);

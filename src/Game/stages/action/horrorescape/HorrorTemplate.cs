@@ -46,20 +46,24 @@ public static partial class HorrorTemplate
         new(-1.1f, 0.65f, -7.2f), // bedroom nightstand
     };
 
-    // ---- the killer's patrol loop, with seconds of waiting at each point ----
+    // ---- the killer's patrol loop, with seconds of waiting at each point: the rooms' points lie deep in their far
+    // corners, so wherever the player stands one of them is beyond the distance he shows up at ----
     static readonly (Vector3 Point, float Wait)[] patrol =
     {
         (new(-6f, 0f, 0f), 1.5f),
-        (new(-4f, 0f, 5f), 2f),
+        (new(-6.6f, 0f, 5.2f), 2f),
         (new(0f, 0f, 0f), 1f),
-        (new(4f, 0f, 5f), 2f),
+        (new(5.8f, 0f, 6f), 2f),
         (new(6f, 0f, 0f), 1f),
-        (new(4f, 0f, -5f), 2f),
-        (new(-2.4f, 0f, -4.8f), 2f),
+        (new(6.6f, 0f, -5.4f), 2f),
+        (new(-4.5f, 0f, -6.2f), 2f),
     };
 
     static readonly Vector3 killerHome = new(0f, 0f, 0f);
     const float killerScale = 1.12f;
+
+    /// <summary>Metres from the player the killer shows up at least: a step beyond his 7 m attack range.</summary>
+    const float killerShowUpMetres = 7.5f;
 
     static GameObject Build()
     {

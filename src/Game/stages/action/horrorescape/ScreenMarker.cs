@@ -19,6 +19,9 @@ public sealed class ScreenMarker : Behaviour
 
     public GameObject? body;
 
+    /// <summary>Buttons a pinned marker never covers, shown or not, so it does not jump when one comes up.</summary>
+    public RectTransform[] keepClear = [];
+
     protected override void LateUpdate()
     {
         var rect = RectTransform.Of(GameObject);
@@ -36,6 +39,39 @@ public sealed class ScreenMarker : Behaviour
         if (behind) screen = new Vector2(w - screen.X, MathF.Min(h - screen.Y, my));
         OnScreen = !behind && screen.X >= mx && screen.X <= w - mx && screen.Y >= my && screen.Y <= h - my;
         screen = new Vector2(Math.Clamp(screen.X, mx, w - mx), Math.Clamp(screen.Y, my, h - my));
+        screen = OffButtons(screen, new Rect(mx, my, w - 2f * mx, h - 2f * my));
         if (RectTransform.Of(parent.GameObject).ScreenPointToLocalPoint(screen, out var local)) rect.AnchoredPosition = local;
+    }
+
+    /// <summary>The point moved the shortest way (left or up, staying inside <paramref name="area"/>) until the marker and its caption clear every button.</summary>
+    Vector2 OffButtons(Vector2 point, Rect area)
+    {
+        if (keepClear.Length == 0 || body == null) return point;
+        var reach = Footprint(RectTransform.Of(body));
+        var buttons = keepClear[0].ScreenRect;
+        foreach (var b in keepClear) buttons = Rect.MinMax(MathF.Min(buttons.XMin, b.ScreenRect.XMin), MathF.Min(buttons.YMin, b.ScreenRect.YMin), MathF.Max(buttons.XMax, b.ScreenRect.XMax), MathF.Max(buttons.YMax, b.ScreenRect.YMax));
+        var zone = Rect.MinMax(buttons.XMin - reach.XMax, buttons.YMin - reach.YMax, buttons.XMax - reach.XMin, buttons.YMax - reach.YMin);
+        if (!zone.Contains(point)) return point;
+        var left = new Vector2(zone.XMin, point.Y);
+        var up = new Vector2(point.X, zone.YMax);
+        var leftFits = left.X >= area.XMin;
+        var upFits = up.Y <= area.YMax;
+        if (leftFits && (!upFits || point.X - zone.XMin <= zone.YMax - point.Y)) return left;
+        return upFits ? up : left;
+    }
+
+    /// <summary>How far the marker's ring and caption reach around its centre, in screen pixels.</summary>
+    static Rect Footprint(RectTransform body)
+    {
+        var centre = body.ScreenRect.Center;
+        float x0 = 0f, y0 = 0f, x1 = 0f, y1 = 0f;
+        var children = body.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var r = RectTransform.Of(children[i].GameObject).ScreenRect;
+            x0 = MathF.Min(x0, r.XMin - centre.X); y0 = MathF.Min(y0, r.YMin - centre.Y);
+            x1 = MathF.Max(x1, r.XMax - centre.X); y1 = MathF.Max(y1, r.YMax - centre.Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
     }
 }
