@@ -159,7 +159,7 @@ public class HorrorGuideTests
             if (step.Length() < 0.02f || target is not { } goal) return;
             var to = new Vector2(goal.X - at.X, goal.Z - at.Z);
             var ahead = Vector2.Dot(Vector2.Normalize(step), Vector2.Normalize(to));
-            if (jumped && wasAhead && ahead < -0.3f && to.Length() > 1f) backwards.Add($"{goal} from {at}");
+            if (jumped && wasAhead && ahead < -0.3f) backwards.Add($"{goal} from {at}");
             wasAhead = ahead > 0.3f;
         }
         Assert.True(FollowTheMarker(h, player, 55, Watch), $"still at {h.Player.Transform.Position} after 55 s, marker says {guide.objectiveLabel!.Value}");
@@ -171,8 +171,8 @@ public class HorrorGuideTests
 
     [Theory]
     [InlineData(0f, 0f)]
-    [InlineData(-2.4f, -4.8f)]
-    [InlineData(4f, 5f)]
+    [InlineData(-4.5f, -6.2f)]
+    [InlineData(5.8f, 6f)]
     public void Warned_on_one_of_his_waypoints_the_player_sees_where_the_killer_will_show_up_and_he_shows_up_there_out_of_reach(float x, float z)
     {
         using var h = HorrorRig.Launch(savedWins: 1);
@@ -188,8 +188,9 @@ public class HorrorGuideTests
         var at = h.Killer.Transform.Position;
         Assert.Equal(marked.X, at.X, 0.01f);
         Assert.Equal(marked.Z, at.Z, 0.01f);
+        // Beyond the 7 m in which his attack counts down.
         var apart = Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(x, z));
-        Assert.True(apart >= h.Killer.showUpDistance, $"he showed up {apart:0.0} m from the player");
+        Assert.True(apart > 7f, $"he showed up {apart:0.0} m from the player");
         Assert.Equal(GameState.Play, h.Manager.gameState);
     }
 
