@@ -39,14 +39,18 @@ public static partial class ColourTilesTemplate
     /// <summary>The four-by-four grid fills the screen's width, so the camera holds still over its middle.</summary>
     static readonly FloorView largeGridView = new(new Vector3(0f, 11f, -6.9f), 58f, 0f);
 
-    // ---- the red band round the floor (metres) ----
+    // ---- the hazard band round the floor (metres): dark and yellow stripes, like no tile's colour ----
     const float edgeBandWidth = 0.25f;
     const float edgeBandThickness = 0.06f;
+    const float edgeStripeLength = 0.5f;
     const float edgeWarnDistance = 0.7f;
     const float edgeFlashesPerSecond = 4f;
-    static readonly Color edgeRest = new(0.6f, 0.12f, 0.12f);
-    static readonly Color edgeWarn = new(1f, 0.15f, 0.1f);
-    static readonly Color edgeFlash = new(1f, 0.9f, 0.2f);
+    static readonly Color edgeStripeDark = new(0.12f, 0.1f, 0.12f);
+    static readonly Color edgeStripeBright = new(1f, 0.85f, 0.15f);
+    /// <summary>Tints of the stripes: dimmed at rest, flashing red and full while the player is near.</summary>
+    static readonly Color edgeRest = new(0.75f, 0.75f, 0.75f);
+    static readonly Color edgeWarn = new(1f, 0.2f, 0.15f);
+    static readonly Color edgeFlash = Color.White;
 
     /// <summary>The colour card in the camera's space (metres, 4 ahead): to the right of the countdown at the top of the screen.</summary>
     static readonly Vector3 indicatorAt = new(0.8f, 1.78f, 4f);
@@ -172,13 +176,26 @@ public static partial class ColourTilesTemplate
         edge.warnDistance = edgeWarnDistance;
         edge.flashesPerSecond = edgeFlashesPerSecond;
         (edge.restColour, edge.warnColour, edge.flashColour) = (edgeRest, edgeWarn, edgeFlash);
+        edge.stripeLength = edgeStripeLength;
+        var stripes = Stripes();
         edge.bands = new[] { "Left", "Right", "Near", "Far" }.Select(side =>
         {
             var band = Shape(PrimitiveType.Cube, "Edge" + side, go.Transform, Vector3.Zero, new Vector3(1f, edgeBandThickness, 1f), edgeRest);
-            band.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
-            return band.GetComponent<MeshRenderer>()!;
+            var renderer = band.GetComponent<MeshRenderer>()!;
+            renderer.Material = new Material(edgeRest, "EdgeBand") { Texture = stripes, Unlit = true };
+            return renderer;
         }).ToArray();
         return edge;
+    }
+
+    /// <summary>One dark and one yellow stripe, repeated along the band.</summary>
+    static Texture2D Stripes()
+    {
+        var texture = new Texture2D(2, 1, "EdgeStripes") { Repeat = true, Bilinear = false };
+        texture.SetPixel(0, 0, edgeStripeDark);
+        texture.SetPixel(1, 0, edgeStripeBright);
+        texture.Apply();
+        return texture;
     }
 
     static StandArea Tile(Transform holder, Vector3 position, Material first)

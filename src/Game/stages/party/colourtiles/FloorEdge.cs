@@ -17,6 +17,9 @@ public sealed class FloorEdge : Behaviour
     public float tileHalf;
     public float bandWidth;
 
+    /// <summary>Metres of one dark and one bright stripe along a band.</summary>
+    public float stripeLength;
+
     /// <summary>A side flashes while the player's feet are this close to it, metres.</summary>
     public float warnDistance;
     public float flashesPerSecond;
@@ -41,17 +44,19 @@ public sealed class FloorEdge : Behaviour
         var width = floorMax.X - floorMin.X + 2f * bandWidth;
         var depth = floorMax.Z - floorMin.Z;
         var y = min.Y;
-        Place(bands[0], new Vector3(floorMin.X - bandWidth / 2f, y, middle.Z), new Vector2(bandWidth, depth));
-        Place(bands[1], new Vector3(floorMax.X + bandWidth / 2f, y, middle.Z), new Vector2(bandWidth, depth));
-        Place(bands[2], new Vector3(middle.X, y, floorMin.Z - bandWidth / 2f), new Vector2(width, bandWidth));
-        Place(bands[3], new Vector3(middle.X, y, floorMax.Z + bandWidth / 2f), new Vector2(width, bandWidth));
+        // Each band runs along its own x, turned to its side, so its stripes run across it.
+        Place(bands[0], new Vector3(floorMin.X - bandWidth / 2f, y, middle.Z), depth, 90f);
+        Place(bands[1], new Vector3(floorMax.X + bandWidth / 2f, y, middle.Z), depth, 90f);
+        Place(bands[2], new Vector3(middle.X, y, floorMin.Z - bandWidth / 2f), width, 0f);
+        Place(bands[3], new Vector3(middle.X, y, floorMax.Z + bandWidth / 2f), width, 0f);
     }
 
-    static void Place(MeshRenderer band, Vector3 at, Vector2 size)
+    void Place(MeshRenderer band, Vector3 at, float length, float yaw)
     {
         band.Transform.Position = at;
-        var scale = band.Transform.LocalScale;
-        band.Transform.LocalScale = new Vector3(size.X, scale.Y, size.Y);
+        band.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        band.Transform.LocalScale = new Vector3(length, band.Transform.LocalScale.Y, bandWidth);
+        band.Material.TextureScale = new Vector2(length / stripeLength, 1f);
     }
 
     protected override void Update()
