@@ -198,6 +198,7 @@ public class ThrowMarblesTests
         Assert.True(Stage.animatorPlayer!.GetCurrentStateInfo().IsName("Falling 2"));
         hub.Run.Run(5);
         Assert.Equal(["ThrowMables_level001_lose"], hub.StageEvents("lose"));
+        Assert.Equal(ThrowMarblesController.MissedTitle, hub.UI.gameLose!.reasonText!.Value);
         Assert.Empty(hub.StageEvents("win"));
         Assert.Equal((0, 1), hub.Counts(stageId));
         Assert.Equal(0, ThrowMarblesController.countDiffThrowMarblesGame);

@@ -12,6 +12,9 @@ public sealed class ThrowMarblesController : Behaviour
 {
     public const string CounterKey = "CountDiffThrowMarblesGame";
     public const int Spares = 4;
+
+    /// <summary>What the lose panel says: every marble thrown and none in the pit.</summary>
+    public const string MissedTitle = "NO MARBLE IN THE PIT!";
     const float marbleScale = 0.1f;
     const float endSeconds = 2f;
     const float endTurnSeconds = 1f;
@@ -136,7 +139,7 @@ public sealed class ThrowMarblesController : Behaviour
         StageHubLink.PlaySound("AppError");
         uIThrowMarblesController?.OnResult();
         isDefeat = true;
-        StageHubLink.LoseBegins();
+        StageHubLink.LoseBegins(false, MissedTitle);
         StartCoroutine(IE_DelayLose());
     }
 

@@ -83,7 +83,7 @@ public sealed class UIThrowMarblesController : Behaviour
             GameRes.AddRes(RES_type.GOLD, Rng.Range(GoldMin, GoldMax), "", true, 0f, null);
             StageHubLink.CompleteGame();
         }
-        else StageHubLink.LoseGame();
+        else StageHubLink.LoseGame(false, ThrowMarblesController.MissedTitle);
     }
 
     /// <summary>The stage's retry: the hub's retry rule, then a fresh play.</summary>
