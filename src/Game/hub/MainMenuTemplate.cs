@@ -52,11 +52,15 @@ public static class MainMenuTemplate
         safe.AddComponent<SafeArea>();
         header = BuildHeader(safe.Transform);
         BuildTitle(safe.Transform);
-        menu.gameSelectButtons = BuildGrid(safe.Transform);
+        menu.gameSelectButtons = BuildGrid(safe.Transform, out var grid);
         menu.shopButton = BuildShopButton(safe.Transform, out var hint);
         menu.tutSkin = hint;
         PromoButtonTemplate.Build(safe.Transform);
-        NativeSlotTemplate.Build(safe.Transform, E_PlacementNative.nt_main, new Vector2(0.5f, 0f), nativePlace);
+        var slot = NativeSlotTemplate.Build(safe.Transform, E_PlacementNative.nt_main, new Vector2(0.5f, 0f), nativePlace);
+        var inset = grid.AddComponent<MenuGridInset>();
+        inset.slotView = slot.adNativeObject!.GameObject;
+        inset.withSlot = gridBottom;
+        inset.withoutSlot = bannerBand;
         // Last, so that the wheel's popup covers the menu and takes every tap while it is open.
         menu.luckySpin = LuckySpinTemplate.CreateMain(safe.Transform, SpinButtonPlace).luckySpin;
         return menu;
@@ -135,9 +139,9 @@ public static class MainMenuTemplate
         HubWidgets.Label(UiBuilder.Stretched("Text", band.Transform), StageTable.Count + " MINI GAMES", 44, cardInk, true);
     }
 
-    static GameSelectButton[] BuildGrid(Transform parent)
+    static GameSelectButton[] BuildGrid(Transform parent, out GameObject view)
     {
-        var view = UiBuilder.Inset("ScrollView", parent, Vector2.Zero, Vector2.One, new Vector2(0f, gridBottom), new Vector2(0f, -440f));
+        view = UiBuilder.Inset("ScrollView", parent, Vector2.Zero, Vector2.One, new Vector2(0f, bannerBand), new Vector2(0f, -440f));
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         var viewport = UiBuilder.Stretched("Viewport", view.Transform);

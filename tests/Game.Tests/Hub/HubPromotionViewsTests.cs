@@ -150,6 +150,24 @@ public class HubPromotionViewsTests
         Assert.StartsWith(";com.p.aaa,", CachedPromotion.NativeClicks);
     }
 
+    [Theory]
+    // whether a promoted game is cached to fill the menu's slot
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_s_grid_reaches_down_to_the_banner_while_its_slot_is_empty_and_stops_above_the_slot_that_shows_a_game(bool promoted)
+    {
+        using var rig = promoted ? Start(("com.p.aaa", ""), ("com.p.bbb", "")) : Start();
+        var slot = SlotOf(rig.Menu, E_PlacementNative.nt_main);
+        if (promoted) RealTime.StepUntil(rig.Run, () => slot.adNativeObject!.GameObject.ActiveInHierarchy);
+        else rig.Run.Step(60);
+        rig.Run.Step(2);
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(promoted, slot.adNativeObject!.GameObject.ActiveInHierarchy);
+        var grid = RectTransform.Of(rig.Menu.GetComponentInChildren<ScrollRect>()!.GameObject).ScreenRect;
+        Assert.Equal(!promoted, grid.Overlaps(RectTransform.Of(slot.GameObject).ScreenRect));
+    }
+
     [Fact]
     public void A_placement_rule_switches_off_the_menu_s_slot_by_its_name_and_leaves_the_shop_s()
     {
