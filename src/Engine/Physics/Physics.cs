@@ -79,7 +79,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction, Hits);
-        return Hits.ToArray();
+        return QueryScratch.Drain(Hits);
     }
 
     /// <summary>Fills <paramref name="results"/> with the nearest hits along the ray and returns how many it wrote.</summary>
@@ -91,7 +91,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction, Hits);
-        return CopyInto(Hits, results);
+        return QueryScratch.CopyInto(Hits, results);
     }
 
     // ---- sphere casts ----
@@ -101,7 +101,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var n = W.SphereCastAll(origin, radius, direction, maxDistance, layerMask, queryTriggerInteraction, Hits);
-        hitInfo = n > 0 ? Hits[0] : default;
+        hitInfo = QueryScratch.First(Hits);
         return n > 0;
     }
 
@@ -118,7 +118,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.SphereCastAll(origin, radius, direction, maxDistance, layerMask, queryTriggerInteraction, Hits);
-        return Hits.ToArray();
+        return QueryScratch.Drain(Hits);
     }
 
     public static RaycastHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity,
@@ -129,7 +129,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.SphereCastAll(origin, radius, direction, maxDistance, layerMask, queryTriggerInteraction, Hits);
-        return CopyInto(Hits, results);
+        return QueryScratch.CopyInto(Hits, results);
     }
 
     // ---- overlaps ----
@@ -139,7 +139,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.Overlap(PhysicsShape.Sphere(position, radius), layerMask, queryTriggerInteraction, Found);
-        return Found.ToArray();
+        return QueryScratch.Drain(Found);
     }
 
     /// <summary>Writes up to results.Length colliders touching the sphere and returns how many it wrote.</summary>
@@ -147,7 +147,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.Overlap(PhysicsShape.Sphere(position, radius), layerMask, queryTriggerInteraction, Found);
-        return CopyInto(Found, results);
+        return QueryScratch.CopyInto(Found, results);
     }
 
     /// <summary>Every collider touching the box of the given half extents, turned by <paramref name="orientation"/>.</summary>
@@ -155,7 +155,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.Overlap(PhysicsShape.Box(center, orientation, halfExtents), layerMask, queryTriggerInteraction, Found);
-        return Found.ToArray();
+        return QueryScratch.Drain(Found);
     }
 
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents) => OverlapBox(center, halfExtents, Quaternion.Identity);
@@ -164,7 +164,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.Overlap(PhysicsShape.Box(center, orientation, halfExtents), layerMask, queryTriggerInteraction, Found);
-        return CopyInto(Found, results);
+        return QueryScratch.CopyInto(Found, results);
     }
 
     public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results) =>
@@ -175,7 +175,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         W.Overlap(PhysicsShape.Capsule(point0, point1, radius), layerMask, queryTriggerInteraction, Found);
-        return Found.ToArray();
+        return QueryScratch.Drain(Found);
     }
 
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
@@ -189,11 +189,4 @@ public static class Physics
     public static bool CheckCapsule(Vector3 start, Vector3 end, float radius, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         W.Check(PhysicsShape.Capsule(start, end, radius), layerMask, queryTriggerInteraction);
-
-    static int CopyInto<T>(List<T> from, T[] results)
-    {
-        var n = Math.Min(from.Count, results.Length);
-        for (var i = 0; i < n; i++) results[i] = from[i];
-        return n;
-    }
 }

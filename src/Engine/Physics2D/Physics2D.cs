@@ -34,22 +34,20 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         W.Raycast(origin, direction, distance, layerMask, Hits);
-        return Hits.Count > 0 ? Hits[0] : default;
+        return QueryScratch.First(Hits);
     }
 
     /// <summary>Every collider along the ray, nearest first.</summary>
     public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         W.Raycast(origin, direction, distance, layerMask, Hits);
-        return Hits.ToArray();
+        return QueryScratch.Drain(Hits);
     }
 
     public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         W.Raycast(origin, direction, distance, layerMask, Hits);
-        var n = Math.Min(Hits.Count, results.Length);
-        for (var i = 0; i < n; i++) results[i] = Hits[i];
-        return n;
+        return QueryScratch.CopyInto(Hits, results);
     }
 
     public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers) =>
@@ -59,22 +57,20 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers)
     {
         W.Overlap(Shape2D.Circle(point, radius), layerMask, Found);
-        return Found.Count > 0 ? Found[0] : null;
+        return QueryScratch.First(Found);
     }
 
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
     {
         W.Overlap(Shape2D.Circle(point, radius), layerMask, Found);
-        return Found.ToArray();
+        return QueryScratch.Drain(Found);
     }
 
     /// <summary>Writes up to results.Length colliders touching the circle; returns how many it wrote.</summary>
     public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = AllLayers)
     {
         W.Overlap(Shape2D.Circle(point, radius), layerMask, Found);
-        var n = Math.Min(Found.Count, results.Length);
-        for (var i = 0; i < n; i++) results[i] = Found[i];
-        return n;
+        return QueryScratch.CopyInto(Found, results);
     }
 
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) => OverlapCircle(point, 0f, layerMask);
@@ -83,12 +79,12 @@ public static class Physics2D
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, float angle, int layerMask = AllLayers)
     {
         W.Overlap(Shape2D.Box(point, angle * Mathf.Deg2Rad, size * 0.5f), layerMask, Found);
-        return Found.Count > 0 ? Found[0] : null;
+        return QueryScratch.First(Found);
     }
 
     public static Collider2D[] OverlapBoxAll(Vector2 point, Vector2 size, float angle, int layerMask = AllLayers)
     {
         W.Overlap(Shape2D.Box(point, angle * Mathf.Deg2Rad, size * 0.5f), layerMask, Found);
-        return Found.ToArray();
+        return QueryScratch.Drain(Found);
     }
 }
