@@ -125,10 +125,10 @@ public class SDKManagerTests
     [Fact]
     public void Manager_object_is_kept_across_scene_loads()
     {
-        SceneSet.Register(new SceneData(9301, "services-test-other", () => new GameObject("other-scene-object")));
+        SceneSet.Register(new SceneData(9311, "services-test-other", () => new GameObject("other-scene-object")));
         using var run = new HeadlessRunner();
         var manager = StartManager(run);
-        run.World.Scenes.LoadNow(9301);
+        run.World.Scenes.LoadNow(9311);
         run.Step();
         Assert.True(manager.IsAlive());
         Assert.Same(manager, SDKManager.Instance);

@@ -3,8 +3,13 @@ using Orvan;
 
 namespace Game.Tests.Games.Runner;
 
-public class RunnerBattleTests
+// Several tests replace the battle table, which every world reads, so the class runs alone and each test puts the
+// shipped table back.
+[Collection(ServiceThreads.Name)]
+public class RunnerBattleTests : IDisposable
 {
+    public void Dispose() => Resources.RegisterText(EndGameBattle.TablePath, () => JsonRecord.ToJson(BattleLevels.Table()));
+
     [Theory]
     [InlineData(1, 20, -1, 0, -1)]
     [InlineData(20, 20, -1, 19, -1)]
