@@ -105,6 +105,7 @@ public class FlipPaperTests
         hub.Run.Run(5);
         Assert.Equal(["FlipPaper_level001_lose"], hub.StageEvents("lose"));
         Assert.Equal((0, 1), hub.Counts(stageId));
+        Assert.Equal(LoseReasons.KnockedOut, hub.UI.gameLose!.reasonText!.Value);
     }
 
     /// <summary>

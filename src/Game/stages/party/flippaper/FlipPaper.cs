@@ -70,7 +70,7 @@ public sealed class FlipPaper : Behaviour
     public void OnGameLose()
     {
         IsOver = true;
-        StageHubLink.LoseBegins();
+        StageHubLink.LoseBegins(false, LoseReasons.KnockedOut);
         StartCoroutine(IE_Lose());
     }
 
@@ -87,6 +87,6 @@ public sealed class FlipPaper : Behaviour
     {
         yield return new WaitForSeconds(1.5f);
         StageHubLink.StopSounds();
-        StageHubLink.LoseGame();
+        StageHubLink.LoseGame(false, LoseReasons.KnockedOut);
     }
 }
