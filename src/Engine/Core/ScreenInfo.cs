@@ -19,9 +19,9 @@ public sealed class ScreenInfo
         set
         {
             if (value == orientation) return;
-            var wasLandscape = IsLandscape;
             orientation = value;
-            if (wasLandscape != IsLandscape) SetSize(Height, Width);
+            // The window turns only when its shape does not fit: one started wide is already landscape.
+            if (IsLandscape != Width > Height && Width != Height) SetSize(Height, Width);
             OrientationChanged?.Invoke(value);
         }
     }
