@@ -65,9 +65,7 @@ public class HorrorGuideTests
     {
         var guide = Guide(h);
         var ingame = h.Ingame;
-        var pad = new Vector2(Screen.Width * 0.7f, Screen.Height * 0.55f);
-        var finger = pad;
-        var looking = false;
+        var look = new LookPad(h);
         var walking = false;
         var pressed = false;
         var stuckFor = 0.0;
@@ -86,31 +84,7 @@ public class HorrorGuideTests
             var turn = behind ? 0.012f : MathF.Abs(off) > 0.03f ? Math.Clamp(off * 0.1f, -0.012f, 0.012f) : 0f;
             var rise = (marker.Y - Screen.Height / 2f) / Screen.Height;
             var tilt = behind || MathF.Abs(rise) < 0.06f ? 0f : Math.Clamp(rise * 0.1f, -0.01f, 0.01f);
-            if (turn != 0f || tilt != 0f)
-            {
-                // The finger goes back to the pad's middle a frame after it lifts, or the pad reads the jump as a turn back.
-                if (looking && (MathF.Abs(finger.X - pad.X) > Screen.Width * 0.2f || MathF.Abs(finger.Y - pad.Y) > Screen.Height * 0.2f))
-                {
-                    h.Run.Input.Release();
-                    looking = false;
-                }
-                else if (!looking)
-                {
-                    finger = pad;
-                    h.Run.Input.Press(finger);
-                    looking = true;
-                }
-                else
-                {
-                    finger += new Vector2(turn * Screen.Width, tilt * Screen.Height);
-                    h.Run.Input.MoveTo(finger);
-                }
-            }
-            else if (looking)
-            {
-                h.Run.Input.Release();
-                looking = false;
-            }
+            look.Drag(turn, tilt);
             var moved = Vector3.Distance(h.Player.Transform.Position, last) > 0.002f;
             last = h.Player.Transform.Position;
             stuckFor = walking && !moved ? stuckFor + h.Run.FrameDelta : 0.0;
@@ -216,6 +190,44 @@ public class HorrorGuideTests
         }
     }
 
+    /// <summary>
+    /// A first-time player who reads the warning: once it has taken in the line it turns the view away from the red
+    /// marker by the look pad until the marker sits pinned behind, then walks on with W, and keeps turning away
+    /// whenever the marker comes round to the front.
+    /// </summary>
+    [Fact]
+    public void A_warned_first_time_player_who_turns_away_from_the_red_marker_and_walks_on_is_not_caught()
+    {
+        using var h = HorrorRig.Launch(savedWins: 1);
+        h.WaitForPlay();
+        var guide = Guide(h);
+        var player = new FirstTimePlayer(h.Run, 11);
+        var look = new LookPad(h);
+        var walking = false;
+        var vanished = false;
+        Assert.True(player.WaitUntil(() => guide.warning!.ActiveSelf, 40), "no warning before the killer came");
+        player.PlayUntil(() => vanished || h.Manager.gameState != GameState.Play, 25, () =>
+        {
+            var warned = player.Noticed("warning", guide.warning!.ActiveInHierarchy && guide.killer!.body!.ActiveInHierarchy);
+            var marker = RectTransform.Of(guide.killer!.body!).ScreenRect.Center;
+            var behind = !guide.killer.OnScreen && marker.Y < Screen.Height * 0.3f && MathF.Abs(marker.X - Screen.Width / 2f) < Screen.Width * 0.3f;
+            var turn = warned && !behind ? (marker.X < Screen.Width / 2f ? 0.012f : -0.012f) : 0f;
+            look.Drag(turn, 0f);
+            var walk = warned && behind;
+            if (walk != walking)
+            {
+                if (walk) h.Run.Input.KeyDown(KeyCode.W);
+                else h.Run.Input.KeyUp(KeyCode.W);
+                walking = walk;
+            }
+            vanished = h.Killer.currentState == h.Killer.idleState && h.Killer.idleState!.idleTimer > guide.warnAhead;
+            player.Step();
+        });
+        Assert.True(vanished, $"the killer is still {h.Killer.currentState?.stateName} after 25 s");
+        Assert.Equal(GameState.Play, h.Manager.gameState);
+        Assert.False(h.Shown(ScreenName.LOSE));
+    }
+
     [Fact]
     public void A_growl_and_a_line_warn_of_the_killer_seconds_before_he_shows_up_and_a_marker_on_him_shows_where_he_chases_from()
     {
@@ -241,5 +253,42 @@ public class HorrorGuideTests
         h.Run.Step();
         Assert.False(guide.killer.body.ActiveInHierarchy);
         Assert.False(guide.warning.ActiveInHierarchy);
+    }
+
+    /// <summary>A finger on the look pad that drags by a share of the screen each frame, and lifts to start again from the pad's middle.</summary>
+    sealed class LookPad(HorrorRig h)
+    {
+        readonly Vector2 pad = new(Screen.Width * 0.7f, Screen.Height * 0.55f);
+        Vector2 finger;
+        bool looking;
+
+        public void Drag(float turn, float tilt)
+        {
+            if (turn == 0f && tilt == 0f)
+            {
+                Lift();
+                return;
+            }
+            // The finger goes back to the pad's middle a frame after it lifts, or the pad reads the jump as a turn back.
+            if (looking && (MathF.Abs(finger.X - pad.X) > Screen.Width * 0.2f || MathF.Abs(finger.Y - pad.Y) > Screen.Height * 0.2f)) Lift();
+            else if (!looking)
+            {
+                finger = pad;
+                h.Run.Input.Press(finger);
+                looking = true;
+            }
+            else
+            {
+                finger += new Vector2(turn * Screen.Width, tilt * Screen.Height);
+                h.Run.Input.MoveTo(finger);
+            }
+        }
+
+        void Lift()
+        {
+            if (!looking) return;
+            h.Run.Input.Release();
+            looking = false;
+        }
     }
 }
