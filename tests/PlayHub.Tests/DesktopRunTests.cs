@@ -83,6 +83,8 @@ public sealed class DesktopRunTests : IDisposable
         Assert.True(File.Exists(profile));
     }
 
+    const int MostHubStarts = 8;
+
     [DisplayFact]
     public void The_programs_a_start_prepares_are_the_ones_the_horror_escape_draws_its_rooms_with()
     {
@@ -91,15 +93,21 @@ public sealed class DesktopRunTests : IDisposable
         var driverCache = Directory.CreateDirectory(Path.Combine(folder, "driver-cache")).FullName;
         var environment = new Dictionary<string, string?> { ["MESA_SHADER_CACHE_DIR"] = driverCache, ["MESA_SHADER_CACHE_DISABLE"] = null };
         var data = Path.Combine(folder, "data");
-        // Starts that stay in the hub: the driver compiles some programs again when it reads them back from its cache,
-        // so its cache settles only after a few starts.
-        for (var start = 0; start < 3; start++)
+        // Starts that stay in the hub until one adds nothing: the driver compiles some programs again when it reads them
+        // back from its cache, and how many starts that takes to settle grows with the machine's load (three on a quiet
+        // machine, five or more on a busy one).
+        var compiled = 0;
+        var settled = false;
+        for (var start = 0; start < MostHubStarts && !settled; start++)
         {
             var hub = ProgramRun.Start(["--frames", "240", "--data-dir", data], environment);
             Assert.True(hub.ExitCode == 0, $"exit code {hub.ExitCode}: {hub.Errors}");
+            var now = Directory.GetFiles(driverCache, "*", SearchOption.AllDirectories).Length;
+            settled = start > 0 && now == compiled;
+            compiled = now;
         }
-        var compiled = Directory.GetFiles(driverCache, "*", SearchOption.AllDirectories).Length;
         Assert.True(compiled > 0, "the driver kept no cache, so the test proves nothing");
+        Assert.True(settled, $"the driver still compiled after {MostHubStarts} starts in the hub, so the test proves nothing");
 
         var played = ProgramRun.Start(["--frames", "420", "--stage", "18", "--data-dir", data], environment);
 
