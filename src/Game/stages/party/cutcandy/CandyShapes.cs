@@ -27,7 +27,16 @@ public static class CandyShapes
         new("Umbrella", Closed(Scaled(UmbrellaOutline())), UmbrellaParts(), new Color(0.97f, 0.79f, 0.46f)),
     };
 
-    static Vector2[] Closed(Vector2[] corners) => corners.Append(corners[0]).ToArray();
+    // Plain loops rather than queries over points: those are compiled at the stage's first build, in its launch frame.
+    static Vector2[] Closed(Vector2[] corners) => Appended(corners, corners[0]);
+
+    static Vector2[] Appended(Vector2[] points, Vector2 last)
+    {
+        var all = new Vector2[points.Length + 1];
+        points.CopyTo(all, 0);
+        all[^1] = last;
+        return all;
+    }
 
     /// <summary>Points on an arc from one angle to another (degrees, counter-clockwise positive), both ends included.</summary>
     static Vector2[] Arc(Vector2 centre, float radius, float from, float to, int segments)
@@ -45,30 +54,47 @@ public static class CandyShapes
     {
         var arc = Arc(Vector2.Zero, circleRadius, 90f, -270f, circleCorners);
         const int quarter = circleCorners / 4;
-        return Enumerable.Range(0, 4).Select(q => arc.Skip(q * quarter).Take(quarter + 1).Prepend(Vector2.Zero).ToArray()).ToArray();
+        var parts = new Vector2[4][];
+        for (var q = 0; q < parts.Length; q++)
+        {
+            var part = new Vector2[quarter + 2];
+            Array.Copy(arc, q * quarter, part, 1, quarter + 1);
+            parts[q] = part;
+        }
+        return parts;
     }
 
     /// <summary>Point up, the centroid at the candy's centre.</summary>
     static Vector2[] Triangle()
     {
         var r = triangleSide / MathF.Sqrt(3f);
-        return Enumerable.Range(0, 3).Select(i => Polar(r, 90f - 120f * i)).ToArray();
+        var corners = new Vector2[3];
+        for (var i = 0; i < corners.Length; i++) corners[i] = Polar(r, 90f - 120f * i);
+        return corners;
     }
 
     static Vector2[][] TriangleParts()
     {
         var c = Triangle();
-        return Enumerable.Range(0, 3).Select(i => new[] { Vector2.Zero, c[i], c[(i + 1) % 3] }).ToArray();
+        var parts = new Vector2[3][];
+        for (var i = 0; i < parts.Length; i++) parts[i] = new[] { Vector2.Zero, c[i], c[(i + 1) % 3] };
+        return parts;
     }
 
-    static Vector2[] Star() =>
-        Enumerable.Range(0, 2 * starPoints).Select(i => Polar(i % 2 == 0 ? starOuter : starInner, 90f - 180f / starPoints * i)).ToArray();
+    static Vector2[] Star()
+    {
+        var corners = new Vector2[2 * starPoints];
+        for (var i = 0; i < corners.Length; i++) corners[i] = Polar(i % 2 == 0 ? starOuter : starInner, 90f - 180f / starPoints * i);
+        return corners;
+    }
 
     static Vector2[][] StarParts()
     {
         var s = Star();
         var n = s.Length;
-        return Enumerable.Range(0, starPoints).Select(k => new[] { Vector2.Zero, s[(2 * k + n - 1) % n], s[2 * k], s[2 * k + 1] }).ToArray();
+        var parts = new Vector2[starPoints][];
+        for (var k = 0; k < parts.Length; k++) parts[k] = new[] { Vector2.Zero, s[(2 * k + n - 1) % n], s[2 * k], s[2 * k + 1] };
+        return parts;
     }
 
     static Vector2 Polar(float radius, float degrees) =>
@@ -78,17 +104,21 @@ public static class CandyShapes
     static Vector2[] UmbrellaOutline()
     {
         var canopy = Arc(new Vector2(0f, 0.04f), 0.3f, 180f, 0f, 12);
-        return canopy.Concat(new Vector2[]
+        var shaft = new Vector2[]
         {
             new(0.03f, 0.04f), new(0.03f, -0.26f), new(-0.12f, -0.26f), new(-0.12f, -0.16f), new(-0.07f, -0.16f),
             new(-0.07f, -0.21f), new(-0.03f, -0.21f), new(-0.03f, 0.04f),
-        }).ToArray();
+        };
+        var outline = new Vector2[canopy.Length + shaft.Length];
+        canopy.CopyTo(outline, 0);
+        shaft.CopyTo(outline, canopy.Length);
+        return outline;
     }
 
     static Vector2[][] UmbrellaParts()
     {
-        var left = Arc(new Vector2(0f, 0.04f), 0.3f, 180f, 90f, 6).Append(new Vector2(0f, 0.04f)).ToArray();
-        var right = Arc(new Vector2(0f, 0.04f), 0.3f, 90f, 0f, 6).Append(new Vector2(0f, 0.04f)).ToArray();
+        var left = Appended(Arc(new Vector2(0f, 0.04f), 0.3f, 180f, 90f, 6), new Vector2(0f, 0.04f));
+        var right = Appended(Arc(new Vector2(0f, 0.04f), 0.3f, 90f, 0f, 6), new Vector2(0f, 0.04f));
         var parts = new[]
         {
             left, right,
@@ -96,10 +126,16 @@ public static class CandyShapes
             Box(-0.12f, -0.26f, 0.03f, -0.21f),
             Box(-0.12f, -0.21f, -0.07f, -0.16f),
         };
-        return parts.Select(Scaled).ToArray();
+        for (var i = 0; i < parts.Length; i++) parts[i] = Scaled(parts[i]);
+        return parts;
     }
 
     static Vector2[] Box(float x0, float y0, float x1, float y1) => new Vector2[] { new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0) };
 
-    static Vector2[] Scaled(Vector2[] points) => points.Select(p => p * umbrellaScale).ToArray();
+    static Vector2[] Scaled(Vector2[] points)
+    {
+        var scaled = new Vector2[points.Length];
+        for (var i = 0; i < points.Length; i++) scaled[i] = points[i] * umbrellaScale;
+        return scaled;
+    }
 }

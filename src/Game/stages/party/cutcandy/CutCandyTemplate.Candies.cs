@@ -47,7 +47,7 @@ public static partial class CutCandyTemplate
         var outline = Split(shape.Outline);
         var paths = Child("Paths", candy.Transform);
         var path = paths.AddComponent<CandyPath>();
-        for (var i = 0; i < outline.Count; i++)
+        for (var i = 0; i < outline.Length; i++)
         {
             var point = Child("Point" + i.ToString("00"), paths.Transform);
             point.Transform.LocalPosition = Flat(outline[i]);
@@ -65,24 +65,30 @@ public static partial class CutCandyTemplate
         origin.coreCandy = core.Transform;
 
         var pieces = Child("Outline", candy.Transform);
-        for (var i = 0; i + 1 < outline.Count; i++)
+        for (var i = 0; i + 1 < outline.Length; i++)
             origin.listBounds.Add(Piece(pieces.Transform, "Piece" + i.ToString("00"), outline[i], outline[i + 1], discTop));
         return origin;
     }
 
     /// <summary>The outline with every edge longer than a piece split evenly.</summary>
-    static List<Vector2> Split(Vector2[] outline)
+    static Vector2[] Split(Vector2[] outline)
     {
-        var points = new List<Vector2> { outline[0] };
+        var count = 1;
+        for (var i = 1; i < outline.Length; i++) count += PartsOf(outline[i - 1], outline[i]);
+        var points = new Vector2[count];
+        points[0] = outline[0];
+        var next = 1;
         for (var i = 1; i < outline.Length; i++)
         {
             var from = outline[i - 1];
             var to = outline[i];
-            var parts = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / longestPiece));
-            for (var k = 1; k <= parts; k++) points.Add(Vector2.Lerp(from, to, (float)k / parts));
+            var parts = PartsOf(from, to);
+            for (var k = 1; k <= parts; k++) points[next++] = Vector2.Lerp(from, to, (float)k / parts);
         }
         return points;
     }
+
+    static int PartsOf(Vector2 from, Vector2 to) => Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / longestPiece));
 
     static Vector3 Flat(Vector2 p) => new(p.X, 0f, p.Y);
 
@@ -126,42 +132,54 @@ public static partial class CutCandyTemplate
     /// <summary>A flat prism of the polygon (candy-local x and z), its top at the holder's height and the holder at the polygon's middle, so a part shrinks towards its own middle.</summary>
     static GameObject Prism(string name, Transform parent, Vector2[] polygon, float thickness, Color color)
     {
-        var centre = polygon.Aggregate(Vector2.Zero, (a, p) => a + p) / polygon.Length;
+        var centre = Vector2.Zero;
+        foreach (var p in polygon) centre += p;
+        centre /= polygon.Length;
         var holder = Child(name, parent);
         holder.Transform.LocalPosition = Flat(centre);
         var n = polygon.Length;
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var triangles = new List<int>();
-        vertices.Add(Vector3.Zero);
-        normals.Add(Vector3.UnitY);
-        foreach (var p in polygon)
+        // The top's fan (its middle, then the corners), then four corners a side.
+        var vertices = new Vector3[1 + 5 * n];
+        var normals = new Vector3[vertices.Length];
+        var triangles = new int[9 * n];
+        normals[0] = Vector3.UnitY;
+        for (var i = 0; i < n; i++)
         {
-            vertices.Add(Flat(p - centre));
-            normals.Add(Vector3.UnitY);
+            vertices[1 + i] = Flat(polygon[i] - centre);
+            normals[1 + i] = Vector3.UnitY;
         }
         // Clockwise seen from above, as the outlines run.
         var clockwise = SignedArea(polygon) < 0f;
+        var t = 0;
         for (var i = 0; i < n; i++)
         {
             var a = 1 + i;
             var b = 1 + (i + 1) % n;
-            if (clockwise) triangles.AddRange(new[] { 0, a, b });
-            else triangles.AddRange(new[] { 0, b, a });
+            triangles[t++] = 0;
+            triangles[t++] = clockwise ? a : b;
+            triangles[t++] = clockwise ? b : a;
         }
+        var down = new Vector3(0f, -thickness, 0f);
         for (var i = 0; i < n; i++)
         {
             var p = Flat(polygon[i] - centre);
             var q = Flat(polygon[(i + 1) % n] - centre);
-            var down = new Vector3(0f, -thickness, 0f);
             var outward = Vector3.Normalize(Vector3.Cross(q - p, Vector3.UnitY) * (clockwise ? 1f : -1f));
-            var k = vertices.Count;
-            vertices.AddRange(new[] { p, q, q + down, p + down });
-            normals.AddRange(new[] { outward, outward, outward, outward });
-            if (clockwise) triangles.AddRange(new[] { k, k + 2, k + 1, k, k + 3, k + 2 });
-            else triangles.AddRange(new[] { k, k + 1, k + 2, k, k + 2, k + 3 });
+            var k = 1 + n + 4 * i;
+            vertices[k] = p;
+            vertices[k + 1] = q;
+            vertices[k + 2] = q + down;
+            vertices[k + 3] = p + down;
+            for (var c = 0; c < 4; c++) normals[k + c] = outward;
+            var (second, third, fifth, sixth) = clockwise ? (k + 2, k + 1, k + 3, k + 2) : (k + 1, k + 2, k + 2, k + 3);
+            triangles[t++] = k;
+            triangles[t++] = second;
+            triangles[t++] = third;
+            triangles[t++] = k;
+            triangles[t++] = fifth;
+            triangles[t++] = sixth;
         }
-        var mesh = new Mesh(name) { Vertices = vertices.ToArray(), Triangles = triangles.ToArray(), Normals = normals.ToArray() };
+        var mesh = new Mesh(name) { Vertices = vertices, Triangles = triangles, Normals = normals };
         mesh.RecalculateBounds();
         var r = holder.AddComponent<MeshRenderer>();
         r.Mesh = mesh;

@@ -117,11 +117,16 @@ public static partial class CutCandyTemplate
         stain.SetActive(false);
         manager.blood = stain;
 
-        manager.othersChar = contestants.Select((c, i) => Person(people.Transform, "Contestant" + i, c.At, c.Yaw, new HumanoidOutfit
+        manager.othersChar = new GameObject[contestants.Length];
+        for (var i = 0; i < contestants.Length; i++)
         {
-            Shirt = c.Shirt, Trousers = c.Shirt, BackNumber = c.Number % 100, NumberColor = Color.White,
-            Hair = i % 2 == 0 ? new Color(0.1f, 0.08f, 0.06f) : new Color(0.5f, 0.3f, 0.12f),
-        }, controller).Transform.Parent!.GameObject).ToArray();
+            var c = contestants[i];
+            manager.othersChar[i] = Person(people.Transform, "Contestant" + i, c.At, c.Yaw, new HumanoidOutfit
+            {
+                Shirt = c.Shirt, Trousers = c.Shirt, BackNumber = c.Number % 100, NumberColor = Color.White,
+                Hair = i % 2 == 0 ? new Color(0.1f, 0.08f, 0.06f) : new Color(0.5f, 0.3f, 0.12f),
+            }, controller).Transform.Parent!.GameObject;
+        }
 
         var toPlayer = playerAt - guardAt;
         Person(people.Transform, "Guard", guardAt, MathF.Atan2(toPlayer.X, toPlayer.Z) * Mathf.Rad2Deg, new HumanoidOutfit
