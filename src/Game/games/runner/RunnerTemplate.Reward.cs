@@ -15,7 +15,7 @@ public static partial class RunnerTemplate
     static RewardPanel BuildRewardPanel(Transform end, UIController ui)
     {
         var go = UiBuilder.Stretched("RewardPanel", end);
-        HubWidgets.Veil(go.Transform, veilColor);
+        HubWidgets.Veil(go.Transform, endVeilColor);
         var panel = UiBuilder.Rect("Panel", go.Transform, middle, new Vector2(0f, 60f), new Vector2(860f, 1000f));
         HubWidgets.Panel(panel, panelColor, 48);
         var p = panel.Transform;

@@ -18,8 +18,10 @@ public static partial class RunnerTemplate
     static readonly Color progressColor = new(0.35f, 0.8f, 1f);
     static readonly Color healthColor = new(0.35f, 0.9f, 0.3f);
     static readonly Color bossColor = new(0.95f, 0.25f, 0.25f);
-    static readonly Color panelColor = new(0.14f, 0.1f, 0.26f, 0.94f);
+    static readonly Color panelColor = new(0.14f, 0.1f, 0.26f, 1f);
     static readonly Color veilColor = new(0f, 0f, 0f, 0.45f);
+    /// <summary>The end panels dim the world further: the victory camera ends on a close-up that competes with the card.</summary>
+    static readonly Color endVeilColor = new(0.05f, 0.04f, 0.1f, 0.78f);
     static readonly Color bannerBand = new(0.08f, 0.07f, 0.12f, 1f);
     static readonly Color continueColor = new(0.2f, 0.75f, 0.35f);
     static readonly Color retryColor = new(0.95f, 0.55f, 0.15f);

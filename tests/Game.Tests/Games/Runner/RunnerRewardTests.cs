@@ -22,6 +22,19 @@ public class RunnerRewardTests
         Assert.True(rig.ResultPanel.GameObject.ActiveInHierarchy, "no result panel");
     }
 
+    /// <summary>The victory camera ends on a close-up of the arena floor: the veil dims it and the card hides it behind the text.
+    /// The loss keeps the lighter veil, so the player still sees where the run ended.</summary>
+    [Fact]
+    public void The_victory_panel_stands_on_an_opaque_card_over_a_dark_veil_and_the_loss_panel_on_an_opaque_card()
+    {
+        using var rig = RunnerRig.Start();
+        static Image Part(GameObject panel, string name) => panel.Transform.Find(name)!.GameObject.GetComponent<Image>()!;
+        var victory = rig.ResultPanel.GameObject;
+        Assert.True(Part(victory, "Veil").Color.A >= 0.75f, $"the close-up shows through a veil of {Part(victory, "Veil").Color.A}");
+        Assert.Equal(1f, Part(victory, "Panel").Color.A);
+        Assert.Equal(1f, Part(rig.LosePanel, "Panel").Color.A);
+    }
+
     [Fact]
     public void A_victory_at_level_4_pays_250_offers_500_more_and_a_granted_ad_counts_them_in_and_reads_plus_750()
     {
