@@ -171,6 +171,26 @@ public class BankRobberyTests
     }
 
     [Fact]
+    public void Every_look_of_a_car_stands_out_from_the_road_and_from_the_crossing_it_drives_over()
+    {
+        using var hub = Launch(1);
+        StartRace(hub);
+        QuietStreet();
+        CarThrough(new Vector3(0f, 0f, -2.5f));
+        hub.Run.Step();
+        var car = Stage.mapCtrl!.cars.Last();
+        Color Of(GameObject go) => go.GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
+        static float Apart(Color a, Color b) => MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+        var ground = new[] { ("road", Of(GameObject.Find("Road")!)), ("crossing", Of(GameObject.Find("Crossing")!)) };
+        foreach (var look in car.skin)
+        {
+            var body = Of(look.Transform.Find("Body")!.GameObject);
+            foreach (var (name, colour) in ground)
+                Assert.True(Apart(body, colour) > 0.3f, $"{look.Name} is drawn {body}, too near the {name}'s {colour} to be seen on it");
+        }
+    }
+
+    [Fact]
     public void A_car_takes_all_the_players_money_and_then_cannot_knock_it_again_for_four_seconds()
     {
         using var hub = Launch(4);

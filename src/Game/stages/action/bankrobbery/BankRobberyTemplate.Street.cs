@@ -35,9 +35,10 @@ public static partial class BankRobberyTemplate
     static readonly Color stripe = new(0.95f, 0.92f, 0.8f);
     static readonly Color[] truckColors = { new(0.2f, 0.45f, 0.85f), new(0.85f, 0.25f, 0.2f), new(0.95f, 0.75f, 0.2f) };
     static readonly Color arrowColor = new(0.3f, 1f, 0.4f);
+    /// <summary>No car is drawn in the crossing's white, or it vanishes on the stripes the player crosses by.</summary>
     static readonly Color[] carColors =
     {
-        new(0.9f, 0.2f, 0.2f), new(0.2f, 0.4f, 0.9f), new(0.95f, 0.85f, 0.2f), new(0.92f, 0.92f, 0.92f), new(0.25f, 0.7f, 0.35f),
+        new(0.9f, 0.2f, 0.2f), new(0.2f, 0.4f, 0.9f), new(0.95f, 0.85f, 0.2f), new(0.6f, 0.3f, 0.85f), new(0.25f, 0.7f, 0.35f),
     };
 
     static void BuildStreet(Transform root, BRGameController gc)
