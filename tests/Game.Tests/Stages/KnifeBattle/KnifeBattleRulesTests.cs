@@ -106,12 +106,16 @@ public class KnifeBattleRulesTests
     }
 
     [Fact]
-    public void From_every_spawn_a_bot_within_its_throwing_range_is_on_screen_and_the_nearer_side_wall_shows_with_little_sky_past_it()
+    public void From_every_spawn_a_bot_within_its_throwing_range_is_on_screen_and_drawn_tall_enough_to_read_and_the_nearer_side_wall_shows_with_little_sky_past_it()
     {
         using var rig = KnifeRig.Launch(1);
         rig.Start();
         var camera = Camera.Main!;
         var range = rig.Bots.First().rangeAttack;
+        // A fighter some 45 px tall in a 960 px window: its figure, its knife and its fall read at a glance.
+        var readable = Screen.Height * 0.045f;
+        var tall = rig.Player.Transform.Find("Model")!.GetComponentsInChildren<MeshRenderer>().Max(r => r.Bounds.Max.Y) - rig.Player.Transform.Position.Y;
+        float Drawn(Vector3 feet) => camera.WorldToScreenPoint(feet + Vector3.UnitY * tall).Y - camera.WorldToScreenPoint(feet).Y;
         var yard = rig.Stage.curMap!.GetComponentsInChildren<Collider>().Select(c => c.Bounds).Aggregate((a, b) => a.Encapsulate(b));
         var inside = yard.Size.X / 2f - 1f;
         // Above the banner at the foot of the screen.
@@ -121,6 +125,7 @@ public class KnifeBattleRulesTests
             rig.Player.Transform.Position = spawn.Position;
             rig.Run.Step(60);
             var at = rig.Player.Transform.Position;
+            Assert.True(Drawn(at) > readable, $"at {spawn.Position} the player is drawn {Drawn(at)} px tall");
             for (var degrees = 0; degrees < 360; degrees += 30)
             {
                 var a = degrees * MathF.PI / 180f;
@@ -130,6 +135,8 @@ public class KnifeBattleRulesTests
                 var seen = camera.WorldToScreenPoint(bot);
                 Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < Screen.Width && seen.Y > bottom && seen.Y < Screen.Height,
                     $"from {spawn.Position} a bot at {bot} is off the screen at {seen}");
+                var feet = bot with { Y = 0f };
+                Assert.True(Drawn(feet) > readable, $"from {spawn.Position} a bot at {feet} is drawn {Drawn(feet)} px tall");
             }
             var side = at.X < yard.Center.X ? -1f : 1f;
             var wallX = side < 0f ? yard.Min.X : yard.Max.X;

@@ -1,5 +1,6 @@
 using BK;
 using Engine;
+using Game.Tests.Players;
 using mygame.sdk;
 
 namespace Game.Tests.Stages.KnifeBattle;
@@ -80,6 +81,29 @@ public class KnifeBattleTests
         aiming.Die(null);
         Assert.True(aiming.isDead);
         Assert.False(aiming.aimMark!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_player_wears_a_ring_and_YOU_over_its_head_in_a_colour_no_bot_wears_and_no_bot_carries_either()
+    {
+        using var rig = KnifeRig.Launch(2);
+        rig.Start();
+        rig.Run.Run(1);
+        var eyes = new FirstTimePlayer(rig.Run, 2);
+        var label = rig.Player.GetComponentsInChildren<TextMesh>().Single(t => t.Text == "YOU");
+        Assert.True(eyes.Sight.Sees(label.GameObject), "the player's label is not seen");
+        var head = Camera.Main!.WorldToScreenPoint(rig.Player.Transform.FindDeep(HumanoidRig.HeadName)!.Position);
+        Assert.True(Camera.Main.WorldToScreenPoint(label.Transform.Position).Y > head.Y, "the label is not over the player's head");
+        var ring = rig.Player.Transform.Find("Marker")!.GetComponent<MeshRenderer>()!;
+        Assert.True(eyes.Sight.Sees(ring.GameObject), "the player's ring is not seen");
+        Assert.Equal(label.Color, ring.SharedMaterial!.Color);
+
+        var worn = rig.Bots.SelectMany(b => b.GetComponentsInChildren<MeshRenderer>(true)).Select(r => r.SharedMaterial!.Color).Distinct().ToList();
+        Assert.NotEmpty(worn);
+        // Far enough from every colour a bot shows (its outfit, its shield, its knife, its sign) to tell at a glance.
+        Assert.All(worn, c => Assert.True(Vector3.Distance(new Vector3(c.R, c.G, c.B), new Vector3(label.Color.R, label.Color.G, label.Color.B)) > 0.3f, $"a bot wears {c}, close to the player's mark"));
+        Assert.All(rig.Bots, b => Assert.Empty(b.GetComponentsInChildren<TextMesh>(true)));
+        Assert.All(rig.Bots, b => Assert.Null(b.Transform.Find("Marker")));
     }
 
     [Fact]

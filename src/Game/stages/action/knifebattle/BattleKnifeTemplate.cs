@@ -27,17 +27,27 @@ public static partial class BattleKnifeTemplate
     const float botRange = 8f;
 
     /// <summary>The fighters stand larger than life, so they read from the high camera.</summary>
-    const float figureScale = 1.3f;
+    const float figureScale = 1.6f;
+    /// <summary>Where the bubble of a shield is centred over the feet and how wide it is: round the whole figure.</summary>
+    const float shieldCentreHeight = 1.5f;
+    const float shieldDiameter = 3.1f;
 
     /// <summary>The sign over a bot that has the player in its sights, this high over its feet.</summary>
-    const float aimMarkHeight = 3.3f;
+    const float aimMarkHeight = 3.6f;
+    const float aimMarkWidth = 0.38f;
+
+    // ---- the player's mark: a ring at its feet and "YOU" over its head, in a colour no bot wears ----
+    const float markRingWidth = 1.7f;
+    const float markRingLift = 0.03f;
+    const float markLabelHeight = 3.9f;
+    const float markLetterSize = 0.45f;
+    static readonly Color markColor = new(1f, 0.95f, 0.2f);
     static readonly Color aimMarkColor = new(1f, 0.15f, 0.1f);
     const float botViewHalfAngle = 35f;
     const float capsuleRadius = 0.4f;
     const float capsuleHeight = 1.8f;
     static readonly Vector3 groundCheckPoint = new(0f, 0.3f, 0f);
     const float groundRayLength = 0.6f;
-    const float shieldDiameter = 2.4f;
 
     // ---- the throw clips: length (s) and the normalized moment the weapon leaves the hand ----
     const float throwSeconds = 0.5f;
@@ -54,9 +64,9 @@ public static partial class BattleKnifeTemplate
     static readonly Vector3 gripPosition = new(0f, -0.1f, 0.02f);
     static readonly Vector3 gripAngles = new(90f, 0f, 0f);
 
-    // ---- the camera: high and steep, so that the bots within their throwing range of the player are on screen ----
-    static readonly Vector3 cameraFollowOffset = new(0f, 27f, -11f);
-    static readonly Vector3 cameraAngles = new(68f, 0f, 0f);
+    // ---- the camera: high behind the player and far enough that the bots within their throwing range of it are on screen ----
+    static readonly Vector3 cameraFollowOffset = new(0f, 21.5f, -18f);
+    static readonly Vector3 cameraAngles = new(50f, 0f, 0f);
     const float fieldOfView = 60f;
     /// <summary>Sky shown past a side wall at most, units, where the yard is wider than the view.</summary>
     const float cameraSideMargin = 0.5f;
@@ -135,6 +145,7 @@ public static partial class BattleKnifeTemplate
         player.rayLength = groundRayLength;
         player.groundLayer = BattleKnife.GroundMask;
         player.arrow = Arrow(go.Transform);
+        PlayerMark(go.Transform, markColor, markRingLift, markRingWidth, markLabelHeight, markLetterSize);
         return player;
     }
 
@@ -178,7 +189,7 @@ public static partial class BattleKnifeTemplate
         fighter.projectileTemplate = knife;
         fighter.bulletTemplate = bullet;
 
-        var shield = Shape(PrimitiveType.Sphere, "Shield", go.Transform, new Vector3(0f, capsuleHeight / 2f, 0f), new Vector3(shieldDiameter), shieldColor);
+        var shield = Shape(PrimitiveType.Sphere, "Shield", go.Transform, new Vector3(0f, shieldCentreHeight, 0f), new Vector3(shieldDiameter), shieldColor);
         var look = shield.GetComponent<MeshRenderer>()!.SharedMaterial!;
         look.Transparent = true;
         look.Unlit = true;
@@ -207,8 +218,9 @@ public static partial class BattleKnifeTemplate
     {
         var mark = Child("AimMark", bot);
         mark.Transform.LocalPosition = new Vector3(0f, aimMarkHeight, 0f);
-        var bar = Shape(PrimitiveType.Cube, "Bar", mark.Transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.3f, 0.8f, 0.3f), aimMarkColor);
-        var dot = Shape(PrimitiveType.Cube, "Dot", mark.Transform, new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.3f, 0.3f), aimMarkColor);
+        var w = aimMarkWidth;
+        var bar = Shape(PrimitiveType.Cube, "Bar", mark.Transform, new Vector3(0f, 1.5f * w, 0f), new Vector3(w, 2.6f * w, w), aimMarkColor);
+        var dot = Shape(PrimitiveType.Cube, "Dot", mark.Transform, new Vector3(0f, -0.7f * w, 0f), new Vector3(w, w, w), aimMarkColor);
         foreach (var part in new[] { bar, dot }) part.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
         mark.SetActive(false);
         return mark;
