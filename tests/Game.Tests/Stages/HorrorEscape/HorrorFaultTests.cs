@@ -61,7 +61,7 @@ public class HorrorFaultTests
 
         // The attempt ends with the player inside (as the killer's catch ends it), and the player retries.
         h.Manager.OnGameLose();
-        h.Run.Run(1.2);
+        h.Run.Run(1.6);
         h.Hub.Tap(h.Screens.GetScreen<LoseUI>(ScreenName.LOSE)!.retryBtn!);
         Assert.False(h.Player.isInvincible);
 

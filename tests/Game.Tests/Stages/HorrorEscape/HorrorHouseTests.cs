@@ -33,7 +33,7 @@ public class HorrorHouseTests
         Assert.Equal(0f, Mathf.DeltaAngle(shut + turn, door.door.LocalEulerAngles.Y), 1f);
 
         h.Manager.OnGameLose();
-        h.Run.Run(1.1);
+        h.Run.Run(1.6);
         h.Hub.Tap(h.Screens.GetScreen<LoseUI>(ScreenName.LOSE)!.retryBtn!);
         Assert.False(door.isOpen);
         Assert.Equal(0f, Mathf.DeltaAngle(shut, door.door.LocalEulerAngles.Y), 0.01f);
@@ -156,7 +156,7 @@ public class HorrorHouseTests
         Assert.False(guilder.GameObject.ActiveSelf);
 
         h.Manager.OnGameLose();
-        h.Run.Run(1.1);
+        h.Run.Run(1.6);
         h.Hub.Tap(h.Screens.GetScreen<LoseUI>(ScreenName.LOSE)!.retryBtn!);
         Assert.False(tutorial.ActiveSelf);
         Assert.False(guilder.GameObject.ActiveSelf);

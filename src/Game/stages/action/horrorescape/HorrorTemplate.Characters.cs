@@ -25,6 +25,7 @@ public static partial class HorrorTemplate
         var input = go.AddComponent<InputHandle>();
         var movement = go.AddComponent<PlayerMovement>();
         movement.speedMovement = playerSpeed;
+        movement.lookTurnAcrossScreen = lookDegreesAcrossScreen;
         movement.footSteps = new[] { Clip("footstep_wood_1"), Clip("footstep_wood_2") };
         var interact = go.AddComponent<PlayerInteract>();
         interact.layerContact = LayersOf(HouseLayer, DoorLayer, ItemLayer);

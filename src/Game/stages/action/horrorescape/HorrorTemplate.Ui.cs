@@ -23,6 +23,8 @@ public static partial class HorrorTemplate
     static readonly Vector2 dialogueSize = new(1000f, 130f);
     const float dialogueLift = 70f;
     const float markerSize = 84f;
+    /// <summary>The killer's "!" is larger than the key's ring: it is the one a player must not miss.</summary>
+    const float killerMarkerSize = 150f;
     static readonly Vector2 warningPlace = new(0f, -60f), warningSize = new(1560f, 110f);
     /// <summary>Seconds of warning before the killer shows up, and seconds the line stays up once he has.</summary>
     const float warnAhead = 4f, hereSeconds = 3f;
@@ -80,9 +82,10 @@ public static partial class HorrorTemplate
         ingame.guilder.dialog = line;
         box.SetActive(false);
 
-        guide.objective = Marker(screen.Transform, "KeyMarker", objectiveColor, out var objectiveLabel, "");
+        guide.objective = Marker(screen.Transform, "KeyMarker", objectiveColor, out var objectiveLabel, "", markerSize);
         guide.objectiveLabel = objectiveLabel;
-        guide.killer = Marker(screen.Transform, "KillerMarker", blood, out _, "!");
+        guide.killer = Marker(screen.Transform, "KillerMarker", blood, out _, "!", killerMarkerSize);
+        guide.objective.giveWayTo = guide.killer;
         var buttons = new[] { ingame.interactButton, ingame.hideButton, ingame.pickUpButton }.Select(b => RectTransform.Of(b.GameObject)).ToArray();
         guide.objective.keepClear = guide.killer.keepClear = buttons;
         var warning = UiBuilder.Rect("Warning", screen.Transform, top, top, top, warningPlace, warningSize);
@@ -100,15 +103,15 @@ public static partial class HorrorTemplate
     }
 
     /// <summary>A ring over a point of the house with a caption under it (or a sign inside it), placed by its <see cref="ScreenMarker"/>.</summary>
-    static ScreenMarker Marker(Transform parent, string name, Color colour, out Text caption, string sign)
+    static ScreenMarker Marker(Transform parent, string name, Color colour, out Text caption, string sign, float size)
     {
         var go = UiBuilder.Rect(name, parent, centre, centre, centre, Vector2.Zero, Vector2.Zero);
         var marker = go.AddComponent<ScreenMarker>();
         var body = UiBuilder.Rect("Body", go.Transform, centre, centre, centre, Vector2.Zero, Vector2.Zero);
-        HubWidgets.Shape("Ring", body.Transform, SpriteLibrary.Ring(10), colour, Vector2.Zero, new Vector2(markerSize, markerSize));
-        HubWidgets.Shape("Dot", body.Transform, SpriteLibrary.Circle(), new Color(colour.R, colour.G, colour.B, 0.35f), Vector2.Zero, new Vector2(markerSize * 0.6f, markerSize * 0.6f));
-        HubWidgets.Label(UiBuilder.Rect("Sign", body.Transform, centre, centre, centre, Vector2.Zero, new Vector2(markerSize, markerSize)), sign, 56, Color.White, true, Color.Black);
-        caption = HubWidgets.Label(UiBuilder.Rect("Caption", body.Transform, centre, centre, centre, new Vector2(0f, -markerSize * 0.9f), new Vector2(360f, 60f)), "", 40, colour, true, Color.Black);
+        HubWidgets.Shape("Ring", body.Transform, SpriteLibrary.Ring(10), colour, Vector2.Zero, new Vector2(size, size));
+        HubWidgets.Shape("Dot", body.Transform, SpriteLibrary.Circle(), new Color(colour.R, colour.G, colour.B, 0.35f), Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
+        HubWidgets.Label(UiBuilder.Rect("Sign", body.Transform, centre, centre, centre, Vector2.Zero, new Vector2(size, size)), sign, (int)(size * 0.66f), Color.White, true, Color.Black);
+        caption = HubWidgets.Label(UiBuilder.Rect("Caption", body.Transform, centre, centre, centre, new Vector2(0f, -size * 0.9f), new Vector2(360f, 60f)), "", 40, colour, true, Color.Black);
         marker.body = body;
         return marker;
     }
@@ -131,7 +134,7 @@ public static partial class HorrorTemplate
         var screen = UiBuilder.Stretched("LoseScreen", canvas);
         var lose = screen.AddComponent<LoseUI>();
         lose.bloodScreen = UiBuilder.Image(UiBuilder.Stretched("Blood", screen.Transform), Blood(), new Color(1f, 1f, 1f, 0f));
-        HubWidgets.Label(UiBuilder.Rect("Caught", screen.Transform, centre, new Vector2(0f, 380f), new Vector2(1400f, 200f)), "YOU WERE CAUGHT", 120, blood, true, Color.Black);
+        lose.caught = HubWidgets.Label(UiBuilder.Rect("Caught", screen.Transform, centre, new Vector2(0f, 380f), new Vector2(1400f, 200f)), "YOU WERE CAUGHT", 120, blood, true, Color.Black);
         lose.retryBtn = HubWidgets.Button("RetryButton", screen.Transform, "RETRY", retryColor, new Vector2(0f, -340f), new Vector2(460f, 150f), 70);
         return lose;
     }
@@ -141,7 +144,7 @@ public static partial class HorrorTemplate
         var screen = UiBuilder.Stretched("WinScreen", canvas);
         var win = screen.AddComponent<WinUI>();
         win.fadeOut = UiBuilder.Image(UiBuilder.Stretched("FadeOut", screen.Transform), SpriteLibrary.Solid(), new Color(1f, 1f, 1f, 0f));
-        win.theEnd = HubWidgets.Label(UiBuilder.Rect("TheEnd", screen.Transform, centre, new Vector2(0f, 120f), new Vector2(1400f, 220f)), "YOU ESCAPED\nTHE END", 110, Color.White, true);
+        win.theEnd = HubWidgets.Label(UiBuilder.Rect("TheEnd", screen.Transform, centre, new Vector2(0f, 120f), new Vector2(1400f, 220f)), "YOU ESCAPED\nTHE END", 110, Color.White, true, Color.Black, 5f);
         win.nextButton = HubWidgets.Button("NextButton", screen.Transform, "NEXT", nextColor, new Vector2(0f, -220f), new Vector2(460f, 150f), 70);
         return win;
     }

@@ -32,6 +32,11 @@ public static partial class HorrorTemplate
     const float playerYaw = 90f;
     const float eyeHeight = 1.6f;
     const float playerSpeed = 3f;
+    /// <summary>
+    /// Degrees a drag across the screen's width turns the view: the marked doorway moves about 1.3 times as far as the
+    /// finger, so a player can drag it to the middle without flinging it off the screen, and turns round in two strokes.
+    /// </summary>
+    const float lookDegreesAcrossScreen = 180f;
     static readonly Vector3 playerIntro = new(-6.2f, 0.35f, -5.6f);
     static readonly Vector3 playerStart = new(-4.6f, 0.05f, -4.3f);
     static readonly Vector3 playerEnd = new(7.1f, 0.05f, 0f);

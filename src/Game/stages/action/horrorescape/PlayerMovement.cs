@@ -24,6 +24,12 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>Degrees the view turns per unit of look input.</summary>
     public float lookSpeed = 0.5f;
 
+    /// <summary>
+    /// Degrees a drag across the whole width of the screen turns the view; when set, it gives <see cref="lookSpeed"/>
+    /// for the screen's size, so a drag turns the view as far on a small window as on a large one.
+    /// </summary>
+    public float lookTurnAcrossScreen;
+
     public AudioClip[] footSteps = [];
     public int footStepIndex;
     public float timerBetweenFootstep;
@@ -80,6 +86,7 @@ public sealed class PlayerMovement : Behaviour
     {
         if (player!.blockRotation) return;
         var look = inputHandle!.cameraDirection;
+        if (lookTurnAcrossScreen > 0f && Screen.Width > 0) lookSpeed = lookTurnAcrossScreen / Screen.Width;
         directionRotation.X = Math.Clamp(directionRotation.X - look.Y * lookSpeed, -89f, 89f);
         directionRotation.Y += look.X * lookSpeed;
         player.rotateObj!.EulerAngles = directionRotation;

@@ -22,8 +22,21 @@ public sealed class ScreenMarker : Behaviour
     /// <summary>Buttons a pinned marker never covers, shown or not, so it does not jump when one comes up.</summary>
     public RectTransform[] keepClear = [];
 
-    protected override void LateUpdate()
+    /// <summary>A marker that keeps its place where the two would meet: this one steps up or down off it.</summary>
+    public ScreenMarker? giveWayTo;
+
+    /// <summary>Pixels kept between this marker and the one it gives way to.</summary>
+    public float apartPixels = 12f;
+
+    int placedFrame = -1;
+
+    protected override void LateUpdate() => Place();
+
+    /// <summary>Puts the marker over its point for this frame (once a frame, whichever marker asks first).</summary>
+    public void Place()
     {
+        if (placedFrame == Time.FrameCount) return;
+        placedFrame = Time.FrameCount;
         var rect = RectTransform.Of(GameObject);
         if (target is not { } point || Camera.Main is not { } camera || Transform.Parent is not { } parent)
         {
@@ -40,7 +53,31 @@ public sealed class ScreenMarker : Behaviour
         OnScreen = !behind && screen.X >= mx && screen.X <= w - mx && screen.Y >= my && screen.Y <= h - my;
         screen = new Vector2(Math.Clamp(screen.X, mx, w - mx), Math.Clamp(screen.Y, my, h - my));
         screen = OffButtons(screen, new Rect(mx, my, w - 2f * mx, h - 2f * my));
+        screen = OffOther(screen, h);
         if (RectTransform.Of(parent.GameObject).ScreenPointToLocalPoint(screen, out var local)) rect.AnchoredPosition = local;
+    }
+
+    /// <summary>
+    /// The point moved straight up or down (towards the screen's middle, or away when there is no room) until this
+    /// marker, caption included, clears the one it gives way to: two markers pinned to one spot stay two.
+    /// </summary>
+    Vector2 OffOther(Vector2 point, float h)
+    {
+        if (giveWayTo?.body is not { } other || body == null) return point;
+        giveWayTo.Place();
+        if (!other.ActiveInHierarchy) return point;
+        var mine = Footprint(RectTransform.Of(body));
+        var theirs = Footprint(RectTransform.Of(other));
+        var at = RectTransform.Of(other).ScreenRect.Center;
+        var overlapX = point.X + mine.XMin < at.X + theirs.XMax && at.X + theirs.XMin < point.X + mine.XMax;
+        var overlapY = point.Y + mine.YMin < at.Y + theirs.YMax && at.Y + theirs.YMin < point.Y + mine.YMax;
+        if (!overlapX || !overlapY) return point;
+        var above = at.Y + theirs.YMax - mine.YMin + apartPixels;
+        var below = at.Y + theirs.YMin - mine.YMax - apartPixels;
+        var upFits = above + mine.YMax <= h;
+        var downFits = below + mine.YMin >= 0f;
+        var up = at.Y < h / 2f ? upFits || !downFits : !downFits && upFits;
+        return new Vector2(point.X, up ? above : below);
     }
 
     /// <summary>The point moved the shortest way (left or up, staying inside <paramref name="area"/>) until the marker and its caption clear every button.</summary>
