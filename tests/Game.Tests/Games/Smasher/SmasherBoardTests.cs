@@ -34,6 +34,29 @@ public class SmasherBoardTests
         Assert.DoesNotContain(arena.Player, flow.listRankPlayer.Take(5));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_player_s_name_shows_once_marked_among_the_leaders_or_in_its_own_row_below_them(int botsAhead)
+    {
+        using var arena = ArenaRig.Fight(4);
+        var flow = arena.Flow;
+        var board = flow.layoutPlay!.LeaderboarGame!;
+        var bots = arena.Bots;
+        arena.Player.currPointGrow = 50f;
+        for (var i = 0; i < botsAhead; i++) bots[i].currPointGrow = 80f + i;
+        flow.checkLeaderBoard(false);
+
+        var shown = board.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy && t.Value == "You").ToList();
+        Assert.Single(shown);
+        var listed = botsAhead < board.ArrayRankPlayers.Count;
+        Assert.Equal(!listed, board.RankPlayerMain!.GameObject.ActiveInHierarchy);
+        if (listed) Assert.Same(board.ArrayRankPlayers[botsAhead].txtName, shown[0]);
+        Assert.Equal(board.nameColourPlayer, shown[0].Color);
+        Assert.All(board.ArrayRankPlayers.Select(r => r.txtName!).Where(t => t != shown[0]), t => Assert.Equal(board.nameColour, t.Color));
+    }
+
     [Fact]
     public void Equal_points_keep_the_living_order_and_a_board_set_again_at_every_growth_allocates_little()
     {

@@ -23,6 +23,11 @@ public sealed class RankPlayer : Behaviour
 
     static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 
+    public void setNameColour(Color colour)
+    {
+        if (txtName != null) txtName.Color = colour;
+    }
+
     public void setBgRank(Color colour, bool visibleTxtRank)
     {
         if (bgRank != null) bgRank.Color = colour;
