@@ -54,6 +54,9 @@ public class BattleTests
         using var rig = MergeRig.StartWithAds();
         rig.WaitForPreparation();
         rig.Game.StartBattle();
+        // A lost fight that destroyed half of the enemy: coins to multiply, so the bar is offered.
+        rig.Result().ActiveScreen();
+        rig.Result().DisplayResult(false, 0.5f, false);
         var bonus = rig.Result().bonus!;
         Text Zone(int label) => bonus.txt_countUp[label];
         bonus.currentPoint = 0f;
@@ -112,6 +115,32 @@ public class BattleTests
         Assert.Equal(100, BattleRig.GoldNow);
         rig.TapButton(rig.Panel().buyMeleeBtn[0]);
         Assert.Single(rig.Battle().allyCrowd);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.5f, true)]
+    public void A_result_with_no_coins_offers_no_multiplier_ad_and_one_with_coins_does(float enemyHealthLeft, bool offered)
+    {
+        using var rig = MergeRig.StartWithAds(_ => BattleRig.Gold(0));
+        rig.WaitForPreparation();
+        rig.Game.StartBattle();
+        var result = rig.Result();
+        Assert.Equal(0, result.RewardCoin);
+        result.ActiveScreen();
+        result.DisplayResult(false, enemyHealthLeft, false);
+        rig.Run.Run(2.2);
+
+        var bar = result.bonus!;
+        Assert.Equal(offered, bar.GameObject.ActiveInHierarchy);
+        Assert.Equal(offered, bar.button!.Interactable);
+        if (offered)
+        {
+            Assert.Equal("+ " + result.RewardCoin * bar.xPoin, bar.moneyBonusText!.Value);
+            rig.WatchRewarded(bar.button, true);
+            Assert.True(result.RewardCoin > 50);
+        }
+        Assert.True(result.skipBtn!.GameObject.ActiveInHierarchy || result.continueBtn!.GameObject.ActiveInHierarchy, "no way on from the result");
     }
 
     [Fact]

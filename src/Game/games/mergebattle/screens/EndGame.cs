@@ -53,6 +53,7 @@ public sealed class EndGame : ScreenUI
         chestRewardPanel?.GameObject.SetActive(false);
         skipBtn?.GameObject.SetActive(false);
         continueBtn?.GameObject.SetActive(false);
+        bonus?.GameObject.SetActive(true);
         bonus?.Active(true);
         if (canvasGroup != null)
         {
@@ -90,6 +91,12 @@ public sealed class EndGame : ScreenUI
         if (deathOnRoad) rewardCoin = 0;
         totalCoinTxt?.GameObject.SetActive(!deathOnRoad);
         if (totalCoinTxt != null) SetCoinText(totalCoinTxt, 0, rewardCoin, 0f);
+        // Nothing to multiply: an ad offering "+ 0" would be watched for nothing, so the bar stays off this showing.
+        if (rewardCoin <= 0 && bonus != null)
+        {
+            bonus.Active(false);
+            bonus.GameObject.SetActive(false);
+        }
         if (!isWin) return;
         GameRes.IncreaseLevel(Level_type.Normal);
         // Asked over the next level's menu: over the result it would hide the bonus bar and the way on.
