@@ -6,6 +6,7 @@ public static class Resources
     static readonly Dictionary<string, Template> templates = new();
     static readonly Dictionary<string, Func<string>> texts = new();
     static readonly Dictionary<string, Func<Texture2D>> textures = new();
+    static readonly object ownTextsKey = new();
 
     public static void RegisterTemplate(string path, Template template)
     {
@@ -34,6 +35,16 @@ public static class Resources
         lock (texts) texts[path] = text;
     }
 
+    /// <summary>Gives the current world its own text at that path, over the registered one; other worlds keep theirs.</summary>
+    public static void OverrideText(string path, Func<string> text)
+    {
+        var own = OwnTexts(World.Current);
+        lock (own) own[path] = text;
+    }
+
+    static Dictionary<string, Func<string>> OwnTexts(World world) =>
+        (Dictionary<string, Func<string>>)world.Values.GetOrAdd(ownTextsKey, static () => new Dictionary<string, Func<string>>())!;
+
     /// <summary>The template at that path, or null with a log line.</summary>
     public static Template? LoadTemplate(string path)
     {
@@ -46,8 +57,13 @@ public static class Resources
     /// <summary>The text asset at that path, or null.</summary>
     public static string? LoadText(string path)
     {
-        Func<string>? f;
-        lock (texts) texts.TryGetValue(path, out f);
+        Func<string>? f = null;
+        if (World.Running is { } world)
+        {
+            var own = OwnTexts(world);
+            lock (own) own.TryGetValue(path, out f);
+        }
+        if (f == null) lock (texts) texts.TryGetValue(path, out f);
         if (f != null) return f();
         var file = System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "text", path + ".txt");
         return File.Exists(file) ? File.ReadAllText(file) : null;

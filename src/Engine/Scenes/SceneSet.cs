@@ -7,6 +7,7 @@ public sealed class SceneSet
     readonly World world;
     readonly List<SceneLoadOperation> loads = new();
     readonly HashSet<GameObject> kept = new();
+    readonly Dictionary<int, SceneData> own = new();
     int? pendingLoad;
 
     internal SceneSet(World world) => this.world = world;
@@ -20,6 +21,20 @@ public sealed class SceneSet
     public static SceneData? Get(int index)
     {
         lock (registry) return registry.GetValueOrDefault(index);
+    }
+
+    /// <summary>Gives this world its own data for a scene index, over what is registered for every world; other worlds keep theirs.</summary>
+    public void Override(SceneData scene)
+    {
+        lock (own) own[scene.Index] = scene;
+    }
+
+    /// <summary>The data this world loads for a scene index: its own if it has one, else the registered one.</summary>
+    public SceneData? Find(int index)
+    {
+        lock (own)
+            if (own.TryGetValue(index, out var scene)) return scene;
+        return Get(index);
     }
 
     /// <summary>The index of the scene objects are created in; -1 before any scene is loaded.</summary>
@@ -47,14 +62,14 @@ public sealed class SceneSet
     /// <summary>Loads a scene at the start of the next frame, replacing every object not kept.</summary>
     public void Load(int index)
     {
-        if (Get(index) == null) { Debug.LogError($"scene {index} is not registered"); return; }
+        if (Find(index) == null) { Debug.LogError($"scene {index} is not registered"); return; }
         pendingLoad = index;
     }
 
     /// <summary>Loads now (before the first frame, or in tests).</summary>
     public void LoadNow(int index)
     {
-        var data = Get(index);
+        var data = Find(index);
         if (data == null) { Debug.LogError($"scene {index} is not registered"); return; }
         Activate(data);
     }
@@ -62,7 +77,7 @@ public sealed class SceneSet
     /// <summary>Starts a background load: its scene is built a step a frame, progress rises each frame, and activation waits for both and for AllowSceneActivation.</summary>
     public SceneLoadOperation LoadAsync(int index)
     {
-        var data = Get(index);
+        var data = Find(index);
         if (data == null)
         {
             Debug.LogError($"scene {index} is not registered");

@@ -10,8 +10,7 @@ public static class TaskMainThreadExtensions
     {
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(continuation);
-        var world = World.Current;
-        task.ContinueWith(t => world.Dispatcher.Enqueue(() => continuation(t)), TaskScheduler.Default);
+        World.Current.Dispatcher.EnqueueWhenDone(task, () => continuation(task));
     }
 
     /// <summary>Runs the continuation with the finished task on the main thread, at the dispatcher drain after the task ends.</summary>
@@ -19,7 +18,6 @@ public static class TaskMainThreadExtensions
     {
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(continuation);
-        var world = World.Current;
-        task.ContinueWith(t => world.Dispatcher.Enqueue(() => continuation(t)), TaskScheduler.Default);
+        World.Current.Dispatcher.EnqueueWhenDone(task, () => continuation(task));
     }
 }

@@ -169,6 +169,29 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Work_handed_over_by_tasks_waits_for_the_main_thread_from_the_moment_each_task_ends_until_it_runs()
+    {
+        using var run = new HeadlessRunner();
+        var dispatcher = run.World.Dispatcher;
+        var tasks = Enumerable.Range(0, 50).Select(_ => new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).ToList();
+        var ran = 0;
+        foreach (var t in tasks) dispatcher.EnqueueWhenDone(t.Task, () => ran++);
+        Assert.Equal(0, dispatcher.Waiting);
+
+        foreach (var t in tasks) t.SetResult();
+        var fuse = System.Diagnostics.Stopwatch.StartNew();
+        while (ran < tasks.Count)
+        {
+            // Between a task's end and its work's run there is never a moment that reads as quiet.
+            Assert.Equal(tasks.Count - ran, dispatcher.Waiting);
+            if (dispatcher.Pending > 0) run.Step();
+            else Thread.Yield();
+            Assert.True(fuse.Elapsed < TimeSpan.FromSeconds(10), "the hand-overs never came");
+        }
+        Assert.Equal(0, dispatcher.Waiting);
+    }
+
+    [Fact]
     public void The_dispatcher_can_start_routines()
     {
         using var run = new HeadlessRunner();

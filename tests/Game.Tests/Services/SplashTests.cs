@@ -4,8 +4,6 @@ using mygame.sdk;
 
 namespace Game.Tests.Services;
 
-// One test swaps the hub's scene data, which every world reads, so the class runs alone.
-[Collection(ServiceThreads.Name)]
 public class SplashTests
 {
     /// <summary>What the splash did, frame by frame, in seconds of play since its start.</summary>
@@ -99,28 +97,21 @@ public class SplashTests
     public void A_slow_load_holds_the_splash_at_99_percent_and_the_hand_over_waits_for_the_scene()
     {
         using var run = StartUpScene(3);
-        try
-        {
-            SceneSet.Register(new SceneData(GameScenes.Hub, "SlowHub", () => new GameObject("SlowHubRoot")) { LoadSeconds = 6f });
-            var watch = Watch(run, 4);
-            Assert.Null(watch.HandedOver);
-            Assert.Null(watch.SceneActive);
-            Assert.Equal("99%", watch.Percents[^1]);
-            Assert.DoesNotContain("100%", watch.Percents);
-            var splash = SDKManager.Instance!.splashLoadingCtr!;
-            Assert.True(splash.IsAlive() && splash.GameObject.ActiveInHierarchy);
-            Assert.True(splash.isFinishSplash);
+        run.World.Scenes.Override(new SceneData(GameScenes.Hub, "SlowHub", () => new GameObject("SlowHubRoot")) { LoadSeconds = 6f });
+        var watch = Watch(run, 4);
+        Assert.Null(watch.HandedOver);
+        Assert.Null(watch.SceneActive);
+        Assert.Equal("99%", watch.Percents[^1]);
+        Assert.DoesNotContain("100%", watch.Percents);
+        var splash = SDKManager.Instance!.splashLoadingCtr!;
+        Assert.True(splash.IsAlive() && splash.GameObject.ActiveInHierarchy);
+        Assert.True(splash.isFinishSplash);
 
-            var later = Watch(run, 4, w => w.HandedOver != null);
-            Assert.NotNull(later.HandedOver);
-            // The load began at 0.5 s and needs 6 s.
-            Assert.InRange(4 + later.SceneActive!.Value, 6.4, 6.7);
-            Assert.NotNull(GameObject.Find("SlowHubRoot"));
-        }
-        finally
-        {
-            SceneSet.Register(HubScene.Data);
-        }
+        var later = Watch(run, 4, w => w.HandedOver != null);
+        Assert.NotNull(later.HandedOver);
+        // The load began at 0.5 s and needs 6 s.
+        Assert.InRange(4 + later.SceneActive!.Value, 6.4, 6.7);
+        Assert.NotNull(GameObject.Find("SlowHubRoot"));
     }
 
     [Fact]

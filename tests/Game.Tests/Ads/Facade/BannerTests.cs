@@ -5,7 +5,6 @@ using Platform.Cloud;
 
 namespace Game.Tests.Ads.Facade;
 
-[Collection(ServiceThreads.Name)]
 public class BannerTests
 {
     static FacadeRig Rig(string step, params int[] adapters)

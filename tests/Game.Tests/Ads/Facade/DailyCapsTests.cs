@@ -5,7 +5,6 @@ using Platform.Cloud;
 
 namespace Game.Tests.Ads.Facade;
 
-[Collection(ServiceThreads.Name)]
 public class DailyCapsTests
 {
     const long day = 86_400_000;

@@ -3,13 +3,8 @@ using Orvan;
 
 namespace Game.Tests.Games.Runner;
 
-// Several tests replace the battle table, which every world reads, so the class runs alone and each test puts the
-// shipped table back.
-[Collection(ServiceThreads.Name)]
-public class RunnerBattleTests : IDisposable
+public class RunnerBattleTests
 {
-    public void Dispose() => Resources.RegisterText(EndGameBattle.TablePath, () => JsonRecord.ToJson(BattleLevels.Table()));
-
     [Theory]
     [InlineData(1, 20, -1, 0, -1)]
     [InlineData(20, 20, -1, 19, -1)]
@@ -62,7 +57,7 @@ public class RunnerBattleTests : IDisposable
         return battle;
     }
 
-    /// <summary>Replaces the battle table and builds the menu's track again, so the new arena reads it.</summary>
+    /// <summary>Replaces the battle table for this world only and builds the menu's track again, so the new arena reads it.</summary>
     static void Table(RunnerRig rig, params (string Name, float X, float Z)[] enemies)
     {
         var table = new LevelData();
@@ -71,7 +66,7 @@ public class RunnerBattleTests : IDisposable
             {
                 enemies = enemies.Select(e => new EnemyData { objPath = EndGameBattle.EnemyPath(e.Name), positionSpawn = new SpawnPosition { x = e.X, z = e.Z } }).ToArray(),
             });
-        Resources.RegisterText(EndGameBattle.TablePath, () => JsonRecord.ToJson(table));
+        Resources.OverrideText(EndGameBattle.TablePath, () => JsonRecord.ToJson(table));
         rig.Ui.OnBackToMenu();
         rig.Run.Step(2);
     }

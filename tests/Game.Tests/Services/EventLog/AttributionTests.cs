@@ -3,7 +3,6 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.EventLog;
 
-[Collection(ServiceThreads.Name)]
 public class AttributionTests
 {
     [Theory]

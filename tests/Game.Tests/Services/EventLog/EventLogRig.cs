@@ -42,8 +42,8 @@ sealed class EventLogRig : IDisposable
         Build();
     }
 
-    /// <summary>Steps frames, sleeping a little between them, until the condition holds or the real-time limit passes.</summary>
-    public bool Pump(Func<bool> condition, double seconds = 5)
+    /// <summary>Steps frames, sleeping a little between them, until the condition holds or the real-time limit, a fuse for a busy machine, passes.</summary>
+    public bool Pump(Func<bool> condition, double seconds = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)
@@ -56,7 +56,7 @@ sealed class EventLogRig : IDisposable
     }
 
     /// <summary>Waits until the uploader has no send in flight.</summary>
-    public void Settle() => Assert.True(Pump(() => LogEventApi.Instance().sendsInFlight == 0, 8), "sends still in flight");
+    public void Settle() => Assert.True(Pump(() => LogEventApi.Instance().sendsInFlight == 0), "sends still in flight");
 
     public void Dispose()
     {

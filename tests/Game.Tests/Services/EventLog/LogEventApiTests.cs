@@ -5,7 +5,6 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
-[Collection(ServiceThreads.Name)]
 public class LogEventApiTests
 {
     [Theory]
@@ -86,7 +85,7 @@ public class LogEventApiTests
         for (var i = 0; i < 3; i++) World.Registered<IEventLog>()!.logAds(AdsTypeLog.Reward, $"new{i}");
         World.Registered<IEventLog>()!.pushMemLog();
         World.Registered<IEventLog>()!.pushMemLog();
-        Assert.True(rig.Pump(() => api.listQueueLog.Count == 0 && api.sendsInFlight == 0, 8));
+        Assert.True(rig.Pump(() => api.listQueueLog.Count == 0 && api.sendsInFlight == 0));
 
         var queuedSends = server.Requests.Where(r => r.Body.Contains("queued")).Select(r => r.Body).ToList();
         Assert.Equal(4, queuedSends.Distinct().Count());

@@ -5,7 +5,6 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
-[Collection(ServiceThreads.Name)]
 public class PendingEventTests
 {
     static string Where(Received r) => JsonNode.Parse(r.Body)!["where"]!.GetValue<string>();
@@ -23,7 +22,7 @@ public class PendingEventTests
         var restarted = LogEventApi.Instance();
         Assert.Equal(50, restarted.listQueueLog.Count);
         restarted.pushMemLog();
-        Assert.True(rig.Pump(() => restarted.listQueueLog.Count == 0 && restarted.sendsInFlight == 0, 10));
+        Assert.True(rig.Pump(() => restarted.listQueueLog.Count == 0 && restarted.sendsInFlight == 0));
 
         var firstSends = server.Requests.Where(r => r.Answer == Answer.Slow).ToDictionary(Where, r => r.Query["eventid"]);
         var resends = server.Requests.Where(r => r.Answer == Answer.Ok).ToList();

@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Game.Tests.Services.EventLog;
 
-[Collection(ServiceThreads.Name)]
 public class UploadReliabilityTests(ITestOutputHelper output)
 {
     const int restarts = 5;

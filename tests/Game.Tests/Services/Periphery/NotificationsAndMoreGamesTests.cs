@@ -6,7 +6,6 @@ using Game.Tests.Services.Remote;
 
 namespace Game.Tests.Services.Periphery;
 
-[Collection(ServiceThreads.Name)]
 public class NotificationsAndMoreGamesTests
 {
     static string Asset(int ver, int entries) => JsonRecord.ToJson(new NotifyObject
@@ -23,36 +22,31 @@ public class NotificationsAndMoreGamesTests
     [InlineData(6, 5, 2, false, 6)]
     public void Notification_list_reaches_the_device_once_per_newer_version(int stored, int ver, int entries, bool handedOver, int after)
     {
-        Resources.RegisterText(LocalNotifyAsset.Path, () => Asset(ver, entries));
-        try
+        using var rig = new RemoteRig();
+        Resources.OverrideText(LocalNotifyAsset.Path, () => Asset(ver, entries));
+        rig.WithPlatform(PlatformTestKit.Instant).Pref("mem_ver_data_noti", stored).Build();
+        var platform = rig.Platform!;
+        rig.Run.Run(9.5);
+        Assert.Null(platform.GameUtil.NotifyEnvironment);
+        rig.Run.Run(1);
+        rig.Run.Settle(platform);
+        Assert.Equal((JavaBridge.PlayerClassName, "app_icon"), platform.GameUtil.NotifyEnvironment);
+        Assert.Equal(after, PlayerPrefs.GetInt("mem_ver_data_noti", 0));
+        if (handedOver)
         {
-            using var rig = new RemoteRig().WithPlatform(PlatformTestKit.Instant).Pref("mem_ver_data_noti", stored).Build();
-            var platform = rig.Platform!;
-            rig.Run.Run(9.5);
-            Assert.Null(platform.GameUtil.NotifyEnvironment);
-            rig.Run.Run(1);
-            rig.Run.Settle(platform);
-            Assert.Equal((JavaBridge.PlayerClassName, "app_icon"), platform.GameUtil.NotifyEnvironment);
-            Assert.Equal(after, PlayerPrefs.GetInt("mem_ver_data_noti", 0));
-            if (handedOver)
-            {
-                var sent = Assert.Single(platform.GameUtil.PushNotifyData);
-                var parsed = JsonRecord.FromJson<List<NotiData>>(sent)!;
-                Assert.Equal([1, 2], parsed.Select(d => d.id));
-                Assert.Equal("M2", parsed[1].msgNoti);
-            }
-            else Assert.Empty(platform.GameUtil.PushNotifyData);
+            var sent = Assert.Single(platform.GameUtil.PushNotifyData);
+            var parsed = JsonRecord.FromJson<List<NotiData>>(sent)!;
+            Assert.Equal([1, 2], parsed.Select(d => d.id));
+            Assert.Equal("M2", parsed[1].msgNoti);
         }
-        finally
-        {
-            LocalNotifyAsset.Register();
-        }
+        else Assert.Empty(platform.GameUtil.PushNotifyData);
     }
 
     [Fact]
     public void Shipped_notification_asset_reads_as_a_list_with_entries()
     {
         LocalNotifyAsset.Register();
+        using var run = new HeadlessRunner();
         var list = JsonRecord.FromJson<NotifyObject>(Resources.LoadText(LocalNotifyAsset.Path))!;
         Assert.True(list.ver > 0);
         Assert.NotEmpty(list.data!);

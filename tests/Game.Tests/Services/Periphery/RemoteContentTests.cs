@@ -5,7 +5,6 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.Periphery;
 
-[Collection(ServiceThreads.Name)]
 public class RemoteContentTests
 {
     const long Day = 86_400_000;

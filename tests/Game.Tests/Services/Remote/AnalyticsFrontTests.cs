@@ -5,7 +5,6 @@ using Platform.Cloud;
 
 namespace Game.Tests.Services.Remote;
 
-[Collection(ServiceThreads.Name)]
 public class AnalyticsFrontTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.Remote;
 
-[Collection(ServiceThreads.Name)]
 public class CopiedSettingsTests
 {
     // Rows in the order they are copied, each with a remote value that is valid.

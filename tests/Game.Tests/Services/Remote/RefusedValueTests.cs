@@ -3,7 +3,6 @@ using Platform.Cloud;
 
 namespace Game.Tests.Services.Remote;
 
-[Collection(ServiceThreads.Name)]
 public class RefusedValueTests
 {
     // remote key, its value with {0} where the bad number goes, a stored number it would change ("" none) and what it held before

@@ -3,7 +3,6 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.Remote;
 
-[Collection(ServiceThreads.Name)]
 public class RegionPolicyTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using mygame.sdk;
 
 namespace Game.Tests.Services.Remote;
 
-[Collection(ServiceThreads.Name)]
 public class RemoteParserFuzzTests
 {
     static readonly string[] jsonKeys =

@@ -116,26 +116,20 @@ sealed class RemoteRig : IDisposable
     public void Parse(params (string key, string value)[] values) => Parse(values.ToDictionary(v => v.key, v => v.value));
 
     /// <summary>
-    /// Lets the service threads and the main thread hand work back and forth until nothing has moved for a tenth of a
-    /// second. A frame runs only when work waits for the main thread, so game time hardly moves. A test class that
-    /// settles belongs to the <see cref="ServiceThreads"/> collection: beside other tests a pause reads as quiet.
+    /// Lets the service threads and the main thread hand work back and forth until none of them has work left and no
+    /// task's continuation is on its way to the main thread. A frame runs only when work waits for the main thread, so
+    /// game time hardly moves.
     /// </summary>
     public void Settle()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var quiet = System.Diagnostics.Stopwatch.StartNew();
+        var dispatcher = Run.World.Dispatcher;
         while (watch.Elapsed < PlatformTestKit.Patience)
         {
             if (Platform != null) Assert.True(Platform.WaitForIdle(PlatformTestKit.Patience), "the service threads did not finish");
-            if (Run.World.Dispatcher.Pending > 0)
-            {
-                Run.Step();
-                quiet.Restart();
-                continue;
-            }
-            // Task continuations pass through the thread pool before they reach the dispatcher.
-            Thread.Sleep(5);
-            if (Run.World.Dispatcher.Pending == 0 && quiet.ElapsedMilliseconds > 100) return;
+            if (dispatcher.Pending > 0) Run.Step();
+            else if (dispatcher.Waiting > 0) Thread.Sleep(1);
+            else return;
         }
         Assert.Fail("the services did not settle");
     }

@@ -5,7 +5,6 @@ using Platform.Cloud;
 
 namespace Game.Tests.Services.Remote;
 
-[Collection(ServiceThreads.Name)]
 public class RevenueTests
 {
     /// <summary>A rig whose analytics service is ready, with the reporting percentage stored as given.</summary>
