@@ -29,8 +29,8 @@ public sealed class ProgramRun
         Run(args, environment, timeoutSeconds, null);
 
     /// <summary>Runs the program and sends it <paramref name="signal"/> once a line holding <paramref name="afterLine"/> is out.</summary>
-    public static ProgramRun StartAndSignal(IEnumerable<string> args, int signal, string afterLine, int timeoutSeconds = 120) =>
-        Run(args, null, timeoutSeconds, (afterLine, pid => kill(pid, signal)));
+    public static ProgramRun StartAndSignal(IEnumerable<string> args, IDictionary<string, string?>? environment, int signal, string afterLine, int timeoutSeconds = 120) =>
+        Run(args, environment, timeoutSeconds, (afterLine, pid => kill(pid, signal)));
 
     /// <summary>
     /// Runs the program and, once a line holding <paramref name="afterLine"/> is out, plays <paramref name="play"/> on a

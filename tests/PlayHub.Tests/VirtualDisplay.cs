@@ -32,6 +32,14 @@ public sealed class VirtualDisplay : IDisposable
         Name = ":" + number.Trim();
     }
 
+    /// <summary>The environment that sends a run of the program to this display, with the given variables too.</summary>
+    public Dictionary<string, string?> RunEnvironment(IDictionary<string, string?>? more = null)
+    {
+        var environment = more == null ? new Dictionary<string, string?>() : new Dictionary<string, string?>(more);
+        environment["DISPLAY"] = Name;
+        return environment;
+    }
+
     /// <summary>True when Xvfb can be started on this machine.</summary>
     public static bool Available() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, "Xvfb")));

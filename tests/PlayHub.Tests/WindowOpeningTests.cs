@@ -1,6 +1,5 @@
 namespace PlayHub.Tests;
 
-[Collection(DesktopProcess.Name)]
 public sealed class WindowOpeningTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "playhub-open-" + Guid.NewGuid().ToString("N"));
