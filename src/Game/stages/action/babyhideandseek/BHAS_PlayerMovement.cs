@@ -33,17 +33,10 @@ public sealed class BHAS_PlayerMovement : Behaviour
     public Vector3 directionMove;
     public Vector3 directionCam;
 
-    /// <summary>What the baby steers round (walls and furniture), the body's radius, and how far ahead it looks (metres).</summary>
-    public int blockers;
-    public float bodyRadius = 0.28f;
-    public float lookAhead = 0.45f;
-
-    /// <summary>The turns (degrees, nearest first) the baby tries to either side when its way is blocked.</summary>
-    public float[] swerves = [15f, 30f, 45f, 60f, 75f, 90f];
+    /// <summary>What the baby steers round: walls, furniture and door jambs.</summary>
+    public Swerve swerve = new();
 
     Rigidbody? rigidBody;
-    // The side the baby last turned to, tried first of two equal turns, so that it does not turn back and forth in a corner.
-    float swerveSide = 1f;
 
     protected override void Awake() => rigidBody = GetComponent<Rigidbody>();
 
@@ -94,28 +87,8 @@ public sealed class BHAS_PlayerMovement : Behaviour
     public void Movement(Vector3 direction)
     {
         if (rigidBody == null) return;
-        rigidBody.Velocity = direction.Length() < minDirection ? Vector3.Zero : Steered(Vector3.Normalize(direction)) * speedMove;
+        rigidBody.Velocity = direction.Length() < minDirection ? Vector3.Zero : swerve.Steer(Transform.Position, Vector3.Normalize(direction)) * speedMove;
     }
-
-    // Pushed at a door jamb or the corner of a table, the baby turns off it a little and crawls round, instead of
-    // wedging where it touched: a frictionless body still sticks in a concave corner.
-    Vector3 Steered(Vector3 way)
-    {
-        if (blockers == 0 || !Blocked(way)) return way;
-        foreach (var turn in swerves)
-            foreach (var side in new[] { swerveSide, -swerveSide })
-            {
-                var turned = Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * MathF.PI / 180f));
-                if (Blocked(turned)) continue;
-                swerveSide = side;
-                return turned;
-            }
-        return way;
-    }
-
-    // A slightly thinner sphere at the body's middle, so that a wall the baby already touches on its side does not count.
-    bool Blocked(Vector3 way) =>
-        Physics.SphereCast(Transform.Position + new Vector3(0f, bodyRadius + 0.05f, 0f), bodyRadius * 0.9f, way, out _, lookAhead, blockers, QueryTriggerInteraction.Ignore);
 
     /// <summary>Euler angles as the view keeps them: each within -180..180, so a view tilted up is not read as 300 degrees down.</summary>
     public static Vector3 Signed(Vector3 angles) => new(Signed(angles.X), Signed(angles.Y), Signed(angles.Z));

@@ -132,9 +132,7 @@ public static partial class BabyHideAndSeekTemplate
         var movement = go.AddComponent<BHAS_PlayerMovement>();
         movement.baseSpeedMove = babySpeed;
         movement.lookSpeed = lookSpeed;
-        movement.blockers = 1 << HouseLayer;
-        movement.bodyRadius = babyRadius;
-        movement.lookAhead = steerLookAhead;
+        movement.swerve = new Swerve { blockers = 1 << HouseLayer, bodyRadius = babyRadius, lookAhead = steerLookAhead };
         movement.objRotate = pivot.Transform;
         movement.body = figure.Transform;
         movement.gameCtrl = gc;

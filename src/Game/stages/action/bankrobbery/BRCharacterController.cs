@@ -12,6 +12,9 @@ public sealed class BRCharacterController : BRCharacter
     public float speed = 6f;
     public IGJoystick? joystick;
     public CharacterController? characterController;
+
+    /// <summary>What turns the player round a table it runs straight at.</summary>
+    public Swerve? swerve;
     public float movementAmount;
     public bool isPickup;
     public bool isRun = true;
@@ -43,6 +46,8 @@ public sealed class BRCharacterController : BRCharacter
         if (!isRun || joystick == null) return;
         var stick = joystick.Direction;
         var way = new Vector3(stick.X, 0f, stick.Y);
+        var push = way.Length();
+        if (swerve != null && push > 1e-5f) way = swerve.Steer(Transform.Position, way / push) * push;
         characterController?.Move(way * speed * Time.DeltaTime);
         var p = Transform.Position;
         Transform.Position = new Vector3(Math.Clamp(p.X, BoundsX.X, BoundsX.Y), 0f, Math.Clamp(p.Z, BoundsZ.X, BoundsZ.Y));

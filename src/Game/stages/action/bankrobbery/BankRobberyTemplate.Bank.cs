@@ -14,6 +14,12 @@ public static partial class BankRobberyTemplate
     static readonly float[] tableZ = { 9f, 15f };
     static readonly Vector3 tableSize = new(2.4f, 0.9f, 1.4f);
 
+    /// <summary>The tables' layer, which the player steers round.</summary>
+    public const string TableLayer = "BankTables";
+
+    /// <summary>How far ahead of it the player looks for a table to run round, units.</summary>
+    const float swerveLookAhead = 0.5f;
+
     /// <summary>Where a robber stands to reach a table: this far in front of it.</summary>
     const float tableReach = 1.3f;
 
@@ -91,6 +97,7 @@ public static partial class BankRobberyTemplate
     {
         var table = Child("Table" + k, parent);
         table.Transform.LocalPosition = at;
+        table.Layer = StageLayers.Named(TableLayer);
         Shape(PrimitiveType.Cube, "Top", table.Transform, new Vector3(0f, tableSize.Y, 0f), new Vector3(tableSize.X, 0.12f, tableSize.Z), tableColor);
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             Shape(PrimitiveType.Cube, "Leg", table.Transform, new Vector3(x * (tableSize.X / 2f - 0.15f), tableSize.Y / 2f, z * (tableSize.Z / 2f - 0.15f)), new Vector3(0.12f, tableSize.Y, 0.12f), tableColor);

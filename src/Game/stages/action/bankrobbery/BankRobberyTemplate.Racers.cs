@@ -94,6 +94,7 @@ public static partial class BankRobberyTemplate
         pc.characterName = rows[0].Name;
         pc.speed = playerSpeed;
         pc.characterController = capsule;
+        pc.swerve = new Swerve { blockers = 1 << StageLayers.Named(TableLayer), bodyRadius = capsuleRadius, lookAhead = swerveLookAhead };
         pc.animator = figure;
         pc.joystick = hud.Joystick;
         pc.moneyController = Bag(player, isPlayer: true);
