@@ -190,6 +190,59 @@ public class BankRobberyTests
         }
     }
 
+    [Theory]
+    // where the player starts beside the table's middle (its half width is 1.2), running toward the door or the back wall
+    [InlineData(0f, -1f)]
+    [InlineData(0.8f, -1f)]
+    [InlineData(1.3f, -1f)]
+    [InlineData(-0.5f, 1f)]
+    [InlineData(1.1f, 1f)]
+    public void A_player_running_straight_at_a_table_runs_round_it_and_on(float dx, float heading)
+    {
+        using var hub = Launch(3);
+        StartRace(hub);
+        QuietStreet();
+        var table = Stage.bankManager[1].Transform.Position;
+        Player.Transform.Position = new Vector3(table.X + dx, 0f, table.Z - heading * 2f);
+        hub.Run.Step();
+        hub.Run.Input.Press(Centre);
+        hub.Run.Step();
+        hub.Run.Input.MoveTo(Centre + new Vector2(0f, heading * 100f));
+        Assert.True(hub.Run.StepUntil(() => (Player.Transform.Position.Z - table.Z) * heading > 2f, 72),
+            $"the player stuck at the table at {Player.Transform.Position}");
+        Assert.True(MathF.Abs(Player.Transform.Position.X - table.X) < 2.2f, $"the player ran off sideways to {Player.Transform.Position}");
+    }
+
+    [Theory]
+    // the kerb the player waits at, and which way it runs: from the trucks to the bank, and back
+    [InlineData(-9.3f, 1f)]
+    [InlineData(1.5f, -1f)]
+    public void Waiting_at_either_kerb_the_player_sees_a_car_on_each_lane_while_there_is_still_time_to_let_it_pass(float kerb, float heading)
+    {
+        using var hub = Launch(2);
+        StartRace(hub);
+        QuietStreet();
+        Assert.True(RunTo(hub, new Vector3(0f, 0f, kerb - 2f * heading)));
+        Assert.True(RunTo(hub, new Vector3(0f, 0f, kerb)));
+        hub.Run.Run(1);
+        var eyes = new FirstTimePlayer(hub.Run, 2).Sight;
+        var at = Player.Transform.Position;
+        var reach = Player.characterController!.Radius;
+        foreach (var (spawn, target) in new[] { (Stage.mapCtrl!.spawnPos01!.Position, Stage.mapCtrl.targetPos01!.Position), (Stage.mapCtrl.spawnPos02!.Position, Stage.mapCtrl.targetPos02!.Position) })
+        {
+            var side = MathF.Sign(spawn.X - target.X);
+            CarThrough(new Vector3(40f, 0f, 40f));
+            var car = Stage.mapCtrl.cars.Last();
+            var box = car.GetComponent<BoxCollider>()!.Size;
+            car.GameObject.SetActive(false);
+            // Noticed a reaction after it shows, the car must still be far enough off for the player to clear its lane.
+            var clearAt = spawn.Z - heading * (box.Z / 2f + reach);
+            var seconds = Reaction.MinimumSeconds + MathF.Abs(clearAt - at.Z) / Player.speed;
+            var front = new Vector3(at.X + side * (reach + car.speed * (float)seconds), 0.8f, spawn.Z);
+            Assert.True(eyes.Sees(front), $"a car {seconds:0.00} s from the crossing, its front at {front}, is off the screen or under the panels");
+        }
+    }
+
     [Fact]
     public void A_car_takes_all_the_players_money_and_then_cannot_knock_it_again_for_four_seconds()
     {

@@ -24,8 +24,8 @@ public static partial class BankRobberyTemplate
     /// <summary>Seconds between spawn rounds; each lane has an even chance of a car each round.</summary>
     const float spawnTime = 3f;
 
-    /// <summary>Units per second: a car comes into sight at the screen's edge well over a second before it reaches the crossing.</summary>
-    const float carSpeed = 5.5f;
+    /// <summary>Units per second: a car comes into sight at the screen's edge about two seconds before it reaches the crossing.</summary>
+    const float carSpeed = 4.5f;
 
     public const string CarLayer = "BankCars";
 

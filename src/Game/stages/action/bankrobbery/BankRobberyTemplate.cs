@@ -21,6 +21,11 @@ public static partial class BankRobberyTemplate
 
     // ---- the camera ----
     const float fieldOfView = 60f;
+    /// <summary>
+    /// Near the road the camera stands this much farther off, within this many units of the road and fading out over
+    /// the next ones: the road then shows nine to eleven units either way of the player, about two seconds of a car.
+    /// </summary>
+    const float roadZoom = 1.5f, roadReach = 3.5f, roadApproach = 3f;
     static readonly Color sky = new(0.55f, 0.75f, 0.95f);
     static readonly Vector3 sunAngles = new(55f, -30f, 0f);
 
@@ -36,7 +41,13 @@ public static partial class BankRobberyTemplate
         BuildBank(root.Transform, gc);
 
         var camera = StageScene.Camera(root.Transform, fieldOfView, sky, sunAngles);
-        gc.cameraFollow = camera.GameObject.AddComponent<BRCameraFollow>();
+        var follow = camera.GameObject.AddComponent<BRCameraFollow>();
+        follow.roadNear = roadNear;
+        follow.roadFar = roadFar;
+        follow.roadZoom = roadZoom;
+        follow.roadReach = roadReach;
+        follow.roadApproach = roadApproach;
+        gc.cameraFollow = follow;
 
         BuildRacers(root.Transform, gc, BuildUi(root.Transform, gc));
         return root;
