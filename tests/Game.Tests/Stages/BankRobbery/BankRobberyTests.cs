@@ -243,6 +243,40 @@ public class BankRobberyTests
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Carrying_money_anywhere_in_the_bank_the_player_sees_which_way_its_truck_lies(int seed)
+    {
+        using var hub = Launch(seed);
+        StartRace(hub);
+        QuietStreet();
+        var eyes = new FirstTimePlayer(hub.Run, seed).Sight;
+        var canvas = Stage.uiController!.GetComponent<BRPlayerCanvas>()!;
+        var marker = canvas.truckMarker!;
+        var bar = RectTransform.Of(canvas.fillMoney!.Transform.Parent!.GameObject).ScreenRect;
+        var arrow = Stage.mapCtrl!.arrows[Stage.playerStart];
+        var camera = Camera.Main!;
+        Player.moneyController!.IncreaseMoney(20);
+        var pinned = 0;
+        void Shown()
+        {
+            if (Player.moneyController!.GetCurAmountMoney() == 0 || eyes.Sees(arrow)) return;
+            var ring = marker.body!.Transform.Find("Ring")!.GetComponent<Image>()!;
+            Assert.True(eyes.Sees(ring), $"neither the truck's arrow nor its marker shows with the player at {Player.Transform.Position}");
+            var at = RectTransform.Of(marker.body).ScreenRect;
+            Assert.False(at.Overlaps(bar), $"the truck's marker at {at} lies on the bag bar");
+            // Which way the truck lies across the picture, whether it is in front of the camera or already behind it.
+            var truck = arrow.Transform.Position - camera.Transform.Position;
+            var way = new Vector2(Vector3.Dot(truck, camera.Transform.Right), Vector3.Dot(truck, camera.Transform.Up));
+            Assert.True(Vector2.Dot(way, at.Center - Centre) > 0f, $"the marker at {at.Center} points away from the truck, {way} across the picture");
+            pinned++;
+        }
+        foreach (var spot in new[] { new Vector3(0f, 0f, -9.2f), new Vector3(0f, 0f, 5f), new Vector3(-3f, 0f, 12f), new Vector3(3f, 0f, 18f), new Vector3(8f, 0f, 12f), new Vector3(0f, 0f, 5f), new Vector3(0f, 0f, 1.5f) })
+            Assert.True(RunTo(hub, spot, each: Shown), $"the player never reached {spot}");
+        Assert.True(pinned > 60, $"the truck's arrow was out of sight for only {pinned} frames of the walk");
+    }
+
     [Fact]
     public void A_car_takes_all_the_players_money_and_then_cannot_knock_it_again_for_four_seconds()
     {

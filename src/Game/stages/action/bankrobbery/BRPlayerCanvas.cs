@@ -4,7 +4,8 @@ namespace BR;
 
 /// <summary>
 /// The player's money: the bag's fill bar, and a gain or a loss shown over the player for a moment; the hint on how to
-/// play shows through the countdown.
+/// play shows through the countdown; while money is carried, the way to the player's truck shows at the screen's edge
+/// whenever its arrow is out of sight.
 /// </summary>
 public sealed class BRPlayerCanvas : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class BRPlayerCanvas : Behaviour
     public BRGameController? gc;
     public Image? fillMoney;
     public BRMoneyController? plrMoney;
+    public ScreenMarker? truckMarker;
 
     protected override void Awake()
     {
@@ -28,10 +30,14 @@ public sealed class BRPlayerCanvas : Behaviour
         if (fillMoney != null && plrMoney is { maxAmountMoney: > 0f })
             fillMoney.FillAmount = plrMoney.GetCurAmountMoney() / plrMoney.maxAmountMoney;
         tutorial?.SetActive(gc is { isStart: false, isGameOver: false });
+        if (truckMarker != null) truckMarker.target = TruckArrow();
         if (m_timeActive <= 0f) return;
         m_timeActive -= Time.DeltaTime;
         if (m_timeActive <= 0f && statusMoney != null) statusMoney.Value = "";
     }
+
+    Vector3? TruckArrow() =>
+        gc is { isStart: true, isGameOver: false, mapCtrl: { } map } && plrMoney?.GetCurAmountMoney() > 0 ? map.arrows[gc.playerStart].Transform.Position : null;
 
     public void ChangeStatusMoney(int amount)
     {

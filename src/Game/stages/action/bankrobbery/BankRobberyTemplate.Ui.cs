@@ -27,6 +27,14 @@ public static partial class BankRobberyTemplate
     const float barLift = 200f;
     static readonly Vector2 barSize = new(480f, 48f);
 
+    /// <summary>
+    /// The ring that stands for the player's truck at the screen's edge while the player carries money and the truck's
+    /// arrow is out of sight: its size in reference pixels, and the share of the screen kept clear at the sides and
+    /// at the bottom, where it stays above the bag bar with its caption over it.
+    /// </summary>
+    const float truckMarkerSize = 90f;
+    static readonly Vector2 truckMarkerMargin = new(0.12f, 0.17f);
+
     /// <summary>The countdown's hint, from the screen's centre.</summary>
     const float hintLift = 330f;
 
@@ -37,6 +45,10 @@ public static partial class BankRobberyTemplate
     static Hud BuildUi(Transform root, BRGameController gc)
     {
         var canvas = StageScreens.Canvas(root, "BankRobberyUI");
+        var truck = ScreenMarkerTemplate.Build(canvas, "TruckMarker", arrowColor, truckMarkerSize, "$", 0.95f, out var truckCaption);
+        truckCaption.Value = "YOUR TRUCK";
+        truck.onlyOffScreen = true;
+        truck.edgeMargin = truckMarkerMargin;
         var joystick = IGJoystickTemplate.Build(canvas, "Joystick");
 
         var ui = canvas.GameObject.AddComponent<BRUIController>();
@@ -61,6 +73,7 @@ public static partial class BankRobberyTemplate
 
         var money = canvas.GameObject.AddComponent<BRPlayerCanvas>();
         money.gc = gc;
+        money.truckMarker = truck;
         var bar = UiBuilder.Rect("MoneyBar", canvas, new Vector2(0.5f, 0f), new Vector2(0f, barLift), barSize);
         HubWidgets.Panel(bar, barBack, 28);
         var fill = UiBuilder.Inset("Fill", bar.Transform, Vector2.Zero, Vector2.One, new Vector2(6f, 6f), new Vector2(-6f, -6f));

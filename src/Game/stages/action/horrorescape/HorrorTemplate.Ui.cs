@@ -102,19 +102,9 @@ public static partial class HorrorTemplate
         return ingame;
     }
 
-    /// <summary>A ring over a point of the house with a caption under it (or a sign inside it), placed by its <see cref="ScreenMarker"/>.</summary>
-    static ScreenMarker Marker(Transform parent, string name, Color colour, out Text caption, string sign, float size)
-    {
-        var go = UiBuilder.Rect(name, parent, centre, centre, centre, Vector2.Zero, Vector2.Zero);
-        var marker = go.AddComponent<ScreenMarker>();
-        var body = UiBuilder.Rect("Body", go.Transform, centre, centre, centre, Vector2.Zero, Vector2.Zero);
-        HubWidgets.Shape("Ring", body.Transform, SpriteLibrary.Ring(10), colour, Vector2.Zero, new Vector2(size, size));
-        HubWidgets.Shape("Dot", body.Transform, SpriteLibrary.Circle(), new Color(colour.R, colour.G, colour.B, 0.35f), Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
-        HubWidgets.Label(UiBuilder.Rect("Sign", body.Transform, centre, centre, centre, Vector2.Zero, new Vector2(size, size)), sign, (int)(size * 0.66f), Color.White, true, Color.Black);
-        caption = HubWidgets.Label(UiBuilder.Rect("Caption", body.Transform, centre, centre, centre, new Vector2(0f, -size * 0.9f), new Vector2(360f, 60f)), "", 40, colour, true, Color.Black);
-        marker.body = body;
-        return marker;
-    }
+    /// <summary>A ring over a point of the house with a caption under it (or a sign inside it).</summary>
+    static ScreenMarker Marker(Transform parent, string name, Color colour, out Text caption, string sign, float size) =>
+        ScreenMarkerTemplate.Build(parent, name, colour, size, sign, -0.9f, out caption);
 
     /// <summary>A round press button with a caption, anchored bottom right.</summary>
     static T Press<T>(Transform parent, string name, string caption, Vector2 place, out Text label) where T : TouchButton, new()

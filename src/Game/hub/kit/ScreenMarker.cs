@@ -1,9 +1,7 @@
 using Engine;
 
-namespace AX;
-
 /// <summary>
-/// A marker of the in-game screen laid over a point of the house, pinned inside the screen's edges when the point lies
+/// A marker of the in-game screen laid over a point of the stage, pinned inside the screen's edges when the point lies
 /// off screen or behind the view, so the player can always tell which way it lies.
 /// </summary>
 public sealed class ScreenMarker : Behaviour
@@ -18,6 +16,9 @@ public sealed class ScreenMarker : Behaviour
     public bool OnScreen { get; private set; }
 
     public GameObject? body;
+
+    /// <summary>Shown only while pinned, for a point that carries a mark of its own in the scene.</summary>
+    public bool onlyOffScreen;
 
     /// <summary>Buttons a pinned marker never covers, shown or not, so it does not jump when one comes up.</summary>
     public RectTransform[] keepClear = [];
@@ -43,7 +44,6 @@ public sealed class ScreenMarker : Behaviour
             body?.SetActive(false);
             return;
         }
-        body?.SetActive(true);
         var at = camera.WorldToScreenPoint(point);
         float w = Screen.Width, h = Screen.Height, mx = edgeMargin.X * w, my = edgeMargin.Y * h;
         var screen = new Vector2(at.X, at.Y);
@@ -51,6 +51,7 @@ public sealed class ScreenMarker : Behaviour
         // Behind the view the projection comes out mirrored; turned back, it lies on the side the point is, and low.
         if (behind) screen = new Vector2(w - screen.X, MathF.Min(h - screen.Y, my));
         OnScreen = !behind && screen.X >= mx && screen.X <= w - mx && screen.Y >= my && screen.Y <= h - my;
+        body?.SetActive(!(onlyOffScreen && OnScreen));
         screen = new Vector2(Math.Clamp(screen.X, mx, w - mx), Math.Clamp(screen.Y, my, h - my));
         screen = OffButtons(screen, new Rect(mx, my, w - 2f * mx, h - 2f * my));
         screen = OffOther(screen, h);
