@@ -33,7 +33,7 @@ public static partial class BankRobberyTemplate
     /// at the bottom, where it stays above the bag bar with its caption over it.
     /// </summary>
     const float truckMarkerSize = 90f;
-    static readonly Vector2 truckMarkerMargin = new(0.12f, 0.17f);
+    static readonly Vector2 truckMarkerMargin = new(0.18f, 0.17f);
 
     /// <summary>The countdown's hint, from the screen's centre.</summary>
     const float hintLift = 330f;
