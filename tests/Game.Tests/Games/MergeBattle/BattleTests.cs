@@ -75,6 +75,51 @@ public class BattleTests
         Assert.Single(bonus.txt_countUp.Select(t => t.Transform.Parent!.GameObject.GetComponent<Image>()!.Color).Distinct());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void Damage_numbers_rise_clear_of_the_struck_fighter_s_health_bar(int level)
+    {
+        Rng.InitState(3);
+        using var rig = MergeRig.Start(_ =>
+        {
+            GameRes.SetLevel(Level_type.Normal, level);
+            BattleRig.Gold(300);
+        });
+        rig.WaitForPreparation();
+        rig.TapButton(rig.Panel().buyMeleeBtn[0]);
+        rig.TapButton(rig.Panel().buyRangerBtn!);
+        var battle = rig.Battle();
+        var fighters = battle.allyCrowd.Cast<AICharacter>().Concat(battle.enemyCrowd).ToList();
+        var style = FloatingNumbers.FindStyle(FloatingNumbers.DefaultStyle)!;
+        var owners = new Dictionary<FloatingNumber, AICharacter>();
+        var checkedFrames = 0;
+        rig.TapButton(rig.Panel().startButton!);
+        for (var frame = 0; frame < 60 * 20 && GameManager.BattleState == BattleState.FIGHT; frame++)
+        {
+            rig.Run.Step();
+            var camera = Camera.Main!;
+            var up = camera.Transform.Up;
+            foreach (var number in EngineObject.FindObjectsOfType<FloatingNumber>())
+            {
+                if (number.Age < 0.05f)
+                    owners[number] = fighters.Where(f => f.spriteBar != null).MinBy(f => Flat(f.spriteBar!.Transform.Position - number.Transform.Position))!;
+                if (!owners.TryGetValue(number, out var owner) || !owner.spriteBar!.GameObject.ActiveInHierarchy) continue;
+                var back = owner.spriteBar.Transform.Find("Back")!;
+                var barTop = camera.WorldToScreenPoint(back.Position + up * (0.5f * back.LossyScale.Y));
+                var barMiddle = camera.WorldToScreenPoint(back.Position);
+                var numberBottom = camera.WorldToScreenPoint(number.Transform.Position - up * (0.5f * style.Height * number.Transform.LocalScale.Y));
+                // Screen y may grow up or down: the number's bottom must lie beyond the bar's top, on the bar's far side from its middle.
+                Assert.True((numberBottom.Y - barTop.Y) * MathF.Sign(barTop.Y - barMiddle.Y) > 0f,
+                    $"a damage number over the bar of {owner.Name} at {number.Age:0.00} s");
+                checkedFrames++;
+            }
+        }
+        Assert.True(checkedFrames > 20, "too few damage numbers were seen");
+    }
+
+    static float Flat(Vector3 v) => v.X * v.X + v.Z * v.Z;
+
     [Fact]
     public void A_struck_enemy_glows_and_is_knocked_back_for_a_moment_and_then_stands_as_before()
     {

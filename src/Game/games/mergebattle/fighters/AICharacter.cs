@@ -11,6 +11,9 @@ public abstract class AICharacter : Controller
     const float searchDistance = 100f;
     const float numberHeight = 2f;
 
+    /// <summary>How far above the health bar's centre a damage number starts, so that it rises clear of the bar.</summary>
+    const float numberOverBar = 0.6f;
+
     public BattleController? battleController;
     public State? currentState;
 
@@ -114,7 +117,8 @@ public abstract class AICharacter : Controller
     {
         if (!isActive) return;
         var color = GetComponent<AllyCharacter>() != null ? new Color(0f, 0f, 1f, 1f) : new Color(1f, 0f, 0f, 1f);
-        FloatingNumbers.Show(((int)info.damage).ToString(System.Globalization.CultureInfo.InvariantCulture), Transform.Position + new Vector3(0f, numberHeight, 0f), color);
+        var numberAt = spriteBar != null ? spriteBar.Transform.Position + new Vector3(0f, numberOverBar, 0f) : Transform.Position + new Vector3(0f, numberHeight, 0f);
+        FloatingNumbers.Show(((int)info.damage).ToString(System.Globalization.CultureInfo.InvariantCulture), numberAt, color);
         GameManager.Instance?.audioTolvexMerge?.PlayOneShot(info.impactSound, 1f, 0f);
         hitFlash?.Flash();
         stats.ModifyHealth(info.damage);
