@@ -89,7 +89,7 @@ public static class LaunchBench
         for (var f = 0; f < FragmentFrames; f++) window.Frame();
         window.Fragments = null;
         return $"work mean {work.Mean:F2} ms, p99 {work.Percentile(0.99):F2} ms; interval p99 {interval.Percentile(0.99):F2} ms; process CPU {cpuShare * 100:F0} %; " +
-               $"{bytes / (double)SteadyFrames:F0} bytes a frame on the main thread, {allBytes / (double)SteadyFrames:F0} on all threads; {fragments.PerPixel:F2} fragments a pixel";
+               $"{bytes / (double)SteadyFrames:F0} bytes a frame on the main thread, {allBytes / (double)SteadyFrames:F0} on all threads; {fragments}";
     }
 
     // A full-screen ad pauses the world, so its frames do not count towards the run; the player closes it as soon as it lets them.

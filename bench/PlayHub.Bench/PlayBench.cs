@@ -25,6 +25,8 @@ public static class PlayBench
     // The way home is a one-second transition; the rest lets the hub settle before the next tap.
     const int HomeFrames = 90;
     const int BareWarmUpFrames = 60;
+    // Counted after the measured frames: reading the count back waits for each frame's drawing to end.
+    const int FragmentFrames = 30;
 
     /// <param name="onlyStage">Plays only this stage id.</param>
     /// <param name="onlyGame">Plays only this stand-alone game.</param>
@@ -88,9 +90,12 @@ public static class PlayBench
     /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
     readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double AllBytes, double BotBytes, int DoneAt, int Ads, string Load)
     {
+        /// <summary>The fragments a frame wrote per pixel over a few frames more of the same play.</summary>
+        public string Overdraw { get; init; } = "";
+
         public string Line(BareProcess.Figures bare) =>
             $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.CpuShare:F1}x bare), main thread {MainCpu * 100:F0} %; " +
-            $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart); load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
+            $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart); {Overdraw}; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
     }
 
     /// <summary>
@@ -171,7 +176,19 @@ public static class PlayBench
                 played++;
             }
         }
-        return meter.Done(doneAt, ads);
+        var figures = meter.Done(doneAt, ads);
+        using var fragments = new FragmentCounter();
+        window.Fragments = fragments;
+        var finished = doneAt >= 0;
+        for (var counted = 0; counted < FragmentFrames;)
+        {
+            var ad = window.FullScreenAd(out _);
+            if (!ad && !finished) finished = step();
+            window.Frame(input);
+            if (!ad) counted++;
+        }
+        window.Fragments = null;
+        return figures with { Overdraw = fragments.ToString() };
     }
 
     /// <summary>Runs frames without a bot's play, closing full-screen ads, whose paused frames do not count; returns how many it closed.</summary>

@@ -85,6 +85,7 @@ public sealed class ProgramWindow : IDisposable
         Fragments?.Begin();
         Renderer.Render(World);
         var t2 = Now;
+        Fragments?.SceneDrawn();
         UiRenderer.Draw(World);
         AdOverlayRenderer.Draw(World);
         Fragments?.End(Raylib.GetRenderWidth() * Raylib.GetRenderHeight());
