@@ -124,6 +124,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly Vector4[] drawDirections = new Vector4[ShaderLibrary.MaxLocalLights];
     readonly Vector4[] lightRects = new Vector4[ShaderLibrary.MaxLocalLights];
     readonly LightTiles tiles = new();
+    readonly RoomVisibility rooms = new();
     int viewX, viewY, viewWidth, viewHeight;
     int directionalCount;
     int localCount;
@@ -226,6 +227,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         this.viewProjection = viewProjection;
         CollectLights(registry);
         environment = registry.Environment;
+        rooms.Prepare(camera, registry);
         CollectMeshes(camera, registry);
         TransparentOrder.Build(world, camera, order);
         CollectTransparentMeshes();
@@ -351,7 +353,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var mesh = r.Mesh;
         if (mesh == null) return false;
         var bounds = r.Bounds;
-        if (!Visible(bounds)) return false;
+        if (!Visible(bounds) || rooms.Hides(bounds)) return false;
         if (mesh.PrimitiveShape is PrimitiveType shape)
         {
             var pixels = ScreenSize(bounds);
@@ -460,7 +462,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginMeshes();
         meshBlend = DrawBlend.Opaque;
         Rlgl.DisableColorBlend();
-        if (AnyLocallyLit()) DrawDepth(camera, env);
         DrawRuns(opaque, 0, camera, env);
         Rlgl.EnableColorBlend();
         EndMeshes();
@@ -533,35 +534,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             k += InstanceFloats;
         }
         return k;
-    }
-
-    bool AnyLocallyLit()
-    {
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(opaque))
-            if (item.LightMask != 0) return true;
-        return false;
-    }
-
-    /// <summary>
-    /// The opaque surfaces' depth alone, through the plainest program: the shading pass after it shades each pixel
-    /// once, which pays where point and spot lights make every pixel dear. Surfaces with a cut-off are left to it.
-    /// </summary>
-    void DrawDepth(Camera camera, RenderEnvironment env)
-    {
-        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None);
-        Use(program, camera, env);
-        Programs.Drawn(DrawSignature.Mesh(program.Features, DrawBlend.Opaque, false, false));
-        Rlgl.ColorMask(false, false, false, false);
-        var span = CollectionsMarshal.AsSpan(opaque);
-        var start = 0;
-        while (start < span.Length)
-        {
-            var end = start + 1;
-            while (end < span.Length && span[end].Gpu.VaoId == span[start].Gpu.VaoId && span[end].Clip == span[start].Clip) end++;
-            if (span[start].Clip == NoClip) DrawInstanced(span[start].Gpu, instanceVbo, start, end - start);
-            start = end;
-        }
-        Rlgl.ColorMask(true, true, true, true);
     }
 
     void DrawRuns(List<MeshItem> items, int firstInstance, Camera camera, RenderEnvironment env)

@@ -11,6 +11,8 @@ public sealed class RenderRegistry : EngineSystem
     readonly List<Camera> byDepth = new();
     readonly List<Light> lights = new();
     readonly List<BlobShadow> shadows = new();
+    readonly List<VisibilityRoom> rooms = new();
+    readonly List<VisibilityPortal> portals = new();
     readonly RendererSet<MeshRenderer> meshes = new();
     readonly RendererSet<SpriteRenderer> sprites = new();
     readonly RendererSet<TextMesh> texts = new();
@@ -65,6 +67,8 @@ public sealed class RenderRegistry : EngineSystem
 
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<BlobShadow> BlobShadows => shadows;
+    public IReadOnlyList<VisibilityRoom> Rooms => rooms;
+    public IReadOnlyList<VisibilityPortal> Portals => portals;
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshes.Items;
     public IReadOnlyList<SpriteRenderer> SpriteRenderers => sprites.Items;
     public IReadOnlyList<TextMesh> TextMeshes => texts.Items;
@@ -97,6 +101,20 @@ public sealed class RenderRegistry : EngineSystem
     }
 
     internal void Remove(BlobShadow s) => shadows.Remove(s);
+
+    internal void Add(VisibilityRoom r)
+    {
+        if (!rooms.Contains(r)) rooms.Add(r);
+    }
+
+    internal void Remove(VisibilityRoom r) => rooms.Remove(r);
+
+    internal void Add(VisibilityPortal p)
+    {
+        if (!portals.Contains(p)) portals.Add(p);
+    }
+
+    internal void Remove(VisibilityPortal p) => portals.Remove(p);
 
     internal void Add(Renderer r)
     {

@@ -47,6 +47,7 @@ public static partial class HorrorTemplate
         BuildBathroom(t);
         BuildCorridor(t);
         BuildOutside(t);
+        BuildRooms(t);
 
         level.keyPos = keyPlaces.Select(p => Child("KeyPos", t, p).Transform).ToArray();
         level.mainKey = BuildKey(t, keyPlaces[0]);
@@ -266,6 +267,46 @@ public static partial class HorrorTemplate
         }
         for (var z = -9f; z <= 9f; z += 1.5f)
             if (MathF.Abs(z) > 1f) Box("Picket", yard, new Vector3(16f, 0.5f, z), new Vector3(0.1f, 1f, 0.12f), new Color(0.3f, 0.28f, 0.25f), false);
+    }
+
+    /// <summary>
+    /// The rooms the renderer culls by, each reaching to the middle of its walls, floor and ceiling, and the doorways
+    /// that join them: from the bedroom nothing of the kitchen is drawn unless a doorway shows it.
+    /// </summary>
+    static void BuildRooms(Transform house)
+    {
+        var rooms = Child("Rooms", house).Transform;
+        var h = houseHalf;
+        var c = corridorHalf;
+        var bottom = -0.1f;
+        var top = wallHeight + 0.1f;
+        VisibilityRoom Room(string name, float x0, float z0, float x1, float z1, float y0, float y1)
+        {
+            var room = Child(name, rooms).AddComponent<VisibilityRoom>();
+            room.Box = Bounds.FromMinMax(new Vector3(x0, y0, z0), new Vector3(x1, y1, z1));
+            return room;
+        }
+        var corridor = Room("Corridor", -h, -c, h, c, bottom, top);
+        var kitchen = Room("Kitchen", -h, c, 0f, h, bottom, top);
+        var living = Room("Living", 0f, c, h, h, bottom, top);
+        var bedroom = Room("Bedroom", -h, -h, 0f, -c, bottom, top);
+        var bathroom = Room("Bathroom", 0f, -h, h, -c, bottom, top);
+        var yard = Room("Yard", h, -yardHalf, h + yardDepth, yardHalf, -1f, yardHeight);
+        void Doorway(VisibilityRoom a, VisibilityRoom b, Vector3 at, float yaw)
+        {
+            var go = Child("Doorway", rooms, at);
+            go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            var portal = go.AddComponent<VisibilityPortal>();
+            portal.RoomA = a;
+            portal.RoomB = b;
+            portal.Size = new Vector2(doorWidth, doorHeight);
+        }
+        var middle = doorHeight / 2f;
+        Doorway(corridor, kitchen, new Vector3(roomDoorX[0], middle, c), 0f);
+        Doorway(corridor, living, new Vector3(roomDoorX[1], middle, c), 0f);
+        Doorway(corridor, bedroom, new Vector3(roomDoorX[0], middle, -c), 0f);
+        Doorway(corridor, bathroom, new Vector3(roomDoorX[1], middle, -c), 0f);
+        Doorway(corridor, yard, new Vector3(h, middle, 0f), 90f);
     }
 
     /// <summary>A bloody hand smeared down a wall: a palm, four fingers and a run below.</summary>

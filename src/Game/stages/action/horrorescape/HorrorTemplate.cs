@@ -22,6 +22,11 @@ public static partial class HorrorTemplate
     const float doorWidth = 1.6f;
     const float doorHeight = 2.3f;
 
+    /// <summary>The yard beyond the front door, as far as anything stands in it: half its width (z), its depth (x) and height, in metres.</summary>
+    const float yardHalf = 20f;
+    const float yardDepth = 24f;
+    const float yardHeight = 20f;
+
     /// <summary>Where the room doors stand along the corridor, x.</summary>
     static readonly float[] roomDoorX = { -4f, 4f };
 
