@@ -282,6 +282,26 @@ public class CannonDodgeTests
         Assert.True(shots >= 3, $"only {shots} shots");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Nothing_on_the_ring_but_a_lit_line_is_red_so_a_red_patch_always_means_a_shot(int level)
+    {
+        using var hub = Launch(3, level);
+        var arena = Stage.target!.Parent!;
+        var red = Stage.cannonPrefs[1].Instantiate().GetComponent<Cannon>()!.warning!.GetComponentInChildren<MeshRenderer>(true)!.SharedMaterial!.Color;
+        var redLike = arena.GameObject.GetComponentsInChildren<MeshRenderer>(true)
+            .Where(r => !r.Transform.IsChildOf(Stage.weaponContainer!) || r.GameObject.Name != "Strip")
+            .Where(r => r.SharedMaterial is { } m && MathF.Sqrt(Sq(m.Color.R - red.R) + Sq(m.Color.G - red.G) + Sq(m.Color.B - red.B)) < 0.35f)
+            .Select(r => r.GameObject.Name).ToList();
+        Assert.Empty(redLike);
+    }
+
+    static float Sq(float v) => v * v;
+
     [Fact]
     public void Knocking_over_every_bot_wins_at_once_and_the_hub_gets_the_win_two_seconds_later()
     {

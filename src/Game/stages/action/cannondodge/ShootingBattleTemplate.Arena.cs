@@ -22,7 +22,8 @@ public static partial class ShootingBattleTemplate
     const float warningLength = 2f * slotRadius + 6f;
     static readonly Color warningColor = new(1f, 0.12f, 0.08f, 0.75f);
     const float centreRadius = 2.4f;
-    static readonly Color centreColor = new(0.85f, 0.25f, 0.2f);
+    /// <summary>The centre disc is the floor a shade darker: any red on the ring is a shot's line, nothing else.</summary>
+    const float centreShade = 0.8f;
     static readonly Color pedestalColor = new(0.35f, 0.33f, 0.36f);
 
     // ---- the cannons: the barrel sits on the pedestal, big enough to read from the camera, and fires at the runners' chests ----
@@ -59,7 +60,7 @@ public static partial class ShootingBattleTemplate
         var floor = Shape(PrimitiveType.Cylinder, "Floor", go.Transform, new Vector3(0f, -floorThickness / 2f, 0f), new Vector3(floorRadius * 2f, floorThickness / 2f, floorRadius * 2f), arena.Floor);
         var solid = floor.AddComponent<BoxCollider>();
         solid.Size = new Vector3(1f, 2f, 1f);
-        Shape(PrimitiveType.Cylinder, "Centre", go.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(centreRadius * 2f, 0.02f, centreRadius * 2f), centreColor);
+        Shape(PrimitiveType.Cylinder, "Centre", go.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(centreRadius * 2f, 0.02f, centreRadius * 2f), HubWidgets.Darker(arena.Floor, centreShade));
         // Runners thrown over the wall land on the ground outside.
         Shape(PrimitiveType.Cube, "Ground", go.Transform, new Vector3(0f, -0.6f, 0f), new Vector3(400f, 0.2f, 400f), HubWidgets.Darker(arena.Wall, 0.55f)).AddComponent<BoxCollider>();
         var segment = 2f * MathF.PI * wallRadius / wallSegments + 0.2f;
