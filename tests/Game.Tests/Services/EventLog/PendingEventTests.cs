@@ -5,6 +5,9 @@ using Myapi;
 
 namespace Game.Tests.Services.EventLog;
 
+// The first test counts on the server holding its answers back for 3 s of wall-clock time while the 50 sends go out,
+// which a busy machine beside the parallel classes can outlast, so the class runs alone.
+[Collection(ServiceThreads.Name)]
 public class PendingEventTests
 {
     static string Where(Received r) => JsonNode.Parse(r.Body)!["where"]!.GetValue<string>();

@@ -17,9 +17,9 @@ public class GiftAndSocialTests
         GiftCodeAPI.Instance.check("CODE1", r => answers.Add((1, r)));
         GiftCodeAPI.Instance.check("CODE2", r => answers.Add((2, r)));
         GiftCodeAPI.Instance.check("CODE3", null);
-        // The request runs on the network threads: give it real time to fail.
+        // The request runs on the network threads: give it real time to fail, with room for a busy machine.
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (answers.Count < 2 && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (answers.Count < 2 && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
             run.Step();
             Thread.Sleep(2);
