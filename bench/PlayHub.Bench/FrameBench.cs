@@ -41,7 +41,7 @@ public static class FrameBench
             var splashUp = Hub.MyUI.Instance?.mainMenu == null || mygame.sdk.SDKManager.Instance?.splashLoadingCtr.IsAlive() == true;
             if (!splashUp) handedOver ??= f;
             if (parts.Total <= HitchMs) continue;
-            hitches.Add($"frame {f}{(splashUp ? " (splash)" : "")}: {parts.Total:F0} ms = step {parts.Step:F0}, scene {parts.Scene:F0}, UI {parts.Ui:F0}, swap {parts.Swap:F0}");
+            hitches.Add($"frame {f}{(splashUp ? " (splash)" : "")}: {parts.Total:F0} ms = {parts.Described}");
             if (splashUp) splashHitches++;
         }
         for (var f = 0; f < WarmUpFrames; f++) window.Frame();
@@ -86,6 +86,11 @@ public static class FrameBench
         if (onTime.Count > 0) Console.WriteLine($"  interval after frames on time: {onTime.Summary()}, p99 {onTime.Percentile(0.99):F2} ms");
         Console.WriteLine($"  allocated: {threadBytes / (double)frames:F0} bytes a frame on the main thread, {processBytes / (double)frames:F0} in the process, {collections} gen-0 collections");
         Console.WriteLine($"  process CPU: {cpu * 100:F0} %");
+        // The whole run so far, as the bare loop reports its own: compare with `bare --frames N` run beside it.
+        var heap = GC.GetGCMemoryInfo();
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"  whole run: process CPU {self.TotalProcessorTime.TotalSeconds:F2} s from the start over {window.Now / 1000:F1} s, peak resident memory {self.PeakWorkingSet64 >> 20} MB " +
+                          $"(managed heap {heap.TotalCommittedBytes >> 20} MB committed); {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled by the JIT");
         return 0;
     }
 }

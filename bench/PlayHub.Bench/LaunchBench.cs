@@ -44,6 +44,7 @@ public static class LaunchBench
         var stages = onlyStage is int only ? new[] { only } : Enumerable.Range(0, StageTable.Count).ToArray();
         foreach (var stage in stages)
         {
+            var programs = window.Renderer.Programs.DrawnThisRun.Count;
             ui.mainMenu.OnSelectGame(stage);
             var launch = Measure(window, LaunchFrames);
             var steady = Steady(window);
@@ -52,15 +53,17 @@ public static class LaunchBench
             var home = Measure(window, HomeFrames);
             Console.WriteLine($"  stage {stage,2} {StageTable.TitleOf(stage),-17} launch: {launch}; home: {home.Longest.Total:F1} ms{(home.Ads > 0 ? $" (ads closed: {home.Ads})" : "")}");
             Console.WriteLine($"           steady: {steady}");
+            var drawn = window.Renderer.Programs.DrawnThisRun.Skip(programs).Select(p => p.Code).ToList();
+            if (drawn.Count > 0) Console.WriteLine($"           drawing states new to this run: {string.Join(' ', drawn)}");
         }
         return 0;
     }
 
-    /// <summary>The longest of a run of frames, which frame it was (from 0), how many passed the hitch line, and how many ads the player closed.</summary>
-    readonly record struct FrameRun(FrameParts Longest, int At, int Hitches, int Ads)
+    /// <summary>The longest of a run of frames, which frame it was (from 0), the frames that passed the hitch line, and how many ads the player closed.</summary>
+    readonly record struct FrameRun(FrameParts Longest, int At, List<string> Hitches, int Ads)
     {
         public override string ToString() =>
-            $"longest {Longest.Total:F1} ms (frame {At}) = step {Longest.Step:F0}, scene {Longest.Scene:F0}, UI {Longest.Ui:F0}, swap {Longest.Swap:F0}; {Hitches} over {HitchMs:F0} ms{(Ads > 0 ? $", ads closed: {Ads}" : "")}";
+            $"longest {Longest.Total:F1} ms (frame {At}) = {Longest.Described}; {Hitches.Count} over {HitchMs:F0} ms{(Hitches.Count > 0 ? $" ({string.Join("; ", Hitches)})" : "")}{(Ads > 0 ? $", ads closed: {Ads}" : "")}";
     }
 
     /// <summary>The stage's next frames as it plays on by itself: work, interval, CPU and allocation.</summary>
@@ -95,7 +98,7 @@ public static class LaunchBench
     // A full-screen ad pauses the world, so its frames do not count towards the run; the player closes it as soon as it lets them.
     static FrameRun Measure(ProgramWindow window, int frames)
     {
-        var run = new FrameRun(default, 0, 0, 0);
+        var run = new FrameRun(default, 0, new List<string>(), 0);
         for (int frame = 0, running = 0; running < frames; frame++)
         {
             if (window.FullScreenAd(out var closed))
@@ -105,7 +108,7 @@ public static class LaunchBench
             else running++;
             var parts = window.Frame();
             if (parts.Total > run.Longest.Total) run = run with { Longest = parts, At = frame };
-            if (parts.Total > HitchMs) run = run with { Hitches = run.Hitches + 1 };
+            if (parts.Total > HitchMs) run.Hitches.Add($"frame {frame}: {parts.Total:F0} ms = {parts.Described}");
         }
         return run;
     }

@@ -75,6 +75,10 @@ public sealed class ProgramWindow : IDisposable
     /// <param name="bot">A bot's scripted input, fed to the frame in place of the window's mouse and keys.</param>
     public FrameParts Frame(InputSimulator? bot = null)
     {
+        var jit = System.Runtime.JitInfo.GetCompilationTime(true);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(true);
+        var paused = GC.GetTotalPauseDuration();
+        var programs = Renderer.Programs.DrawnThisRun.Count;
         var t0 = Now;
         if (bot != null) bot.Apply();
         else InputMapper.Apply(World.Input, null);
@@ -93,7 +97,12 @@ public sealed class ProgramWindow : IDisposable
         Raylib.EndDrawing();
         var t4 = Now;
         pacer.Wait(World.TargetFrameRate);
-        return new FrameParts(t1 - t0, t2 - t1, t3 - t2, t4 - t3);
+        return new FrameParts(t1 - t0, t2 - t1, t3 - t2, t4 - t3,
+            (System.Runtime.JitInfo.GetCompilationTime(true) - jit).TotalMilliseconds,
+            (int)(System.Runtime.JitInfo.GetCompiledMethodCount(true) - compiled),
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+            // Nothing allocated in a frame that drew with nothing new: the steady frames' bytes are counted.
+            Renderer.Programs.DrawnThisRun.Count == programs ? "" : string.Join(' ', Renderer.Programs.DrawnThisRun.Skip(programs).Select(p => p.Code)));
     }
 
     /// <summary>Something else drawn in the window (a whole frame), timed, then paced as the program's frames are.</summary>

@@ -83,6 +83,9 @@ public sealed class ProgramProfile
     /// <summary>The signatures an earlier run left, in the order it first drew them.</summary>
     public IReadOnlyList<DrawSignature> Remembered => remembered;
 
+    /// <summary>The signatures this run has drawn with (prepared ones included), in the order it first did.</summary>
+    public IReadOnlyList<DrawSignature> DrawnThisRun => drawnInOrder;
+
     /// <summary>Notes a draw; true the first time this run draws with the signature.</summary>
     public bool Drawn(DrawSignature signature)
     {
