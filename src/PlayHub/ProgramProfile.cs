@@ -18,8 +18,9 @@ public sealed class ProgramProfile
 
     /// <summary>
     /// What nearly every scene draws with (lit plain and textured surfaces, with and without point lights and fog,
-    /// unlit ones, sprites with and without fog): prepared during the splash of a start that finds no profile, before
-    /// the first scene needs them.
+    /// unlit ones, sprites with and without fog), and the few states single stages add (the red-light race's unlit
+    /// pixel-sharp pictures, the glass bridge's lit and the colour tiles' unlit tiled textures): prepared during the
+    /// splash of a start that finds no profile, so no stage's first frames wait for them.
     /// </summary>
     public static readonly IReadOnlyList<DrawSignature> Common =
     [
@@ -42,6 +43,9 @@ public sealed class ProgramProfile
         DrawSignature.Mesh(Features.Texture, DrawBlend.Opaque, true, false),
         DrawSignature.Mesh(Features.None, DrawBlend.Alpha, false, false),
         DrawSignature.Mesh(Features.Clip, DrawBlend.Alpha, false, false),
+        DrawSignature.Mesh(Features.Texture, DrawBlend.Opaque, false, false),
+        DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Opaque, true, true),
+        DrawSignature.Mesh(Features.Texture, DrawBlend.Opaque, false, true),
     ];
 
     readonly string? path;

@@ -35,4 +35,23 @@ public sealed class ProgramWarmUpRunTests : OwnDisplayRun
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame is nearly flat");
         Assert.True(File.Exists(profile));
     }
+
+    [XvfbTheory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(20)]
+    public void A_first_start_prepares_every_drawing_state_of_a_stage_that_adds_its_own(int stage)
+    {
+        // The red-light race (its pictures about three seconds in), the glass bridge and the colour tiles (its grid about
+        // three seconds in) draw with states few other scenes do. What a run draws with and had not prepared is written
+        // after what it prepared, so a first start's profile that holds more than the splash prepared names a compile
+        // that froze one of the stage's frames.
+        var data = Path.Combine(folder, "data");
+        var run = Start(["--frames", "480", "--stage", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        Assert.Contains("_level001_play", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
+        var unprepared = ProgramProfile.Load(data).Remembered.Except(ProgramProfile.Common).Select(s => s.Code);
+        Assert.Empty(unprepared);
+    }
 }
