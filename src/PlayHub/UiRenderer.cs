@@ -64,6 +64,7 @@ public static unsafe class UiRenderer
             Show(frame);
             return;
         }
+        if (!offscreen) PreparePicture(frame, split);
         DrawBatches(split, batches.Count, frame);
     }
 
@@ -76,11 +77,58 @@ public static unsafe class UiRenderer
 
     static RenderTexture2D picture;
     static bool pictureCurrent;
+    static bool picturePrepared;
     static int stillFrames;
 
-    // Paints the screen-space batches into the kept picture unless it is current: colour blended as on the screen,
-    // coverage added up, so the picture holds premultiplied colour and shows exactly as the batches would.
-    static bool Picture(Frame frame, int first)
+    /// <summary>
+    /// Software GL compiles a program for each drawing state at its first draw, and painting the picture and showing it
+    /// are two states of their own: left to the first screen that holds still (the hub's menu, right after the splash)
+    /// they freeze that frame. So while the screen still changes, a screen batch's first triangle is painted into the
+    /// cleared picture and the picture shown, each through one corner pixel only.
+    /// </summary>
+    static void PreparePicture(Frame frame, int first)
+    {
+        if (picturePrepared || first >= geometry.Batches.Count || !FitPicture(frame)) return;
+        picturePrepared = true;
+        var batch = geometry.Batches[first];
+        var shader = Rlgl.GetShaderIdDefault();
+        var locs = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableFramebuffer(picture.Id);
+        Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableShader(shader);
+        var white = new Vector4(1f);
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Begin(batch.Root, frame));
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(batch.Texture);
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.DrawVertexArray(batch.Start, Math.Min(3, batch.Count));
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
+        // Only the corner pixel was painted, so the picture is not the screen's yet.
+        pictureCurrent = false;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Show(frame);
+        Rlgl.DisableScissorTest();
+    }
+
+    // A picture the size of what the window renders; false when none could be made.
+    static bool FitPicture(Frame frame)
     {
         if (picture.Id != 0 && (picture.Texture.Width != frame.RenderWidth || picture.Texture.Height != frame.RenderHeight))
         {
@@ -88,12 +136,16 @@ public static unsafe class UiRenderer
             picture = default;
             pictureCurrent = false;
         }
+        if (picture.Id == 0) picture = Raylib.LoadRenderTexture(frame.RenderWidth, frame.RenderHeight);
+        return picture.Id != 0;
+    }
+
+    // Paints the screen-space batches into the kept picture unless it is current: colour blended as on the screen,
+    // coverage added up, so the picture holds premultiplied colour and shows exactly as the batches would.
+    static bool Picture(Frame frame, int first)
+    {
+        if (!FitPicture(frame)) return false;
         if (pictureCurrent) return true;
-        if (picture.Id == 0)
-        {
-            picture = Raylib.LoadRenderTexture(frame.RenderWidth, frame.RenderHeight);
-            if (picture.Id == 0) return false;
-        }
         Rlgl.EnableFramebuffer(picture.Id);
         Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
         Rlgl.ClearColor(0, 0, 0, 0);
@@ -186,6 +238,7 @@ public static unsafe class UiRenderer
         if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
         picture = default;
         pictureCurrent = false;
+        picturePrepared = false;
         stillFrames = 0;
         FreeBuffer();
     }
