@@ -18,10 +18,11 @@ public class PluginThreadTests
             threads.Add(Environment.CurrentManagedThreadId);
         }
 
-        thread.Post(60, () => Add("late"));
+        // Due times far enough apart that a busy machine's pause between two posts does not reorder them.
+        thread.Post(800, () => Add("late"));
         thread.Post(0, () => Add("first"));
         thread.Post(0, () => Add("second"));
-        thread.Post(20, () => Add("middle"));
+        thread.Post(400, () => Add("middle"));
         Assert.True(thread.WaitIdle(PlatformTestKit.Patience));
 
         Assert.Equal(["first", "second", "middle", "late"], order);
