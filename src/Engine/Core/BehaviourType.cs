@@ -7,7 +7,7 @@ namespace Engine;
 internal sealed class BehaviourType
 {
     static readonly ConcurrentDictionary<Type, BehaviourType> cache = new();
-    readonly ConcurrentDictionary<string, MethodInfo?> methodsByName = new();
+    readonly ConcurrentDictionary<string, BehaviourMethod?> methodsByName = new();
     readonly Type type;
 
     BehaviourType(Type type)
@@ -43,13 +43,15 @@ internal sealed class BehaviourType
     }
 
     /// <summary>A parameterless or one-parameter instance method by name, for delayed calls and messages.</summary>
-    public MethodInfo? FindMethod(string name) => methodsByName.GetOrAdd(name, n =>
+    public BehaviourMethod? FindMethod(string name) => methodsByName.GetOrAdd(name, static (n, t) => Find(t, n), type);
+
+    static BehaviourMethod? Find(Type type, string name)
     {
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == n && m.GetParameters().Length <= 1) return m;
+                if (m.Name == name && m.GetParameters().Length <= 1) return new BehaviourMethod(m);
         }
         return null;
-    });
+    }
 }

@@ -694,7 +694,7 @@ public sealed class World
             var m = b.TypeInfo.FindMethod(method);
             if (m == null) continue;
             found = true;
-            try { m.Invoke(b, m.GetParameters().Length == 1 ? new[] { argument } : null); }
+            try { m.Method.Invoke(b, m.ParameterCount == 1 ? new[] { argument } : null); }
             catch (System.Reflection.TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
             catch (ArgumentException e) { Debug.LogException(e); }
         }

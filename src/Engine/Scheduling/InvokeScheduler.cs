@@ -19,13 +19,13 @@ internal sealed class InvokeScheduler
 
     public void Add(Behaviour owner, string name, float delay, float repeat)
     {
-        var method = owner.TypeInfo.FindMethod(name);
-        if (method == null || method.GetParameters().Length != 0)
+        var found = owner.TypeInfo.FindMethod(name);
+        if (found == null || found.ParameterCount != 0)
         {
             Debug.LogWarning($"Invoke: {owner.GetType().Name} has no parameterless method '{name}'");
             return;
         }
-        entries.Add(new Entry { Owner = owner, Name = name, Method = method, Due = Time.Seconds + MathF.Max(0f, delay), Repeat = repeat });
+        entries.Add(new Entry { Owner = owner, Name = name, Method = found.Method, Due = Time.Seconds + MathF.Max(0f, delay), Repeat = repeat });
     }
 
     public void Cancel(Behaviour owner, string? name)
