@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>
@@ -15,14 +17,27 @@ public static class HumanoidPoses
     /// <summary>The pose a state's name stands for; false for a name that names none (such as an empty layer's "Empty").</summary>
     public static bool TryFromStateName(string? state, out HumanoidPose pose)
     {
-        pose = Named(state);
-        return pose != HumanoidPose.Idle || (state != null && Has(state.ToLowerInvariant(), "idle", "stand", "wait", "breath"));
+        if (string.IsNullOrEmpty(state))
+        {
+            pose = HumanoidPose.Idle;
+            return false;
+        }
+        // Rigs read a state's name each time their animator changes state; the names are few, so each is read once.
+        (pose, var named) = byName.GetOrAdd(state, static s => Read(s));
+        return named;
     }
 
-    static HumanoidPose Named(string? state)
+    static readonly ConcurrentDictionary<string, (HumanoidPose Pose, bool Named)> byName = new(StringComparer.Ordinal);
+
+    static (HumanoidPose, bool) Read(string state)
     {
-        if (string.IsNullOrEmpty(state)) return HumanoidPose.Idle;
-        var s = state.ToLowerInvariant();
+        var lower = state.ToLowerInvariant();
+        var pose = Named(lower);
+        return (pose, pose != HumanoidPose.Idle || Has(lower, "idle", "stand", "wait", "breath"));
+    }
+
+    static HumanoidPose Named(string s)
+    {
         if (Has(s, "die", "death", "dead", "knock", "sweepfall", "ko")) return HumanoidPose.Die;
         if (Has(s, "fall", "fly")) return HumanoidPose.Fall;
         if (Has(s, "victory", "win", "cheer", "celebrat")) return HumanoidPose.Victory;

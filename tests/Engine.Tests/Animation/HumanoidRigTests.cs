@@ -86,6 +86,25 @@ public class HumanoidRigTests
     public void State_names_pick_their_pose(string state, HumanoidPose pose) =>
         Assert.Equal(pose, HumanoidPoses.FromStateName(state));
 
+    // A rig reads its state's name at every change of state, which a crowd of rigs does many times a second.
+    [Theory]
+    [InlineData("Pull Rope", HumanoidPose.Pull, true)]
+    [InlineData("Stand", HumanoidPose.Idle, true)]
+    [InlineData("Empty", HumanoidPose.Idle, false)]
+    public void A_state_name_read_again_gives_the_same_pose_and_allocates_nothing(string state, HumanoidPose pose, bool named)
+    {
+        Assert.Equal(named, HumanoidPoses.TryFromStateName(state, out var first));
+        Assert.Equal(pose, first);
+        var differed = 0;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                if (HumanoidPoses.TryFromStateName(state, out var again) != named || again != pose) differed++;
+        });
+        Assert.Equal(0, differed);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_pose_change_blends_instead_of_snapping()
     {
