@@ -88,14 +88,17 @@ public static class PlayBench
     }
 
     /// <summary>What a run of played frames cost, and when the bot was done (-1: still playing at the end).</summary>
-    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double AllBytes, double BotBytes, int DoneAt, int Ads, string Load)
+    /// <summary>A frame that allocates more than this on the main thread is counted as a burst (a buffer that grew, objects the level built), apart from the steady frames.</summary>
+    const int BurstBytes = 4096;
+
+    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double AllBytes, double BotBytes, double SteadyBytes, double BurstBytes, int DoneAt, int Ads, string Load)
     {
         /// <summary>The fragments a frame wrote per pixel over a few frames more of the same play.</summary>
         public string Overdraw { get; init; } = "";
 
         public string Line(BareProcess.Figures bare) =>
             $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.CpuShare:F1}x bare), main thread {MainCpu * 100:F0} %; " +
-            $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart); {Overdraw}; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
+            $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart; median frame {SteadyBytes:F0} B, frames over {PlayBench.BurstBytes / 1024} KB {BurstBytes:F0} B a frame of it); {Overdraw}; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
     }
 
     /// <summary>
@@ -107,6 +110,9 @@ public static class PlayBench
     {
         readonly FrameStats work = new(frames);
         readonly FrameStats interval = new(frames);
+        // Bytes each frame allocated on the main thread, apart from the bot's, to tell a steady frame's garbage from a
+        // few frames where a buffer grew or the level built something.
+        readonly FrameStats frameBytes = new(frames);
         readonly TimeSpan cpu = Process.GetCurrentProcess().TotalProcessorTime;
         readonly TimeSpan mainCpu = MainThreadCpu();
         // Read after the CPU times, whose look-ups allocate.
@@ -119,8 +125,9 @@ public static class PlayBench
         /// <summary>Bytes the bot allocated; they are the bench's, not the frame's.</summary>
         public void Bot(long allocated) => botBytes += allocated;
 
-        public void Add(double frameWork)
+        public void Add(double frameWork, long allocated)
         {
+            frameBytes.Add(allocated);
             work.Add(frameWork);
             interval.Add(window.Now - last);
             last = window.Now;
@@ -136,7 +143,9 @@ public static class PlayBench
             var wall = window.Now - start;
             var cpuShare = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / wall;
             var mainShare = (MainThreadCpu() - mainCpu).TotalMilliseconds / wall;
-            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, allThreads / (double)frames, botBytes / (double)frames, doneAt, ads, ProgramWindow.LoadAverage());
+            var steady = frameBytes.Percentile(0.5);
+            var bursts = frameBytes.SumOver(BurstBytes) / frames;
+            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, allThreads / (double)frames, botBytes / (double)frames, steady, bursts, doneAt, ads, ProgramWindow.LoadAverage());
         }
 
         // The process's first thread, which runs Main, has the process's id.
@@ -168,11 +177,12 @@ public static class PlayBench
                 meter.Bot(GC.GetAllocatedBytesForCurrentThread() - before);
                 if (over) doneAt = played;
             }
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
             var total = window.Frame(input).Total;
             if (ad) meter.Skip();
             else
             {
-                meter.Add(total);
+                meter.Add(total, GC.GetAllocatedBytesForCurrentThread() - frameStart);
                 played++;
             }
         }

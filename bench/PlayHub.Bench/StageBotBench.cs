@@ -30,16 +30,24 @@ public static class StageBotBench
             Console.Error.WriteLine("stages: " + string.Join(", ", names.Keys));
             return 2;
         }
-        using var run = new HeadlessRunner();
-        // The merge battle's first level in a process pays for compiling the game's code, so it is played once in a
-        // world of its own first and the measured play is the second, as in a game that has been running.
-        if (which.Game == "merge")
+        // The first level in a process pays for compiling the stage's code and for the runtime's recompiling of its hot
+        // code, which a game that has been running (or the test suite, past its first tests) no longer pays: it is
+        // played in a world of its own first, and the level played after it is the one measured.
+        var first = Play(which, quiet: true);
+        var again = Play(which, quiet: false);
+        if (first.Frames >= MaxFrames || again.Frames >= MaxFrames)
         {
-            using var warm = new HeadlessRunner();
-            var first = Open(warm, which);
-            for (var f = 0; f < MaxFrames && !first(); f++) warm.Step();
-            run.Step();
+            Console.WriteLine($"{name}: the bot was not done within {MaxFrames} frames");
+            return 1;
         }
+        var speed = again.Played / again.Wall;
+        Console.WriteLine($"{name}: {again.Played:F1} s of play in {again.Frames} frames took {again.Wall:F2} s -> {speed:F0}x real time (target 50x: {(speed >= 50 ? "met" : "missed")}); the first level in the process {first.Played / first.Wall:F0}x");
+        return 0;
+    }
+
+    static (int Frames, double Played, double Wall) Play((int? Stage, string? Game) which, bool quiet)
+    {
+        using var run = new HeadlessRunner();
         var bot = Open(run, which);
         var watch = Stopwatch.StartNew();
         var frames = 0;
@@ -49,13 +57,10 @@ public static class StageBotBench
             run.Step();
             frames++;
             var now = watch.Elapsed.TotalMilliseconds;
-            if (now - last > 3) Console.WriteLine($"slow frame {frames}: {now - last:F1} ms");
+            if (!quiet && now - last > 3) Console.WriteLine($"slow frame {frames}: {now - last:F1} ms");
             last = now;
         }
-        var wall = watch.Elapsed.TotalSeconds;
-        var played = frames * run.FrameDelta;
-        Console.WriteLine($"{name}: {played:F1} s of play in {frames} frames took {wall:F2} s -> {played / wall:F0}x real time (target 50x: {(played / wall >= 50 ? "met" : "missed")})");
-        return frames < MaxFrames ? 0 : 1;
+        return (frames, frames * run.FrameDelta, watch.Elapsed.TotalSeconds);
     }
 
     /// <summary>Opens the stage or game without the hub, as its tile or the start option would, and starts its bot.</summary>
