@@ -74,6 +74,28 @@ public class HorrorScreenTests
         Assert.Empty(overlaps);
     }
 
+    [Fact]
+    public void The_killers_mark_stands_out_on_the_reddened_view_as_his_attack_runs_out()
+    {
+        using var h = HorrorRig.Launch(savedWins: 1);
+        h.WaitForPlay();
+        var guide = Guide(h);
+        Assert.True(h.Run.StepUntil(() => guide.danger!.GameObject.ActiveSelf && guide.danger.Color.A > 0.85f, 60 * 45), "the view never reddened");
+        Assert.True(guide.killer!.body!.ActiveInHierarchy);
+        // The red creeping in from the edges, where a pinned mark sits.
+        var red = guide.danger!.Sprite!.Texture.GetPixel(2, 36);
+        var shapes = guide.killer.body.GetComponentsInChildren<Image>().Where(i => i.Color.A >= 0.5f).Select(i => (i.GameObject.Name, Contrast(i.Color, red))).ToList();
+        Assert.Contains(shapes, s => s.Item2 >= 2f);
+    }
+
+    // The contrast ratio of two colours, by their relative luminance.
+    static float Contrast(Color a, Color b)
+    {
+        static float L(Color c) => 0.2126f * MathF.Pow(c.R, 2.2f) + 0.7152f * MathF.Pow(c.G, 2.2f) + 0.0722f * MathF.Pow(c.B, 2.2f);
+        var (x, y) = (L(a), L(b));
+        return (MathF.Max(x, y) + 0.05f) / (MathF.Min(x, y) + 0.05f);
+    }
+
     // The ring and the caption of a marker, on the screen.
     static Rect Footprint(GameObject body)
     {
