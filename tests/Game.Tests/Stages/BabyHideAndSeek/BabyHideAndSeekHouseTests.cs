@@ -80,6 +80,8 @@ public class BabyHideAndSeekHouseTests
         // A baby backed into a corner looks out into the room, where the grown-ups are.
         var ahead = camera.WorldToScreenPoint(rig.Baby.Position + 2.5f * new Vector3(MathF.Sin(yaw * MathF.PI / 180f), 0f, MathF.Cos(yaw * MathF.PI / 180f)));
         Assert.True(ahead.Z > 0f && ahead.Y > 0f && ahead.Y < Screen.Height, $"the floor 2.5 m ahead is off the picture at {ahead}");
+        var across = camera.WorldToScreenPoint(rig.Baby.Position + new Vector3(4f * MathF.Sin(yaw * MathF.PI / 180f), 1.7f, 4f * MathF.Cos(yaw * MathF.PI / 180f)));
+        Assert.True(across.Z > 0f && across.Y > 0f && across.Y < Screen.Height, $"a grown-up's head 4 m ahead is off the picture at {across}");
         AssertHintClear(rig, camera);
         var toBaby = rig.Baby.Position + new Vector3(0f, 0.4f, 0f) - eye;
         Assert.False(Physics.Raycast(eye, Vector3.Normalize(toBaby), toBaby.Length(), 1 << BabyHideAndSeekTemplate.HouseLayer, QueryTriggerInteraction.Ignore),

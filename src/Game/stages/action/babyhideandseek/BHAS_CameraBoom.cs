@@ -5,7 +5,8 @@ namespace BHAS;
 /// <summary>
 /// Holds the view's camera behind the baby on its pivot. Where a wall or a piece of furniture stands behind the baby,
 /// the camera swings up over it and looks down on the baby instead of closing in on the back of its head, so the
-/// baby stays in sight indoors; it swings back down gently once the way is clear.
+/// baby stays in sight indoors; over it the lens widens, so that looking down on the baby still takes in the room ahead
+/// and a grown-up standing in it. It swings back down gently once the way is clear.
 /// </summary>
 public sealed class BHAS_CameraBoom : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class BHAS_CameraBoom : Behaviour
 
     /// <summary>What it looks at from over the baby: ahead of it, so that the room in front stays in the picture.</summary>
     public Vector3 overheadFocus = Vector3.Zero;
+
+    /// <summary>The lens's field of view behind the baby and over it (degrees); none set keeps the camera's own.</summary>
+    public float fieldOfView, overheadFieldOfView;
 
     /// <summary>The layers that block the view.</summary>
     public int blockers;
@@ -64,6 +68,7 @@ public sealed class BHAS_CameraBoom : Behaviour
         Transform.Position = from + direction * reach;
         var look = pivot.TransformPoint(Vector3.Lerp(focus, overheadFocus, swing)) - Transform.Position;
         if (look.LengthSquared() > 1e-6f) Transform.WorldRotation = Rotation.LookRotation(look, Vector3.UnitY);
+        if (fieldOfView > 0f && GetComponent<Camera>() is { } lens) lens.FieldOfView = fieldOfView + (overheadFieldOfView - fieldOfView) * swing;
     }
 
     Vector3 Offset(float t) => Vector3.Lerp(offset, overhead, t);

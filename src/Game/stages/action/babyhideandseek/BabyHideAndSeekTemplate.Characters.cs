@@ -17,12 +17,17 @@ public static partial class BabyHideAndSeekTemplate
     const float steerLookAhead = 0.45f;
     const float viewHeight = 0.9f;
     static readonly Vector3 cameraOffset = new(0f, 1.15f, -3.2f);
-    /// <summary>Where the camera swings to over the baby when a wall stands right behind it: above the walls' top.</summary>
-    static readonly Vector3 cameraOverhead = new(0f, 1.6f, -0.25f);
+    /// <summary>
+    /// Where the camera swings to over the baby when a wall stands right behind it: under the walls' top, so that the
+    /// picture shows the room and not the tops of the walls and the lawn outside.
+    /// </summary>
+    static readonly Vector3 cameraOverhead = new(0f, 1.25f, -0.2f);
     /// <summary>What the camera looks at, a little below the view's pivot (22 degrees down from behind).</summary>
     static readonly Vector3 cameraFocus = new(0f, -0.14f, 0f);
-    /// <summary>What it looks at from over the baby: the floor 1.2 m ahead, so that the baby stays at the picture's foot and the room shows above it.</summary>
-    static readonly Vector3 cameraOverheadFocus = new(0f, -0.6f, 1.2f);
+    /// <summary>What it looks at from over the baby: 40 degrees down, so that the baby stays at the picture's foot and the room ahead fills the rest.</summary>
+    static readonly Vector3 cameraOverheadFocus = new(0f, -0.04f, 1.33f);
+    /// <summary>The lens over the baby (degrees): wide enough to hold the baby below and a grown-up's head across the room above.</summary>
+    const float overheadFieldOfView = 92f;
 
     // Pressed against a wall or a door jamb, the baby slides along it instead of sticking where it touched.
     static readonly PhysicsMaterial babySkin = new("BabySkin") { StaticFriction = 0f, DynamicFriction = 0f, FrictionCombine = PhysicsMaterialCombine.Minimum };
@@ -127,6 +132,8 @@ public static partial class BabyHideAndSeekTemplate
         boom.overhead = cameraOverhead;
         boom.focus = cameraFocus;
         boom.overheadFocus = cameraOverheadFocus;
+        boom.fieldOfView = fieldOfView;
+        boom.overheadFieldOfView = overheadFieldOfView;
         boom.blockers = 1 << HouseLayer;
 
         var movement = go.AddComponent<BHAS_PlayerMovement>();
