@@ -28,11 +28,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int CullFront = 0;
     const int CullBack = 1;
 
-    /// <summary>Round built-in shapes smaller than these sizes on screen (pixels) are drawn from their coarser twins.</summary>
-    const float CoarseBelowPixels = 160f;
-    const float CoarserBelowPixels = 64f;
-    const float CoarsestBelowPixels = 24f;
-
     /// <summary>An opaque surface reached by local lights and covering more than this share of the view is drawn in <see cref="LightTiles"/>.</summary>
     const float SplitAboveViewShare = 0.125f;
 
@@ -144,8 +139,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     Vector3 cameraRight;
     Vector3 cameraUp;
     Vector3 cameraForward;
-    float pixelsPerUnit;
-    bool orthographic;
+    MeshDetail detail;
 
     /// <summary>Instanced mesh draws issued in the last frame.</summary>
     public int MeshDrawCalls { get; private set; }
@@ -215,9 +209,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         cameraRight = camera.Transform.Right;
         cameraUp = camera.Transform.Up;
         cameraForward = camera.Transform.Forward;
-        orthographic = camera.Orthographic;
-        // Screen pixels per world unit at distance 1 (perspective), or anywhere (orthographic).
-        pixelsPerUnit = h / (2f * (orthographic ? camera.OrthographicSize : MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad / 2f)));
+        detail = new MeshDetail(camera, h);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
@@ -354,11 +346,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (mesh == null) return false;
         var bounds = r.Bounds;
         if (!Visible(bounds) || rooms.Hides(bounds)) return false;
-        if (mesh.PrimitiveShape is PrimitiveType shape)
-        {
-            var pixels = ScreenSize(bounds);
-            if (pixels < CoarseBelowPixels) mesh = Engine.Mesh.CoarsePrimitive(shape, pixels < CoarsestBelowPixels ? 3 : pixels < CoarserBelowPixels ? 2 : 1);
-        }
+        mesh = detail.Pick(mesh, bounds);
         if (!MeshCache.TryGet(mesh, subMesh, out var gpu)) return false;
         var clip = ClipLimits(material);
         var features = (clip != NoClip ? ShaderLibrary.Features.Clip : 0) | (Fogged(bounds) ? ShaderLibrary.FogFeatures(environment.FogMode) : 0) |
@@ -384,20 +372,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             Distance = Vector3.Distance(cameraPosition, bounds.Center),
         };
         return true;
-    }
-
-    /// <summary>
-    /// Roughly how many pixels a box spans on screen, measured across its middle dimension (scaled as a cube's
-    /// diagonal): a long thin limb is as coarse as its thickness allows, a ball keeps its size.
-    /// </summary>
-    float ScreenSize(Bounds b)
-    {
-        var s = b.Size;
-        var middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
-        var size = middle * 1.732f;
-        if (orthographic) return size * pixelsPerUnit;
-        var depth = Vector3.Dot(b.Center - cameraPosition, cameraForward);
-        return depth <= size ? float.MaxValue : size * pixelsPerUnit / depth;
     }
 
     /// <summary>What share of the view the box's screen rectangle covers.</summary>

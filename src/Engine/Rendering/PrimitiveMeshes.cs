@@ -4,9 +4,10 @@ namespace Engine;
 internal static class PrimitiveMeshes
 {
     /// <summary>Segments around and rings along the round shapes at each detail level, finest first.</summary>
-    static readonly (int segments, int rings)[] Detail = [(24, 16), (12, 8), (8, 6), (8, 4)];
+    // The last keeps eight segments, so its bounds stay the shape's, and two rings: poles on one band, the caps as points.
+    static readonly (int segments, int rings)[] Detail = [(24, 16), (12, 8), (8, 6), (8, 4), (8, 2)];
 
-    public const int CoarsestDetail = 3;
+    public const int CoarsestDetail = 4;
 
     /// <summary>Builds a shape at a detail level (0 is the full shape, higher levels are coarser round shapes).</summary>
     public static Mesh Build(PrimitiveType type, int detail = 0)

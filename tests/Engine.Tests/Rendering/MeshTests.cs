@@ -11,7 +11,7 @@ public class MeshTests
         {
             var data = new TheoryData<PrimitiveType, int>();
             foreach (var type in Enum.GetValues<PrimitiveType>())
-                for (var detail = 0; detail <= 3; detail++) data.Add(type, detail);
+                for (var detail = 0; detail <= 4; detail++) data.Add(type, detail);
             return data;
         }
     }
@@ -95,13 +95,15 @@ public class MeshTests
         var coarse = Mesh.CoarsePrimitive(type, 1);
         var coarser = Mesh.CoarsePrimitive(type, 2);
         var coarsest = Mesh.CoarsePrimitive(type, 3);
+        var tiny = Mesh.CoarsePrimitive(type, 4);
         Assert.True(full.VertexCount > coarse.VertexCount && coarse.VertexCount > coarser.VertexCount);
-        // A cylinder has no rings to drop, so only the round ends go coarser at the last step.
-        Assert.True(coarser.VertexCount >= coarsest.VertexCount);
+        // A cylinder has no rings to drop, so only the round ends go coarser at the last steps.
+        Assert.True(coarser.VertexCount >= coarsest.VertexCount && coarsest.VertexCount >= tiny.VertexCount);
         Assert.Equal(full.Bounds, coarse.Bounds);
         Assert.Equal(full.Bounds, coarser.Bounds);
         Assert.Equal(full.Bounds, coarsest.Bounds);
-        Assert.Equal(type, coarsest.PrimitiveShape);
+        Assert.Equal(full.Bounds, tiny.Bounds);
+        Assert.Equal(type, tiny.PrimitiveShape);
         Assert.Same(Mesh.Primitive(PrimitiveType.Cube), Mesh.CoarsePrimitive(PrimitiveType.Cube, 2));
     }
 
