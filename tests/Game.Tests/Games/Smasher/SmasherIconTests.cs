@@ -20,6 +20,31 @@ public class SmasherIconTests
         Assert.Equal(20f + y * 120f, p.Y, 3);
     }
 
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(125f)]
+    [InlineData(135f)]
+    [InlineData(150f)]
+    [InlineData(170f)]
+    public void An_icon_toward_the_top_left_goes_round_the_leaderboard_instead_of_covering_its_rows(float angle)
+    {
+        using var arena = ArenaRig.Fight(4);
+        var frame = arena.Flow.layoutPlay!.ParentBotDirect!;
+        var board = RectTransform.Of(arena.Flow.layoutPlay.LeaderboarGame!.GameObject);
+        Assert.True(board.GameObject.ActiveInHierarchy);
+        var icon = frame.getDirectFree(0)!;
+        icon.show();
+        icon.setDirection(angle);
+        var plain = ParentBotDirect.EdgePoint(angle, frame.PosOrigin, frame.SizeRect);
+        Canvas.ForceUpdateCanvases();
+        var dot = RectTransform.Of(icon.GameObject).ScreenRect;
+        var rows = board.ScreenRect;
+        Assert.False(dot.Overlaps(rows), $"the icon at {angle} degrees covers the leaderboard");
+        // It leaves its edge only as far as the board needs: along the top edge or down the left one.
+        var moved = new Vector2(icon.Transform.LocalPosition.X, icon.Transform.LocalPosition.Y);
+        Assert.True(moved.X == plain.X || moved.Y == plain.Y, "the icon moved off both lines");
+    }
+
     [Fact]
     public void At_most_three_bots_out_of_view_show_icons_and_freed_icons_are_reused()
     {

@@ -74,6 +74,10 @@ public static partial class SmasherTemplate
     const float iconMarginSide = 70f;
     const float iconMarginTop = 300f;
     const float iconMarginBottom = 330f;
+    const float directIconSize = 64f;
+
+    /// <summary>How far an icon reaches from its centre, its point included: the gap it keeps from the leaderboard.</summary>
+    const float iconReach = 48f;
     const float rowHeight = 58f;
 
     /// <summary>The players left with their bar and the level badges at the top, the leaderboard at the left, the countdown, the kill feed and the hint.</summary>
@@ -107,6 +111,8 @@ public static partial class SmasherTemplate
         icons.marginSide = iconMarginSide;
         icons.marginTop = iconMarginTop;
         icons.marginBottom = iconMarginBottom;
+        icons.keepClear = RectTransform.Of(board);
+        icons.iconHalfSize = iconReach;
         layout.ParentBotDirect = icons;
 
         layout.txtStartIn = HubWidgets.Label(UiBuilder.Rect("StartIn", hud, centre, new Vector2(0f, 250f), new Vector2(900f, 300f)), "3", 240, titleColour, true, StageScreens.Outline);
@@ -143,7 +149,7 @@ public static partial class SmasherTemplate
     static Template IconTemplate { get; } = new("IconDirectBot", () =>
     {
         var go = new GameObject("IconDirectBot");
-        RectTransform.Of(go).SizeDelta = new Vector2(64f, 64f);
+        RectTransform.Of(go).SizeDelta = new Vector2(directIconSize, directIconSize);
         var icon = go.AddComponent<IconDirectBot>();
         var pointer = UiBuilder.Rect("Point", go.Transform, centre, new Vector2(0f, -30f), new Vector2(34f, 34f));
         pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);

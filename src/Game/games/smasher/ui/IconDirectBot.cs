@@ -35,7 +35,7 @@ public sealed class IconDirectBot : Behaviour
     {
         if (mParent == null) return;
         Transform.LocalEulerAngles = currTypeDirect == 0 ? new Vector3(0f, 0f, angleBot + 90f) : Vector3.Zero;
-        Transform.LocalPosition = new Vector3(ParentBotDirect.EdgePoint(angleBot, mParent.PosOrigin, mParent.SizeRect), 0f);
+        Transform.LocalPosition = new Vector3(mParent.ClearOf(ParentBotDirect.EdgePoint(angleBot, mParent.PosOrigin, mParent.SizeRect)), 0f);
     }
 
     public void show() => GameObject.SetActive(true);

@@ -19,6 +19,12 @@ public sealed class ParentBotDirect : Behaviour
     public float marginTop;
     public float marginBottom;
 
+    /// <summary>A HUD piece the icons go round rather than cover (the leaderboard), while it shows; and how far an icon reaches from its centre.</summary>
+    public RectTransform? keepClear;
+    public float iconHalfSize;
+
+    readonly Vector3[] clearCorners = new Vector3[4];
+
     protected override void Start()
     {
         var area = Area;
@@ -60,6 +66,21 @@ public sealed class ParentBotDirect : Behaviour
         var y = Math.Clamp((posMainInScreen.Y / Screen.Height - 0.5f) * area.Y - 5f, bottom, top);
         PosOrigin = new Vector2(PosOrigin.X, y);
         SizeRect = new Vector2(SizeRect.X, MathF.Min(top - y, y - bottom));
+    }
+
+    /// <summary>
+    /// <paramref name="p"/> (the frame's own space) moved off the piece kept clear, to its right or below it, whichever
+    /// is nearer, so an icon rides round the leaderboard instead of hiding its names.
+    /// </summary>
+    public Vector2 ClearOf(Vector2 p)
+    {
+        if (keepClear == null || !keepClear.GameObject.ActiveInHierarchy) return p;
+        keepClear.GetWorldCorners(clearCorners);
+        if (!Transform.TryInverseTransformPoint(clearCorners[0], out var low) || !Transform.TryInverseTransformPoint(clearCorners[2], out var high)) return p;
+        float left = MathF.Min(low.X, high.X) - iconHalfSize, right = MathF.Max(low.X, high.X) + iconHalfSize;
+        float under = MathF.Min(low.Y, high.Y) - iconHalfSize, over = MathF.Max(low.Y, high.Y) + iconHalfSize;
+        if (p.X <= left || p.X >= right || p.Y <= under || p.Y >= over) return p;
+        return right - p.X < p.Y - under ? p with { X = right } : p with { Y = under };
     }
 
     /// <summary>Where on the rectangle's border (centre <paramref name="o"/>, half sides <paramref name="s"/>) the direction <paramref name="a"/> in degrees lands.</summary>
