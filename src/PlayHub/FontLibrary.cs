@@ -37,10 +37,25 @@ public static class FontLibrary
     {
         var size = Math.Clamp(pixelSize, MinSize, MaxSize);
         if (string.IsNullOrEmpty(text)) return new Vector2(0f, size);
-        // Glyph metrics scale with the size, so a size not loaded yet is measured on the reference raster
-        // instead of rasterising a font just to measure with it.
-        var font = fonts.TryGetValue((size, bold), out var loaded) ? loaded : Get(MeasureRaster, bold);
-        return Raylib.MeasureTextEx(font, text, size, 0f);
+        if (fonts.TryGetValue((size, bold), out var loaded)) return Raylib.MeasureTextEx(loaded, text, size, 0f);
+        // Glyph metrics scale with the size, so a size not loaded yet is measured on the reference raster, one
+        // character at a time as the glyph cache rasterises them: a whole character set at that size would keep
+        // two large atlases (regular and bold) only to measure with.
+        if (!text.Contains('\n')) return new Vector2(ReferenceWidth(text, bold) * size, size);
+        return Raylib.MeasureTextEx(Get(MeasureRaster, bold), text, size, 0f);
+    }
+
+    // The line's width for a size of 1, as raylib measures a line: each character's advance, or where the font gives
+    // none its bitmap's right edge.
+    static float ReferenceWidth(string text, bool bold)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = GlyphCache.Get(MeasureRaster, bold, rune.Value);
+            width += (glyph.AdvanceX > 0 ? glyph.AdvanceX : glyph.Width + glyph.OffsetX) / (float)glyph.BaseSize;
+        }
+        return width;
     }
 
     /// <summary>Frees every loaded font; called before the window closes.</summary>
