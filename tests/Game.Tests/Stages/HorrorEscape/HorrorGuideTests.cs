@@ -55,6 +55,27 @@ public class HorrorGuideTests
         Assert.InRange(at.Y, 0f, Screen.Height * 0.5f);
     }
 
+    [Theory]
+    // where the player stands by the kitchen table, the key on it
+    [InlineData(-5.6f, 6.3f)]
+    [InlineData(-2.4f, 4.9f)]
+    [InlineData(-4.3f, 4.4f)]
+    [InlineData(-3.2f, 6.7f)]
+    public void Beside_the_table_the_marker_stands_on_the_key_the_player_sees_not_on_the_walk_round_the_table(float x, float z)
+    {
+        using var h = HorrorRig.Launch();
+        h.WaitForPlay();
+        var guide = Guide(h);
+        var key = h.Manager.levelSC!.mainKey!;
+        h.Player.Transform.Position = new Vector3(x, 0.05f, z);
+        h.Face(key.Transform.Position);
+        h.Run.Run(0.5);
+        var seen = new Sight().Project(key.Transform.Position);
+        Assert.True(seen != null, "the key is not in view");
+        var at = RectTransform.Of(guide.objective!.body!).ScreenRect.Center;
+        Assert.True(Vector2.Distance(at, seen!.Value) < Screen.Height * 0.05f, $"the marker stands at {at}, the key at {seen}");
+    }
+
     /// <summary>
     /// A first-time player who follows the marker on the screen: turns the view by the look pad towards where the
     /// marker stands, walks with W while it is ahead, presses the key of a button it sees (F under OPEN, E under

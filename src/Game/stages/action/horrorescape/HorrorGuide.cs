@@ -35,6 +35,12 @@ public sealed class HorrorGuide : Behaviour
     /// <summary>Seconds between two plans of the walk to the goal, and how near a corner of it counts as reached (metres).</summary>
     public float replanSeconds = 0.25f, cornerReached = 0.6f;
 
+    /// <summary>
+    /// Metres within which a goal in plain sight is marked itself: the key lies on furniture, off the walkable area, so
+    /// the walk's last corners go round the table, and the marker would stand beside the key the player is looking at.
+    /// </summary>
+    public float goalSightMetres = 3f;
+
     readonly NavMeshPath path = new();
     readonly Vector3[] corners = new Vector3[32];
     int cornerCount;
@@ -80,6 +86,7 @@ public sealed class HorrorGuide : Behaviour
         var from = player.Transform.Position;
         Plan(from, g.Point);
         var (next, metres) = NextCorner(from, g.Point);
+        if (InSight(player, g.Point)) next = g.Point;
         if (objective != null) objective.target = next;
         objectiveText.Show(objectiveLabel, (int)MathF.Round(metres) * 2 + (g.Exit ? 1 : 0), format);
     }
@@ -118,6 +125,15 @@ public sealed class HorrorGuide : Behaviour
         var eye = new Vector3(from.X, cornerHeight, from.Z);
         var to = new Vector3(next.X, cornerHeight, next.Z) - eye;
         return !Physics.Raycast(eye, Vector3.Normalize(to), out _, to.Length(), wallLayers);
+    }
+
+    bool InSight(PlayerManager player, Vector3 goal)
+    {
+        var eye = player.cameraObj != null ? player.cameraObj.Position : player.Transform.Position + new Vector3(0f, cornerHeight, 0f);
+        var to = goal - eye;
+        var length = to.Length();
+        // Short of the goal itself, which may stand on or in what the ray would hit.
+        return length <= goalSightMetres && (length < 0.3f || !Physics.Raycast(eye, to / length, out _, length - 0.2f, wallLayers));
     }
 
     // A faint red edge from the moment he chases, full as his attack count runs out.
