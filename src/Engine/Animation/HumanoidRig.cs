@@ -184,11 +184,11 @@ public sealed class HumanoidRig : Behaviour
         var changed = false;
         if (state != track.State || !track.Followed)
         {
-            // Parsing names costs; it happens once per change of state, not every frame.
+            // A change of state; the poses its names stand for are read once and kept.
             track.State = state;
             track.Followed = true;
             track.OwnTime = 0f;
-            track.Motions = state?.BlendTree is { } tree ? tree.Children.Select(c => HumanoidPoses.FromStateName(c.Motion)).ToArray() : [];
+            track.Motions = state?.BlendTree is { } tree ? tree.Poses : [];
             track.HasPose = isBase || (state != null && (track.Motions.Length > 0 || HumanoidPoses.TryFromStateName(state.Name, out _)));
             track.Pose = state != null ? HumanoidPoses.FromStateName(state.Name) : HumanoidPose.Idle;
             changed = true;
@@ -244,11 +244,7 @@ public sealed class HumanoidRig : Behaviour
 
     void Apply(in RigPose p)
     {
-        if (Hips != null)
-        {
-            Hips.LocalPosition = hipsRest + p.HipsOffset;
-            Hips.LocalRotation = Rotation.Euler(p.Hips);
-        }
+        Hips?.SetLocalPositionAndRotation(hipsRest + p.HipsOffset, Rotation.Euler(p.Hips));
         Set(Torso, p.Torso);
         Set(Head, p.Head);
         Set(UpperArmL, p.UpperArmL);

@@ -110,8 +110,18 @@ public sealed class Transform : Component
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        WorldRotation = rotation;
+        // Both parts are worked out from the parent, which neither changes, so the children are marked once for the two.
+        localPosition = Parent == null ? position : Parent.InverseTransformPoint(position);
+        localRotation = Quaternion.Normalize(Parent == null ? rotation : Quaternion.Inverse(Parent.WorldRotation) * rotation);
+        MarkDirty();
+    }
+
+    /// <summary>Sets the local position and rotation together, marking the children once.</summary>
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = Quaternion.Normalize(rotation);
+        MarkDirty();
     }
 
     internal Vector3 RawLocalPosition => localPosition;
@@ -214,6 +224,6 @@ public sealed class Transform : Component
     {
         worldDirty = true;
         Version++;
-        foreach (var c in children) c.MarkDirty();
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 }

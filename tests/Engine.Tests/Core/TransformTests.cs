@@ -56,4 +56,42 @@ public class TransformTests
         Near(Vector3.UnitZ, t.Forward);
         Near(Vector3.UnitY, t.Up);
     }
+
+    // Physics writes every moving body with it, so it must land exactly where the two setters one after the other do.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Setting_position_and_rotation_together_gives_the_pose_of_setting_them_in_turn(bool parented)
+    {
+        using var run = new HeadlessRunner();
+        var parent = new GameObject("p").Transform;
+        parent.Position = new Vector3(1, 2, 3);
+        parent.LocalRotation = Rotation.Euler(new Vector3(10, 70, -20));
+        parent.LocalScale = new Vector3(2, 0.5f, 1.5f);
+        var together = new GameObject("a").Transform;
+        var inTurn = new GameObject("b").Transform;
+        var child = new GameObject("c").Transform;
+        child.SetParent(together, false);
+        child.LocalPosition = Vector3.UnitX;
+        if (parented)
+        {
+            together.SetParent(parent, false);
+            inTurn.SetParent(parent, false);
+        }
+        var seen = together.Version;
+        var childSeen = child.Version;
+        var position = new Vector3(-4, 5, 0.25f);
+        var rotation = Rotation.Euler(new Vector3(33, -12, 80));
+
+        together.SetPositionAndRotation(position, rotation);
+        inTurn.Position = position;
+        inTurn.WorldRotation = rotation;
+
+        Assert.Equal(inTurn.LocalPosition, together.LocalPosition);
+        Assert.Equal(inTurn.LocalRotation, together.LocalRotation);
+        Assert.Equal(inTurn.LocalToWorld, together.LocalToWorld);
+        Assert.NotEqual(seen, together.Version);
+        Assert.NotEqual(childSeen, child.Version);
+        Assert.Equal(together.TransformPoint(Vector3.UnitX), child.Position);
+    }
 }
