@@ -688,16 +688,25 @@ public sealed class World
     internal bool SendMessage(GameObject go, string method, object? argument)
     {
         var found = false;
-        foreach (var c in go.Components.ToArray())
+        // The components as the message starts (a receiver may add or remove some), in a rented copy: animation events
+        // send messages many times a second, and a message may send another.
+        var count = go.Components.Count;
+        var components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is not Behaviour b) continue;
-            var m = b.TypeInfo.FindMethod(method);
-            if (m == null) continue;
-            found = true;
-            try { m.Method.Invoke(b, m.ParameterCount == 1 ? new[] { argument } : null); }
-            catch (System.Reflection.TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
-            catch (ArgumentException e) { Debug.LogException(e); }
+            for (var i = 0; i < count; i++) components[i] = go.Components[i];
+            for (var i = 0; i < count; i++)
+            {
+                if (components[i] is not Behaviour b) continue;
+                var m = b.TypeInfo.FindMethod(method);
+                if (m == null) continue;
+                found = true;
+                try { m.Method.Invoke(b, m.ParameterCount == 1 ? new[] { argument } : null); }
+                catch (System.Reflection.TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
+                catch (ArgumentException e) { Debug.LogException(e); }
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
         return found;
     }
 }

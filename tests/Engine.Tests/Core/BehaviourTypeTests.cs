@@ -11,6 +11,25 @@ public class BehaviourTypeTests
         void Take(object? value) => Fired += value is int n ? n : 0;
     }
 
+    // Answers a message with another to its own object, and adds a component that must not hear the first.
+    sealed class Relay : Behaviour
+    {
+        public readonly List<string> Heard = new();
+        void Ping()
+        {
+            Heard.Add("ping");
+            if (GameObject.GetComponent<Late>() == null) GameObject.AddComponent<Late>();
+            GameObject.SendMessage("Pong");
+        }
+        void Pong() => Heard.Add("pong");
+    }
+
+    sealed class Late : Behaviour
+    {
+        public int Pings;
+        void Ping() => Pings++;
+    }
+
     // Delayed calls and messages look their method up each time, so a look-up found before must cost nothing.
     [Theory]
     [InlineData("Fire", 0)]
@@ -41,5 +60,33 @@ public class BehaviourTypeTests
         Assert.True(target.GameObject.SendMessage("Take", 5));
         Assert.False(target.GameObject.SendMessage("Missing"));
         Assert.Equal(6, target.Fired);
+    }
+
+    [Fact]
+    public void A_message_to_a_method_without_parameters_allocates_nothing()
+    {
+        using var run = new HeadlessRunner();
+        var target = new GameObject("t").AddComponent<Target>();
+        target.GameObject.SendMessage("Fire");
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 100; i++) target.GameObject.SendMessage("Fire");
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(301, target.Fired);
+    }
+
+    [Fact]
+    public void A_message_sent_from_a_message_reaches_every_receiver_and_a_component_added_meanwhile_hears_only_the_next()
+    {
+        using var run = new HeadlessRunner();
+        var relay = new GameObject("r").AddComponent<Relay>();
+        relay.GameObject.SendMessage("Ping");
+        Assert.Equal(new[] { "ping", "pong" }, relay.Heard);
+        var late = relay.GameObject.GetComponent<Late>()!;
+        Assert.Equal(0, late.Pings);
+        relay.GameObject.SendMessage("Ping");
+        Assert.Equal(1, late.Pings);
+        Assert.Equal(new[] { "ping", "pong", "ping", "pong" }, relay.Heard);
     }
 }
