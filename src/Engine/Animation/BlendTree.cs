@@ -21,7 +21,22 @@ public sealed class BlendTree
     {
         var at = children.FindIndex(c => c.Threshold > threshold);
         children.Insert(at < 0 ? children.Count : at, new BlendTreeChild(motion, threshold));
+        poses = null;
         return this;
+    }
+
+    HumanoidPose[]? poses;
+
+    /// <summary>The pose each child's motion stands for, in the children's order; read once, as rigs ask at every change of state.</summary>
+    internal HumanoidPose[] Poses
+    {
+        get
+        {
+            if (poses is { } read) return read;
+            var made = new HumanoidPose[children.Count];
+            for (var i = 0; i < made.Length; i++) made[i] = HumanoidPoses.FromStateName(children[i].Motion);
+            return poses = made;
+        }
     }
 
     /// <summary>

@@ -13,6 +13,16 @@ public class HumanoidRigTests
         return (rig, animator);
     }
 
+    // A character whose controller also has a "Locomotion" state mixing idle, walk and run by "Speed".
+    static (HumanoidRig, Animator) Walker(HeadlessRunner run)
+    {
+        var (rig, animator) = Character(run);
+        var controller = HumanoidBuilder.CreateController();
+        controller.BaseLayer.AddState("Locomotion", 1f, true).BlendBy("Speed").Add("Idle", 0f).Add("Walk", 1.4f).Add("Run", 4f);
+        animator.Controller = controller;
+        return (rig, animator);
+    }
+
     [Fact]
     public void A_template_dresses_its_humanoid_with_a_hat_and_a_tool_in_hand_before_the_rig_wakes()
     {
@@ -191,10 +201,7 @@ public class HumanoidRigTests
     public void A_locomotion_blend_strides_longer_as_the_speed_rises()
     {
         using var run = new HeadlessRunner();
-        var (rig, animator) = Character(run);
-        var controller = HumanoidBuilder.CreateController();
-        controller.BaseLayer.AddState("Locomotion", 1f, true).BlendBy("Speed").Add("Idle", 0f).Add("Walk", 1.4f).Add("Run", 4f);
-        animator.Controller = controller;
+        var (rig, animator) = Walker(run);
         animator.Play("Locomotion");
         var strides = new List<float>();
         foreach (var speed in new[] { 0f, 1.4f, 2.7f, 4f })
@@ -206,6 +213,39 @@ public class HumanoidRigTests
         Assert.True(strides[0] < 0.05f, $"standing stride {strides[0]}");
         Assert.True(strides[1] > 0.3f && strides[2] > strides[1] + 0.05f && strides[3] > strides[2] + 0.05f, string.Join(", ", strides));
         Assert.Equal(HumanoidPose.Run, rig.CurrentPose);
+    }
+
+    // A crowd of rigs changes state many times a second; following a change must not allocate.
+    [Fact]
+    public void A_rig_going_in_and_out_of_a_locomotion_blend_allocates_nothing()
+    {
+        using var run = new HeadlessRunner();
+        var (rig, animator) = Walker(run);
+        animator.SetFloat("Speed", 2f);
+        void Switch(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                animator.Play("Locomotion");
+                run.Step();
+                animator.Play("Punch");
+                run.Step();
+            }
+        }
+        Switch(5);
+        Assert.Equal(0, SteadyAllocation.Least(() => Switch(20)));
+        animator.Play("Locomotion");
+        run.Step();
+        Assert.Equal(HumanoidPose.Walk, rig.CurrentPose);
+    }
+
+    [Fact]
+    public void A_motion_added_to_a_blend_tree_after_its_poses_were_read_is_among_them()
+    {
+        var tree = new BlendTree("Speed").Add("Idle", 0f).Add("Run", 4f);
+        Assert.Equal(new[] { HumanoidPose.Idle, HumanoidPose.Run }, tree.Poses);
+        tree.Add("Walk", 1.4f);
+        Assert.Equal(new[] { HumanoidPose.Idle, HumanoidPose.Walk, HumanoidPose.Run }, tree.Poses);
     }
 
     [Fact]
