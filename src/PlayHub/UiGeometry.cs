@@ -45,6 +45,9 @@ public sealed class UiGeometry
         public int Count;
         public readonly List<(uint Texture, int Count)> Parts = new();
         public Rect Bounds;
+
+        /// <summary>The area of its triangles, copies and overlaps counted: what drawing it shades.</summary>
+        public float Area;
         public long LastUsed;
     }
 
@@ -89,6 +92,20 @@ public sealed class UiGeometry
 
     /// <summary>How many screens' worth of pixels the screen-space canvases' drawn graphics cover (their bounds, overlaps counted).</summary>
     public float ScreenCover { get; private set; }
+
+    /// <summary>How many screens' worth of pixels drawing the screen-space canvases shades: their triangles, outline and shadow copies counted.</summary>
+    public float ScreenShaded { get; private set; }
+
+    /// <summary>The screen cut into cells, <see cref="CellColumns"/> by <see cref="CellRows"/>, for what the screen-space canvases draw on.</summary>
+    public const int CellColumns = 18, CellRows = 32;
+
+    readonly bool[] covered = new bool[CellColumns * CellRows];
+
+    /// <summary>Which cells (row by row from the top) something of the screen-space canvases is drawn on.</summary>
+    public ReadOnlySpan<bool> CoveredCells => covered;
+
+    /// <summary>The share of the screen the <see cref="CoveredCells"/> take.</summary>
+    public float CellCover { get; private set; }
 
     /// <summary>
     /// The first batch of the screen-space canvases: they follow every world-space one in draw order, so the batches
@@ -161,6 +178,8 @@ public sealed class UiGeometry
     void Assemble(IReadOnlyList<UiDrawItem> list, Rect screen)
     {
         var cover = 0f;
+        var shaded = 0f;
+        Array.Clear(covered);
         Count = 0;
         batches.Clear();
         drawn.Clear();
@@ -175,7 +194,11 @@ public sealed class UiGeometry
                 var view = entry.Clip is Rect clip ? UiSystem.Intersect(clip, screen) : screen;
                 if (!item.Bounds.Overlaps(view)) continue;
                 var seen = UiSystem.Intersect(item.Bounds, view);
-                cover += seen.Width * seen.Height;
+                var area = seen.Width * seen.Height;
+                cover += area;
+                var whole = item.Bounds.Width * item.Bounds.Height;
+                shaded += whole > 0f ? item.Area * MathF.Min(1f, area / whole) : 0f;
+                Cover(seen, screen);
             }
             drawn.Add(entry.Graphic);
             Reserve(Count + item.Count);
@@ -189,6 +212,23 @@ public sealed class UiGeometry
             Count += item.Count;
         }
         ScreenCover = cover / MathF.Max(1f, screen.Width * screen.Height);
+        ScreenShaded = shaded / MathF.Max(1f, screen.Width * screen.Height);
+        var cells = 0;
+        foreach (var c in covered)
+            if (c) cells++;
+        CellCover = cells / (float)covered.Length;
+    }
+
+    void Cover(Rect seen, Rect screen)
+    {
+        if (seen.Width <= 0f || seen.Height <= 0f || screen.Width <= 0f || screen.Height <= 0f) return;
+        // Screen-space y runs up from the bottom; cells count rows from the top.
+        var x0 = Math.Clamp((int)MathF.Floor((seen.X - screen.X) / screen.Width * CellColumns), 0, CellColumns - 1);
+        var x1 = Math.Clamp((int)MathF.Ceiling((seen.XMax - screen.X) / screen.Width * CellColumns), x0 + 1, CellColumns);
+        var top = Math.Clamp((int)MathF.Floor((screen.YMax - seen.YMax) / screen.Height * CellRows), 0, CellRows - 1);
+        var bottom = Math.Clamp((int)MathF.Ceiling((screen.YMax - seen.Y) / screen.Height * CellRows), top + 1, CellRows);
+        for (var r = top; r < bottom; r++)
+            covered.AsSpan(r * CellColumns + x0, x1 - x0).Fill(true);
     }
 
     void AddBatch(uint texture, Rect? clip, Canvas root, int start, int count)
@@ -302,6 +342,7 @@ public sealed class UiGeometry
                 break;
         }
         item.Bounds = Bounds(item);
+        item.Area = Area(item);
     }
 
     void Effects(GameObject go)
@@ -452,6 +493,19 @@ public sealed class UiGeometry
 
     static Vertex Corner(float x, float y, float u, float v, Matrix4x4 m, RlColor c) =>
         new() { Position = Vector3.Transform(new Vector3(x, y, 0f), m), Uv = new Vector2(u, v), Color = c };
+
+    static float Area(Item item)
+    {
+        var area = 0f;
+        for (var i = 0; i + 2 < item.Count; i += 3)
+        {
+            var a = item.Vertices[i].Position;
+            var b = item.Vertices[i + 1].Position;
+            var c = item.Vertices[i + 2].Position;
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2f;
+        }
+        return area;
+    }
 
     static Rect Bounds(Item item)
     {

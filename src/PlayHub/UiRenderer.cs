@@ -57,9 +57,10 @@ public static unsafe class UiRenderer
             pictureCurrent = false;
         }
         else stillFrames++;
-        // A screen that changes every frame is drawn directly; one that holds still and is drawn over several times
-        // (a software renderer pays for every layer) is painted once and then shown as one picture.
-        if (stillFrames >= StillFramesBeforePicture && geometry.ScreenCover >= CoverForPicture && (pictureCurrent || !offscreen) && Picture(frame, split))
+        // A screen that changes every frame is drawn directly; one that holds still and shades more pixels than the cells
+        // it draws on (a software renderer pays for every layer and every outline's copy) is painted once and then
+        // shown, on those cells alone, from the picture.
+        if (stillFrames >= StillFramesBeforePicture && geometry.ScreenShaded >= geometry.CellCover + PictureSaving && (pictureCurrent || !offscreen) && Picture(frame, split))
         {
             Show(frame);
             return;
@@ -69,7 +70,8 @@ public static unsafe class UiRenderer
     }
 
     const int StillFramesBeforePicture = 2;
-    const float CoverForPicture = 1.5f;
+    /// <summary>Screens' worth of shaded pixels a frame that showing the kept picture must spare to be shown.</summary>
+    const float PictureSaving = 0.1f;
     const int GlSrcAlpha = 0x0302;
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlOne = 1;
@@ -123,7 +125,7 @@ public static unsafe class UiRenderer
         pictureCurrent = false;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
-        Show(frame);
+        Show(frame, everyCell);
         Rlgl.DisableScissorTest();
     }
 
@@ -160,11 +162,32 @@ public static unsafe class UiRenderer
         return true;
     }
 
-    static void Show(Frame frame)
+    static readonly bool[] everyCell = Enumerable.Repeat(true, UiGeometry.CellColumns * UiGeometry.CellRows).ToArray();
+
+    static void Show(Frame frame) => Show(frame, geometry.CoveredCells);
+
+    // The picture over the covered cells, a run of neighbours in a row at a time; the picture is stored bottom row first.
+    static void Show(Frame frame, ReadOnlySpan<bool> cells)
     {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, frame.RenderWidth, -frame.RenderHeight),
-            new Rectangle(0, 0, frame.ScreenWidth, frame.ScreenHeight), Vector2.Zero, 0f, RlColor.White);
+        float cellWidth = frame.ScreenWidth / (float)UiGeometry.CellColumns, cellHeight = frame.ScreenHeight / (float)UiGeometry.CellRows;
+        for (var row = 0; row < UiGeometry.CellRows; row++)
+        {
+            var column = 0;
+            while (column < UiGeometry.CellColumns)
+            {
+                if (!cells[row * UiGeometry.CellColumns + column])
+                {
+                    column++;
+                    continue;
+                }
+                var first = column;
+                while (column < UiGeometry.CellColumns && cells[row * UiGeometry.CellColumns + column]) column++;
+                var dest = new Rectangle(first * cellWidth, row * cellHeight, (column - first) * cellWidth, cellHeight);
+                var source = new Rectangle(dest.X * frame.PixelX, frame.RenderHeight - (dest.Y + dest.Height) * frame.PixelY, dest.Width * frame.PixelX, -dest.Height * frame.PixelY);
+                Raylib.DrawTexturePro(picture.Texture, source, dest, Vector2.Zero, 0f, RlColor.White);
+            }
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }

@@ -90,6 +90,41 @@ public class UiGeometryTests
         Assert.Equal(6 * 4, s.Geometry.Count);
     }
 
+    [Theory]
+    // The header (300 x 80, its top 40 px under the screen's top) and the viewport's three rows in the middle.
+    [InlineData(2, 8, true)]
+    [InlineData(15, 8, true)]
+    // The screen's corners, and the rows the clip hides below the viewport.
+    [InlineData(0, 0, false)]
+    [InlineData(31, 17, false)]
+    [InlineData(27, 8, false)]
+    public void The_cells_a_kept_picture_is_shown_on_are_those_something_is_drawn_on(int row, int column, bool covered)
+    {
+        using var s = new Scene();
+        s.Frame();
+        Assert.Equal(covered, s.Geometry.CoveredCells[row * UiGeometry.CellColumns + column]);
+        Assert.True(s.Geometry.CellCover < 0.5f, $"cells cover {s.Geometry.CellCover}");
+
+        s.Header.GameObject.SetActive(false);
+        s.Frame();
+        Assert.False(s.Geometry.CoveredCells[2 * UiGeometry.CellColumns + 8]);
+    }
+
+    [Fact]
+    public void What_a_frame_shades_counts_an_outlines_copies_which_its_bounds_count_once()
+    {
+        using var s = new Scene();
+        s.Frame();
+        Assert.Equal(s.Geometry.ScreenCover, s.Geometry.ScreenShaded, 3);
+
+        s.Label("title", "PLAYHUB", Color.White);
+        var glyph = new UiGeometry.GlyphPlace(3u, new Rect(0, 0, 0.1f, 0.1f), 0f, 0f, 10f, 10f, 10f, 40);
+        var geometry = new UiGeometry(_ => new UiGeometry.TexturePlace(1u, new Rect(0, 0, 1, 1)), (_, _, _) => glyph);
+        s.Run.Step();
+        geometry.Build(s.Run.World.GetSystem<UiSystem>().DrawList, Screen, 0);
+        Assert.True(geometry.ScreenShaded > geometry.ScreenCover, $"shaded {geometry.ScreenShaded}, covered {geometry.ScreenCover}");
+    }
+
     [Fact]
     public void Neighbours_with_one_texture_and_one_clip_share_a_batch_and_a_new_texture_or_clip_starts_one()
     {
