@@ -31,6 +31,9 @@ public static class AdOverlayRenderer
     // A banner's view never changes once up (a change puts up a new one), so its line is made once.
     static readonly ConditionalWeakTable<BannerAdView, string> labels = new();
 
+    static readonly RlColor unseen = new(0, 0, 0, 0);
+    static bool prepared;
+
     /// <summary>Draws the world's ads and hands the frame's click to them; a failure is logged, never thrown into the host's loop.</summary>
     public static void Draw(World world)
     {
@@ -51,8 +54,27 @@ public static class AdOverlayRenderer
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) display.Tap(Raylib.GetMousePosition(), width, height);
         var layout = display.Layout(width, height);
         var banners = layout.Banners;
+        if (!prepared) Prepare(height);
         for (var i = 0; i < banners.Count; i++) DrawBanner(banners[i], layout.Dp);
         if (layout.Card != null) DrawCard(layout, layout.Card);
+    }
+
+    /// <summary>
+    /// Software GL compiles a program for each drawing state at its first draw, and the ads' flat shapes and their
+    /// text (a font's own atlas) are drawn in states the game's frames never use: left to the first ad, they froze the
+    /// frame it showed in, right after the splash. So they are drawn once first, invisibly, through the window's
+    /// bottom-left pixel.
+    /// </summary>
+    static void Prepare(int height)
+    {
+        prepared = true;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        Raylib.DrawRectangle(0, height - 8, 8, 8, unseen);
+        Raylib.DrawTextEx(FontLibrary.Get(8, true), "W", new Vector2(0, height - 8), 8, 0f, unseen);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     static void DrawCard(AdDisplayLayout layout, FullScreenAdCard card)
