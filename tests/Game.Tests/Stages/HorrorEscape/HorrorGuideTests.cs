@@ -74,6 +74,10 @@ public class HorrorGuideTests
         Assert.True(seen != null, "the key is not in view");
         var at = RectTransform.Of(guide.objective!.body!).ScreenRect.Center;
         Assert.True(Vector2.Distance(at, seen!.Value) < Screen.Height * 0.05f, $"the marker stands at {at}, the key at {seen}");
+        // Its middle is clear: the key shows through the marker on it.
+        var cover = guide.objective.body!.GetComponentsInChildren<Image>().Where(i => i.Sprite != null)
+            .Sum(i => i.Color.A * i.Sprite!.Texture.GetPixel(i.Sprite.Texture.Width / 2, i.Sprite.Texture.Height / 2).A);
+        Assert.True(cover < 0.5f, $"the marker covers the key at {cover:0.00} opacity");
     }
 
     /// <summary>
