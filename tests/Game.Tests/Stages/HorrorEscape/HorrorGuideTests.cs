@@ -80,6 +80,27 @@ public class HorrorGuideTests
         Assert.True(cover < 0.5f, $"the marker covers the key at {cover:0.00} opacity");
     }
 
+    [Theory]
+    // where the player stands with the key, short of the front door
+    [InlineData(6.4f, 1.1f)]
+    [InlineData(6.6f, -1.2f)]
+    [InlineData(5.6f, 0f)]
+    public void Near_the_front_door_the_marker_stands_on_its_middle_and_turning_to_it_offers_open(float x, float z)
+    {
+        using var h = HorrorRig.Launch();
+        h.WaitForPlay();
+        var guide = Guide(h);
+        h.Player.EquipItem(h.Manager.levelSC!.mainKey!);
+        h.Player.Transform.Position = new Vector3(x, 0.05f, z);
+        h.Run.Run(0.5);
+        var leaf = h.Manager.levelSC.interactObjects.OfType<VictoryDoor>().Single().door!.GetComponentInChildren<Collider>()!.Bounds;
+        var target = guide.objective!.target!.Value;
+        Assert.True(new Vector2(target.X - leaf.Center.X, target.Z - leaf.Center.Z).Length() < 0.4f, $"the marker stands at {target}, the door's middle at {leaf.Center}");
+        h.Face(target);
+        h.Run.Step(2);
+        Assert.True(h.Ingame.interactButton!.GameObject.ActiveSelf, "facing the marker, the player is offered no OPEN");
+    }
+
     /// <summary>
     /// A first-time player who follows the marker on the screen: turns the view by the look pad towards where the
     /// marker stands, walks with W while it is ahead, presses the key of a button it sees (F under OPEN, E under

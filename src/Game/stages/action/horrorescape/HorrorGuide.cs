@@ -146,7 +146,10 @@ public sealed class HorrorGuide : Behaviour
         if (key == null) return null;
         if (player.currentItemHold != key) return (key.Transform.Position, false);
         var exit = level!.interactObjects.OfType<VictoryDoor>().FirstOrDefault();
-        return exit == null ? null : (exit.Transform.Position + new Vector3(0f, markHeight, 0f), true);
+        if (exit == null) return null;
+        // The middle of the door's leaf, not its hinge at the wall, so a player aiming at the marker aims at the door.
+        var at = exit.door?.GetComponentInChildren<Collider>() is { } leaf ? leaf.Bounds.Center : exit.Transform.Position;
+        return (new Vector3(at.X, markHeight, at.Z), true);
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
