@@ -11,7 +11,7 @@ public class StealthEscapeRuleTests
 
     static Vector3 P(float x, float z) => new(x, 0f, z);
 
-    /// <summary>Level 1's watcher: it stands at (-4, 17.5) and looks along +x, 5 units far.</summary>
+    /// <summary>Level 1's watcher: it stands at (-4, 17.5) and looks along +x.</summary>
     static Enemy Watcher(EscapeRig rig) => rig.Guards[1];
 
     /// <summary>The first tap (the clock starts), then the player put down at <paramref name="at"/> with the finger off.</summary>
@@ -39,14 +39,14 @@ public class StealthEscapeRuleTests
         Assert.Equal(seen, Enemy.InCone(yaw, half, bearing));
 
     [Theory]
-    // distance along the watcher's facing, seen
-    [InlineData(4.9f, true)]
-    [InlineData(5f, false)]
-    public void A_player_at_the_view_range_is_not_seen(float distance, bool seen)
+    // distance along the watcher's facing past its range, seen
+    [InlineData(-0.1f, true)]
+    [InlineData(0f, false)]
+    public void A_player_at_the_view_range_is_not_seen(float pastRange, bool seen)
     {
         using var rig = EscapeRig.Launch();
         var watcher = Watcher(rig);
-        StandAt(rig, watcher.Transform.Position + new Vector3(distance, 0f, 0f));
+        StandAt(rig, watcher.Transform.Position + new Vector3(watcher.maxDistance + pastRange, 0f, 0f));
         Assert.Equal(seen, watcher.isDetected);
     }
 
@@ -85,7 +85,7 @@ public class StealthEscapeRuleTests
         Assert.InRange(gauge.GetFloat(Material.DrawLimitProperty), 3.5f, 6.5f);
         Assert.True(alert.Size > early, "the mark did not grow with the aim");
         Assert.NotSame(gauge, Watcher(rig).awareRegion!.GetComponentsInChildren<MeshRenderer>()[0].SharedMaterial);
-        rig.Player.Transform.Position = P(1.5f, 14.5f);
+        rig.Player.Transform.Position = P(3f, 15f);
         rig.Run.Step(2);
         Assert.False(watcher.isDetected);
         Assert.Equal(0f, gauge.GetFloat(Material.DrawLimitProperty));
@@ -151,6 +151,45 @@ public class StealthEscapeRuleTests
         Assert.False(rig.Guards[1].isDie);
         Assert.True(rig.Run.StepUntil(() => rig.Guards[1].isDie, 90), "the second guard was never punched");
         Assert.True(rig.Guards[0].isDie);
+    }
+
+    /// <summary>
+    /// A player who walks straight at a guard from the edge of its sight is shot before the punch lands, on every map;
+    /// the same walk at its back knocks it out. The guard stands still; the player starts half a unit outside its range.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Walking_straight_at_a_guard_s_face_gets_the_player_shot_and_at_its_back_knocks_it_out(int level)
+    {
+        for (var i = 0; ; i++)
+        {
+            foreach (var fromBehind in new[] { false, true })
+            {
+                using var rig = EscapeRig.Launch(level);
+                if (i >= rig.Guards.Length) return;
+                var guard = rig.Guards[i];
+                foreach (var other in rig.Guards)
+                {
+                    other.posMoves = [];
+                    other.typeEnemies = TypeEnemies.Idle;
+                    other.Transform.Position = P(40f, 40f);
+                }
+                // Along the start row, clear of every map's walls and traps, facing along +x.
+                guard.Transform.Position = P(fromBehind ? 5.5f : -5.5f, 1f);
+                guard.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+                var gap = guard.maxDistance + 0.5f;
+                var start = guard.Transform.Position + new Vector3(fromBehind ? -gap : gap, 0f, 0f);
+                StandAt(rig, start);
+                rig.Steer(new Vector2(fromBehind ? 1f : -1f, 0f));
+                Assert.True(rig.Run.StepUntil(() => guard.isDie || rig.Player.isDead, 60 * 4), $"level {level} guard {i}: nothing happened");
+                rig.Release();
+                Assert.True(fromBehind ? guard.isDie : rig.Player.isDead,
+                    $"level {level} guard {i} (range {guard.maxDistance}, aim {guard.timeShoot} s), walked at from {(fromBehind ? "behind" : "the front")}: dead {rig.Player.isDead}, knocked out {guard.isDie}");
+            }
+        }
     }
 
     [Fact]

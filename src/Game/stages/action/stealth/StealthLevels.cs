@@ -37,19 +37,19 @@ public static class StealthLevels
             new[] { new Wall(-2f, 7f, 8.5f, 0.5f), new Wall(2f, 13f, 8.5f, 0.5f) },
             new[]
             {
-                new Guard(P(-4.5f, 10f), 90f, new[] { P(4.5f, 10f), P(-4.5f, 10f) }, 1.6f, 1.1f, 30f, 4.5f),
-                new Guard(P(-4f, 17.5f), 90f, System.Array.Empty<Vector3>(), 0f, 1.1f, 30f, 5f),
+                new Guard(P(-4.5f, 10f), 90f, new[] { P(4.5f, 10f), P(-4.5f, 10f) }, 1.6f, 0.85f, 30f, 6.5f),
+                new Guard(P(-4f, 17.5f), 90f, System.Array.Empty<Vector3>(), 0f, 0.85f, 30f, 6.5f),
             },
             new[] { new Trap(TrapKind.Bear, P(1.5f, 4f)) }),
 
         // 2: two walkers on the floor's two halves and a spinning bar in the way.
-        new(45f, P(-4f, 1.5f),
+        new(45f, P(-4.5f, 1f),
             new[] { new Wall(1.5f, 6.5f, 9f, 0.5f), new Wall(-1.5f, 13.5f, 9f, 0.5f), new Wall(0f, 10f, 0.5f, 3f) },
             new[]
             {
-                new Guard(P(-0.5f, 4f), 90f, new[] { P(4f, 4f), P(-0.5f, 4f) }, 1.4f, 1.0f, 30f, 4.5f),
-                new Guard(P(4.5f, 9f), 0f, new[] { P(4.5f, 11.5f), P(2.5f, 11.5f), P(2.5f, 8.5f), P(4.5f, 8.5f) }, 1.5f, 1.0f, 35f, 4.5f),
-                new Guard(P(4.5f, 18f), 270f, System.Array.Empty<Vector3>(), 0f, 1.0f, 30f, 5f),
+                new Guard(P(-0.5f, 4f), 90f, new[] { P(4f, 4f), P(-0.5f, 4f) }, 1.4f, 0.7f, 25f, 5.5f),
+                new Guard(P(4.5f, 9f), 0f, new[] { P(4.5f, 11.5f), P(2.5f, 11.5f), P(2.5f, 8.5f), P(4.5f, 8.5f) }, 1.5f, 0.85f, 35f, 6.5f),
+                new Guard(P(4.5f, 18f), 270f, System.Array.Empty<Vector3>(), 0f, 0.85f, 30f, 6.5f),
             },
             new[] { new Trap(TrapKind.Spinner, P(-3.5f, 10f), 120f), new Trap(TrapKind.Bear, P(-5f, 15.5f)) }),
 
@@ -58,9 +58,9 @@ public static class StealthLevels
             new[] { new Wall(-3.5f, 5f, 5.5f, 0.5f), new Wall(3.5f, 5f, 5.5f, 0.5f), new Wall(0f, 11f, 7f, 0.5f), new Wall(-4.5f, 15.5f, 3.5f, 0.5f) },
             new[]
             {
-                new Guard(P(-4.5f, 8f), 90f, new[] { P(4.5f, 8f), P(-4.5f, 8f) }, 1.8f, 0.9f, 35f, 5f),
-                new Guard(P(5f, 14f), 270f, System.Array.Empty<Vector3>(), 0f, 0.9f, 30f, 5.5f),
-                new Guard(P(-2f, 18.5f), 90f, new[] { P(2.5f, 18.5f), P(-2f, 18.5f) }, 1.2f, 0.9f, 30f, 4f),
+                new Guard(P(-4.5f, 8f), 90f, new[] { P(4.5f, 8f), P(-4.5f, 8f) }, 1.8f, 0.85f, 35f, 6.5f),
+                new Guard(P(5f, 14f), 270f, System.Array.Empty<Vector3>(), 0f, 0.9f, 30f, 7f),
+                new Guard(P(-2f, 18.5f), 90f, new[] { P(2.5f, 18.5f), P(-2f, 18.5f) }, 1.2f, 0.75f, 30f, 6f),
             },
             new[] { new Trap(TrapKind.Saw, P(-3f, 3f), 2.5f, new[] { P(3f, 3f), P(-3f, 3f) }), new Trap(TrapKind.Spinner, P(3.5f, 16.5f), 150f) }),
 
@@ -69,10 +69,10 @@ public static class StealthLevels
             new[] { new Wall(0f, 4.5f, 0.5f, 4f), new Wall(-2f, 9f, 8.5f, 0.5f), new Wall(2.5f, 14f, 7.5f, 0.5f) },
             new[]
             {
-                new Guard(P(3f, 2f), 0f, new[] { P(3f, 7f), P(5f, 7f), P(5f, 2f), P(3f, 2f) }, 1.5f, 0.9f, 35f, 4.5f),
-                new Guard(P(-5f, 11.5f), 90f, new[] { P(5f, 11.5f), P(-5f, 11.5f) }, 1.9f, 0.9f, 30f, 5f),
-                new Guard(P(-4.5f, 16f), 135f, System.Array.Empty<Vector3>(), 0f, 0.8f, 30f, 5f),
-                new Guard(P(5f, 16f), 225f, System.Array.Empty<Vector3>(), 0f, 0.8f, 25f, 5f),
+                new Guard(P(3f, 2f), 0f, new[] { P(3f, 7f), P(5f, 7f), P(5f, 2f), P(3f, 2f) }, 1.5f, 0.85f, 35f, 6.5f),
+                new Guard(P(-5f, 11.5f), 90f, new[] { P(5f, 11.5f), P(-5f, 11.5f) }, 1.9f, 0.7f, 30f, 5.5f),
+                new Guard(P(-4.5f, 16f), 135f, System.Array.Empty<Vector3>(), 0f, 0.55f, 30f, 5f),
+                new Guard(P(5f, 16f), 225f, System.Array.Empty<Vector3>(), 0f, 0.55f, 25f, 5f),
             },
             new[]
             {
