@@ -141,7 +141,8 @@ public sealed class InputState
         foreach (var k in heldKeys)
             if (!rawKeys.Contains(k)) upKeys.Add(k);
         heldKeys.Clear();
-        heldKeys.UnionWith(rawKeys);
+        // Not UnionWith, which walks the other set through its interface and so boxes an enumerator every frame.
+        foreach (var k in rawKeys) heldKeys.Add(k);
     }
 
     /// <summary>The phase reported for a finger this frame, or null when the multi-touch switch hides it.</summary>
