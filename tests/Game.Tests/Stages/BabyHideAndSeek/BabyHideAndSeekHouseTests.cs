@@ -62,6 +62,31 @@ public class BabyHideAndSeekHouseTests
     }
 
     [Theory]
+    // the frames a drag of the look pad spans, from the press to the lift: a slow frame rate packs a quick drag into one or two
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void A_drag_on_the_look_pad_turns_the_view_by_its_whole_length_however_few_frames_it_spans(int frames)
+    {
+        using var rig = PlayAlone();
+        var input = rig.Run.Input;
+        var pad = new Vector2(Screen.Width * 0.75f, Screen.Height * 0.5f);
+        const float length = 80f;
+        var before = rig.Movement.directionRotation.Y;
+        input.Press(pad);
+        rig.Run.Step();
+        for (var f = 1; f <= frames; f++)
+        {
+            input.MoveTo(pad + new Vector2(length * f / frames, 0f));
+            if (f < frames) rig.Run.Step();
+        }
+        input.Release();
+        rig.Run.Step(3);
+        Assert.Equal(length * rig.Movement.lookSpeed, rig.Movement.directionRotation.Y - before, 0.5f);
+    }
+
+    [Theory]
     // the baby's place and the way it faces, with a wall right behind it
     [InlineData(0.45f, 5f, 90f)]
     [InlineData(3f, 0.45f, 0f)]

@@ -59,14 +59,11 @@ public sealed class BHAS_PlayerMovement : Behaviour
             var right = objRotate?.Right ?? Vector3.UnitX;
             var move = stick.Y * forward + stick.X * right;
             directionMove = new Vector3(move.X, 0f, move.Z);
-            var drag = touchPad?.delta ?? Vector2.Zero;
-            directionCam = new Vector3(drag.X, drag.Y, 0f);
         }
-        else
-        {
-            directionMove = Vector3.Zero;
-            directionCam = Vector3.Zero;
-        }
+        else directionMove = Vector3.Zero;
+        // Taken whether or not a finger is still down, so that the motion of the frame a drag ends in still turns the view.
+        var drag = touchPad?.TakeMotion() ?? Vector2.Zero;
+        directionCam = new Vector3(drag.X, drag.Y, 0f);
         RotateView(directionCam);
     }
 

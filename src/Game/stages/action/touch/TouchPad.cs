@@ -23,6 +23,9 @@ public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>Motion of the tracked finger since the previous frame, in screen pixels.</summary>
     public Vector2 delta;
 
+    // Every bit of the finger's motion not yet taken, the last one before it lifts included.
+    Vector2 untaken;
+
     public bool isDragging;
 
     /// <summary>Where the tracked finger was at the last sample: the previous position, not a fixed centre.</summary>
@@ -49,7 +52,22 @@ public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
         ShowMarkerAt(center);
     }
 
-    public void OnPointerUp(PointerEventData eventData) => StopDragging();
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (isDragging && eventData.PointerId == pid) untaken += eventData.Position - center;
+        StopDragging();
+    }
+
+    /// <summary>
+    /// The finger's motion since the last call, in screen pixels: nothing of a quick drag is lost, even one that goes
+    /// down, moves and lifts within a frame or two of a slow frame rate.
+    /// </summary>
+    public Vector2 TakeMotion()
+    {
+        var motion = untaken;
+        untaken = Vector2.Zero;
+        return motion;
+    }
 
     /// <summary>Clears the delta and direction; a finger still down is measured again from its last sample.</summary>
     public void ResetTouchPad()
@@ -69,6 +87,7 @@ public class TouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
             var touch = Input.GetTouch(i);
             if (touch.FingerId != pid) continue;
             delta = touch.Position - center;
+            untaken += delta;
             var length = delta.Length();
             direction = length > minLength ? delta / length : Vector2.Zero;
             center = touch.Position;
