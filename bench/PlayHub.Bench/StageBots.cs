@@ -378,17 +378,26 @@ public static class StageBots
     }
 
     /// <summary>
-    /// Plays the stealth escape's first map on the joystick: round the walls by a fixed way, holding still while the
-    /// pacing guard looks down the corridor, charging a guard that takes aim; done when the player walks into the lift.
+    /// Plays the stealth escape's first map on the joystick: round the walls by a fixed way, waiting below the corridor
+    /// until the pacing guard has turned and walks off, then running him down from behind, and coming at the watcher by
+    /// the lift from below, out of his cone; charging a guard that takes aim all the same; done when the player walks
+    /// into the lift.
     /// </summary>
     static Func<bool> StealthBot(InputSimulator input)
     {
+        // A guard sees further than a punch reaches: the bot only closes on one from behind or the side.
+        const float hiddenUntilX = 2.5f;
         var maps = Escape.MapController.Instance!;
         var player = maps.player!;
         Vector3[] way = { new(4.5f, 0f, 3.5f), new(4.2f, 0f, 8.5f), new(-4.3f, 0f, 11.5f), new(-4f, 0f, 14.6f), new(0f, 0f, 19.3f) };
+        const int belowCorridor = 1, belowWatcher = 4;
         var next = 0;
         var anchor = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f);
         var pressed = false;
+        var corridorGuard = maps.enemies[0];
+        var watcher = maps.enemies[1];
+        var lastX = corridorGuard.Transform.Position.X;
+        var chasing = false;
         return () =>
         {
             if (player.isWin) return true;
@@ -400,11 +409,17 @@ public static class StageBots
             }
             var here = player.Transform.Position;
             if (next < way.Length && new Vector2(here.X - way[next].X, here.Z - way[next].Z).Length() < 0.3f) next++;
+            var guardX = corridorGuard.Transform.Position.X;
+            var walkingOff = guardX < lastX && guardX < hiddenUntilX;
+            lastX = guardX;
+            if (corridorGuard.isDie) next = Math.Max(next, belowCorridor + 1);
+            else if (next == belowCorridor && walkingOff) chasing = true;
             var aiming = maps.enemies.FirstOrDefault(g => g.isDetected && !g.isDie);
-            var corridorGuard = maps.enemies[0];
-            // Below the corridor the bot waits while the pacing guard walks its way.
-            var hold = aiming == null && next == 1 && !corridorGuard.isDie && corridorGuard.Transform.Position.X > 0f;
-            var goal = aiming?.Transform.Position ?? way[Math.Min(next, way.Length - 1)];
+            var hold = aiming == null && next == belowCorridor && !chasing;
+            var goal = aiming?.Transform.Position
+                ?? (chasing && !corridorGuard.isDie ? corridorGuard.Transform.Position
+                : next == belowWatcher && !watcher.isDie ? watcher.Transform.Position
+                : way[Math.Min(next, way.Length - 1)]);
             var d = new Vector2(goal.X - here.X, goal.Z - here.Z);
             input.MoveTo(hold || d.Length() < 0.1f ? anchor : anchor + Vector2.Normalize(d) * 60f);
             return false;
