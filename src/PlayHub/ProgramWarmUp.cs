@@ -17,6 +17,8 @@ public sealed unsafe class ProgramWarmUp : IDisposable
     // Larger than clip space, so the quad covers the pixel whatever the window's size.
     static readonly Matrix4x4 Cover = Matrix4x4.CreateScale(4f);
 
+    static readonly DrawSignature DepthPass = DrawSignature.Mesh(ShaderLibrary.Features.None, DrawBlend.Opaque, false, false);
+
     // Moves of a mesh's instance data after which software GL lays it out the second way, with one to spare.
     const int SettlingDraws = 6;
 
@@ -92,6 +94,13 @@ public sealed unsafe class ProgramWarmUp : IDisposable
             isSettled = true;
         }
         DrawBoth(first, second);
+        if (signature == DepthPass)
+        {
+            // The depth-only pass draws this program with no colour written, which software GL compiles apart.
+            Rlgl.ColorMask(false, false, false, false);
+            DrawBoth(first, second);
+            Rlgl.ColorMask(true, true, true, true);
+        }
         Rlgl.DisableVertexBuffer();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();

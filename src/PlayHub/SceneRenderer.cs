@@ -436,6 +436,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         BeginMeshes();
         meshBlend = DrawBlend.Opaque;
         Rlgl.DisableColorBlend();
+        if (AnyLocallyLit()) DrawDepth(camera, env);
         DrawRuns(opaque, 0, camera, env);
         Rlgl.EnableColorBlend();
         EndMeshes();
@@ -508,6 +509,35 @@ public sealed unsafe class SceneRenderer : IDisposable
             k += InstanceFloats;
         }
         return k;
+    }
+
+    bool AnyLocallyLit()
+    {
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(opaque))
+            if (item.LightMask != 0) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The opaque surfaces' depth alone, through the plainest program: the shading pass after it shades each pixel
+    /// once, which pays where point and spot lights make every pixel dear. Surfaces with a cut-off are left to it.
+    /// </summary>
+    void DrawDepth(Camera camera, RenderEnvironment env)
+    {
+        var program = ShaderLibrary.Mesh(ShaderLibrary.Features.None);
+        Use(program, camera, env);
+        Programs.Drawn(DrawSignature.Mesh(program.Features, DrawBlend.Opaque, false, false));
+        Rlgl.ColorMask(false, false, false, false);
+        var span = CollectionsMarshal.AsSpan(opaque);
+        var start = 0;
+        while (start < span.Length)
+        {
+            var end = start + 1;
+            while (end < span.Length && span[end].Gpu.VaoId == span[start].Gpu.VaoId && span[end].Clip == span[start].Clip) end++;
+            if (span[start].Clip == NoClip) DrawInstanced(span[start].Gpu, instanceVbo, start, end - start);
+            start = end;
+        }
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     void DrawRuns(List<MeshItem> items, int firstInstance, Camera camera, RenderEnvironment env)

@@ -53,7 +53,7 @@ public static class ShaderLibrary
         out vec2 fragTexCoord;
         #endif
         out vec4 fragColor;
-        // The same position from every variant, bit for bit: a surface drawn in pieces by several programs meets itself exactly.
+        // The same position from every variant, bit for bit: the depth-only pass and the shading after it must agree.
         invariant gl_Position;
         #ifdef LIT
         uniform vec3 ambientSky;
