@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests;
 using tolvex.smasher;
 
 namespace Game.Tests.Games.Smasher;
@@ -119,6 +120,28 @@ public class SmasherFighterTests
         Assert.Equal(left - 2, arena.Flow._listEnemy.Count);
         Assert.Equal(TextKill.Caption(TYPE_KILL.Double), arena.Flow.layoutPlay!.textKill!.txtKill!.Value);
         Assert.Equal(Constant.pointOriginChar + 20f, player.currPointGrow, 3);
+    }
+
+    [Fact]
+    public void A_body_back_from_the_pool_wears_the_next_victims_skin_and_allocates_next_to_nothing()
+    {
+        using var arena = ArenaRig.Fight(1);
+        var bodies = SkinDieManager.Instance!;
+        var first = new Texture2D(2, 2, "first");
+        var second = new Texture2D(2, 2, "second");
+        var body = bodies.getCharacterDie(Type_Job.Swordman, first)!;
+        var skin = body.GetComponentsInChildren<Renderer>(true).Where(r => r.SharedMaterial?.Texture == first).ToList();
+        bodies.freeObj(body);
+        GameObject? again = null;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            bodies.freeObj(again);
+            again = bodies.getCharacterDie(Type_Job.Swordman, second);
+        });
+        Assert.Same(body, again);
+        Assert.NotEmpty(skin);
+        Assert.All(skin, r => Assert.Same(second, r.Material.Texture));
+        Assert.True(allocated < 256, $"a body back from the pool allocated {allocated} bytes");
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class SkinDieManager : SingletonMonoBehavier<SkinDieManager>
 
     readonly List<GameObject> inUse = new();
 
+    /// <summary>Each pooled body's skin renderers and pose, found once: a body comes back for every fall.</summary>
+    readonly Dictionary<GameObject, (Renderer[] Skin, Animator? Pose)> parts = new();
+
     /// <summary>A body of the killer's kind wearing the victim's texture.</summary>
     public GameObject? getCharacterDie(Type_Job typeKiller, Texture2D? texture)
     {
@@ -28,9 +31,14 @@ public sealed class SkinDieManager : SingletonMonoBehavier<SkinDieManager>
         };
         if (template == null) return null;
         var body = PoolingObject.GetObjectFree<Transform>(template).GameObject;
-        foreach (var r in body.GetComponentsInChildren<Renderer>(true))
-            if (r.GameObject.Name != "Blood" && r.SharedMaterial?.Color == Color.White) r.Material.Texture = texture;
-        body.GetComponentInChildren<Animator>(true)?.Play("Dead");
+        if (!parts.TryGetValue(body, out var found))
+        {
+            var skin = body.GetComponentsInChildren<Renderer>(true).Where(r => r.GameObject.Name != "Blood" && r.SharedMaterial?.Color == Color.White).ToArray();
+            found = (skin, body.GetComponentInChildren<Animator>(true));
+            parts[body] = found;
+        }
+        foreach (var r in found.Skin) r.Material.Texture = texture;
+        found.Pose?.Play("Dead");
         inUse.Add(body);
         return body;
     }
