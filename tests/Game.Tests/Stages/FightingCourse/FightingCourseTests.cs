@@ -430,6 +430,55 @@ public class FightingCourseTests
     }
 
     [Fact]
+    public void From_the_jump_to_the_zipline_until_the_run_goes_on_nothing_stands_between_the_camera_and_the_runner()
+    {
+        using var hub = Launch();
+        Course(300, new CoursePiece(CoursePieceKind.Zipline, 40f, 0f, 50f));
+        Start(hub);
+        // The frames that hold the cable; the cable, the rope it is tied to and the handle the runner hangs from are too thin to hide him.
+        var frames = Stage.current[0].Transform.FindDeep("Zipline")!.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.Name is not ("Line" or "Rope") && !r.Transform.IsChildOf(Stage.current[0].Transform.FindDeep("Stick")!)).ToArray();
+        Assert.NotEmpty(frames);
+        Assert.True(hub.Run.StepUntil(() => Runner.isHanging, 60 * 3));
+        var steps = 0;
+        while ((Runner.isHanging || Runner.Transform.Position.Z < 40f + 58f) && steps++ < 60 * 6)
+        {
+            hub.Run.Step();
+            var eye = Camera.Main!.Transform.Position;
+            // Legs, middle and head of a figure about 1.8 units tall.
+            foreach (var height in new[] { 0.4f, 1f, 1.6f })
+            {
+                var point = Runner.Transform.Position + Vector3.UnitY * height;
+                foreach (var frame in frames)
+                    Assert.False(SegmentMeets(eye, point, frame.Bounds), $"{frame.Name} of {frame.Transform.Parent?.Name} covers the runner at {Runner.Transform.Position} ({height} up)");
+            }
+        }
+        Assert.False(Runner.isDead);
+    }
+
+    /// <summary>Whether the straight line from <paramref name="a"/> to <paramref name="b"/> passes through the box.</summary>
+    static bool SegmentMeets(Vector3 a, Vector3 b, Bounds box)
+    {
+        float enter = 0f, leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var from = a[axis];
+            var along = b[axis] - from;
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (from < box.Min[axis] || from > box.Max[axis]) return false;
+                continue;
+            }
+            var t1 = (box.Min[axis] - from) / along;
+            var t2 = (box.Max[axis] - from) / along;
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            leave = MathF.Min(leave, MathF.Max(t1, t2));
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+
+    [Fact]
     public void A_runner_who_dies_on_the_zipline_lets_go_and_falls_out_of_sight()
     {
         using var hub = Launch();

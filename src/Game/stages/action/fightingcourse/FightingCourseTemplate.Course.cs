@@ -24,6 +24,10 @@ public static partial class FightingCourseTemplate
     const float sawRadius = 1.2f;
     const float ziplineHeight = 5.2f;
     const float ziplineEndHeight = 3.6f;
+    /// <summary>A zipline's end frames (units): how far beyond each end of the cable, how far aside each post, how thick the rope between the posts that holds the cable.</summary>
+    const float ziplineTowerGap = 2.5f;
+    const float ziplinePostSpread = 2.5f;
+    const float ziplineRopeThickness = 0.08f;
     const float poolDepth = 3f;
     const float ballRadius = 1.4f;
     static readonly float[] ballLanes = { -4.5f, 0f, 4.5f };
@@ -277,11 +281,11 @@ public static partial class FightingCourseTemplate
     {
         var go = Child("Zipline", root);
         go.Transform.LocalPosition = new Vector3(0f, 0f, z);
-        Shape(PrimitiveType.Cube, "StartTower", go.Transform, new Vector3(0f, (ziplineHeight + 0.6f) / 2f, -1.2f), new Vector3(0.5f, ziplineHeight + 0.6f, 0.5f), woodColor);
-        Shape(PrimitiveType.Cube, "EndTower", go.Transform, new Vector3(0f, (ziplineEndHeight + 0.6f) / 2f - 1f, length + 1.2f), new Vector3(0.5f, ziplineEndHeight + 2.6f, 0.5f), woodColor);
+        Gantry(go.Transform, "StartTower", -ziplineTowerGap, ziplineHeight);
+        Gantry(go.Transform, "EndTower", length + ziplineTowerGap, ziplineEndHeight);
         var start = new Vector3(0f, ziplineHeight, 0f);
         var end = new Vector3(0f, ziplineEndHeight, length);
-        var line = Shape(PrimitiveType.Cube, "Line", go.Transform, (start + end) / 2f, new Vector3(0.06f, 0.06f, Vector3.Distance(start, end) + 2.4f), lineColor);
+        var line = Shape(PrimitiveType.Cube, "Line", go.Transform, (start + end) / 2f, new Vector3(0.06f, 0.06f, Vector3.Distance(start, end) + ziplineTowerGap * 2f), lineColor);
         line.Transform.LocalEulerAngles = new Vector3(MathF.Atan2(start.Y - end.Y, length) * 180f / MathF.PI, 0f, 0f);
         var stick = Child("Stick", go.Transform);
         stick.Transform.LocalPosition = start;
@@ -294,6 +298,18 @@ public static partial class FightingCourseTemplate
         trigger.dropDownPos = Mark(go.Transform, "DropDownPos", new Vector3(0f, 0f, length + 3f), Vector3.Zero);
         Trigger(go, new Vector3(LaneWidth, 2f, 1f), new Vector3(0f, 1f, 0f));
         FallZone(root, z + 4f, z + length);
+    }
+
+    // Two posts beside the rider's way and a rope between them that holds the cable's end: nothing thicker than a rope
+    // stands between the camera behind the rider and him.
+    static void Gantry(Transform parent, string name, float z, float cableHeight)
+    {
+        var go = Child(name, parent);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        var top = cableHeight + ziplineRopeThickness;
+        foreach (var side in new[] { -1f, 1f })
+            Shape(PrimitiveType.Cube, "Post", go.Transform, new Vector3(side * ziplinePostSpread, (top + 0.3f - 1f) / 2f, 0f), new Vector3(0.4f, top + 0.3f + 1f, 0.4f), woodColor);
+        Shape(PrimitiveType.Cube, "Rope", go.Transform, new Vector3(0f, cableHeight + ziplineRopeThickness / 2f, 0f), new Vector3(ziplinePostSpread * 2f, ziplineRopeThickness, ziplineRopeThickness), lineColor);
     }
 
     static void Pool(Transform root, float z, float length)
