@@ -94,6 +94,23 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
+    public void The_mark_over_an_aiming_guard_stands_tall_enough_to_read_from_the_overhead_camera_as_soon_as_he_aims()
+    {
+        using var rig = EscapeRig.Launch();
+        var watcher = Watcher(rig);
+        StandAt(rig, P(0f, 17.5f));
+        rig.Run.Step(2);
+        var alert = watcher.alert!;
+        Assert.True(alert.Shown);
+        var text = alert.text!;
+        var camera = Camera.Main!;
+        var up = Vector3.Transform(Vector3.UnitY, camera.Transform.WorldRotation) * text.LineHeight / 2f;
+        var top = camera.WorldToScreenPoint(alert.Transform.Position + up);
+        var bottom = camera.WorldToScreenPoint(alert.Transform.Position - up);
+        Assert.True(MathF.Abs(top.Y - bottom.Y) >= Screen.Height * 0.025f, $"the mark is {MathF.Abs(top.Y - bottom.Y):F1} px tall on a {Screen.Height} px screen");
+    }
+
+    [Fact]
     public void A_guard_with_no_aim_time_never_shoots()
     {
         using var rig = EscapeRig.Launch();

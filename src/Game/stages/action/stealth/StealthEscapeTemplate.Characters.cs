@@ -30,10 +30,13 @@ public static partial class StealthEscapeTemplate
     static readonly Color gunColor = new(0.05f, 0.05f, 0.06f);
     static readonly Color shieldColor = new(0.3f, 0.7f, 1f, 0.35f);
 
-    // ---- the marks over heads (units): the shield's seconds over the player, a guard's "!" while he aims ----
+    // ---- the marks over heads (units): the shield's seconds over the player, a guard's "!" while he aims (below) ----
     const float markHeight = 2.8f;
     const float shieldTimeSize = 0.09f;
-    const float alertSize = 0.12f;
+    // Big enough to read from the overhead camera at the start of an aim (about 0.9 units high, twice that at its end),
+    // and high enough that the full mark stays clear of the guard's cap.
+    const float alertSize = 0.45f;
+    const float alertHeight = 3.4f;
     static readonly Color alertColor = new(1f, 0.15f, 0.1f);
 
     static PlayerController BuildPlayer(Transform root)

@@ -196,7 +196,7 @@ public static partial class StealthEscapeTemplate
         cone.redMeshFilter = ConeRenderer("Gauge", region.Transform, 0.02f, new Material(gaugeColor, "GuardGauge") { Transparent = true, Unlit = true });
         guard.awareRegion = region;
         guard.fillImg = cone.redMeshFilter;
-        guard.alert = HeadWord.Build(go.Transform, "Alert", markHeight);
+        guard.alert = HeadWord.Build(go.Transform, "Alert", alertHeight);
         guard.alertSize = alertSize;
         guard.alertColor = alertColor;
         return guard;
