@@ -24,8 +24,9 @@ public sealed class Swerve
     {
         if (blockers == 0 || !Blocked(foot, way)) return way;
         foreach (var turn in turns)
-            foreach (var s in new[] { side, -side })
+            for (var i = 0; i < 2; i++)
             {
+                var s = i == 0 ? side : -side;
                 var turned = Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, s * turn * MathF.PI / 180f));
                 if (Blocked(foot, turned)) continue;
                 side = s;
