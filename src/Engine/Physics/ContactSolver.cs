@@ -106,16 +106,36 @@ internal sealed class ContactSolver
         public float Mass, Target, Impulse, Over, BiasImpulse;
     }
 
+    /// <summary>
+    /// Constraints are kept in blocks of this many (a power of two), never copied: a pile whose contacts outgrow the
+    /// blocks adds one, where one array grown to twice its size would copy every constraint (over 400 bytes each).
+    /// </summary>
+    const int BlockSize = 64;
+    const int BlockShift = 6;
+
     Bend[] bends = new Bend[16];
     int bendCount;
     Link[] links = new Link[16];
-    int[] order = new int[256];
-    float[] heights = new float[256];
+    int[] order = new int[BlockSize];
+    float[] heights = new float[BlockSize];
     int linkCount;
     SolverBody[] bodies = new SolverBody[64];
-    Constraint[] constraints = new Constraint[256];
+    Constraint[][] blocks = [];
     int bodyCount;
     int constraintCount;
+
+    ref Constraint At(int index) => ref blocks[index >> BlockShift][index & (BlockSize - 1)];
+
+    ref Constraint Next()
+    {
+        var block = constraintCount >> BlockShift;
+        if (block == blocks.Length)
+        {
+            Array.Resize(ref blocks, block + 1);
+            blocks[block] = new Constraint[BlockSize];
+        }
+        return ref blocks[block][constraintCount++ & (BlockSize - 1)];
+    }
 
     public int VelocityIterations { get; set; } = 10;
 
@@ -160,10 +180,9 @@ internal sealed class ContactSolver
         for (var i = 0; i < pair.Count; i++)
         {
             ref var p = ref pair.Points[i];
-            if (constraintCount == constraints.Length) Array.Resize(ref constraints, constraints.Length * 2);
             var ra = p.Position - a.Com;
             var rb = p.Position - b.Com;
-            ref var c = ref constraints[constraintCount++];
+            ref var c = ref Next();
             c.A = ia;
             c.B = ib;
             c.Point = i;
@@ -295,13 +314,13 @@ internal sealed class ContactSolver
     {
         if (order.Length < constraintCount)
         {
-            order = new int[constraints.Length];
-            heights = new float[constraints.Length];
+            order = new int[blocks.Length * BlockSize];
+            heights = new float[order.Length];
         }
         for (var i = 0; i < constraintCount; i++)
         {
             order[i] = i;
-            heights[i] = constraints[i].Height;
+            heights[i] = At(i).Height;
         }
         Array.Sort(heights, order, 0, constraintCount);
         for (var it = 0; it < VelocityIterations; it++)
@@ -315,7 +334,7 @@ internal sealed class ContactSolver
         for (var it = 0; it < BounceIterations; it++)
             for (var k = 0; k < constraintCount; k++)
             {
-                ref var c = ref constraints[order[k]];
+                ref var c = ref At(order[k]);
                 if (c.Bounce <= 0f || c.Pn <= 0f) continue;
                 ref var a = ref bodies[c.A];
                 ref var b = ref bodies[c.B];
@@ -357,7 +376,7 @@ internal sealed class ContactSolver
             }
             for (var k = 0; k < constraintCount; k++)
             {
-                ref var c = ref constraints[order[k]];
+                ref var c = ref At(order[k]);
                 if (c.Depth <= Slop) continue;
                 ref var a = ref bodies[c.A];
                 ref var b = ref bodies[c.B];
@@ -398,7 +417,7 @@ internal sealed class ContactSolver
     {
         for (var k = 0; k < constraintCount; k++)
         {
-            ref var c = ref constraints[order[k]];
+            ref var c = ref At(order[k]);
             ref var a = ref bodies[c.A];
             ref var b = ref bodies[c.B];
 
@@ -442,13 +461,13 @@ internal sealed class ContactSolver
         }
         for (var i = 0; i < constraintCount; i++)
         {
-            ref var c = ref constraints[i];
+            ref var c = ref At(i);
             ref var p = ref c.Pair.Points[c.Point];
             p.NormalImpulse = c.Pn;
             p.TangentImpulse1 = c.Pt1;
             p.TangentImpulse2 = c.Pt2;
             c.Pair.Impulse += c.Normal.D * c.Pn + c.Tangent1.D * c.Pt1 + c.Tangent2.D * c.Pt2;
-            constraints[i].Pair = null!;
+            c.Pair = null!;
         }
     }
 }

@@ -209,6 +209,39 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_crowd_that_outgrows_the_solver_s_room_allocates_for_its_new_contacts_only()
+    {
+        using var run = new HeadlessRunner();
+        Scene3D.Floor();
+        var crates = new List<Rigidbody>();
+        void Add(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var n = crates.Count;
+                crates.Add(Scene3D.DynamicBox(new Vector3(n % 12 * 2f - 11f, 0.5f, n / 12 * 2f - 11f), Vector3.One));
+            }
+        }
+        // Held awake, so every crate's four points on the floor are solved each step.
+        void Step(int frames)
+        {
+            for (var f = 0; f < frames; f++)
+            {
+                foreach (var c in crates) c.WakeUp();
+                run.Step();
+            }
+        }
+        Add(120);
+        Step(30);
+        Add(12);
+        var allocated = SteadyAllocation.Bytes(() => Step(30));
+
+        Assert.All(crates, c => Assert.InRange(c.Transform.Position.Y, 0.45f, 0.55f));
+        // 480 contacts grow to 528: room for the new contacts and crates, not a copy of every contact (about 500 KB).
+        Assert.True(allocated <= 160 * 1024, $"{allocated} bytes over 30 frames after 12 crates joined 120");
+    }
+
+    [Fact]
     public void A_contact_that_takes_up_a_forgotten_pair_reports_only_its_own_calls_and_data()
     {
         using var run = new HeadlessRunner();
