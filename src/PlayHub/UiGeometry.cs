@@ -49,7 +49,13 @@ public sealed class UiGeometry
         /// <summary>The area of its triangles, copies and overlaps counted: what drawing it shades.</summary>
         public float Area;
         public long LastUsed;
+        /// <summary>The frame its triangles last changed in, or it came back after a frame not drawn.</summary>
+        public long ChangedAt;
+        public int Id;
     }
+
+    /// <summary>A screen-space graphic as this frame draws it: its first vertex, and what the layers up to it shade, cover and hold.</summary>
+    readonly record struct Layer(Item Item, int Start, Rect Seen, float ShadedThrough, int CellsThrough, int KeyThrough);
 
     const int UnusedFramesBeforeFree = 600;
 
@@ -61,6 +67,8 @@ public sealed class UiGeometry
     readonly List<Batch> batches = new();
     readonly List<Graphic> drawn = new();
     readonly List<Graphic> stale = new();
+    readonly List<Layer> layers = new();
+    int itemIds;
     Vertex[] vertices = new Vertex[4096];
     int frameKey;
     int screenFrameKey;
@@ -100,6 +108,36 @@ public sealed class UiGeometry
     public const int CellColumns = 18, CellRows = 32;
 
     readonly bool[] covered = new bool[CellColumns * CellRows];
+
+    /// <summary>The screen-space graphics drawn this frame, bottom first: the layers a kept picture can hold the first of.</summary>
+    public int ScreenLayers => layers.Count;
+
+    /// <summary>How many of the first layers have drawn the same for at least <paramref name="frames"/> frames before this one.</summary>
+    public int StillLayers(int frames)
+    {
+        var n = 0;
+        while (n < layers.Count && frame - layers[n].Item.ChangedAt >= frames) n++;
+        return n;
+    }
+
+    /// <summary>What the first <paramref name="count"/> layers draw: equal while none of them changed, left or came in among them.</summary>
+    public int LayersKey(int count) => count == 0 ? 0 : layers[count - 1].KeyThrough;
+
+    /// <summary>Screens' worth of pixels drawing the first <paramref name="count"/> layers shades.</summary>
+    public float LayersShaded(int count) => count == 0 ? 0f : layers[count - 1].ShadedThrough;
+
+    /// <summary>The share of the screen the cells the first <paramref name="count"/> layers are drawn on take.</summary>
+    public float LayersCellCover(int count) => count == 0 ? 0f : layers[count - 1].CellsThrough / (float)covered.Length;
+
+    /// <summary>The vertex the layers after the first <paramref name="count"/> start at.</summary>
+    public int LayersEnd(int count) => count < layers.Count ? layers[count].Start : Count;
+
+    /// <summary>Marks in <paramref name="cells"/> (row by row from the top) the cells the first <paramref name="count"/> layers are drawn on.</summary>
+    public void LayersCells(int count, Span<bool> cells, Rect screen)
+    {
+        cells.Clear();
+        for (var i = 0; i < count; i++) Cover(layers[i].Seen, screen, cells);
+    }
 
     /// <summary>Which cells (row by row from the top) something of the screen-space canvases is drawn on.</summary>
     public ReadOnlySpan<bool> CoveredCells => covered;
@@ -155,7 +193,9 @@ public sealed class UiGeometry
     Item Current(in UiDrawItem entry, int version)
     {
         var g = entry.Graphic;
-        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item();
+        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item { Id = ++itemIds };
+        // Hidden for a frame and back: what a kept picture holds of it is gone.
+        if (item.LastUsed != frame - 1) item.ChangedAt = frame;
         item.LastUsed = frame;
         var m = g.Transform.LocalToWorld;
         var root = entry.Canvas.RootCanvas;
@@ -171,6 +211,7 @@ public sealed class UiGeometry
         if (key == item.Key && item.Filled) return item;
         item.Key = key;
         item.Filled = true;
+        item.ChangedAt = frame;
         Fill(item, entry, m, pixels, where);
         return item;
     }
@@ -179,10 +220,13 @@ public sealed class UiGeometry
     {
         var cover = 0f;
         var shaded = 0f;
+        var cells = 0;
+        var layersKey = screen.GetHashCode();
         Array.Clear(covered);
         Count = 0;
         batches.Clear();
         drawn.Clear();
+        layers.Clear();
         for (var i = 0; i < list.Count; i++)
         {
             var entry = list[i];
@@ -198,7 +242,9 @@ public sealed class UiGeometry
                 cover += area;
                 var whole = item.Bounds.Width * item.Bounds.Height;
                 shaded += whole > 0f ? item.Area * MathF.Min(1f, area / whole) : 0f;
-                Cover(seen, screen);
+                cells += Cover(seen, screen, covered);
+                layersKey = HashCode.Combine(layersKey, item.Id, item.Key);
+                layers.Add(new Layer(item, Count, seen, shaded / MathF.Max(1f, screen.Width * screen.Height), cells, layersKey));
             }
             drawn.Add(entry.Graphic);
             Reserve(Count + item.Count);
@@ -213,22 +259,28 @@ public sealed class UiGeometry
         }
         ScreenCover = cover / MathF.Max(1f, screen.Width * screen.Height);
         ScreenShaded = shaded / MathF.Max(1f, screen.Width * screen.Height);
-        var cells = 0;
-        foreach (var c in covered)
-            if (c) cells++;
         CellCover = cells / (float)covered.Length;
     }
 
-    void Cover(Rect seen, Rect screen)
+    // Marks the cells the rectangle is drawn on; returns how many of them were not marked yet.
+    static int Cover(Rect seen, Rect screen, Span<bool> cells)
     {
-        if (seen.Width <= 0f || seen.Height <= 0f || screen.Width <= 0f || screen.Height <= 0f) return;
+        if (seen.Width <= 0f || seen.Height <= 0f || screen.Width <= 0f || screen.Height <= 0f) return 0;
         // Screen-space y runs up from the bottom; cells count rows from the top.
         var x0 = Math.Clamp((int)MathF.Floor((seen.X - screen.X) / screen.Width * CellColumns), 0, CellColumns - 1);
         var x1 = Math.Clamp((int)MathF.Ceiling((seen.XMax - screen.X) / screen.Width * CellColumns), x0 + 1, CellColumns);
         var top = Math.Clamp((int)MathF.Floor((screen.YMax - seen.YMax) / screen.Height * CellRows), 0, CellRows - 1);
         var bottom = Math.Clamp((int)MathF.Ceiling((screen.YMax - seen.Y) / screen.Height * CellRows), top + 1, CellRows);
+        var added = 0;
         for (var r = top; r < bottom; r++)
-            covered.AsSpan(r * CellColumns + x0, x1 - x0).Fill(true);
+            for (var c = x0; c < x1; c++)
+            {
+                ref var cell = ref cells[r * CellColumns + c];
+                if (cell) continue;
+                cell = true;
+                added++;
+            }
+        return added;
     }
 
     void AddBatch(uint texture, Rect? clip, Canvas root, int start, int count)

@@ -51,36 +51,29 @@ public static unsafe class UiRenderer
         var split = geometry.FirstScreenBatch;
         DrawBatches(0, split, frame);
         if (split == batches.Count) return;
-        if (geometry.ScreenChanged)
+        // Layers that change every frame are drawn directly; the still ones under them that shade more pixels than the
+        // cells they draw on (a software renderer pays for every layer and every outline's copy) are painted once and
+        // then shown, on those cells alone, from the picture.
+        var still = kept.Plan(geometry, screen, !offscreen, out var paint);
+        if (still > 0 && (!paint || Picture(frame, split, geometry.LayersEnd(still))))
         {
-            stillFrames = 0;
-            pictureCurrent = false;
-        }
-        else stillFrames++;
-        // A screen that changes every frame is drawn directly; one that holds still and shades more pixels than the cells
-        // it draws on (a software renderer pays for every layer and every outline's copy) is painted once and then
-        // shown, on those cells alone, from the picture.
-        if (stillFrames >= StillFramesBeforePicture && geometry.ScreenShaded >= geometry.CellCover + PictureSaving && (pictureCurrent || !offscreen) && Picture(frame, split))
-        {
-            Show(frame);
+            Show(frame, kept.Cells);
+            DrawBatches(split, batches.Count, frame, geometry.LayersEnd(still));
             return;
         }
+        kept.Forget();
         if (!offscreen) PreparePicture(frame, split);
         DrawBatches(split, batches.Count, frame);
     }
 
-    const int StillFramesBeforePicture = 2;
-    /// <summary>Screens' worth of shaded pixels a frame that showing the kept picture must spare to be shown.</summary>
-    const float PictureSaving = 0.1f;
     const int GlSrcAlpha = 0x0302;
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlOne = 1;
     const int GlFuncAdd = 0x8006;
 
     static RenderTexture2D picture;
-    static bool pictureCurrent;
+    static readonly KeptLayers kept = new();
     static bool picturePrepared;
-    static int stillFrames;
 
     /// <summary>
     /// Software GL compiles a program for each drawing state at its first draw, and painting the picture and showing it
@@ -121,8 +114,8 @@ public static unsafe class UiRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
-        // Only the corner pixel was painted, so the picture is not the screen's yet.
-        pictureCurrent = false;
+        // Only the corner pixel was painted, so the picture holds no layers.
+        kept.Forget();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 1, 1);
         Show(frame, everyCell);
@@ -136,35 +129,31 @@ public static unsafe class UiRenderer
         {
             Raylib.UnloadRenderTexture(picture);
             picture = default;
-            pictureCurrent = false;
+            kept.Forget();
         }
         if (picture.Id == 0) picture = Raylib.LoadRenderTexture(frame.RenderWidth, frame.RenderHeight);
         return picture.Id != 0;
     }
 
-    // Paints the screen-space batches into the kept picture unless it is current: colour blended as on the screen,
+    // Paints the screen-space batches up to the given vertex into the kept picture: colour blended as on the screen,
     // coverage added up, so the picture holds premultiplied colour and shows exactly as the batches would.
-    static bool Picture(Frame frame, int first)
+    static bool Picture(Frame frame, int first, int end)
     {
         if (!FitPicture(frame)) return false;
-        if (pictureCurrent) return true;
         Rlgl.EnableFramebuffer(picture.Id);
         Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        DrawBatches(first, geometry.Batches.Count, frame);
+        DrawBatches(first, geometry.Batches.Count, frame, 0, end);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
-        pictureCurrent = true;
         return true;
     }
 
     static readonly bool[] everyCell = Enumerable.Repeat(true, UiGeometry.CellColumns * UiGeometry.CellRows).ToArray();
-
-    static void Show(Frame frame) => Show(frame, geometry.CoveredCells);
 
     // The picture over the covered cells, a run of neighbours in a row at a time; the picture is stored bottom row first.
     static void Show(Frame frame, ReadOnlySpan<bool> cells)
@@ -192,7 +181,8 @@ public static unsafe class UiRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    static void DrawBatches(int first, int end, Frame frame)
+    // Draws the batches from first to end, of them only the vertices from fromVertex up to toVertex.
+    static void DrawBatches(int first, int end, Frame frame, int fromVertex = 0, int toVertex = int.MaxValue)
     {
         if (first >= end) return;
         var shader = Rlgl.GetShaderIdDefault();
@@ -206,26 +196,31 @@ public static unsafe class UiRenderer
         Canvas? root = null;
         Rect? clip = null;
         var texture = uint.MaxValue;
+        var begun = false;
         var batches = geometry.Batches;
         for (var i = first; i < end; i++)
         {
             var batch = batches[i];
-            if (i == first || batch.Root != root)
+            var start = Math.Max(batch.Start, fromVertex);
+            var stop = Math.Min(batch.Start + batch.Count, toVertex);
+            if (stop <= start) continue;
+            if (!begun || batch.Root != root)
             {
                 Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Begin(batch.Root, frame));
                 root = batch.Root;
             }
-            if (i == first || batch.Clip != clip)
+            if (!begun || batch.Clip != clip)
             {
                 SetClip(batch.Clip, frame);
                 clip = batch.Clip;
             }
+            begun = true;
             if (batch.Texture != texture)
             {
                 Rlgl.EnableTexture(batch.Texture);
                 texture = batch.Texture;
             }
-            Rlgl.DrawVertexArray(batch.Start, batch.Count);
+            Rlgl.DrawVertexArray(start, stop - start);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
@@ -260,9 +255,8 @@ public static unsafe class UiRenderer
         GlyphCache.Unload();
         if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
         picture = default;
-        pictureCurrent = false;
+        kept.Forget();
         picturePrepared = false;
-        stillFrames = 0;
         FreeBuffer();
     }
 
