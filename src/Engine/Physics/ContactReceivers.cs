@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Engine;
 
 /// <summary>
@@ -9,24 +6,6 @@ namespace Engine;
 /// </summary>
 internal static class ContactReceivers
 {
-    static readonly ConcurrentDictionary<Type, ContactMethods> cache = new();
-
-    public static ContactMethods Of(Type type) => cache.GetOrAdd(type, static t =>
-    {
-        var m = ContactMethods.None;
-        foreach (ContactMethods flag in Enum.GetValues<ContactMethods>())
-            if (flag != ContactMethods.None && Overrides(t, "On" + flag)) m |= flag;
-        return m;
-    });
-
-    static bool Overrides(Type type, string name)
-    {
-        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
-            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
-        return false;
-    }
-
     /// <summary>Adds to <paramref name="into"/> the live behaviours of <paramref name="owner"/> (and of <paramref name="second"/>) that override a call.</summary>
     public static void Collect(GameObject owner, GameObject? second, ContactMethods call, List<Behaviour> into)
     {
@@ -40,7 +19,7 @@ internal static class ContactReceivers
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && IsLive(b) && (Of(b.GetType()) & call) != 0) into.Add(b);
+            if (components[i] is Behaviour b && IsLive(b) && (b.TypeInfo.Contacts & call) != 0) into.Add(b);
     }
 
     /// <summary>Makes the call on each receiver still live when its turn comes; an exception in one is logged and the rest still hear it.</summary>

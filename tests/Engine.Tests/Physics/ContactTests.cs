@@ -51,6 +51,17 @@ public class ContactTests
         protected internal override void OnCollisionExit(Collision c) => Exits++;
     }
 
+    // A type of its own for each type argument, met by the contact calls for the first time where a test adds it.
+    class FirstTouch : Behaviour
+    {
+        public int Enters;
+    }
+
+    sealed class FirstTouch<T> : FirstTouch
+    {
+        protected internal override void OnCollisionEnter(Collision c) => Enters++;
+    }
+
     static TriggerLog Gate(Vector3 position, Vector3 size)
     {
         var gate = Scene3D.Box(position, size, name: "gate");
@@ -239,6 +250,37 @@ public class ContactTests
         Assert.All(crates, c => Assert.InRange(c.Transform.Position.Y, 0.45f, 0.55f));
         // 480 contacts grow to 528: room for the new contacts and crates, not a copy of every contact (about 500 KB).
         Assert.True(allocated <= 160 * 1024, $"{allocated} bytes over 30 frames after 12 crates joined 120");
+    }
+
+    [Fact]
+    public void A_behaviour_type_meeting_its_first_contact_costs_the_step_nothing()
+    {
+        using var run = new HeadlessRunner();
+        Scene3D.Floor().GameObject.AddComponent<TouchCount>();
+        var crate = Scene3D.DynamicBox(new Vector3(0f, 3f, 0f), Vector3.One);
+        crate.GameObject.AddComponent<TouchCount>();
+        // Lands on the floor and is lifted off it again.
+        void Cycle()
+        {
+            foreach (var height in (ReadOnlySpan<float>)[0.5f, 3f])
+            {
+                crate.Transform.Position = new Vector3(0f, height, 0f);
+                crate.Velocity = Vector3.Zero;
+                run.Step(4);
+            }
+        }
+        for (var i = 0; i < 4; i++) Cycle();
+        FirstTouch[] fresh =
+        [
+            crate.GameObject.AddComponent<FirstTouch<int>>(), crate.GameObject.AddComponent<FirstTouch<long>>(),
+            crate.GameObject.AddComponent<FirstTouch<byte>>(), crate.GameObject.AddComponent<FirstTouch<short>>(),
+        ];
+
+        var allocated = SteadyAllocation.Bytes(Cycle);
+
+        Assert.All(fresh, b => Assert.Equal(1, b.Enters));
+        // Which calls a type overrides is read when its first component is made, not looked up by a contact mid-game.
+        Assert.True(allocated <= 256, $"{allocated} bytes for the step in which four new behaviour types heard their first contact");
     }
 
     [Fact]
