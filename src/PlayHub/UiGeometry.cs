@@ -344,7 +344,10 @@ public sealed class UiGeometry
                 h.Add(raw.UvRect);
                 break;
             case Text text:
-                h.Add(text.Layout);
+                // Laid out again in place when the text changes.
+                var layout = text.Layout;
+                h.Add(layout);
+                h.Add(layout.Version);
                 h.Add(pixels);
                 break;
         }

@@ -186,6 +186,44 @@ public class UiGeometryTests
     }
 
     [Fact]
+    public void A_clock_whose_digits_change_every_frame_is_drawn_with_the_new_digits_without_allocating()
+    {
+        using var s = new Scene();
+        var clock = s.Label("clock", "00", Color.White);
+        // Each digit a different width, so a changed first digit moves the second one.
+        UiGeometry Geometry() => new(_ => new UiGeometry.TexturePlace(1u, new Rect(0, 0, 1, 1)),
+            (_, _, c) => new UiGeometry.GlyphPlace(3u, new Rect(0, 0, 0.1f, 0.1f), 0f, 0f, 10f, 10f, 10f + c - '0', 40));
+        static UiGeometry.Vertex[] Drawn(UiGeometry g) => g.Vertices[..g.Count];
+        var geometry = Geometry();
+        var shown = Enumerable.Range(0, 100).Select(n => n.ToString("00")).ToArray();
+        var list = s.Run.World.GetSystem<UiSystem>().DrawList;
+        s.Run.Step();
+        geometry.Build(list, Screen, 0);
+        var before = Drawn(geometry);
+        clock.Value = "90";
+        geometry.Build(list, Screen, 0);
+        var fresh = Geometry();
+        fresh.Build(list, Screen, 0);
+        Assert.True(geometry.Changed);
+        Assert.NotEqual(before, Drawn(geometry));
+        Assert.Equal(Drawn(fresh), Drawn(geometry));
+
+        var unchanged = 0;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            foreach (var digits in shown)
+            {
+                clock.Value = digits;
+                geometry.Build(list, Screen, 0);
+                if (!geometry.Changed) unchanged++;
+            }
+        });
+
+        Assert.Equal(0, unchanged);
+        Assert.True(allocated <= 1024, $"{allocated} bytes over 100 frames");
+    }
+
+    [Fact]
     public void A_long_outlined_text_gets_room_for_all_its_triangles_at_once()
     {
         using var s = new Scene();

@@ -151,24 +151,29 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_clock_s_text_changed_every_frame_allocates_no_more_than_its_small_layout()
+    public void A_clock_s_text_changed_every_frame_is_laid_out_again_in_place_without_allocating()
     {
         using var run = new HeadlessRunner();
         var text = Label(run, "--", new Vector2(200, 60));
         var shown = Enumerable.Range(0, 100).Select(n => n.ToString("00")).ToArray();
-        Assert.Single(text.Layout.Runs);
+        var layout = text.Layout;
+        Assert.Single(layout.Runs);
 
+        var versions = layout.Version;
+        var misread = 0;
         var allocated = SteadyAllocation.Least(() =>
         {
             foreach (var value in shown)
             {
                 text.Value = value;
-                Assert.Same(value, text.Layout.Lines[0]);
+                if (!ReferenceEquals(value, text.Layout.Lines[0]) || !ReferenceEquals(value, text.Layout.Runs[0].Text)) misread++;
             }
         });
 
-        // The layout and arrays of just its one run and one line.
-        Assert.True(allocated <= shown.Length * 224 + 4096, $"{allocated / shown.Length} bytes a layout");
+        Assert.Equal(0, misread);
+        Assert.Same(layout, text.Layout);
+        Assert.Equal(versions + shown.Length * SteadyAllocation.Windows, layout.Version);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class Text : Graphic
     {
         var system = GameObject.World.GetSystem<UiSystem>();
         if (cache[slot] is { } hit && hit.Measurer == system.MeasurerVersion && hit.Settings == s) return hit.Layout;
-        var layout = TextLayoutBuilder.Build(s, system.TextMeasurer);
+        var layout = TextLayoutBuilder.Build(s, system.TextMeasurer, cache[slot]?.Layout);
         cache[slot] = (s, system.MeasurerVersion, layout);
         return layout;
     }

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Breaks styled text into lines (word wrap, hard breaks, long words split), picks a best-fit size and places the runs.
 /// The words are cut out once a build and arranged at each size tried in buffers kept between builds, so a text that
-/// changes often (a clock, a line typed out letter by letter) allocates little more than the layout it gets.
+/// changes often (a clock, a line typed out letter by letter) allocates little more than the parts of its words, and
+/// a one-word text such as a number nothing.
 /// </summary>
 internal static class TextLayoutBuilder
 {
@@ -26,6 +27,7 @@ internal static class TextLayoutBuilder
         public readonly List<float> Heights = new();
         public readonly List<int> MaxSizes = new();
         public readonly List<TextRun> Runs = new();
+        public readonly List<string> LineTexts = new();
         public readonly System.Text.StringBuilder Joined = new();
         public float Total;
         public int Kept;
@@ -37,7 +39,8 @@ internal static class TextLayoutBuilder
     // Layouts are built on whichever thread steps the world; each thread keeps its own buffers.
     [ThreadStatic] static Buffers? kept;
 
-    public static TextLayout Build(in TextSettings s, ITextMeasurer m)
+    /// <param name="into">The layout to lay out again in place; null makes a new one.</param>
+    public static TextLayout Build(in TextSettings s, ITextMeasurer m, TextLayout? into = null)
     {
         var b = kept ??= new Buffers();
         Tokenize(b, s);
@@ -56,7 +59,7 @@ internal static class TextLayoutBuilder
             size = lo;
         }
         Arrange(b, size, s, m);
-        var layout = Place(b, size, s, m);
+        var layout = Place(b, size, s, m, into ?? new TextLayout());
         b.Spans.Clear();
         b.Tokens.Clear();
         b.Pieces.Clear();
@@ -220,16 +223,17 @@ internal static class TextLayoutBuilder
         return b.Fits;
     }
 
-    static TextLayout Place(Buffers b, int baseSize, in TextSettings s, ITextMeasurer m)
+    static TextLayout Place(Buffers b, int baseSize, in TextSettings s, ITextMeasurer m, TextLayout layout)
     {
         var rect = s.Rect;
         var column = (int)s.Alignment % 3;
         var row = (int)s.Alignment / 3;
         var y = rect.YMax - (rect.Height - b.Total) * row * 0.5f;
-        // The runs are gathered in a kept list and the layout gets arrays of just their length.
+        // The runs are gathered in a kept list and the layout holds arrays of just their length.
         var runs = b.Runs;
         runs.Clear();
-        var texts = b.Kept == 0 ? Array.Empty<string>() : new string[b.Kept];
+        var texts = b.LineTexts;
+        texts.Clear();
         var widest = 0f;
         for (var i = 0; i < b.Kept; i++)
         {
@@ -254,10 +258,15 @@ internal static class TextLayoutBuilder
                 x += width;
                 k = n;
             }
-            texts[i] = LineText(b, runs, firstRun);
+            texts.Add(LineText(b, runs, firstRun));
             y -= b.Heights[i];
         }
-        return new TextLayout(runs.ToArray(), texts, baseSize, widest, b.Total, b.Fits);
+        var (runArray, lineArray) = layout.Reserve(runs.Count, texts.Count);
+        runs.CopyTo(runArray);
+        texts.CopyTo(lineArray);
+        texts.Clear();
+        layout.Set(baseSize, widest, b.Total, b.Fits);
+        return layout;
     }
 
     // The pieces' texts run together; a lone piece is its own text.
