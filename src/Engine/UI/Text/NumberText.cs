@@ -6,8 +6,14 @@ namespace Engine;
 /// </summary>
 public struct NumberText
 {
+    static readonly string[] twoDigits = Enumerable.Range(0, 100).Select(static n => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     int number;
     string? made;
+
+    /// <summary>The number with at least two digits ("07"); 0 to 99 come from a table, so a clock's hundredths make no string.</summary>
+    public static string TwoDigits(int value) =>
+        (uint)value < 100u ? twoDigits[value] : value.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
     public void Show(Text? text, int value, Func<int, string> format)
     {

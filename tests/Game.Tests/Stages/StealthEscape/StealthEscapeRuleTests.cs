@@ -151,6 +151,29 @@ public class StealthEscapeRuleTests
     }
 
     [Fact]
+    public void The_running_clock_shows_every_frame_s_hundredths_without_allocating()
+    {
+        using var rig = EscapeRig.Launch();
+        rig.Maps.StartClock();
+        rig.Run.Step(200);
+        var last = rig.Ui.tickTime!.Value;
+        var changes = 0;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                rig.Run.Step();
+                if (!ReferenceEquals(last, rig.Ui.tickTime.Value)) changes++;
+                last = rig.Ui.tickTime.Value;
+            }
+        });
+
+        Assert.Equal(60 * SteadyAllocation.Windows, changes);
+        // Its two-digit texts come from a table and the clock waits on one kept instruction (88 bytes a frame before).
+        Assert.True(allocated <= 512, $"{allocated} bytes over 60 frames of a running clock");
+    }
+
+    [Fact]
     public void One_punch_knocks_out_only_the_first_guard_of_the_list_within_reach()
     {
         using var rig = EscapeRig.Launch();

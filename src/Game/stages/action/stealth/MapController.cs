@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using mygame.sdk;
 
@@ -45,6 +44,9 @@ public sealed class MapController : Behaviour
     public Material[] materials = [];
 
     public Camera? mainCam;
+
+    // The clock waits for every frame's end; one instruction serves every wait.
+    static readonly WaitForEndOfFrame endOfFrame = new();
 
     readonly List<BaseAdCanvasObject> boards = new();
     AmbientMode ambientBefore;
@@ -181,7 +183,7 @@ public sealed class MapController : Behaviour
     {
         while (true)
         {
-            yield return new WaitForEndOfFrame();
+            yield return endOfFrame;
             if (player == null || player.isDead || player.isWin) continue;
             if (time > 0f)
             {
@@ -215,6 +217,6 @@ public sealed class MapController : Behaviour
         if (!(seconds > 0f)) return ("00", "00");
         var whole = (int)seconds;
         var hundredths = (int)((seconds - whole) * 100f);
-        return (whole.ToString("00", CultureInfo.InvariantCulture), hundredths.ToString("00", CultureInfo.InvariantCulture));
+        return (NumberText.TwoDigits(whole), NumberText.TwoDigits(hundredths));
     }
 }
