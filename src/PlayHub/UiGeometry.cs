@@ -68,6 +68,7 @@ public sealed class UiGeometry
     readonly List<Graphic> drawn = new();
     readonly List<Graphic> stale = new();
     readonly List<Layer> layers = new();
+    readonly SpriteCoverage coverage = new();
     int itemIds;
     Vertex[] vertices = new Vertex[4096];
     int frameKey;
@@ -376,7 +377,7 @@ public sealed class UiGeometry
         {
             case Image image:
                 mesh.Clear();
-                UiImageMesh.Build(image, mesh);
+                UiImageMesh.Build(image, mesh, coverage);
                 AddMesh(item, m, where, colour, ownAlpha, entry.Alpha);
                 break;
             case RawImage raw:

@@ -4,16 +4,19 @@ namespace PlayHub;
 
 /// <summary>
 /// The triangles of a UI image in its own space: one quad for a simple image, nine for a sliced one, a cut quad
-/// for a bar fill and a fan around the centre for a radial fill. Texture coordinates run 0..1 from the texture's
-/// lower-left corner.
+/// for a bar fill and a fan around the centre for a radial fill; a simple image whose sprite is partly clear only the
+/// cells of it that hold colour. Texture coordinates run 0..1 from the texture's lower-left corner.
 /// </summary>
 public static class UiImageMesh
 {
     /// <summary>One corner of a triangle: position in the image's own space and texture coordinate.</summary>
     public readonly record struct Vertex(Vector2 Position, Vector2 Uv);
 
-    /// <summary>Adds the triangles of <paramref name="image"/> (three vertices each) to <paramref name="output"/>.</summary>
-    public static void Build(Image image, List<Vertex> output)
+    /// <summary>
+    /// Adds the triangles of <paramref name="image"/> (three vertices each) to <paramref name="output"/>; with
+    /// <paramref name="coverage"/> a simple image leaves out the clear cells of its sprite.
+    /// </summary>
+    public static void Build(Image image, List<Vertex> output, SpriteCoverage? coverage = null)
     {
         var uv = SpriteUv(image.Sprite);
         switch (image.Type)
@@ -25,9 +28,58 @@ public static class UiImageMesh
                 Filled(image.DrawnRect, uv, image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount, output);
                 break;
             default:
-                Quad(image.DrawnRect, uv, output);
+                if (coverage != null && image.Sprite != null) Covered(image.DrawnRect, uv, coverage.Of(image.Sprite), output);
+                else Quad(image.DrawnRect, uv, output);
                 break;
         }
+    }
+
+    // The cells with colour, a row's neighbours as one quad and a run repeated in the rows above it grown upwards.
+    static void Covered(Rect r, Rect uv, SpriteCoverage.Map map, List<Vertex> output)
+    {
+        if (map.Filled is not { } filled)
+        {
+            Quad(r, uv, output);
+            return;
+        }
+        Span<(int First, int End, int Bottom)> open = stackalloc (int, int, int)[SpriteCoverage.MostCells];
+        Span<(int First, int End, int Bottom)> next = stackalloc (int, int, int)[SpriteCoverage.MostCells];
+        var opened = 0;
+        for (var row = 0; row <= map.Rows; row++)
+        {
+            var count = 0;
+            var column = 0;
+            while (row < map.Rows && column < map.Columns)
+            {
+                if (!filled[row * map.Columns + column])
+                {
+                    column++;
+                    continue;
+                }
+                var first = column;
+                while (column < map.Columns && filled[row * map.Columns + column]) column++;
+                var bottom = row;
+                foreach (var o in open[..opened])
+                    if (o.First == first && o.End == column) bottom = o.Bottom;
+                next[count++] = (first, column, bottom);
+            }
+            foreach (var o in open[..opened])
+            {
+                var goesOn = false;
+                foreach (var n in next[..count])
+                    if (n.First == o.First && n.End == o.End) goesOn = true;
+                if (!goesOn) Cell(r, uv, map, o.First, o.End, o.Bottom, row, output);
+            }
+            next[..count].CopyTo(open);
+            opened = count;
+        }
+    }
+
+    static void Cell(Rect r, Rect uv, SpriteCoverage.Map map, int first, int end, int bottom, int top, List<Vertex> output)
+    {
+        float x0 = first / (float)map.Columns, x1 = end / (float)map.Columns, y0 = bottom / (float)map.Rows, y1 = top / (float)map.Rows;
+        Quad(Rect.MinMax(r.X + r.Width * x0, r.Y + r.Height * y0, r.X + r.Width * x1, r.Y + r.Height * y1),
+            Rect.MinMax(uv.X + uv.Width * x0, uv.Y + uv.Height * y0, uv.X + uv.Width * x1, uv.Y + uv.Height * y1), output);
     }
 
     /// <summary>The part of the texture a sprite covers, as a 0..1 rectangle from the lower-left corner (all of it without a sprite).</summary>

@@ -16,8 +16,8 @@ public class UiGeometryTests
         public readonly List<Image> Rows = new();
         public readonly Image Header;
         public readonly Image OffScreen;
-        public readonly Texture2D Panel = new(8, 8, "panel");
-        public readonly Texture2D Other = new(8, 8, "other");
+        public readonly Texture2D Panel = Opaque("panel");
+        public readonly Texture2D Other = Opaque("other");
         public readonly UiGeometry Geometry;
 
         public Scene()
@@ -35,6 +35,14 @@ public class UiGeometryTests
             Geometry = new UiGeometry(t => new UiGeometry.TexturePlace(t == Other ? 2u : 1u, new Rect(0, 0, 1, 1)),
                 (_, _, _) => throw new InvalidOperationException("no text in this scene"));
             Run.Step();
+        }
+
+        // Pictures with colour in every pixel: an image leaves out the clear parts of its picture.
+        static Texture2D Opaque(string name)
+        {
+            var texture = new Texture2D(8, 8, name);
+            texture.SetPixels(Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray(), 8, 8);
+            return texture;
         }
 
         static RectTransform Box(string name, Component parent, Vector2 position, Vector2 size)

@@ -164,4 +164,83 @@ public class UiImageMeshTests
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
         public int GetHashCode(float v) => 0;
     }
+
+    // Pictures with clear parts, each in a texture of its own or as the middle of a sheet whose neighbours hold colour.
+    static Sprite Clear(string kind)
+    {
+        Texture2D Painted(int width, int height, Func<float, float, float> alpha)
+        {
+            var t = new Texture2D(width, height, kind);
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    t.SetPixel(x, y, new Color(1f, 0.5f, 0.2f, alpha((x + 0.5f) / width, 1f - (y + 0.5f) / height)));
+            t.Apply();
+            return t;
+        }
+        switch (kind)
+        {
+            case "vignette":
+                // Black closing in from the edges, clear inside an ellipse: the horror escape's.
+                return Sprite.FromTexture(Painted(128, 72, (u, v) =>
+                {
+                    float dx = (u - 0.5f) * 2f, dy = (v - 0.5f) * 2f;
+                    return Math.Clamp((MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2f) * 1.4f - 0.55f) / 0.5f, 0f, 0.92f);
+                }));
+            case "ring": return SpriteLibrary.Ring(8);
+            case "circle": return SpriteLibrary.Circle();
+            case "corner":
+                // Only the top-left quarter holds colour, so a flipped row order would be seen.
+                return Sprite.FromTexture(Painted(40, 40, (u, v) => u < 0.25f && v > 0.75f ? 1f : 0f));
+            case "sheet":
+                // The middle of a 3 x 3 sheet: clear itself, its neighbours solid one texel away.
+                return new Sprite(Painted(30, 30, (u, v) => u > 1f / 3f && u < 2f / 3f && v > 1f / 3f && v < 2f / 3f ? 0f : 1f), new Rect(10, 10, 10, 10), new Vector2(0.5f, 0.5f));
+            default:
+                return SpriteLibrary.Solid();
+        }
+    }
+
+    [Theory]
+    [InlineData("vignette", 0.85f)]
+    [InlineData("ring", 0.6f)]
+    [InlineData("circle", 0.95f)]
+    [InlineData("corner", 0.2f)]
+    // Clear, but a smooth sample along its edge reads the neighbours: only its middle left out.
+    [InlineData("sheet", 0.7f)]
+    [InlineData("solid", 1f)]
+    public void A_plain_image_leaves_out_only_the_parts_of_its_sprite_no_sample_reads_colour_from(string kind, float mostShare)
+    {
+        var sprite = Clear(kind);
+        var coverage = new SpriteCoverage();
+        using var run = new HeadlessRunner();
+        var image = new GameObject("image").AddComponent<Image>();
+        image.RectTransform.SizeDelta = new Vector2(300, 200);
+        image.Sprite = sprite;
+        var mesh = new List<UiImageMesh.Vertex>();
+        UiImageMesh.Build(image, mesh, coverage);
+
+        var r = image.DrawnRect;
+        Assert.True(Area(mesh) <= mostShare * r.Width * r.Height + 0.01f, $"{kind}: {Area(mesh) / (r.Width * r.Height):F3} of the image drawn");
+        if (mostShare >= 1f) Assert.Equal(6, mesh.Count);
+        var t = sprite.Texture;
+        var uv = UiImageMesh.SpriteUv(sprite);
+        var pixels = t.Pixels.ToArray();
+        const int steps = 121;
+        for (var i = 0; i <= steps; i++)
+            for (var j = 0; j <= steps; j++)
+            {
+                var p = new Vector2(r.X + r.Width * i / steps, r.Y + r.Height * j / steps);
+                var drawn = false;
+                for (var k = 0; k + 5 < mesh.Count && !drawn; k += 6)
+                {
+                    Vector2 a = mesh[k].Position, c = mesh[k + 2].Position;
+                    drawn = p.X >= a.X && p.X <= c.X && p.Y >= a.Y && p.Y <= c.Y;
+                }
+                if (drawn) continue;
+                // The GPU samples from the texture's top; the sprite's coordinates run from its bottom.
+                var u = uv.X + uv.Width * i / steps;
+                var v = uv.Y + uv.Height * j / steps;
+                var sample = MemoryAtlasPages.Bilinear(pixels, t.Width, t.Height, u, 1f - v);
+                Assert.True(sample.A == 0f, $"{kind}: left out at ({p.X:F1}, {p.Y:F1}), where the picture's alpha is {sample.A}");
+            }
+    }
 }
