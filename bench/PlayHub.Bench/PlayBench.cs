@@ -91,13 +91,13 @@ public static class PlayBench
     /// <summary>A frame that allocates more than this on the main thread is counted as a burst (a buffer that grew, objects the level built), apart from the steady frames.</summary>
     const int BurstBytes = 4096;
 
-    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double MainCpu, double Bytes, double AllBytes, double BotBytes, double SteadyBytes, double BurstBytes, int DoneAt, int Ads, string Load)
+    readonly record struct Figures(double WorkMean, double WorkP99, double IntervalP99, double Cpu, double CpuFrameMs, double MainCpu, double Bytes, double AllBytes, double BotBytes, double SteadyBytes, double BurstBytes, int DoneAt, int Ads, string Load)
     {
         /// <summary>The fragments a frame wrote per pixel over a few frames more of the same play.</summary>
         public string Overdraw { get; init; } = "";
 
         public string Line(BareProcess.Figures bare) =>
-            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.CpuShare:F1}x bare), main thread {MainCpu * 100:F0} %; " +
+            $"work mean {WorkMean:F2} ms, p99 {WorkP99:F2} ms; interval p99 {IntervalP99:F2} ms; CPU {Cpu * 100:F0} % ({Cpu / bare.CpuShare:F1}x bare, {CpuFrameMs:F1} ms a frame), main thread {MainCpu * 100:F0} %; " +
             $"{Bytes:F0} B a frame on the main thread, {AllBytes:F0} B on all threads (bot {BotBytes:F0} B apart; median frame {SteadyBytes:F0} B, frames over {PlayBench.BurstBytes / 1024} KB {BurstBytes:F0} B a frame of it); {Overdraw}; load {Load}{(DoneAt >= 0 ? $"; bot done at frame {DoneAt}" : "")}{(Ads > 0 ? $"; ads closed: {Ads}" : "")}";
     }
 
@@ -145,7 +145,7 @@ public static class PlayBench
             var mainShare = (MainThreadCpu() - mainCpu).TotalMilliseconds / wall;
             var steady = frameBytes.Percentile(0.5);
             var bursts = frameBytes.SumOver(BurstBytes) / frames;
-            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, mainShare, allocated / (double)frames, allThreads / (double)frames, botBytes / (double)frames, steady, bursts, doneAt, ads, ProgramWindow.LoadAverage());
+            return new(work.Mean, work.Percentile(0.99), interval.Percentile(0.99), cpuShare, cpuShare * wall / frames, mainShare, allocated / (double)frames, allThreads / (double)frames, botBytes / (double)frames, steady, bursts, doneAt, ads, ProgramWindow.LoadAverage());
         }
 
         // The process's first thread, which runs Main, has the process's id.
