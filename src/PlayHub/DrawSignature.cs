@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PlayHub;
 
 /// <summary>
@@ -11,14 +13,23 @@ public readonly record struct DrawSignature(int Code)
     const int RepeatBit = 1 << 10;
     const int BatchBit = 1 << 11;
 
-    // Earlier profiles kept a variant's counts of local lights and spots here; one program serves every count now.
+    // Earlier profiles kept a variant's counts of local lights and spots here; they are read as the one-light variant.
     const int LightCountBits = 0x7f << 12;
 
-    /// <summary>A mesh draw; the texture's filter and wrap count only for a textured variant.</summary>
-    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat)
+    // Which of the local-light variants (1, 2, 4 or 8 lights) a variant with local lights is.
+    const int SlotShift = 19;
+    const int SlotBits = 3 << SlotShift;
+
+    /// <summary>
+    /// A mesh draw; the texture's filter and wrap count only for a textured variant, and the local lights (the variant
+    /// that holds that many) only for one with <see cref="ShaderLibrary.Features.LocalLights"/>.
+    /// </summary>
+    public static DrawSignature Mesh(ShaderLibrary.Features features, DrawBlend blend, bool bilinear, bool repeat, int localLights = 1)
     {
         var code = (int)features | (int)blend << BlendShift;
         if ((features & ShaderLibrary.Features.Texture) != 0) code |= (bilinear ? BilinearBit : 0) | (repeat ? RepeatBit : 0);
+        if ((features & ShaderLibrary.Features.LocalLights) != 0)
+            code |= BitOperations.Log2((uint)ShaderLibrary.LocalSlots(Math.Max(localLights, 1))) << SlotShift;
         return new DrawSignature(code);
     }
 
@@ -39,12 +50,16 @@ public readonly record struct DrawSignature(int Code)
     public bool Bilinear => (Code & BilinearBit) != 0;
     public bool Repeat => (Code & RepeatBit) != 0;
 
+    /// <summary>The slots of the local-light variant; 0 for a variant without local lights.</summary>
+    public int LocalSlots => IsBatch || (Features & ShaderLibrary.Features.LocalLights) == 0 ? 0 : 1 << (Code >> SlotShift & 3);
+
     /// <summary>True for a number a signature can be: anything else a damaged profile holds is dropped.</summary>
     public bool IsValid
     {
         get
         {
-            if (Code < 0 || Code >= 1 << 12 || Blend > DrawBlend.Additive) return false;
+            if (Code < 0 || (Code & ~(SlotBits | (1 << 12) - 1)) != 0 || Blend > DrawBlend.Additive) return false;
+            if ((Code & SlotBits) != 0 && (IsBatch || (Features & ShaderLibrary.Features.LocalLights) == 0)) return false;
             if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit)) == 0;
             return (Features & ShaderLibrary.Features.Texture) != 0 || (Code & (BilinearBit | RepeatBit)) == 0;
         }

@@ -19,8 +19,9 @@ public sealed class ProgramProfile
     /// <summary>
     /// What nearly every scene draws with (lit plain and textured surfaces, with and without point lights and fog,
     /// unlit ones, sprites with and without fog), and the few states single stages add (the red-light race's unlit
-    /// pixel-sharp pictures, the glass bridge's lit and the colour tiles' unlit tiled textures): prepared during the
-    /// splash of a start that finds no profile, so no stage's first frames wait for them.
+    /// pixel-sharp pictures, the glass bridge's lit and the colour tiles' unlit tiled textures), and the surfaces with
+    /// point lights again for two, four and eight of them: prepared during the splash of a start that finds no profile,
+    /// so no stage's first frames wait for them.
     /// </summary>
     public static readonly IReadOnlyList<DrawSignature> Common =
     [
@@ -46,6 +47,13 @@ public sealed class ProgramProfile
         DrawSignature.Mesh(Features.Texture, DrawBlend.Opaque, false, false),
         DrawSignature.Mesh(Features.Lit | Features.Texture, DrawBlend.Opaque, true, true),
         DrawSignature.Mesh(Features.Texture, DrawBlend.Opaque, false, true),
+        .. ShaderLibrary.LocalSlotCounts.Skip(1).SelectMany(lights => new[]
+        {
+            DrawSignature.Mesh(Features.Lit | Features.LocalLights, DrawBlend.Opaque, false, false, lights),
+            DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Fog, DrawBlend.Opaque, false, false, lights),
+            DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Texture, DrawBlend.Opaque, true, false, lights),
+            DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Texture, DrawBlend.Opaque, false, true, lights),
+        }),
     ];
 
     readonly string? path;

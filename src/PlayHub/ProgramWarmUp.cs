@@ -65,7 +65,7 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         if (!MeshCache.TryGet(fresh, 0, out var first) || !MeshCache.TryGet(settled, 0, out var second)) return;
         ShaderLibrary.MeshProgram program;
         // A variant the driver refuses is reported by the draw that needs it, not here.
-        try { program = ShaderLibrary.Mesh(signature.Features); }
+        try { program = ShaderLibrary.Mesh(signature.Features, signature.LocalSlots); }
         catch (InvalidOperationException) { return; }
         if (instanceVbo == 0)
         {

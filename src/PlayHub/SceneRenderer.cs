@@ -397,8 +397,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     static int TextureKey(Engine.Texture2D? t) => t == null ? 0 : RuntimeHelpers.GetHashCode(t);
 
     /// <summary>The program with these features for the local lights of the mask.</summary>
-    static ShaderLibrary.MeshProgram LitProgram(ShaderLibrary.Features features, int mask) =>
-        ShaderLibrary.Mesh(mask != 0 ? features | ShaderLibrary.Features.LocalLights : features & ~ShaderLibrary.Features.LocalLights);
+    static ShaderLibrary.MeshProgram LitProgram(ShaderLibrary.Features features, int mask) => mask != 0
+        ? ShaderLibrary.Mesh(features | ShaderLibrary.Features.LocalLights, System.Numerics.BitOperations.PopCount((uint)mask))
+        : ShaderLibrary.Mesh(features & ~ShaderLibrary.Features.LocalLights);
 
     /// <summary>
     /// The point and spot lights that reach the box, a bit each. A surface's per-pixel loop runs over those alone,
@@ -592,7 +593,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var m = first.Material;
         var tiled = m.TextureScale != Vector2.One || m.TextureOffset != Vector2.Zero;
         var texture = first.Texture != null ? TextureCache.Get(first.Texture, tiled) : TextureCache.White;
-        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled));
+        Programs.Drawn(DrawSignature.Mesh(program.Features, meshBlend, first.Texture?.Bilinear ?? false, tiled, program.LocalSlots));
         if ((program.Features & ShaderLibrary.Features.LocalLights) != 0 && program.LightMask != first.LightMask) SetLocalLights(program, first.LightMask);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture.Id);
@@ -703,22 +704,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Gives the program the pass's local lights of the mask, in their order.</summary>
+    /// <summary>Gives the program the pass's local lights of the mask, in their order, and nothing in its slots left over.</summary>
     void SetLocalLights(ShaderLibrary.MeshProgram program, int mask)
     {
         program.LightMask = mask;
         var n = 0;
-        for (var i = 0; i < localCount; i++)
+        for (var i = 0; i < localCount && n < program.LocalSlots; i++)
         {
             if ((mask & 1 << i) == 0) continue;
             drawPositions[n] = localPositions[i];
             drawColors[n] = localColors[i];
             drawDirections[n++] = localDirections[i];
         }
-        Rlgl.SetUniform(program.LocalCount, &n, (int)ShaderUniformDataType.Int, 1);
-        fixed (Vector4* p = drawPositions) Rlgl.SetUniform(program.LocalPosition, p, (int)ShaderUniformDataType.Vec4, n);
-        fixed (Vector4* c = drawColors) Rlgl.SetUniform(program.LocalColor, c, (int)ShaderUniformDataType.Vec4, n);
-        fixed (Vector4* d = drawDirections) Rlgl.SetUniform(program.LocalDirection, d, (int)ShaderUniformDataType.Vec4, n);
+        var slots = program.LocalSlots;
+        Array.Clear(drawPositions, n, slots - n);
+        Array.Clear(drawColors, n, slots - n);
+        Array.Clear(drawDirections, n, slots - n);
+        fixed (Vector4* p = drawPositions) Rlgl.SetUniform(program.LocalPosition, p, (int)ShaderUniformDataType.Vec4, slots);
+        fixed (Vector4* c = drawColors) Rlgl.SetUniform(program.LocalColor, c, (int)ShaderUniformDataType.Vec4, slots);
+        fixed (Vector4* d = drawDirections) Rlgl.SetUniform(program.LocalDirection, d, (int)ShaderUniformDataType.Vec4, slots);
     }
 
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PlayHub;
@@ -6,8 +7,9 @@ namespace PlayHub;
 /// The programs the scene is drawn with, one variant for each thing a surface needs, so that software GL
 /// (which runs both sides of a branch) never pays for lights, fog, textures or cut-offs a surface does not use.
 /// Mesh variants: ambient and directional lights per vertex (exact on flat faces), point and spot lights per
-/// pixel (one variant for any count of them, which a uniform bounds: a variant a count would take a compile each
-/// at a stage's first frame), a texture or plain colour, fog by its mode, alpha cut-off and fill limit, or unlit. The batch variants
+/// pixel (a variant for 1, 2, 4 and 8 of them, <see cref="LocalSlots"/>: a loop of a fixed count costs software GL
+/// far less a pixel than one a uniform bounds, and a variant for every count would take a compile each at a stage's
+/// first frame), a texture or plain colour, fog by its mode, alpha cut-off and fill limit, or unlit. The batch variants
 /// draw raylib's immediate batch (sprites, texts, lines, particles), without fog or with each fog mode.
 /// Variants compile on first use.
 /// </summary>
@@ -148,10 +150,10 @@ public static class ShaderLibrary
         in vec3 fragPosition;
         // Position and 1 / range squared; colour and the cone's offset; the direction towards the light and the
         // cone's scale, which with the offset maps the cosine to the cone's edge fade (scale 0, offset 1 for a point light).
-        uniform int localCount;
-        uniform vec4 localPosition[MAX_LOCAL];
-        uniform vec4 localColor[MAX_LOCAL];
-        uniform vec4 localDirection[MAX_LOCAL];
+        // A slot the draw has no light for is all zero, so it adds nothing.
+        uniform vec4 localPosition[LOCAL_SLOTS];
+        uniform vec4 localColor[LOCAL_SLOTS];
+        uniform vec4 localDirection[LOCAL_SLOTS];
         #endif
         #ifdef CLIP
         in float fragFill;
@@ -174,7 +176,7 @@ public static class ShaderLibrary
             vec3 light = fragLight;
         #ifdef LOCAL_LIGHTS
             vec3 n = normalize(fragNormal);
-            for (int i = 0; i < localCount; i++)
+            for (int i = 0; i < LOCAL_SLOTS; i++)
             {
                 vec3 d = localPosition[i].xyz - fragPosition;
                 float d2 = dot(d, d);
@@ -232,24 +234,35 @@ public static class ShaderLibrary
     /// <summary>One more than the largest <see cref="Features"/> value.</summary>
     public const int MeshVariants = 128;
 
+    /// <summary>The light counts a local-light variant is compiled for, each a power of two up to <see cref="MaxLocalLights"/>.</summary>
+    public static readonly int[] LocalSlotCounts = [1, 2, 4, MaxLocalLights];
+
+    /// <summary>The slots of the smallest local-light variant that holds <paramref name="count"/> lights; 0 for none.</summary>
+    public static int LocalSlots(int count) => count <= 0 ? 0 : (int)BitOperations.RoundUpToPowerOf2((uint)Math.Min(count, MaxLocalLights));
+
+    /// <summary>Where a variant with these slots sits among the compiled ones: 0 for 1 slot (or none), 1 for 2, 2 for 4, 3 for 8.</summary>
+    static int SlotTier(int slots) => slots <= 1 ? 0 : BitOperations.Log2((uint)slots);
+
     /// <summary>Batch programs: none, linear, exponential and squared exponential fog.</summary>
     public const int BatchSlots = 4;
 
-    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants];
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants * 4];
     static readonly BatchProgram?[] batchPrograms = new BatchProgram?[BatchSlots];
 
     /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>
-    public static bool Load() => TryMesh(Features.Lit) != null && TryMesh(Features.None) != null && TryBatch(0) != null;
+    public static bool Load() => TryMesh(Features.Lit, 0) != null && TryMesh(Features.None, 0) != null && TryBatch(0) != null;
 
     /// <summary>
-    /// The mesh program with these features. What a surface cannot use is dropped (local lights without lighting,
-    /// a fog mode without fog).
+    /// The mesh program with these features, for <paramref name="localLights"/> point and spot lights (the variant
+    /// with the fewest slots that holds them; at least one with <see cref="Features.LocalLights"/>). What a surface
+    /// cannot use is dropped (local lights without lighting, a fog mode without fog).
     /// </summary>
-    public static MeshProgram Mesh(Features features)
+    public static MeshProgram Mesh(Features features, int localLights = 1)
     {
         if ((features & Features.Lit) == 0) features &= ~Features.LocalLights;
         if ((features & Features.Fog) == 0) features &= ~(Features.FogExponential | Features.FogExponentialSquared);
-        return TryMesh(features) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features})");
+        var slots = (features & Features.LocalLights) != 0 ? LocalSlots(Math.Max(localLights, 1)) : 0;
+        return TryMesh(features, slots) ?? throw new InvalidOperationException($"the graphics driver refused the mesh program ({features}, {slots} local lights)");
     }
 
     /// <summary>The fog features of a fog mode.</summary>
@@ -268,14 +281,14 @@ public static class ShaderLibrary
     public static BatchProgram BatchInSlot(int slot) =>
         TryBatch(Math.Clamp(slot, 0, BatchSlots - 1)) ?? throw new InvalidOperationException("the graphics driver refused the batch program");
 
-    static MeshProgram? TryMesh(Features features)
+    static MeshProgram? TryMesh(Features features, int localSlots)
     {
-        var slot = (int)features;
+        var slot = (int)features + SlotTier(localSlots) * MeshVariants;
         var p = meshPrograms[slot];
         if (p != null) return p;
         var defines = "";
         if ((features & Features.Lit) != 0) defines += "#define LIT\n";
-        if ((features & Features.LocalLights) != 0) defines += $"#define LOCAL_LIGHTS\n#define MAX_LOCAL {MaxLocalLights}\n";
+        if ((features & Features.LocalLights) != 0) defines += $"#define LOCAL_LIGHTS\n#define LOCAL_SLOTS {localSlots}\n";
         if ((features & Features.Fog) != 0) defines += "#define FOG\n";
         if ((features & Features.Clip) != 0) defines += "#define CLIP\n";
         if ((features & Features.Texture) != 0) defines += "#define TEXTURE\n";
@@ -283,7 +296,7 @@ public static class ShaderLibrary
         if ((features & Features.FogExponentialSquared) != 0) defines += "#define FOG_EXP2\n";
         var shader = Compile(defines, MeshVertex, MeshFragment);
         if (shader == null) return null;
-        p = new MeshProgram(shader.Value, features);
+        p = new MeshProgram(shader.Value, features, localSlots);
         meshPrograms[slot] = p;
         return p;
     }
@@ -336,9 +349,12 @@ public static class ShaderLibrary
     }
 
     /// <summary>Uniform and attribute locations of a mesh program.</summary>
-    public sealed class MeshProgram(Shader shader, Features features) : FogLocations(shader)
+    public sealed class MeshProgram(Shader shader, Features features, int localSlots) : FogLocations(shader)
     {
         public Features Features { get; } = features;
+
+        /// <summary>How many point and spot lights the program's loop runs over (0 without <see cref="Features.LocalLights"/>).</summary>
+        public int LocalSlots { get; } = localSlots;
         public int ViewProjection { get; } = Raylib.GetShaderLocation(shader, "viewProjection");
         public int TextureTransform { get; } = Raylib.GetShaderLocation(shader, "textureTransform");
         public int Texture { get; } = Raylib.GetShaderLocation(shader, "texture0");
@@ -349,7 +365,6 @@ public static class ShaderLibrary
         public int DirectionalCount { get; } = Raylib.GetShaderLocation(shader, "directionalCount");
         public int DirectionalVector { get; } = Raylib.GetShaderLocation(shader, "directionalVector");
         public int DirectionalColor { get; } = Raylib.GetShaderLocation(shader, "directionalColor");
-        public int LocalCount { get; } = Raylib.GetShaderLocation(shader, "localCount");
         public int LocalPosition { get; } = Raylib.GetShaderLocation(shader, "localPosition");
         public int LocalColor { get; } = Raylib.GetShaderLocation(shader, "localColor");
         public int LocalDirection { get; } = Raylib.GetShaderLocation(shader, "localDirection");

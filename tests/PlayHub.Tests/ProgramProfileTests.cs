@@ -46,8 +46,10 @@ public sealed class ProgramProfileTests : IDisposable
     {
         File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName),
             ["garbage", LitFog.Code.ToString(), "-5", "99999999", " 7", LitFog.Code.ToString(), (DrawSignature.Batch(1, DrawBlend.Alpha).Code | 1 << 9).ToString(), Sparks.Code.ToString(),
-             // A count of local lights on a variant without them.
-             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(), ""]);
+             // A count of local lights on a variant without them, old and new.
+             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(),
+             (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 19).ToString(),
+             (DrawSignature.Batch(0, DrawBlend.Alpha).Code | 1 << 19).ToString(), (LitFog.Code | 1 << 21).ToString(), ""]);
 
         Assert.Equal([LitFog, Sparks], ProgramProfile.Load(folder).Remembered);
     }
@@ -91,6 +93,24 @@ public sealed class ProgramProfileTests : IDisposable
         Assert.True(s.IsValid);
         Assert.False(s.IsBatch);
         Assert.Equal((features, blend, keptBilinear, keptRepeat), (s.Features, s.Blend, s.Bilinear, s.Repeat));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 4)]
+    [InlineData(5, 8)]
+    [InlineData(8, 8)]
+    public void A_surface_with_point_lights_is_remembered_with_the_variant_that_holds_them_all(int lights, int slots)
+    {
+        var s = DrawSignature.Mesh(Features.Lit | Features.LocalLights | Features.Texture, DrawBlend.Opaque, false, true, lights);
+        File.WriteAllLines(Path.Combine(folder, ProgramProfile.FileName), [s.Code.ToString(), LitFog.Code.ToString()]);
+
+        var read = ProgramProfile.Load(folder).Remembered;
+
+        Assert.Equal([s, LitFog], read);
+        Assert.Equal((slots, true, Features.Lit | Features.LocalLights | Features.Texture), (read[0].LocalSlots, read[0].Repeat, read[0].Features));
+        Assert.Equal(1, read[1].LocalSlots);
     }
 
     [Fact]

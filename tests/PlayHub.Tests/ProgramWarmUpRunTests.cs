@@ -37,13 +37,16 @@ public sealed class ProgramWarmUpRunTests : OwnDisplayRun
     }
 
     [XvfbTheory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(4)]
+    [InlineData(18)]
     [InlineData(20)]
     public void A_first_start_prepares_every_drawing_state_of_a_stage_that_adds_its_own(int stage)
     {
         // The red-light race (its pictures about three seconds in), the glass bridge and the colour tiles (its grid about
-        // three seconds in) draw with states few other scenes do. What a run draws with and had not prepared is written
+        // three seconds in) draw with states few other scenes do; the stealth escape and the horror escape draw surfaces
+        // under three to eight point and spot lights. What a run draws with and had not prepared is written
         // after what it prepared, so a first start's profile that holds more than the splash prepared names a compile
         // that froze one of the stage's frames.
         var data = Path.Combine(folder, "data");
