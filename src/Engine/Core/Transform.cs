@@ -9,6 +9,9 @@ public sealed class Transform : Component
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
     bool worldDirty = true;
+    // Kept like the matrix: a deep limb asked for its rotation several times a step no longer multiplies up from the root each time.
+    Quaternion worldRotation = Quaternion.Identity;
+    bool rotationDirty = true;
 
     public Transform? Parent { get; private set; }
 
@@ -55,7 +58,16 @@ public sealed class Transform : Component
 
     public Quaternion WorldRotation
     {
-        get => Parent == null ? localRotation : Parent.WorldRotation * localRotation;
+        get
+        {
+            if (Parent == null) return localRotation;
+            if (rotationDirty)
+            {
+                worldRotation = Parent.WorldRotation * localRotation;
+                rotationDirty = false;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.WorldRotation) * value;
     }
 
@@ -223,6 +235,7 @@ public sealed class Transform : Component
     void MarkDirty()
     {
         worldDirty = true;
+        rotationDirty = true;
         Version++;
         for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }

@@ -57,6 +57,45 @@ public class TransformTests
         Near(Vector3.UnitY, t.Up);
     }
 
+    // A limb's world rotation is kept between changes; each way of moving or re-parenting something above it must renew it.
+    [Theory]
+    [InlineData("root turned")]
+    [InlineData("middle posed")]
+    [InlineData("middle posed locally")]
+    [InlineData("root put back")]
+    [InlineData("middle moved to another parent")]
+    [InlineData("leaf turned")]
+    public void A_limb_s_world_rotation_follows_every_change_above_it(string change)
+    {
+        using var run = new HeadlessRunner();
+        var root = new GameObject("root").Transform;
+        var other = new GameObject("other").Transform;
+        var middle = new GameObject("middle").Transform;
+        var leaf = new GameObject("leaf").Transform;
+        middle.SetParent(root, false);
+        leaf.SetParent(middle, false);
+        root.LocalRotation = Rotation.Euler(new Vector3(10, 40, 0));
+        other.LocalRotation = Rotation.Euler(new Vector3(0, -70, 25));
+        middle.LocalRotation = Rotation.Euler(new Vector3(0, 0, 30));
+        leaf.LocalRotation = Rotation.Euler(new Vector3(-15, 5, 0));
+        var before = leaf.WorldRotation;
+
+        var turn = Rotation.Euler(new Vector3(20, -35, 50));
+        switch (change)
+        {
+            case "root turned": root.LocalRotation = turn; break;
+            case "middle posed": middle.SetPositionAndRotation(Vector3.One, turn); break;
+            case "middle posed locally": middle.SetLocalPositionAndRotation(Vector3.One, turn); break;
+            case "root put back": root.RestoreLocalPose(Vector3.Zero, turn); break;
+            case "middle moved to another parent": middle.SetParent(other, false); break;
+            default: leaf.LocalRotation = turn; break;
+        }
+
+        var parent = leaf.Parent!;
+        Assert.Equal(parent.Parent!.LocalRotation * parent.LocalRotation * leaf.LocalRotation, leaf.WorldRotation);
+        Assert.NotEqual(before, leaf.WorldRotation);
+    }
+
     // Physics writes every moving body with it, so it must land exactly where the two setters one after the other do.
     [Theory]
     [InlineData(false)]
