@@ -83,6 +83,29 @@ public class SmasherFighterTests
     }
 
     [Fact]
+    public void A_growth_flashes_the_body_white_for_a_moment_then_its_skin_comes_back_and_allocates_little()
+    {
+        using var arena = Fight();
+        var player = arena.Player;
+        var skin = new Texture2D(2, 2, "skin");
+        player.changeTexture(skin);
+        Assert.NotEmpty(player.renderChar);
+        void Grow()
+        {
+            player.currPointGrow = Constant.pointOriginChar;
+            player.GrowUp(1f, false);
+            arena.Run.Step(2);
+            Assert.All(player.renderChar, r => Assert.Null(r.Material.Texture));
+            arena.Run.Run(0.25);
+            Assert.All(player.renderChar, r => Assert.Same(skin, r.Material.Texture));
+        }
+        Grow();
+        var allocated = SteadyAllocation.Least(Grow);
+        // The growth's own step, scale tween and board; a tween of its own for each white part came to about 500 bytes a part more.
+        Assert.True(allocated < 3200, $"a growth of {player.renderChar.Count} white parts allocated {allocated} bytes");
+    }
+
+    [Fact]
     public void A_blow_kills_every_unshielded_rival_in_reach_within_its_short_window_and_the_killer_grows()
     {
         using var arena = Fight();

@@ -98,14 +98,15 @@ public sealed partial class BaseCharacter
         GameplayCtrl.Instance?.checkLeaderBoard(false);
     }
 
-    /// <summary>The body shows white for a moment, then its skin again.</summary>
+    /// <summary>The body shows white for a moment, then its skin again: one delayed call for all its parts.</summary>
     void Flash()
     {
-        foreach (var r in renderChar)
-        {
-            var material = r.Material;
-            material.Texture = null;
-            material.ColorTo(material.Color, 0.2f).SetEase(Ease.Linear).SetTarget(Transform).OnComplete(() => material.Texture = TextureRenderOrigin);
-        }
+        foreach (var r in renderChar) r.Material.Texture = null;
+        Invoke(nameof(EndFlash), 0.2f);
+    }
+
+    void EndFlash()
+    {
+        foreach (var r in renderChar) r.Material.Texture = TextureRenderOrigin;
     }
 }
