@@ -57,53 +57,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         public float Distance;
     }
 
-    /// <summary>
-    /// What an opaque draw is ordered by, apart from the draw itself (a large struct), so that sorting a frame's
-    /// thousand draws moves small keys and each draw is copied once, into its place.
-    /// </summary>
-    readonly struct OpaqueKey : IComparable<OpaqueKey>
-    {
-        readonly int queue;
-        readonly uint program;
-        readonly int lightMask;
-        readonly uint vao;
-        readonly int texture;
-        readonly int state;
-        readonly float distance;
-
-        public OpaqueKey(in MeshItem item)
-        {
-            queue = item.Material.RenderQueue;
-            program = item.Program.Shader.Id;
-            lightMask = item.LightMask;
-            vao = item.Gpu.VaoId;
-            texture = TextureKey(item.Texture);
-            state = item.StateKey;
-            distance = item.Distance;
-        }
-
-        public int CompareTo(OpaqueKey other)
-        {
-            var c = queue.CompareTo(other.queue);
-            if (c != 0) return c;
-            c = program.CompareTo(other.program);
-            if (c != 0) return c;
-            c = lightMask.CompareTo(other.lightMask);
-            if (c != 0) return c;
-            c = vao.CompareTo(other.vao);
-            if (c != 0) return c;
-            c = texture.CompareTo(other.texture);
-            if (c != 0) return c;
-            c = state.CompareTo(other.state);
-            // Front to back within a batch, so the depth test spares the hidden pixels their shading.
-            return c != 0 ? c : distance.CompareTo(other.distance);
-        }
-    }
-
     readonly List<MeshItem> opaque = new();
     readonly List<MeshItem> collected = new();
-    OpaqueKey[] opaqueKeys = new OpaqueKey[256];
-    int[] opaqueOrder = new int[256];
+    readonly OpaqueOrder opaqueOrder = new();
     readonly List<MeshItem> transparent = new();
     readonly List<TransparentItem> order = new();
     readonly List<int> meshSlots = new();
@@ -306,21 +262,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     void SortOpaque()
     {
         var n = collected.Count;
-        if (opaqueKeys.Length < n)
-        {
-            opaqueKeys = new OpaqueKey[Math.Max(n, opaqueKeys.Length * 2)];
-            opaqueOrder = new int[opaqueKeys.Length];
-        }
         var items = CollectionsMarshal.AsSpan(collected);
-        for (var i = 0; i < n; i++)
-        {
-            opaqueKeys[i] = new OpaqueKey(items[i]);
-            opaqueOrder[i] = i;
-        }
-        Array.Sort(opaqueKeys, opaqueOrder, 0, n);
+        var keys = opaqueOrder.Keys(n);
+        for (var i = 0; i < n; i++) keys[i] = Key(items[i]);
+        var order = opaqueOrder.Sort(n);
         opaque.Clear();
-        for (var i = 0; i < n; i++) opaque.Add(items[opaqueOrder[i]]);
+        for (var i = 0; i < n; i++) opaque.Add(items[order[i]]);
     }
+
+    static OpaqueKey Key(in MeshItem item) =>
+        new(item.Material.RenderQueue, item.Program.Shader.Id, item.LightMask, item.Gpu.VaoId, TextureKey(item.Texture), item.StateKey, item.Distance);
 
     /// <summary>The mesh entries of the see-through list, in its order; a slot of -1 marks one that is culled or has nothing to draw.</summary>
     void CollectTransparentMeshes()
