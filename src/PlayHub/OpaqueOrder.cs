@@ -4,7 +4,8 @@ namespace PlayHub;
 /// The drawing order of a frame's opaque draws: the draws of one batch (one queue and drawing state) stay together
 /// and go front to back, and within a queue the batches go nearest first, by their nearest draw. So a table is drawn
 /// before the floor it hides and the cards before the table: the depth test spares the hidden pixels their shading,
-/// which a software renderer pays for pixel by pixel, while the batches stay as few as before.
+/// which a software renderer pays for pixel by pixel, while the batches stay as few as before. Floors and ceilings
+/// (<see cref="OpaqueKey.Layer"/>) come after the other batches of their queue.
 /// </summary>
 public sealed class OpaqueOrder
 {
@@ -37,7 +38,7 @@ public sealed class OpaqueOrder
             while (end < count && keys[end].SameBatch(keys[start])) end++;
             if (batchCount == batches.Length) Array.Resize(ref batches, batches.Length * 2);
             // The keys of a batch are sorted near to far, so its first is its nearest.
-            batches[batchCount++] = new Batch(keys[start].Queue, keys[start].Distance, start, end - start);
+            batches[batchCount++] = new Batch(keys[start].Queue, keys[start].Layer, keys[start].Distance, start, end - start);
             start = end;
         }
         Array.Sort(batches, 0, batchCount);
@@ -50,11 +51,13 @@ public sealed class OpaqueOrder
         return order.AsSpan(0, count);
     }
 
-    readonly record struct Batch(int Queue, float Nearest, int Start, int Count) : IComparable<Batch>
+    readonly record struct Batch(int Queue, bool Layer, float Nearest, int Start, int Count) : IComparable<Batch>
     {
         public int CompareTo(Batch other)
         {
             var c = Queue.CompareTo(other.Queue);
+            if (c != 0) return c;
+            c = Layer.CompareTo(other.Layer);
             if (c != 0) return c;
             c = Nearest.CompareTo(other.Nearest);
             return c != 0 ? c : Start.CompareTo(other.Start);

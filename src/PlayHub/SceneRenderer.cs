@@ -49,6 +49,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         /// <summary>Drawn alone, in pieces of the view that each shine only their own lights.</summary>
         public bool Split;
+
+        /// <summary>A floor or ceiling seen from one side (<see cref="FlatLayer"/>), and the height from the eye to it.</summary>
+        public bool Layer;
+        public float LayerGap;
         public Bounds Bounds;
         public Material Material;
         public Engine.Texture2D? Texture;
@@ -252,6 +256,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (material.DrawsTransparent || !TryMakeItem(r, material, sub, out var item)) continue;
                 item.Color = item.Color with { A = 1f };
                 item.Split = item.LightMask != 0 && ViewShare(item.Bounds) > SplitAboveViewShare;
+                item.Layer = FlatLayer.Seen(item.Bounds, cameraPosition, out item.LayerGap);
                 collected.Add(item);
             }
         }
@@ -270,8 +275,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < n; i++) opaque.Add(items[order[i]]);
     }
 
+    // A floor or ceiling goes by its height from the eye, so the nearest layer is drawn first.
     static OpaqueKey Key(in MeshItem item) =>
-        new(item.Material.RenderQueue, item.Program.Shader.Id, item.LightMask, item.Gpu.VaoId, TextureKey(item.Texture), item.StateKey, item.Distance);
+        new(item.Material.RenderQueue, item.Layer, item.Program.Shader.Id, item.LightMask, item.Gpu.VaoId, TextureKey(item.Texture), item.StateKey,
+            item.Layer ? item.LayerGap : item.Distance);
 
     /// <summary>The mesh entries of the see-through list, in its order; a slot of -1 marks one that is culled or has nothing to draw.</summary>
     void CollectTransparentMeshes()
@@ -472,7 +479,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// The opaque surfaces' depth alone, through the plainest program: the shading pass after it shades each pixel
-    /// once, which pays where point and spot lights make every pixel dear. Surfaces with a cut-off are left to it.
+    /// once, which pays where point and spot lights make every pixel dear. Surfaces with a cut-off are left to it, and
+    /// so are floors and ceilings, which hide nothing that stands on them.
     /// </summary>
     void DrawDepth(Camera camera, RenderEnvironment env)
     {
@@ -485,8 +493,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         while (start < span.Length)
         {
             var end = start + 1;
-            while (end < span.Length && span[end].Gpu.VaoId == span[start].Gpu.VaoId && span[end].Clip == span[start].Clip) end++;
-            if (span[start].Clip == NoClip) DrawInstanced(span[start].Gpu, instanceVbo, start, end - start);
+            while (end < span.Length && span[end].Gpu.VaoId == span[start].Gpu.VaoId && span[end].Clip == span[start].Clip && span[end].Layer == span[start].Layer) end++;
+            if (span[start].Clip == NoClip && !span[start].Layer) DrawInstanced(span[start].Gpu, instanceVbo, start, end - start);
             start = end;
         }
         Rlgl.ColorMask(true, true, true, true);

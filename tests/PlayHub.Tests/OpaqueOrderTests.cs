@@ -7,7 +7,7 @@ public class OpaqueOrderTests
     {
         var order = new OpaqueOrder();
         var keys = order.Keys(draws.Length);
-        for (var i = 0; i < draws.Length; i++) keys[i] = new OpaqueKey(draws[i].Queue, 1, 0, draws[i].Vao, 0, 0, draws[i].Distance);
+        for (var i = 0; i < draws.Length; i++) keys[i] = new OpaqueKey(draws[i].Queue, false, 1, 0, draws[i].Vao, 0, 0, draws[i].Distance);
         return order.Sort(draws.Length).ToArray();
     }
 
@@ -18,6 +18,18 @@ public class OpaqueOrderTests
         var order = Order((2000, 1, 20f), (2000, 2, 10f), (2000, 3, 12f), (2000, 3, 8f), (2000, 3, 9f));
 
         Assert.Equal([3, 4, 2, 1, 0], order);
+    }
+
+    [Fact]
+    public void Floors_and_ceilings_go_after_what_stands_on_them_the_layer_nearest_the_eye_first()
+    {
+        // (queue, layer, vao, distance): a floor 14 below the eye, a mat on it, a ceiling in a later queue, a far wall and a near guard.
+        (int Queue, bool Layer, uint Vao, float Distance)[] draws = [(2000, true, 1, 14f), (2000, true, 2, 13.9f), (2450, true, 1, 1f), (2000, false, 3, 30f), (2000, false, 4, 6f)];
+        var order = new OpaqueOrder();
+        var keys = order.Keys(draws.Length);
+        for (var i = 0; i < draws.Length; i++) keys[i] = new OpaqueKey(draws[i].Queue, draws[i].Layer, 1, 0, draws[i].Vao, 0, 0, draws[i].Distance);
+
+        Assert.Equal([4, 3, 1, 0, 2], order.Sort(draws.Length).ToArray());
     }
 
     [Fact]
@@ -37,7 +49,7 @@ public class OpaqueOrderTests
         foreach (var vaos in frames)
         {
             var keys = order.Keys(vaos.Length);
-            for (var i = 0; i < vaos.Length; i++) keys[i] = new OpaqueKey(2000, 1, 0, vaos[i], 0, 0, 4f);
+            for (var i = 0; i < vaos.Length; i++) keys[i] = new OpaqueKey(2000, false, 1, 0, vaos[i], 0, 0, 4f);
 
             var drawn = order.Sort(vaos.Length).ToArray().Select(i => vaos[i]);
 
