@@ -168,15 +168,20 @@ public static partial class MergeBattleTemplate
         var strikePoint = Child("StrikePoint", rig.Transform);
         strikePoint.Transform.LocalPosition = slashPoint;
         melee.tfSpawns = [strikePoint.Transform];
-        melee.fxSkills = [new Template("Slash", () =>
-        {
-            var slash = new GameObject("Slash");
-            StageBursts.Burst(slash.Transform, "Sparks", Color.White, slashColor, 12, 0.3f, 3f, 0.14f, 0f, 0.15f, true).PlayOnAwake = true;
-            return slash;
-        })];
+        melee.fxSkills = [slash];
         melee.moveSets = [new MoveSetInfo { animationName = "Attack", activeSound = AudioLibrary.Get("sword_sound"), impactSound = AudioLibrary.Get("punch") }];
         return melee;
     }
+
+    // One of each for every fighter: the strikes' pool keeps its copies by the template's name.
+    static readonly Template slash = new("Slash", () =>
+    {
+        var slash = new GameObject("Slash");
+        StageBursts.Burst(slash.Transform, "Sparks", Color.White, slashColor, 12, 0.3f, 3f, 0.14f, 0f, 0.15f, true).PlayOnAwake = true;
+        return slash;
+    });
+
+    static readonly Template arrow = new("Arrow", Arrow);
 
     static Range Bow(HumanoidRig rig)
     {
@@ -184,7 +189,7 @@ public static partial class MergeBattleTemplate
         Shape(PrimitiveType.Cube, "Bow", hand, new Vector3(0f, -0.1f, 0.1f), new Vector3(0.05f, 0.9f, 0.06f), wood);
         var range = rig.GameObject.AddComponent<Range>();
         range.spawnPos = hand;
-        range.projectile = new Template("Arrow", Arrow);
+        range.projectile = arrow;
         range.moveSets = [new MoveSetInfo { animationName = "Shoot", activeSound = AudioLibrary.Get("paper_throw"), impactSound = AudioLibrary.Get("eff_be_hit2") }];
         return range;
     }

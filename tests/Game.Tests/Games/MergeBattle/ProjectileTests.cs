@@ -54,4 +54,47 @@ public class ProjectileTests
         rig.Run.Step(3);
         Assert.True(shot.IsDestroyed);
     }
+
+    [Fact]
+    public void A_fight_s_arrows_and_sparks_come_back_to_their_pool_and_fly_again()
+    {
+        Rng.InitState(7);
+        using var rig = MergeRig.Start(_ => BattleRig.Gold(700));
+        rig.WaitForPreparation();
+        var panel = rig.Panel();
+        rig.TapButton(panel.buyMeleeBtn[0]);
+        rig.TapButton(panel.buyRangerBtn!);
+        rig.TapButton(panel.buyRangerBtn!);
+        rig.MergeAll();
+        rig.FollowMergeLesson();
+        // A foe that lasts, so the allies strike many times.
+        var foe = rig.Battle().enemyCrowd[0];
+        foe.stats.health *= 50f;
+        foe.stats.ResetStats();
+        rig.TapButton(panel.startButton!);
+
+        var flying = new HashSet<SimpleProjectile>();
+        var shots = new HashSet<SimpleProjectile>();
+        var fired = 0;
+        var strikes = 0;
+        var pool = Weapon.Effects;
+        for (var frame = 0; frame < 60 * 12 && GameManager.BattleState == BattleState.FIGHT; frame++)
+        {
+            var sparks = pool.SpawnedCount("Slash");
+            rig.Run.Step();
+            strikes += Math.Max(0, pool.SpawnedCount("Slash") - sparks);
+            foreach (var shot in EngineObject.FindObjectsOfType<SimpleProjectile>())
+            {
+                shots.Add(shot);
+                if (shot.isActive && flying.Add(shot)) fired++;
+                else if (!shot.isActive) flying.Remove(shot);
+            }
+        }
+
+        Assert.True(fired >= 8, $"only {fired} arrows fired");
+        // Each arrow is made once and flies again after it landed.
+        Assert.True(shots.Count <= fired / 2, $"{shots.Count} arrows made for {fired} shots");
+        var sparksMade = pool.ParkedCount("Slash") + pool.SpawnedCount("Slash");
+        Assert.True(strikes >= 8 && sparksMade <= strikes / 2, $"{sparksMade} spark effects made for {strikes} strikes");
+    }
 }

@@ -18,9 +18,10 @@ public sealed class Melee : Weapon
         if (indexCombo < fxSkills.Length && indexCombo < tfSpawns.Length)
         {
             var at = tfSpawns[indexCombo];
-            var effect = fxSkills[indexCombo].Instantiate(at.Position, at.WorldRotation);
+            var effects = Effects;
+            var effect = effects.Spawn(fxSkills[indexCombo], at.Position, at.WorldRotation);
             effect.Transform.LocalScale = at.LocalScale;
-            Destroy(effect, effectSeconds);
+            effects.Despawn(effect, effectSeconds);
         }
         indexCombo = fxSkills.Length == 0 ? 0 : (indexCombo + 1) % fxSkills.Length;
         target?.OnTakeDamage(new DamageInfo(controller.stats.damage / steps));

@@ -12,7 +12,7 @@ public sealed class Range : Weapon
     {
         // A shot with nothing to fly to is not fired.
         if (projectile == null || target == null) return;
-        var shot = projectile.Instantiate(spawnPos?.Position ?? Transform.Position, Quaternion.Identity).GetComponent<SimpleProjectile>()!;
+        var shot = Effects.Spawn(projectile, spawnPos?.Position ?? Transform.Position, Quaternion.Identity).GetComponent<SimpleProjectile>()!;
         var move = moveSets.Length > 0 ? moveSets[0] : null;
         GameManager.Instance?.audioTolvexMerge?.PlayOneShot(move?.activeSound, 1f, 0f);
         shot.Active(target, new DamageInfo(controller.stats.damage), move?.impactSound);

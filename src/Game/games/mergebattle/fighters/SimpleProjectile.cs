@@ -2,7 +2,10 @@ using Engine;
 
 namespace QVT;
 
-/// <summary>A shot that flies level to its target and hits it on arrival; it goes away when the fight is over.</summary>
+/// <summary>
+/// A shot that flies level to its target and hits it on arrival; it goes away when the fight is over, back to its pool
+/// when it came from one.
+/// </summary>
 public class SimpleProjectile : Behaviour
 {
     const float hitDistance = 0.5f;
@@ -25,6 +28,8 @@ public class SimpleProjectile : Behaviour
         isActive = true;
         display?.SetActive(true);
         impact?.SetActive(false);
+        // A shot back from its pool still has the time-out of its last flight pending.
+        CancelInvoke(nameof(AutoDestroy));
         Invoke(nameof(AutoDestroy), lifeTime);
     }
 
@@ -61,8 +66,15 @@ public class SimpleProjectile : Behaviour
         target?.OnTakeDamage(damageInfo);
         display?.SetActive(false);
         impact?.SetActive(true);
-        Destroy(GameObject, impactSeconds);
+        GoAway(impactSeconds);
     }
 
-    public void AutoDestroy() => Destroy(GameObject);
+    public void AutoDestroy() => GoAway(0f);
+
+    void GoAway(float delay)
+    {
+        if (GetComponentInParent<ObjectPool>(true) is { } pool) pool.Despawn(GameObject, delay);
+        else if (delay > 0f) Destroy(GameObject, delay);
+        else Destroy(GameObject);
+    }
 }

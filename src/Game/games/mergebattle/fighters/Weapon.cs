@@ -11,4 +11,9 @@ public abstract class Weapon : Behaviour
     public MoveSetInfo[] moveSets = [];
 
     public abstract void TriggerSkill(Controller controller, Controller? target);
+
+    /// <summary>The pool "MergeEffects" the strikes' shots and sparks come from and go back to, made on first use.</summary>
+    public static ObjectPool Effects => ObjectPool.Find(EffectsPool) ?? ObjectPool.Create(EffectsPool);
+
+    public const string EffectsPool = "MergeEffects";
 }
