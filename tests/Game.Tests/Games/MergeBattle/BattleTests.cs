@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests;
 using mygame.sdk;
 using QVT;
 
@@ -160,6 +161,40 @@ public class BattleTests
         Assert.Equal(100, BattleRig.GoldNow);
         rig.TapButton(rig.Panel().buyMeleeBtn[0]);
         Assert.Single(rig.Battle().allyCrowd);
+    }
+
+    [Fact]
+    public void The_swinging_multiplier_bar_makes_its_texts_only_when_the_zone_under_the_arrow_changes()
+    {
+        using var rig = MergeRig.StartWithAds();
+        rig.WaitForPreparation();
+        rig.Game.StartBattle();
+        var result = rig.Result();
+        result.ActiveScreen();
+        result.DisplayResult(false, 0.5f, false);
+        rig.Run.Run(2.2);
+        var bar = result.bonus!;
+        var shown = new HashSet<string>();
+        long Second(bool swinging)
+        {
+            bar.active = swinging;
+            return SteadyAllocation.Least(() =>
+            {
+                for (var i = 0; i < 60; i++)
+                {
+                    rig.Run.Step();
+                    shown.Add(bar.poinBonusText!.Value);
+                }
+            });
+        }
+
+        var still = Second(false);
+        var swinging = Second(true);
+
+        Assert.Equal(new[] { "x2", "x3", "x4", "x5" }, shown.Order());
+        Assert.Equal("+ " + result.RewardCoin * bar.xPoin, bar.moneyBonusText!.Value);
+        // The screen around it allocates the same either way; two texts made every frame came to about 6 KB a second.
+        Assert.True(swinging - still <= 2048, $"{swinging - still} bytes over a second of the swinging bar");
     }
 
     [Theory]

@@ -39,6 +39,9 @@ public sealed class UIBonus : Behaviour
     public Color inactiveColor = new(1f, 1f, 1f, 0.5f);
     public bool isRight;
 
+    // Set every frame while the arrow swings; the strings are made only when the amount or the multiplier changes.
+    NumberText shownCoin, shownMultiplier;
+
     public void Initialized(EndGame endGame)
     {
         this.endGame = endGame;
@@ -74,7 +77,7 @@ public sealed class UIBonus : Behaviour
         if (arrow != null) arrow.LocalEulerAngles = new Vector3(0f, 0f, currentPoint);
         var reward = endGame?.RewardCoin ?? 0;
         currentCoin = reward * xPoin;
-        if (moneyBonusText != null) moneyBonusText.Value = "+ " + SdkUtil.convertMoneyToString(currentCoin);
-        if (poinBonusText != null) poinBonusText.Value = "x" + xPoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shownCoin.Show(moneyBonusText, currentCoin, static coin => "+ " + SdkUtil.convertMoneyToString(coin));
+        shownMultiplier.Show(poinBonusText, xPoin, static x => "x" + x.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
