@@ -56,6 +56,8 @@ public static partial class MergeBattleTemplate
 
         game.levelController = BuildLevelController(environment);
         yield return null;
+        BuildEffects();
+        yield return null;
         foreach (var step in BuildUi(game)) yield return step;
     }
 

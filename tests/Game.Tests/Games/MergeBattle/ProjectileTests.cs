@@ -67,6 +67,8 @@ public class ProjectileTests
         rig.TapButton(panel.buyRangerBtn!);
         rig.MergeAll();
         rig.FollowMergeLesson();
+        var pool = Weapon.Effects;
+        var madeAhead = (Arrows: pool.ParkedCount("Arrow"), Sparks: pool.ParkedCount("Slash"));
         // A foe that lasts, so the allies strike many times.
         var foe = rig.Battle().enemyCrowd[0];
         foe.stats.health *= 50f;
@@ -77,7 +79,6 @@ public class ProjectileTests
         var shots = new HashSet<SimpleProjectile>();
         var fired = 0;
         var strikes = 0;
-        var pool = Weapon.Effects;
         for (var frame = 0; frame < 60 * 12 && GameManager.BattleState == BattleState.FIGHT; frame++)
         {
             var sparks = pool.SpawnedCount("Slash");
@@ -96,5 +97,8 @@ public class ProjectileTests
         Assert.True(shots.Count <= fired / 2, $"{shots.Count} arrows made for {fired} shots");
         var sparksMade = pool.ParkedCount("Slash") + pool.SpawnedCount("Slash");
         Assert.True(strikes >= 8 && sparksMade <= strikes / 2, $"{sparksMade} spark effects made for {strikes} strikes");
+        // The scene made enough of each ahead for this fight: its strikes built none.
+        Assert.True(madeAhead.Arrows > 0 && madeAhead.Sparks > 0, "nothing made ahead");
+        Assert.Equal(madeAhead, (pool.ParkedCount("Arrow") + pool.SpawnedCount("Arrow"), sparksMade));
     }
 }
