@@ -106,6 +106,30 @@ public class SmasherFighterTests
     }
 
     [Fact]
+    public void A_bot_choosing_a_rival_to_walk_at_heads_for_the_nearest_and_allocates_nothing()
+    {
+        using var arena = Fight();
+        var bot = arena.Flow._listEnemy[0];
+        var rivals = arena.Flow.getListBaseChar().Where(c => c != bot.baseChar).ToList();
+        var nearest = rivals.MinBy(c => Vector3.Distance(bot.baseChar!.Transform.LocalPosition, c.Transform.LocalPosition))!;
+        var living = 0;
+        void Choose()
+        {
+            bot.listTargetMove.Clear();
+            bot.findTargetChar(false);
+            bot.findTargetChar(true);
+            living = arena.Flow.countLiving();
+        }
+        Choose();
+        var allocated = SteadyAllocation.Least(Choose);
+
+        Assert.Equal(nearest.Transform.LocalPosition, bot.listTargetMove[0]);
+        Assert.Contains(bot.listTargetMove[1], rivals.Select(c => c.Transform.LocalPosition));
+        Assert.Equal(rivals.Count + 1, living);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_blow_kills_every_unshielded_rival_in_reach_within_its_short_window_and_the_killer_grows()
     {
         using var arena = Fight();

@@ -12,6 +12,8 @@ public sealed class EnemyCharacter : Behaviour
 {
     public BaseCharacter? baseChar;
     public List<Vector3> listTargetMove = new();
+    // Filled afresh at each choice of a rival to walk at, every few seconds a bot.
+    readonly List<BaseCharacter> targetBuffer = new();
     public int mCountCharInRange;
     public int mCountCharNear;
     public bool mIsObjInRange;
@@ -42,7 +44,7 @@ public sealed class EnemyCharacter : Behaviour
 
     static GameMap? Map => GameplayCtrl.Instance?.mMapGame;
 
-    static int Alive => Flow?.getListBaseChar().Count ?? 0;
+    static int Alive => Flow?.countLiving() ?? 0;
 
     Vector3 LocalPos => baseChar?.Transform.LocalPosition ?? Transform.LocalPosition;
 
@@ -207,15 +209,18 @@ public sealed class EnemyCharacter : Behaviour
     public void findTargetChar(bool isNearest)
     {
         if (baseChar == null || Flow == null) return;
-        var candidates = Flow.getListBaseChar().Where(c => c.IdCharacter != baseChar.IdCharacter).ToList();
+        var candidates = targetBuffer;
+        Flow.fillLiving(candidates);
+        for (var i = candidates.Count - 1; i >= 0; i--)
+            if (candidates[i].IdCharacter == baseChar.IdCharacter) candidates.RemoveAt(i);
         if (candidates.Count == 0) return;
-        BaseCharacter pick;
+        var pick = candidates[0];
         if (isNearest)
         {
-            pick = candidates[0];
             var best = Vector3.Distance(LocalPos, pick.Transform.LocalPosition);
-            foreach (var c in candidates.Skip(1))
+            for (var i = 1; i < candidates.Count; i++)
             {
+                var c = candidates[i];
                 var d = Vector3.Distance(LocalPos, c.Transform.LocalPosition);
                 if (d >= best) continue;
                 best = d;
@@ -223,6 +228,7 @@ public sealed class EnemyCharacter : Behaviour
             }
         }
         else pick = candidates[Rng.Range(0, candidates.Count)];
+        candidates.Clear();
         listTargetMove.Insert(0, pick.Transform.LocalPosition);
     }
 

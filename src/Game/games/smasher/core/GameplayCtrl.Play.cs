@@ -100,7 +100,17 @@ public sealed partial class GameplayCtrl
         return list;
     }
 
-    void fillLiving(List<BaseCharacter> list)
+    /// <summary>How many fighters are living, without making a list of them (bots ask at every turn of their walk).</summary>
+    public int countLiving()
+    {
+        fillLiving(countBuffer);
+        var count = countBuffer.Count;
+        countBuffer.Clear();
+        return count;
+    }
+
+    /// <summary>Fills <paramref name="list"/> with the living fighters, as <see cref="getListBaseChar"/> lists them.</summary>
+    public void fillLiving(List<BaseCharacter> list)
     {
         list.Clear();
         foreach (var bot in _listEnemy)

@@ -50,6 +50,7 @@ public sealed partial class GameplayCtrl : Behaviour
     public AudioSource? soundFirework;
     public List<BaseCharacter> listRankPlayer = new();
     readonly List<BaseCharacter> rankBuffer = new();
+    readonly List<BaseCharacter> countBuffer = new();
     public List<ItemCoin> listCoin = new();
     public List<ItemPower> listItemRune = new();
     public float timeDelayCreateItem;
