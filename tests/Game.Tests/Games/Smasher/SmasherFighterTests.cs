@@ -129,6 +129,25 @@ public class SmasherFighterTests
         Assert.Equal(0, allocated);
     }
 
+    // A fighter made while a level plays (a bot joining) builds no reach meshes of its own: 58 of the 106 KB a fighter took.
+    [Fact]
+    public void Every_fighter_shares_one_set_of_reach_meshes_for_each_job()
+    {
+        using var arena = Fight();
+        var fighters = arena.Flow.getListBaseChar();
+        Assert.True(fighters.Count > 2);
+        var jobs = 0;
+        foreach (var job in Enum.GetValues<Type_Job>())
+        {
+            var reaches = fighters.Select(f => f.mRangeAttackCtrl!.Transform.Parent!.Find("Range" + job)?.GetComponent<RangeInform>()).ToList();
+            if (reaches[0] == null) continue;
+            jobs++;
+            Assert.All(reaches, r => Assert.Same(reaches[0]!.meshRange, r!.meshRange));
+            Assert.All(reaches, r => Assert.Same(reaches[0]!.meshShow, r!.meshShow));
+        }
+        Assert.Equal(6, jobs);
+    }
+
     [Fact]
     public void A_blow_kills_every_unshielded_rival_in_reach_within_its_short_window_and_the_killer_grows()
     {

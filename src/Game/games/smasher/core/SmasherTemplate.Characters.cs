@@ -27,6 +27,16 @@ public static partial class SmasherTemplate
         (Type_Job.Hunter, true, 3.5f, 1.4f, false),
     };
 
+    /// <summary>
+    /// Each reach's solid (what a blow strikes) and ground patch (what shows), in the order of <see cref="reaches"/>:
+    /// the same for every fighter, so built once and shared by all, never edited.
+    /// </summary>
+    static readonly Lazy<(Mesh Solid, Mesh Patch)[]> reachMeshes = new(() => reaches.Select(r =>
+    {
+        var outline = r.Strip ? Strip(r.Size, r.Spread) : Fan(r.Size, r.Spread);
+        return (Prism(outline, rangeHeight), Flat(outline));
+    }).ToArray());
+
     /// <summary>The pose each job's blow is drawn with.</summary>
     static readonly (string State, string Pose)[] attackStates =
     {
@@ -249,14 +259,14 @@ public static partial class SmasherTemplate
         hit.IsTrigger = true;
         range.rangeDamage = damage.AddComponent<DamageRange>();
 
-        foreach (var (job, strip, size, spread, check) in reaches)
+        var meshes = reachMeshes.Value;
+        for (var i = 0; i < reaches.Length; i++)
         {
+            var (job, _, _, spread, check) = reaches[i];
             var anchor = Child("Range" + job, model);
             anchor.Transform.LocalPosition = new Vector3(rangeAhead, 0f, 0f);
             var inform = anchor.AddComponent<RangeInform>();
-            var outline = strip ? Strip(size, spread) : Fan(size, spread);
-            inform.meshRange = Prism(outline, rangeHeight);
-            inform.meshShow = Flat(outline);
+            (inform.meshRange, inform.meshShow) = meshes[i];
             inform.isCheckAngle = check;
             inform.minAngle = 0f;
             inform.maxAngle = spread + 5f;
