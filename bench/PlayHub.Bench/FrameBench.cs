@@ -90,7 +90,8 @@ public static class FrameBench
         var heap = GC.GetGCMemoryInfo();
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"  whole run: process CPU {self.TotalProcessorTime.TotalSeconds:F2} s from the start over {window.Now / 1000:F1} s, peak resident memory {self.PeakWorkingSet64 >> 20} MB " +
-                          $"(managed heap {heap.TotalCommittedBytes >> 20} MB committed); {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled by the JIT");
+                          $"(managed heap {heap.TotalCommittedBytes >> 20} MB committed); {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled by the JIT " +
+                          $"in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s");
         return 0;
     }
 }

@@ -51,8 +51,7 @@ public sealed class ProgramWindow : IDisposable
         if (firstStart && File.Exists(profile)) File.Delete(profile);
         if (firstStart && File.Exists(programs)) File.Delete(programs);
         var profiled = File.Exists(profile);
-        StartupProfile.Start(folder);
-        CodeWarmUp.Start();
+        if (!StartupProfile.Start(folder)) CodeWarmUp.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, title);

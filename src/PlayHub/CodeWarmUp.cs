@@ -10,7 +10,9 @@ namespace PlayHub;
 /// types and methods and compiling the framework's generic code for the instantiations the code's base types and
 /// fields name (which no ahead-of-time image holds). That halves the first frame. The platform layer and the game
 /// are left to their first use: readying them too cost the start memory and processor time and kept no frame any
-/// shorter. The start-up profile compiles, from the second start on, what this cannot name.
+/// shorter. It runs on a first start only: from the second start on, the start-up profile compiles what the last
+/// start compiled, which is what a start needs; readying this on top of it compiled some 2,800 more methods (every
+/// method of every generic instantiation named, used or not) and held 4-8 MB more for no shorter frame.
 /// </summary>
 public static class CodeWarmUp
 {

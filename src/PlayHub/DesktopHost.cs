@@ -37,9 +37,9 @@ public sealed class DesktopHost(HostOptions options)
         // A session that logs out, or Ctrl+C, ends the game through its quit, so what it has not saved yet is kept.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
-        // Compiling ahead (from the last start's profile, and the host's and engine's code) overlaps with opening the window.
-        StartupProfile.Start(dataDirectory);
-        CodeWarmUp.Start();
+        // Compiling ahead overlaps with opening the window: from the last start's profile, or on a first start from
+        // the host's and engine's code.
+        if (!StartupProfile.Start(dataDirectory)) CodeWarmUp.Start();
         if (!OpenWindow()) return 1;
         if (!ShaderLibrary.Load())
         {

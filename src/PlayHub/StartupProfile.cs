@@ -25,7 +25,8 @@ public static class StartupProfile
     static string? directory;
 
     /// <summary>Starts playing back (and recording anew) the profile kept in <paramref name="dataDirectory"/>.</summary>
-    public static void Start(string dataDirectory)
+    /// <returns>True when an intact profile from an earlier start is being played back.</returns>
+    public static bool Start(string dataDirectory)
     {
         try
         {
@@ -45,10 +46,12 @@ public static class StartupProfile
             ProfileOptimization.SetProfileRoot(dataDirectory);
             ProfileOptimization.StartProfile(RecordingName);
             directory = dataDirectory;
+            return checkedRecording != null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"PlayHub: no start-up profile in {dataDirectory} ({e.Message})");
+            return false;
         }
     }
 
