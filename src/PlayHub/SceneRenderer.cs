@@ -123,7 +123,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         MeshDrawCalls = 0;
         MeshesDrawn = 0;
         TrianglesDrawn = 0;
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        Rlgl.ClearColor(0, 0, 0, 255);
+        WindowClear.All();
         // Not in the first frame, which has the most to do already. A program the driver has compiled before takes
         // next to nothing, so several are prepared a frame while they are that quick.
         if (rendered++ > 0)
@@ -204,13 +205,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             case CameraClearFlags.SolidColor:
                 var c = ToRl(camera.ClearColor);
                 Rlgl.ClearColor(c.R, c.G, c.B, 255);
-                Rlgl.ClearScreenBuffers();
+                WindowClear.All();
                 break;
             case CameraClearFlags.Depth:
-                // glClear honours the colour mask, so this clears depth alone.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                WindowClear.Depth();
                 break;
         }
     }
