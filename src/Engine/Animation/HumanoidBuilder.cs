@@ -100,33 +100,20 @@ public static class HumanoidBuilder
         Part(foot, PrimitiveType.Cube, new Vector3(0, -0.02f, 0.05f), new Vector3(0.14f, 0.08f, 0.27f), shoes);
     }
 
-    // Seven-segment digits: top, upper right, lower right, bottom, lower left, upper left, middle.
-    static readonly byte[] Segments = { 0b0111111, 0b0000110, 0b1011011, 0b1001111, 0b1100110, 0b1101101, 0b1111101, 0b0000111, 0b1111111, 0b1101111 };
-
+    /// <summary>The number on the back, a shared mesh for each digit: one draw a digit, not one a segment.</summary>
     static void BackNumber(Transform torso, int number, Color color)
     {
         var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        const float w = 0.1f, h = 0.2f, bar = 0.025f, gap = 0.05f;
-        var total = text.Length * w + (text.Length - 1) * gap;
-        // Seen from behind, +X is still the viewer's right.
-        var z = -0.121f;
+        var total = text.Length * BackDigits.Width + (text.Length - 1) * BackDigits.Gap;
         for (var d = 0; d < text.Length; d++)
         {
-            var cx = -total / 2f + w / 2f + d * (w + gap);
-            var cy = 0.3f;
-            var bits = Segments[text[d] - '0'];
-            (Vector3 Pos, Vector3 Size)[] segs =
-            {
-                (new(cx, cy + h / 2f, z), new(w, bar, 0.01f)),
-                (new(cx + w / 2f, cy + h / 4f, z), new(bar, h / 2f, 0.01f)),
-                (new(cx + w / 2f, cy - h / 4f, z), new(bar, h / 2f, 0.01f)),
-                (new(cx, cy - h / 2f, z), new(w, bar, 0.01f)),
-                (new(cx - w / 2f, cy - h / 4f, z), new(bar, h / 2f, 0.01f)),
-                (new(cx - w / 2f, cy + h / 4f, z), new(bar, h / 2f, 0.01f)),
-                (new(cx, cy, z), new(w, bar, 0.01f)),
-            };
-            for (var s = 0; s < 7; s++)
-                if ((bits & (1 << s)) != 0) Part(torso, PrimitiveType.Cube, segs[s].Pos, segs[s].Size, color, "Number");
+            var digit = new GameObject("Number");
+            var r = digit.AddComponent<MeshRenderer>();
+            r.Mesh = BackDigits.Mesh(text[d] - '0');
+            r.SharedMaterial = new Material(color, digit.Name);
+            var t = digit.Transform;
+            t.SetParent(torso, false);
+            t.LocalPosition = new Vector3(-total / 2f + BackDigits.Width / 2f + d * (BackDigits.Width + BackDigits.Gap), BackDigits.Height, BackDigits.Depth);
         }
     }
 

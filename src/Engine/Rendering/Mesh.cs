@@ -228,6 +228,17 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>Drawn instead of this mesh where it spans fewer than <see cref="MeshDetail.FlatBelowPixels"/> on screen: its broad faces without the thin edges, which are under a pixel there.</summary>
+    internal Mesh? FlatTwin { get; private set; }
+
+    /// <summary>Makes this mesh shared and read-only, as the built-in shapes are, with the flat twin drawn for it when small.</summary>
+    internal Mesh Share(Mesh? flatTwin = null)
+    {
+        IsReadOnly = true;
+        FlatTwin = flatTwin;
+        return this;
+    }
+
     internal static Mesh FromData(string name, Vector3[] vertices, int[] triangles, Vector3[] normals, Vector2[] uv)
     {
         return new Mesh(name) { vertices = vertices, triangles = triangles, subMeshes = [triangles], normals = normals, uv = uv, bounds = BoundsOf(vertices) };

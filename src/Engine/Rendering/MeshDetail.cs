@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Which twin of a built-in round shape a camera draws, by the size the shape shows on its screen: the full shape up
 /// close, coarser ones as it shrinks, and a few triangles where it spans a few pixels (a far runner's limbs), where
-/// fewer cannot be told apart at the window's size.
+/// fewer cannot be told apart at the window's size. A mesh with a flat twin draws it when small the same way.
 /// </summary>
 public readonly struct MeshDetail
 {
@@ -12,6 +12,9 @@ public readonly struct MeshDetail
     public const float CoarserBelowPixels = 64f;
     public const float CoarsestBelowPixels = 24f;
     public const float TinyBelowPixels = 8f;
+
+    /// <summary>On-screen size below which a mesh with a flat twin (a back number's digit) draws that.</summary>
+    public const float FlatBelowPixels = 20f;
 
     readonly Vector3 position;
     readonly Vector3 forward;
@@ -46,7 +49,7 @@ public readonly struct MeshDetail
     /// <summary>The mesh to draw for <paramref name="mesh"/> spanning <paramref name="bounds"/>: a built-in round shape's coarser twin where it is small enough, else the mesh itself.</summary>
     public Mesh Pick(Mesh mesh, Bounds bounds)
     {
-        if (mesh.PrimitiveShape is not PrimitiveType shape) return mesh;
+        if (mesh.PrimitiveShape is not PrimitiveType shape) return mesh.FlatTwin is { } flat && ScreenSize(bounds) < FlatBelowPixels ? flat : mesh;
         var pixels = ScreenSize(bounds);
         if (pixels >= CoarseBelowPixels) return mesh;
         var detail = pixels < TinyBelowPixels ? 4 : pixels < CoarsestBelowPixels ? 3 : pixels < CoarserBelowPixels ? 2 : 1;
