@@ -11,6 +11,7 @@ namespace PlayHub;
 /// drawn here costs a frame of the splash instead of a stage's first frame. It is drawn from two meshes: software GL
 /// lays a mesh's instance data out one way for its first few draws and another way once the data has moved under it
 /// a few times (as every drawn mesh's does, frame after frame), and compiles the vertex stage again for each.
+/// The texture a draw samples counts too: its channels, and whether its sides are powers of two.
 /// </summary>
 public sealed unsafe class ProgramWarmUp : IDisposable
 {
@@ -27,7 +28,11 @@ public sealed unsafe class ProgramWarmUp : IDisposable
     // Drawn from alternate instances before its first use, so it has the second layout.
     readonly Engine.Mesh settled = Engine.Mesh.Primitive(Engine.PrimitiveType.Quad).Copy();
     bool isSettled;
-    readonly GpuTexture[] samples = new GpuTexture[4];
+    // Software GL samples a side whose length is a power of two one way and any other side another: both sides so,
+    // one side, or neither.
+    static readonly (int Width, int Height)[] SampleSizes = [(1, 1), (3, 1), (3, 3)];
+    readonly GpuTexture[] samples = new GpuTexture[SampleSizes.Length * 4];
+    GpuTexture letters;
     uint instanceVbo;
 
     /// <summary>Draws the signature's program; call between the window's clear and the scene's first camera.</summary>
@@ -86,7 +91,7 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         Rlgl.SetUniform(program.Texture, &zero, (int)ShaderUniformDataType.Int, 1);
         var textured = (signature.Features & ShaderLibrary.Features.Texture) != 0;
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture((textured ? Sample(signature.Bilinear, signature.Repeat) : TextureCache.White).Id);
+        Rlgl.EnableTexture((textured ? Sample(signature.Bilinear, signature.Repeat, 0) : TextureCache.White).Id);
         Rlgl.DisableBackfaceCulling();
         if (!isSettled)
         {
@@ -94,6 +99,13 @@ public sealed unsafe class ProgramWarmUp : IDisposable
             isSettled = true;
         }
         DrawBoth(first, second);
+        // Unlit pictures come in any size (the red-light race's flags, the ad boards), and software GL samples those another way.
+        var pictures = textured && (signature.Features & ShaderLibrary.Features.Lit) == 0;
+        for (var size = 1; pictures && size < SampleSizes.Length; size++)
+        {
+            Rlgl.EnableTexture(Sample(signature.Bilinear, signature.Repeat, size).Id);
+            DrawBoth(first, second);
+        }
         if (signature == DepthPass)
         {
             // The depth-only pass draws this program with no colour written, which software GL compiles apart.
@@ -113,25 +125,49 @@ public sealed unsafe class ProgramWarmUp : IDisposable
         SceneRenderer.DrawInstanced(second, instanceVbo, 0, 1);
     }
 
-    static void DrawBatch(DrawSignature signature)
+    void DrawBatch(DrawSignature signature)
     {
         ShaderLibrary.BatchProgram batch;
         try { batch = ShaderLibrary.BatchInSlot(signature.Slot); }
         catch (InvalidOperationException) { return; }
-        var dot = TextureCache.SoftDot;
         Raylib.BeginShaderMode(batch.Shader);
-        Raylib.DrawTexturePro(dot, new Rectangle(0, 0, dot.Width, dot.Height),
-            new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
+        DrawCovering(TextureCache.SoftDot);
+        if (signature.Blend == DrawBlend.Alpha)
+        {
+            // World texts sample a font's two-channel atlas, behind the scene's surfaces and, for labels drawn over it, without the depth test.
+            DrawCovering(Letters());
+            Rlgl.DisableDepthTest();
+            DrawCovering(Letters());
+            Rlgl.EnableDepthTest();
+        }
         Raylib.EndShaderMode();
     }
 
-    /// <summary>A white 1 x 1 texture with the filter and wrap asked for: the sampling is part of what software GL compiles.</summary>
-    GpuTexture Sample(bool bilinear, bool repeat)
+    static void DrawCovering(GpuTexture texture)
     {
-        var i = (bilinear ? 2 : 0) + (repeat ? 1 : 0);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>A small texture in the form raylib gives a font's atlas: grey and alpha, sides a power of two, bilinear.</summary>
+    GpuTexture Letters()
+    {
+        if (letters.Id != 0) return letters;
+        var image = Raylib.GenImageColor(2, 2, Color.White);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        letters = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(letters, TextureFilter.Bilinear);
+        return letters;
+    }
+
+    /// <summary>A white texture of one of <see cref="SampleSizes"/> with the filter and wrap asked for: the sampling is part of what software GL compiles.</summary>
+    GpuTexture Sample(bool bilinear, bool repeat, int size)
+    {
+        var i = size * 4 + (bilinear ? 2 : 0) + (repeat ? 1 : 0);
         if (samples[i].Id != 0) return samples[i];
-        var image = Raylib.GenImageColor(1, 1, Color.White);
+        var image = Raylib.GenImageColor(SampleSizes[size].Width, SampleSizes[size].Height, Color.White);
         var t = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(t, bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
@@ -148,5 +184,7 @@ public sealed unsafe class ProgramWarmUp : IDisposable
             if (samples[i].Id != 0) Raylib.UnloadTexture(samples[i]);
             samples[i] = default;
         }
+        if (letters.Id != 0) Raylib.UnloadTexture(letters);
+        letters = default;
     }
 }

@@ -1,11 +1,15 @@
 namespace PlayHub.Tests;
 
-public sealed class HorrorEscapeProgramsRunTests : OwnDisplayRun
+public sealed class StageProgramsRunTests : OwnDisplayRun
 {
-    const int MostHubStarts = 8;
+    const int MostHubStarts = 12;
 
-    [XvfbFact]
-    public void The_programs_a_start_prepares_are_the_ones_the_horror_escape_draws_its_rooms_with()
+    // The horror escape's rooms; the red-light race's labels over the racers and the player (a font's two-channel
+    // texture, with and without the depth test) and its flags (a texture whose sides are no power of two).
+    [XvfbTheory]
+    [InlineData(18)]
+    [InlineData(1)]
+    public void The_programs_a_start_prepares_are_the_ones_a_stage_draws_with(int stage)
     {
         // The driver's own cache of what it compiled: a stage that draws with a program in a state the start did not
         // prepare adds to it, and that compile is a frozen frame.
@@ -14,7 +18,7 @@ public sealed class HorrorEscapeProgramsRunTests : OwnDisplayRun
         var data = Path.Combine(folder, "data");
         // Starts that stay in the hub until one adds nothing: the driver compiles some programs again when it reads them
         // back from its cache, and how many starts that takes to settle grows with the machine's load (three on a quiet
-        // machine, five or more on a busy one).
+        // machine, ten at a load of 40).
         var compiled = 0;
         var settled = false;
         for (var start = 0; start < MostHubStarts && !settled; start++)
@@ -28,10 +32,10 @@ public sealed class HorrorEscapeProgramsRunTests : OwnDisplayRun
         Assert.True(compiled > 0, "the driver kept no cache, so the test proves nothing");
         Assert.True(settled, $"the driver still compiled after {MostHubStarts} starts in the hub, so the test proves nothing");
 
-        var played = Start(["--frames", "420", "--stage", "18", "--data-dir", data], environment);
+        var played = Start(["--frames", "420", "--stage", stage.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data], environment);
 
         Assert.True(played.ExitCode == 0, $"exit code {played.ExitCode}: {played.Errors}");
         var more = Directory.GetFiles(driverCache, "*", SearchOption.AllDirectories).Length - compiled;
-        Assert.True(more == 0, $"the horror escape compiled {more} programs or states the start had not prepared");
+        Assert.True(more == 0, $"stage {stage} compiled {more} programs or states the start had not prepared");
     }
 }
