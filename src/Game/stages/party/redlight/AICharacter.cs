@@ -12,6 +12,7 @@ public sealed class AICharacter : Behaviour
     const float probeHeight = 0.4f;
     const float probeSide = 0.21f;
     const float probeLength = 3f;
+    const float probeMargin = 0.05f;
     const float dodgeLength = 5f;
     const float reaimProbe = 5f;
     const float putBackDelay = 3f;
@@ -158,6 +159,11 @@ public sealed class AICharacter : Behaviour
         var origin = Transform.Position + Vector3.UnitY * probeHeight;
         var side = Transform.Right * probeSide;
         var mask = RedLightLayers.ObstacleMask;
+        // The three rays lie in the box round their ends, so where no obstacle reaches into it none of them can meet one.
+        var reach = Vector3.Normalize(direction) * length;
+        var low = Vector3.Min(Vector3.Min(origin - side, origin + side), Vector3.Min(origin - side + reach, origin + side + reach)) - new Vector3(probeMargin);
+        var high = Vector3.Max(Vector3.Max(origin - side, origin + side), Vector3.Max(origin - side + reach, origin + side + reach)) + new Vector3(probeMargin);
+        if (!Physics.CheckBox((low + high) / 2f, (high - low) / 2f, Quaternion.Identity, mask)) return false;
         return Physics.Raycast(origin, direction, length, mask)
             || Physics.Raycast(origin - side, direction, length, mask)
             || Physics.Raycast(origin + side, direction, length, mask);
