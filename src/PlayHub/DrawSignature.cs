@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PlayHub;
 
 /// <summary>
@@ -16,9 +14,9 @@ public readonly record struct DrawSignature(int Code)
     // Earlier profiles kept a variant's counts of local lights and spots here; they are read as the one-light variant.
     const int LightCountBits = 0x7f << 12;
 
-    // Which of the local-light variants (1, 2, 4 or 8 lights) a variant with local lights is.
+    // Which of the local-light variants (its place in ShaderLibrary.LocalSlotCounts) a variant with local lights is.
     const int SlotShift = 19;
-    const int SlotBits = 3 << SlotShift;
+    const int SlotBits = 7 << SlotShift;
 
     /// <summary>
     /// A mesh draw; the texture's filter and wrap count only for a textured variant, and the local lights (the variant
@@ -29,7 +27,7 @@ public readonly record struct DrawSignature(int Code)
         var code = (int)features | (int)blend << BlendShift;
         if ((features & ShaderLibrary.Features.Texture) != 0) code |= (bilinear ? BilinearBit : 0) | (repeat ? RepeatBit : 0);
         if ((features & ShaderLibrary.Features.LocalLights) != 0)
-            code |= BitOperations.Log2((uint)ShaderLibrary.LocalSlots(Math.Max(localLights, 1))) << SlotShift;
+            code |= ShaderLibrary.SlotTier(localLights) << SlotShift;
         return new DrawSignature(code);
     }
 
@@ -51,7 +49,7 @@ public readonly record struct DrawSignature(int Code)
     public bool Repeat => (Code & RepeatBit) != 0;
 
     /// <summary>The slots of the local-light variant; 0 for a variant without local lights.</summary>
-    public int LocalSlots => IsBatch || (Features & ShaderLibrary.Features.LocalLights) == 0 ? 0 : 1 << (Code >> SlotShift & 3);
+    public int LocalSlots => IsBatch || (Features & ShaderLibrary.Features.LocalLights) == 0 ? 0 : ShaderLibrary.LocalSlotCounts[Code >> SlotShift & 7];
 
     /// <summary>True for a number a signature can be: anything else a damaged profile holds is dropped.</summary>
     public bool IsValid
@@ -59,7 +57,7 @@ public readonly record struct DrawSignature(int Code)
         get
         {
             if (Code < 0 || (Code & ~(SlotBits | (1 << 12) - 1)) != 0 || Blend > DrawBlend.Additive) return false;
-            if ((Code & SlotBits) != 0 && (IsBatch || (Features & ShaderLibrary.Features.LocalLights) == 0)) return false;
+            if ((Code & SlotBits) != 0 && (IsBatch || (Features & ShaderLibrary.Features.LocalLights) == 0 || (Code >> SlotShift & 7) >= ShaderLibrary.LocalSlotCounts.Length)) return false;
             if (IsBatch) return Slot < ShaderLibrary.BatchSlots && (Code & (BilinearBit | RepeatBit)) == 0;
             return (Features & ShaderLibrary.Features.Texture) != 0 || (Code & (BilinearBit | RepeatBit)) == 0;
         }

@@ -20,7 +20,7 @@ public sealed class ProgramProfile
     /// What nearly every scene draws with (lit plain and textured surfaces, with and without point lights and fog,
     /// unlit ones, sprites with and without fog), and the few states single stages add (the red-light race's unlit
     /// pixel-sharp pictures, the glass bridge's lit and the colour tiles' unlit tiled textures), and the surfaces with
-    /// point lights again for two, four and eight of them: prepared during the splash of a start that finds no profile,
+    /// point lights again for two, three, four and eight of them: prepared during the splash of a start that finds no profile,
     /// so no stage's first frames wait for them.
     /// </summary>
     public static readonly IReadOnlyList<DrawSignature> Common =

@@ -630,7 +630,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 var scale = 1f / MathF.Max(inner - outer, 0.0001f);
                 var axis = Vector3.Normalize(l.Direction);
                 localColors[localCount] = new Vector4(rgb, -outer * scale);
-                localDirections[localCount] = new Vector4(-axis, scale);
+                localDirections[localCount] = new Vector4(-axis * scale, 0f);
                 localReach[localCount] = new LocalLight(position, l.Range, axis, outer);
             }
             else

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace PlayHub;
@@ -7,7 +6,7 @@ namespace PlayHub;
 /// The programs the scene is drawn with, one variant for each thing a surface needs, so that software GL
 /// (which runs both sides of a branch) never pays for lights, fog, textures or cut-offs a surface does not use.
 /// Mesh variants: ambient and directional lights per vertex (exact on flat faces), point and spot lights per
-/// pixel (a variant for 1, 2, 4 and 8 of them, <see cref="LocalSlots"/>: a loop of a fixed count costs software GL
+/// pixel (a variant for 1, 2, 3, 4 and 8 of them, <see cref="LocalSlots"/>: a loop of a fixed count costs software GL
 /// far less a pixel than one a uniform bounds, and a variant for every count would take a compile each at a stage's
 /// first frame), a texture or plain colour, fog by its mode, alpha cut-off and fill limit, or unlit. The batch variants
 /// draw raylib's immediate batch (sprites, texts, lines, particles), without fog or with each fog mode.
@@ -148,8 +147,8 @@ public static class ShaderLibrary
         #ifdef LOCAL_LIGHTS
         in vec3 fragNormal;
         in vec3 fragPosition;
-        // Position and 1 / range squared; colour and the cone's offset; the direction towards the light and the
-        // cone's scale, which with the offset maps the cosine to the cone's edge fade (scale 0, offset 1 for a point light).
+        // Position and 1 / range squared; colour and the cone's offset; the direction towards the light times the
+        // cone's scale, which with the offset maps the cosine to the cone's edge fade (zero, offset 1 for a point light).
         // A slot the draw has no light for is all zero, so it adds nothing.
         uniform vec4 localPosition[LOCAL_SLOTS];
         uniform vec4 localColor[LOCAL_SLOTS];
@@ -180,10 +179,11 @@ public static class ShaderLibrary
             {
                 vec3 d = localPosition[i].xyz - fragPosition;
                 float d2 = dot(d, d);
-                vec3 l = d * inversesqrt(max(d2, 1e-8));
+                // The direction to the light stays unnormalised: both cosines take the one inverse length.
+                float inv = inversesqrt(max(d2, 1e-8));
                 float f = clamp(1.0 - d2 * localPosition[i].w, 0.0, 1.0);
-                float cone = clamp(dot(l, localDirection[i].xyz) * localDirection[i].w + localColor[i].w, 0.0, 1.0);
-                light += localColor[i].rgb * (max(dot(n, l), 0.0) * f * f * cone);
+                float cone = clamp(dot(d, localDirection[i].xyz) * inv + localColor[i].w, 0.0, 1.0);
+                light += localColor[i].rgb * (max(dot(n, d), 0.0) * inv * f * f * cone);
             }
         #endif
             rgb *= light;
@@ -234,19 +234,24 @@ public static class ShaderLibrary
     /// <summary>One more than the largest <see cref="Features"/> value.</summary>
     public const int MeshVariants = 128;
 
-    /// <summary>The light counts a local-light variant is compiled for, each a power of two up to <see cref="MaxLocalLights"/>.</summary>
-    public static readonly int[] LocalSlotCounts = [1, 2, 4, MaxLocalLights];
+    /// <summary>The light counts a local-light variant is compiled for, fewest first, the last <see cref="MaxLocalLights"/>.</summary>
+    public static readonly int[] LocalSlotCounts = [1, 2, 3, 4, MaxLocalLights];
 
     /// <summary>The slots of the smallest local-light variant that holds <paramref name="count"/> lights; 0 for none.</summary>
-    public static int LocalSlots(int count) => count <= 0 ? 0 : (int)BitOperations.RoundUpToPowerOf2((uint)Math.Min(count, MaxLocalLights));
+    public static int LocalSlots(int count) => count <= 0 ? 0 : LocalSlotCounts[SlotTier(count)];
 
-    /// <summary>Where a variant with these slots sits among the compiled ones: 0 for 1 slot (or none), 1 for 2, 2 for 4, 3 for 8.</summary>
-    static int SlotTier(int slots) => slots <= 1 ? 0 : BitOperations.Log2((uint)slots);
+    /// <summary>The smallest of <see cref="LocalSlotCounts"/> that holds this many lights, by its place there (0 for none).</summary>
+    public static int SlotTier(int count)
+    {
+        var tier = 0;
+        while (tier < LocalSlotCounts.Length - 1 && LocalSlotCounts[tier] < count) tier++;
+        return tier;
+    }
 
     /// <summary>Batch programs: none, linear, exponential and squared exponential fog.</summary>
     public const int BatchSlots = 4;
 
-    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants * 4];
+    static readonly MeshProgram?[] meshPrograms = new MeshProgram?[MeshVariants * LocalSlotCounts.Length];
     static readonly BatchProgram?[] batchPrograms = new BatchProgram?[BatchSlots];
 
     /// <summary>Compiles the plainest variants, so that a driver without GL 3.3 is found at start; false when it refuses them.</summary>

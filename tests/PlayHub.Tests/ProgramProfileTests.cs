@@ -49,7 +49,7 @@ public sealed class ProgramProfileTests : IDisposable
              // A count of local lights on a variant without them, old and new.
              (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 12).ToString(),
              (DrawSignature.Mesh(Features.Lit, DrawBlend.Opaque, false, false).Code | 2 << 19).ToString(),
-             (DrawSignature.Batch(0, DrawBlend.Alpha).Code | 1 << 19).ToString(), (LitFog.Code | 1 << 21).ToString(), ""]);
+             (DrawSignature.Batch(0, DrawBlend.Alpha).Code | 1 << 19).ToString(), (LitFog.Code | 5 << 19).ToString(), (LitFog.Code | 1 << 22).ToString(), ""]);
 
         Assert.Equal([LitFog, Sparks], ProgramProfile.Load(folder).Remembered);
     }
@@ -98,7 +98,8 @@ public sealed class ProgramProfileTests : IDisposable
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
-    [InlineData(3, 4)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
     [InlineData(5, 8)]
     [InlineData(8, 8)]
     public void A_surface_with_point_lights_is_remembered_with_the_variant_that_holds_them_all(int lights, int slots)
