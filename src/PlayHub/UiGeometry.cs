@@ -51,11 +51,20 @@ public sealed class UiGeometry
         public long LastUsed;
         /// <summary>The frame its triangles last changed in, or it came back after a frame not drawn.</summary>
         public long ChangedAt;
+        /// <summary>How many frames it had drawn the same before that change.</summary>
+        public long StillBefore;
         public int Id;
+
+        public void Change(long now)
+        {
+            if (ChangedAt == now) return;
+            StillBefore = now - ChangedAt - 1;
+            ChangedAt = now;
+        }
     }
 
-    /// <summary>A screen-space graphic as this frame draws it: its first vertex, and what the layers up to it shade, cover and hold.</summary>
-    readonly record struct Layer(Item Item, int Start, Rect Seen, float ShadedThrough, int CellsThrough, int KeyThrough);
+    /// <summary>A screen-space graphic as this frame draws it: its first vertex, the part of the screen it is seen on and the screens' worth of pixels it shades.</summary>
+    readonly record struct Layer(Item Item, int Start, Rect Seen, float Shaded);
 
     const int UnusedFramesBeforeFree = 600;
 
@@ -110,35 +119,26 @@ public sealed class UiGeometry
 
     readonly bool[] covered = new bool[CellColumns * CellRows];
 
-    /// <summary>The screen-space graphics drawn this frame, bottom first: the layers a kept picture can hold the first of.</summary>
+    /// <summary>The screen-space graphics drawn this frame, bottom first: the layers a kept picture holds some of.</summary>
     public int ScreenLayers => layers.Count;
 
-    /// <summary>How many of the first layers have drawn the same for at least <paramref name="frames"/> frames before this one.</summary>
-    public int StillLayers(int frames)
-    {
-        var n = 0;
-        while (n < layers.Count && frame - layers[n].Item.ChangedAt >= frames) n++;
-        return n;
-    }
+    /// <summary>
+    /// How many frames before this one layer <paramref name="i"/> has drawn the same for, and how many it had drawn the
+    /// same for before its last change.
+    /// </summary>
+    public (long For, long Before) LayerStill(int i) => (frame - layers[i].Item.ChangedAt, layers[i].Item.StillBefore);
 
-    /// <summary>What the first <paramref name="count"/> layers draw: equal while none of them changed, left or came in among them.</summary>
-    public int LayersKey(int count) => count == 0 ? 0 : layers[count - 1].KeyThrough;
+    /// <summary>What layer <paramref name="i"/> draws: the same pair while the same graphic draws the same triangles.</summary>
+    public (int Graphic, int Triangles) LayerKey(int i) => (layers[i].Item.Id, layers[i].Item.Key);
 
-    /// <summary>Screens' worth of pixels drawing the first <paramref name="count"/> layers shades.</summary>
-    public float LayersShaded(int count) => count == 0 ? 0f : layers[count - 1].ShadedThrough;
+    /// <summary>The part of the screen layer <paramref name="i"/> is drawn on (its bounds inside its clip).</summary>
+    public Rect LayerSeen(int i) => layers[i].Seen;
 
-    /// <summary>The share of the screen the cells the first <paramref name="count"/> layers are drawn on take.</summary>
-    public float LayersCellCover(int count) => count == 0 ? 0f : layers[count - 1].CellsThrough / (float)covered.Length;
+    /// <summary>Screens' worth of pixels drawing layer <paramref name="i"/> shades.</summary>
+    public float LayerShaded(int i) => layers[i].Shaded;
 
-    /// <summary>The vertex the layers after the first <paramref name="count"/> start at.</summary>
-    public int LayersEnd(int count) => count < layers.Count ? layers[count].Start : Count;
-
-    /// <summary>Marks in <paramref name="cells"/> (row by row from the top) the cells the first <paramref name="count"/> layers are drawn on.</summary>
-    public void LayersCells(int count, Span<bool> cells, Rect screen)
-    {
-        cells.Clear();
-        for (var i = 0; i < count; i++) Cover(layers[i].Seen, screen, cells);
-    }
+    /// <summary>The vertices of layer <paramref name="i"/>: from its start up to the next layer's.</summary>
+    public (int Start, int End) LayerVertices(int i) => (layers[i].Start, i + 1 < layers.Count ? layers[i + 1].Start : Count);
 
     /// <summary>Which cells (row by row from the top) something of the screen-space canvases is drawn on.</summary>
     public ReadOnlySpan<bool> CoveredCells => covered;
@@ -194,9 +194,9 @@ public sealed class UiGeometry
     Item Current(in UiDrawItem entry, int version)
     {
         var g = entry.Graphic;
-        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item { Id = ++itemIds };
+        if (!items.TryGetValue(g, out var item)) items[g] = item = new Item { Id = ++itemIds, ChangedAt = frame };
         // Hidden for a frame and back: what a kept picture holds of it is gone.
-        if (item.LastUsed != frame - 1) item.ChangedAt = frame;
+        if (item.LastUsed != frame - 1) item.Change(frame);
         item.LastUsed = frame;
         var m = g.Transform.LocalToWorld;
         var root = entry.Canvas.RootCanvas;
@@ -212,7 +212,7 @@ public sealed class UiGeometry
         if (key == item.Key && item.Filled) return item;
         item.Key = key;
         item.Filled = true;
-        item.ChangedAt = frame;
+        item.Change(frame);
         Fill(item, entry, m, pixels, where);
         return item;
     }
@@ -222,7 +222,7 @@ public sealed class UiGeometry
         var cover = 0f;
         var shaded = 0f;
         var cells = 0;
-        var layersKey = screen.GetHashCode();
+        var pixels = MathF.Max(1f, screen.Width * screen.Height);
         Array.Clear(covered);
         Count = 0;
         batches.Clear();
@@ -242,10 +242,10 @@ public sealed class UiGeometry
                 var area = seen.Width * seen.Height;
                 cover += area;
                 var whole = item.Bounds.Width * item.Bounds.Height;
-                shaded += whole > 0f ? item.Area * MathF.Min(1f, area / whole) : 0f;
+                var own = whole > 0f ? item.Area * MathF.Min(1f, area / whole) : 0f;
+                shaded += own;
                 cells += Cover(seen, screen, covered);
-                layersKey = HashCode.Combine(layersKey, item.Id, item.Key);
-                layers.Add(new Layer(item, Count, seen, shaded / MathF.Max(1f, screen.Width * screen.Height), cells, layersKey));
+                layers.Add(new Layer(item, Count, seen, own / pixels));
             }
             drawn.Add(entry.Graphic);
             Reserve(Count + item.Count);
@@ -258,13 +258,13 @@ public sealed class UiGeometry
             }
             Count += item.Count;
         }
-        ScreenCover = cover / MathF.Max(1f, screen.Width * screen.Height);
-        ScreenShaded = shaded / MathF.Max(1f, screen.Width * screen.Height);
+        ScreenCover = cover / pixels;
+        ScreenShaded = shaded / pixels;
         CellCover = cells / (float)covered.Length;
     }
 
-    // Marks the cells the rectangle is drawn on; returns how many of them were not marked yet.
-    static int Cover(Rect seen, Rect screen, Span<bool> cells)
+    /// <summary>Marks in <paramref name="cells"/> (row by row from the top) the cells of the screen the rectangle is drawn on; returns how many were not marked yet.</summary>
+    public static int Cover(Rect seen, Rect screen, Span<bool> cells)
     {
         if (seen.Width <= 0f || seen.Height <= 0f || screen.Width <= 0f || screen.Height <= 0f) return 0;
         // Screen-space y runs up from the bottom; cells count rows from the top.

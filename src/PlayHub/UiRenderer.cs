@@ -54,16 +54,39 @@ public static unsafe class UiRenderer
         // Layers that change every frame are drawn directly; the still ones under them that shade more pixels than the
         // cells they draw on (a software renderer pays for every layer and every outline's copy) are painted once and
         // then shown, on those cells alone, from the picture.
-        var still = kept.Plan(geometry, screen, !offscreen, out var paint);
-        if (still > 0 && (!paint || Picture(frame, split, geometry.LayersEnd(still))))
+        if (kept.Plan(geometry, screen, !offscreen, out var paint))
         {
-            Show(frame, kept.Cells);
-            DrawBatches(split, batches.Count, frame, geometry.LayersEnd(still));
-            return;
+            Ranges(true);
+            if (!paint || Picture(frame, split))
+            {
+                Ranges(false);
+                Show(frame, kept.Cells);
+                DrawBatches(split, batches.Count, frame, ranges);
+                return;
+            }
         }
         kept.Forget();
         if (!offscreen) PreparePicture(frame, split);
         DrawBatches(split, batches.Count, frame);
+    }
+
+    static readonly List<(int Start, int End)> ranges = new();
+
+    // The vertices of the layers the picture holds, or of those drawn over it, as runs of neighbours.
+    static void Ranges(bool held)
+    {
+        ranges.Clear();
+        var next = 0;
+        var picked = kept.Held;
+        for (var i = 0; i < geometry.ScreenLayers; i++)
+        {
+            var isHeld = next < picked.Count && picked[next] == i;
+            if (isHeld) next++;
+            if (isHeld != held) continue;
+            var (start, end) = geometry.LayerVertices(i);
+            if (ranges.Count > 0 && ranges[^1].End == start) ranges[^1] = (ranges[^1].Start, end);
+            else ranges.Add((start, end));
+        }
     }
 
     const int GlSrcAlpha = 0x0302;
@@ -135,9 +158,9 @@ public static unsafe class UiRenderer
         return picture.Id != 0;
     }
 
-    // Paints the screen-space batches up to the given vertex into the kept picture: colour blended as on the screen,
-    // coverage added up, so the picture holds premultiplied colour and shows exactly as the batches would.
-    static bool Picture(Frame frame, int first, int end)
+    // Paints the held layers' vertices of the screen-space batches into the kept picture: colour blended as on the
+    // screen, coverage added up, so the picture holds premultiplied colour and shows exactly as the batches would.
+    static bool Picture(Frame frame, int first)
     {
         if (!FitPicture(frame)) return false;
         Rlgl.EnableFramebuffer(picture.Id);
@@ -146,7 +169,7 @@ public static unsafe class UiRenderer
         Rlgl.ClearScreenBuffers();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        DrawBatches(first, geometry.Batches.Count, frame, 0, end);
+        DrawBatches(first, geometry.Batches.Count, frame, ranges);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, frame.RenderWidth, frame.RenderHeight);
@@ -181,8 +204,12 @@ public static unsafe class UiRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    // Draws the batches from first to end, of them only the vertices from fromVertex up to toVertex.
-    static void DrawBatches(int first, int end, Frame frame, int fromVertex = 0, int toVertex = int.MaxValue)
+    static readonly List<(int Start, int End)> everyVertex = [(0, int.MaxValue)];
+
+    static void DrawBatches(int first, int end, Frame frame) => DrawBatches(first, end, frame, everyVertex);
+
+    // Draws the batches from first to end, of them only the vertices in the given runs (in order).
+    static void DrawBatches(int first, int end, Frame frame, List<(int Start, int End)> runs)
     {
         if (first >= end) return;
         var shader = Rlgl.GetShaderIdDefault();
@@ -198,29 +225,35 @@ public static unsafe class UiRenderer
         var texture = uint.MaxValue;
         var begun = false;
         var batches = geometry.Batches;
-        for (var i = first; i < end; i++)
+        var run = 0;
+        for (var i = first; i < end && run < runs.Count; i++)
         {
             var batch = batches[i];
-            var start = Math.Max(batch.Start, fromVertex);
-            var stop = Math.Min(batch.Start + batch.Count, toVertex);
-            if (stop <= start) continue;
-            if (!begun || batch.Root != root)
+            var batchEnd = batch.Start + batch.Count;
+            while (run < runs.Count && runs[run].End <= batch.Start) run++;
+            for (var r = run; r < runs.Count && runs[r].Start < batchEnd; r++)
             {
-                Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Begin(batch.Root, frame));
-                root = batch.Root;
+                var start = Math.Max(batch.Start, runs[r].Start);
+                var stop = Math.Min(batchEnd, runs[r].End);
+                if (stop <= start) continue;
+                if (!begun || batch.Root != root)
+                {
+                    Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Begin(batch.Root, frame));
+                    root = batch.Root;
+                }
+                if (!begun || batch.Clip != clip)
+                {
+                    SetClip(batch.Clip, frame);
+                    clip = batch.Clip;
+                }
+                begun = true;
+                if (batch.Texture != texture)
+                {
+                    Rlgl.EnableTexture(batch.Texture);
+                    texture = batch.Texture;
+                }
+                Rlgl.DrawVertexArray(start, stop - start);
             }
-            if (!begun || batch.Clip != clip)
-            {
-                SetClip(batch.Clip, frame);
-                clip = batch.Clip;
-            }
-            begun = true;
-            if (batch.Texture != texture)
-            {
-                Rlgl.EnableTexture(batch.Texture);
-                texture = batch.Texture;
-            }
-            Rlgl.DrawVertexArray(start, stop - start);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
