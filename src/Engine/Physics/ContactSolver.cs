@@ -112,15 +112,17 @@ internal sealed class ContactSolver
     /// </summary>
     const int BlockSize = 64;
     const int BlockShift = 6;
+    const int FirstBlocks = 4;
 
     Bend[] bends = new Bend[16];
     int bendCount;
     Link[] links = new Link[16];
-    int[] order = new int[BlockSize];
-    float[] heights = new float[BlockSize];
+    int[] order = new int[FirstBlocks * BlockSize];
+    float[] heights = new float[FirstBlocks * BlockSize];
     int linkCount;
     SolverBody[] bodies = new SolverBody[64];
-    Constraint[][] blocks = [];
+    // Room for a few hundred contacts comes with the world, so a level's first piles add none while it plays.
+    Constraint[][] blocks = Enumerable.Range(0, FirstBlocks).Select(_ => new Constraint[BlockSize]).ToArray();
     int bodyCount;
     int constraintCount;
 

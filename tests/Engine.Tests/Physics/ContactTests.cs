@@ -219,11 +219,14 @@ public class ContactTests
         Assert.True(allocated <= 4096, $"{allocated} bytes over 120 frames of a crate landing and lifting off fifteen times");
     }
 
-    [Fact]
-    public void A_crowd_that_outgrows_the_solver_s_room_allocates_for_its_new_contacts_only()
+    [Theory]
+    [InlineData(0, 60, 48)]
+    [InlineData(120, 12, 160)]
+    public void A_crowd_that_outgrows_the_solver_s_room_allocates_for_its_new_contacts_only(int first, int joining, int kilobytes)
     {
         using var run = new HeadlessRunner();
         Scene3D.Floor();
+        run.Step();
         var crates = new List<Rigidbody>();
         void Add(int count)
         {
@@ -242,14 +245,15 @@ public class ContactTests
                 run.Step();
             }
         }
-        Add(120);
+        Add(first);
         Step(30);
-        Add(12);
+        Add(joining);
         var allocated = SteadyAllocation.Bytes(() => Step(30));
 
         Assert.All(crates, c => Assert.InRange(c.Transform.Position.Y, 0.45f, 0.55f));
-        // 480 contacts grow to 528: room for the new contacts and crates, not a copy of every contact (about 500 KB).
-        Assert.True(allocated <= 160 * 1024, $"{allocated} bytes over 30 frames after 12 crates joined 120");
+        // A new world has room for 256 contacts; 480 growing to 528 add room for the new contacts and crates, not a
+        // copy of every contact (about 500 KB).
+        Assert.True(allocated <= kilobytes * 1024, $"{allocated} bytes over 30 frames after {joining} crates joined {first}");
     }
 
     [Fact]
