@@ -29,6 +29,7 @@ public sealed class AudioSystem : EngineSystem
     readonly List<AudioEvent> history = new();
     // The voices as a frame's step found them: stepping one can stop it, which takes it out of the table.
     readonly List<Voice> stepping = new();
+    readonly List<int> silenced = new();
     float listenerVolume = 1f;
     int nextId;
 
@@ -164,9 +165,17 @@ public sealed class AudioSystem : EngineSystem
         finally { stepping.Clear(); }
     }
 
+    // Every object destroyed comes through here: its voices are gathered in a kept list, not a copy of the table.
     protected internal override void ObjectDestroyed(GameObject go)
     {
-        foreach (var v in voices.Values.ToArray())
-            if (v.Owner != null && ReferenceEquals(v.Owner.GameObject, go)) Stop(v.Id);
+        // From where a destruction inside a stop's listeners would start its own.
+        var first = silenced.Count;
+        foreach (var v in voices.Values)
+            if (v.Owner != null && ReferenceEquals(v.Owner.GameObject, go)) silenced.Add(v.Id);
+        try
+        {
+            for (var i = first; i < silenced.Count; i++) Stop(silenced[i]);
+        }
+        finally { silenced.RemoveRange(first, silenced.Count - first); }
     }
 }

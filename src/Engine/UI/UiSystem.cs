@@ -95,10 +95,13 @@ public sealed class UiSystem : EngineSystem
         Refresh();
     }
 
+    // Every object destroyed comes through here: no closure is made for it.
     protected internal override void ObjectDestroyed(GameObject go)
     {
-        canvases.RemoveAll(c => c.GameObject == go);
-        eventSystems.RemoveAll(e => e.GameObject == go);
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].GameObject == go) canvases.RemoveAt(i);
+        for (var i = eventSystems.Count - 1; i >= 0; i--)
+            if (eventSystems[i].GameObject == go) eventSystems.RemoveAt(i);
     }
 
     (int, int, int, int) Stamp(int settings) =>

@@ -28,5 +28,10 @@ public sealed class LegacyAnimationSystem : EngineSystem
         stepping.Clear();
     }
 
-    protected internal override void ObjectDestroyed(GameObject go) => players.RemoveAll(a => a.GameObject == go);
+    // Every object destroyed comes through here: no closure is made for it.
+    protected internal override void ObjectDestroyed(GameObject go)
+    {
+        for (var i = players.Count - 1; i >= 0; i--)
+            if (players[i].GameObject == go) players.RemoveAt(i);
+    }
 }
