@@ -45,6 +45,14 @@ public sealed class FloatingNumbers : Behaviour
     public static FloatingNumber? Show(string text, Vector3 position, Color color, string style = DefaultStyle) =>
         Spawner.Spawn(text, position, color, style);
 
+    /// <summary>Makes numbers ahead until <paramref name="count"/> wait parked, so the first ones a fight shows build nothing.</summary>
+    public static void Prewarm(int count)
+    {
+        var spawner = Spawner;
+        spawner.pool ??= spawner.GetComponent<ObjectPool>();
+        spawner.pool?.Prewarm(NumberTemplate.Name, count);
+    }
+
     /// <summary>Adds or replaces a style by its name.</summary>
     public static void AddStyle(FloatingNumberStyle style) => Spawner.styles[style.Name] = style;
 

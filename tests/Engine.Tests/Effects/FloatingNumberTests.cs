@@ -35,6 +35,22 @@ public class FloatingNumberTests
     }
 
     [Fact]
+    public void Numbers_made_ahead_are_the_ones_shown()
+    {
+        using var run = new HeadlessRunner();
+        FloatingNumbers.Prewarm(3);
+        var pool = ObjectPool.Find(FloatingNumbers.PoolName)!;
+        var parked = pool.Transform.GetComponentsInChildren<FloatingNumber>(true).ToHashSet();
+        Assert.Equal(3, parked.Count);
+
+        var shown = new[] { "1", "2", "3" }.Select(n => FloatingNumbers.Show(n, Vector3.Zero, Color.Red)!).ToList();
+
+        Assert.Equal(parked, shown.ToHashSet());
+        Assert.All(shown, n => Assert.True(n.GameObject.ActiveInHierarchy));
+        Assert.Equal(3, pool.Transform.GetComponentsInChildren<FloatingNumber>(true).Length);
+    }
+
+    [Fact]
     public void Styles_set_the_rise_and_an_unknown_style_shows_as_the_default_with_one_warning()
     {
         using var run = new HeadlessRunner();

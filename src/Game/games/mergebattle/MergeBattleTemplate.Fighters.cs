@@ -27,8 +27,9 @@ public static partial class MergeBattleTemplate
     /// <summary>The figures are drawn larger than the rig's own size, so that they read on the arena from the camera's height.</summary>
     const float figureScale = 1.25f;
     const float arrowSpeed = 16f;
-    // Arrows and strike sparks made ahead with the scene, as many of each as a fight keeps in the air at once.
+    // Arrows, strike sparks and damage numbers made ahead with the scene, as many of each as a fight shows at once.
     const int effectsMadeAhead = 4;
+    const int numbersMadeAhead = 8;
 
     /// <summary>Where a sword's strike sparks, in the swordsman's own space: ahead of him at chest height.</summary>
     static readonly Vector3 slashPoint = new(0f, 1f, 0.8f);
@@ -185,12 +186,13 @@ public static partial class MergeBattleTemplate
 
     static readonly Template arrow = new("Arrow", Arrow);
 
-    /// <summary>The fight's pool of arrows and strike sparks, a few of each made ahead so a fight's first strikes build nothing.</summary>
+    /// <summary>The fight's pool of arrows and strike sparks and its damage numbers, a few of each made ahead so a fight's first strikes build nothing.</summary>
     static void BuildEffects()
     {
         var pool = ObjectPool.Create(Weapon.EffectsPool);
         pool.Add(arrow, effectsMadeAhead);
         pool.Add(slash, effectsMadeAhead);
+        FloatingNumbers.Prewarm(numbersMadeAhead);
     }
 
     static Range Bow(HumanoidRig rig)

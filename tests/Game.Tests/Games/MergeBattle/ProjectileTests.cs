@@ -69,6 +69,8 @@ public class ProjectileTests
         rig.FollowMergeLesson();
         var pool = Weapon.Effects;
         var madeAhead = (Arrows: pool.ParkedCount("Arrow"), Sparks: pool.ParkedCount("Slash"));
+        int Numbers() => ObjectPool.Find(FloatingNumbers.PoolName)!.Transform.GetComponentsInChildren<FloatingNumber>(true).Length;
+        var numbersAhead = Numbers();
         // A foe that lasts, so the allies strike many times.
         var foe = rig.Battle().enemyCrowd[0];
         foe.stats.health *= 50f;
@@ -100,5 +102,7 @@ public class ProjectileTests
         // The scene made enough of each ahead for this fight: its strikes built none.
         Assert.True(madeAhead.Arrows > 0 && madeAhead.Sparks > 0, "nothing made ahead");
         Assert.Equal(madeAhead, (pool.ParkedCount("Arrow") + pool.SpawnedCount("Arrow"), sparksMade));
+        Assert.True(numbersAhead > 0);
+        Assert.Equal(numbersAhead, Numbers());
     }
 }
