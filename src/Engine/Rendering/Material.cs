@@ -19,9 +19,10 @@ public sealed class Material
     /// </summary>
     public const string DrawLimitProperty = "_DrawLimit";
 
-    readonly Dictionary<string, float> floats = new();
-    readonly Dictionary<string, Color> colors = new();
-    readonly Dictionary<string, Texture2D?> textures = new();
+    // Made at the first named value set: most materials never take one, and a figure has a material for each part.
+    Dictionary<string, float>? floats;
+    Dictionary<string, Color>? colors;
+    Dictionary<string, Texture2D?>? textures;
     int? renderQueue;
 
     public Material(string name = "") => Name = name;
@@ -42,9 +43,9 @@ public sealed class Material
         TextureOffset = source.TextureOffset;
         Unlit = source.Unlit;
         OverScene = source.OverScene;
-        foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
-        foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
-        foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
+        if (source.floats != null) floats = new(source.floats);
+        if (source.colors != null) colors = new(source.colors);
+        if (source.textures != null) textures = new(source.textures);
     }
 
     public string Name { get; set; }
@@ -95,7 +96,7 @@ public sealed class Material
         {
             case "_Color": Color = value; break;
             case "_EmissionColor": EmissionColor = value; break;
-            default: colors[name] = value; break;
+            default: (colors ??= new())[name] = value; break;
         }
     }
 
@@ -104,29 +105,33 @@ public sealed class Material
     {
         "_Color" => Color,
         "_EmissionColor" => EmissionColor,
-        _ => colors.TryGetValue(name, out var c) ? c : Color.White,
+        _ => colors != null && colors.TryGetValue(name, out var c) ? c : Color.White,
     };
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value) => (floats ??= new())[name] = value;
 
     /// <summary>A named number; 0 when it was never set.</summary>
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+    public float GetFloat(string name) => floats?.GetValueOrDefault(name) ?? 0f;
 
     /// <summary>A named number, or false when it was never set.</summary>
-    public bool TryGetFloat(string name, out float value) => floats.TryGetValue(name, out value);
+    public bool TryGetFloat(string name, out float value)
+    {
+        value = 0f;
+        return floats != null && floats.TryGetValue(name, out value);
+    }
 
     /// <summary>Sets a named texture; "_MainTex" is <see cref="Texture"/>.</summary>
     public void SetTexture(string name, Texture2D? texture)
     {
         if (name == "_MainTex") Texture = texture;
-        else textures[name] = texture;
+        else (textures ??= new())[name] = texture;
     }
 
-    public Texture2D? GetTexture(string name) => name == "_MainTex" ? Texture : textures.GetValueOrDefault(name);
+    public Texture2D? GetTexture(string name) => name == "_MainTex" ? Texture : textures?.GetValueOrDefault(name);
 
     /// <summary>True when the name was set, or is one of the built-in names.</summary>
     public bool HasProperty(string name) =>
-        name is "_Color" or "_EmissionColor" or "_MainTex" || floats.ContainsKey(name) || colors.ContainsKey(name) || textures.ContainsKey(name);
+        name is "_Color" or "_EmissionColor" or "_MainTex" || floats?.ContainsKey(name) == true || colors?.ContainsKey(name) == true || textures?.ContainsKey(name) == true;
 
     public override string ToString() => $"Material({Name})";
 }
