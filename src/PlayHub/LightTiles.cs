@@ -56,7 +56,8 @@ public sealed class LightTiles
 
     /// <summary>
     /// The rectangle of normalised device coordinates a box covers through a row-vector view-projection matrix,
-    /// clamped to the view; the whole view when part of the box lies behind the eye.
+    /// clamped to the view: of a box that reaches behind the near plane, the part in front of it, which is all that is
+    /// drawn; the whole view when that part touches the eye itself, and an empty rectangle when none is in front.
     /// </summary>
     public static Vector4 ScreenRect(Bounds b, Matrix4x4 viewProjection)
     {
@@ -64,17 +65,46 @@ public sealed class LightTiles
         var max = new Vector2(float.MinValue);
         var lo = b.Min;
         var hi = b.Max;
+        Span<Vector4> clip = stackalloc Vector4[8];
         for (var corner = 0; corner < 8; corner++)
         {
             var p = new Vector3((corner & 1) == 0 ? lo.X : hi.X, (corner & 2) == 0 ? lo.Y : hi.Y, (corner & 4) == 0 ? lo.Z : hi.Z);
-            var clip = Vector4.Transform(new Vector4(p, 1f), viewProjection);
-            if (clip.W <= 1e-5f) return new Vector4(-1f, -1f, 1f, 1f);
-            var ndc = new Vector2(clip.X, clip.Y) / clip.W;
-            min = Vector2.Min(min, ndc);
-            max = Vector2.Max(max, ndc);
+            clip[corner] = Vector4.Transform(new Vector4(p, 1f), viewProjection);
         }
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var c = clip[corner];
+            if (InFront(c))
+            {
+                if (!Add(c, ref min, ref max)) return WholeView;
+                continue;
+            }
+            // Where the box's edges from this corner cross the near plane (z = -w in clip space).
+            for (var axis = 1; axis < 8; axis <<= 1)
+            {
+                var other = clip[corner ^ axis];
+                if (!InFront(other)) continue;
+                var t = (c.Z + c.W) / (c.Z + c.W - other.Z - other.W);
+                if (!Add(Vector4.Lerp(c, other, t), ref min, ref max)) return WholeView;
+            }
+        }
+        if (min.X > max.X) return new Vector4(1f, 1f, 1f, 1f);
         min = Vector2.Clamp(min, -Vector2.One, Vector2.One);
         max = Vector2.Clamp(max, -Vector2.One, Vector2.One);
         return new Vector4(min.X, min.Y, max.X, max.Y);
+    }
+
+    static readonly Vector4 WholeView = new(-1f, -1f, 1f, 1f);
+
+    static bool InFront(Vector4 clip) => clip.Z + clip.W > 0f;
+
+    /// <summary>Takes a point in front of the near plane into the rectangle; false when it lies at the eye, where it projects to no one place.</summary>
+    static bool Add(Vector4 clip, ref Vector2 min, ref Vector2 max)
+    {
+        if (clip.W <= 1e-5f) return false;
+        var ndc = new Vector2(clip.X, clip.Y) / clip.W;
+        min = Vector2.Min(min, ndc);
+        max = Vector2.Max(max, ndc);
+        return true;
     }
 }

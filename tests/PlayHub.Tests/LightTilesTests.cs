@@ -35,6 +35,29 @@ public class LightTilesTests
         Assert.Equal(new Vector4(x0, y0, x1, y1), r);
     }
 
+    // GL's projection for a 90 degree view, near plane 0.1 and far 100, the eye looking down -Z.
+    static readonly Matrix4x4 WithNearPlane = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, -100.1f / 99.9f, -1, 0, 0, -20f / 99.9f, 0);
+
+    [Theory]
+    // A floor's stretch by the eye that reaches behind it, off to the right: from the near plane to 5 ahead.
+    [InlineData(2f, 0f, 0f, 2f, 1f, 10f, 0.2f, -1f, 1f, 1f)]
+    // The same stretch to the left and below the eye.
+    [InlineData(-2f, -2f, 0f, 2f, 2f, 10f, -1f, -1f, -0.2f, -0.2f)]
+    // Wholly behind the eye: nothing of it is drawn.
+    [InlineData(0f, 0f, 5f, 2f, 2f, 2f, 1f, 1f, 1f, 1f)]
+    public void Of_a_box_that_reaches_behind_the_near_plane_only_the_part_in_front_counts(float x, float y, float z, float sx, float sy, float sz, float x0, float y0, float x1, float y1)
+    {
+        var r = LightTiles.ScreenRect(new Bounds(new Vector3(x, y, z), new Vector3(sx, sy, sz)), WithNearPlane);
+
+        Assert.Equal(new Vector4(x0, y0, x1, y1), r, new VectorNear());
+    }
+
+    sealed class VectorNear : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 a, Vector4 b) => Vector4.Distance(a, b) < 1e-4f;
+        public int GetHashCode(Vector4 v) => 0;
+    }
+
     [Fact]
     public void The_reach_of_a_light_on_a_floor_is_its_range_or_the_foot_of_its_cone()
     {
