@@ -121,7 +121,8 @@ public sealed class KeptLayers
         }
     }
 
-    // The layers a picture painted now would hold: every still one that no layer below it drawn directly overlaps.
+    // The layers a picture painted now would hold: every still one that no layer below it drawn directly overlaps, but a
+    // small one that keeps changing, unless a still layer over it would be left out with it (a count under a veil).
     (float Shaded, float Cover) Choose(UiGeometry geometry, Rect screen)
     {
         candidates.Clear();
@@ -132,9 +133,7 @@ public sealed class KeptLayers
         for (var i = 0; i < geometry.ScreenLayers; i++)
         {
             var seen = geometry.LayerSeen(i);
-            var (still, before) = geometry.LayerStill(i);
-            if (still < Math.Clamp(2 * before, StillFrames, MostStillFrames) || Overlapped(seen) ||
-                geometry.LayerShaded(i) < SmallLayer && restless.Contains(geometry.LayerKey(i).Graphic))
+            if (!Still(geometry, i) || Overlapped(seen) || Restless(geometry, i) && !StillOver(geometry, i))
             {
                 below.Add(seen);
                 continue;
@@ -144,6 +143,23 @@ public sealed class KeptLayers
             covered += UiGeometry.Cover(seen, screen, chosen);
         }
         return (shaded, covered / (float)chosen.Length);
+    }
+
+    static bool Still(UiGeometry geometry, int i)
+    {
+        var (still, before) = geometry.LayerStill(i);
+        return still >= Math.Clamp(2 * before, StillFrames, MostStillFrames);
+    }
+
+    bool Restless(UiGeometry geometry, int i) => geometry.LayerShaded(i) < SmallLayer && restless.Contains(geometry.LayerKey(i).Graphic);
+
+    // Whether a still layer drawn later overlaps layer i.
+    static bool StillOver(UiGeometry geometry, int i)
+    {
+        var seen = geometry.LayerSeen(i);
+        for (var j = i + 1; j < geometry.ScreenLayers; j++)
+            if (geometry.LayerSeen(j).Overlaps(seen) && Still(geometry, j)) return true;
+        return false;
     }
 
     bool Overlapped(Rect seen)

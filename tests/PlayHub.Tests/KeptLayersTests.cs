@@ -168,4 +168,23 @@ public class KeptLayersTests
         Assert.True(paints <= marks.Length + 1, $"painted {paints} times in 480 frames");
         Assert.Equal(4, s.Kept.Count);
     }
+
+    [Fact]
+    public void A_small_layer_that_keeps_changing_under_the_veil_leaves_the_veil_and_all_over_it_in_the_picture()
+    {
+        using var s = new Veiled();
+        // A count under the veil, as a stage's HUD is under the hub's end panel.
+        var count = s.Mark(0);
+        count.Transform.SetAsFirstSibling();
+        for (var i = 0; i < 40; i++) s.Frame();
+        for (var i = 0; i < 200; i++)
+        {
+            if (i % 10 == 0) count.Color = i % 20 == 0 ? new Color(1f, 0.9f, 0.2f) : Color.White;
+            s.Frame();
+        }
+
+        // The count has stopped: it goes back into the picture with the veil, the card, the title and the button over it.
+        for (var i = 0; i < 40; i++) s.Frame();
+        Assert.Equal(5, s.Kept.Count);
+    }
 }
