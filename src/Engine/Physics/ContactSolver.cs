@@ -114,13 +114,14 @@ internal sealed class ContactSolver
     const int BlockShift = 6;
     const int FirstBlocks = 4;
 
-    Bend[] bends = new Bend[16];
+    // Like the contacts' first blocks: room for a dozen ragdolls' bodies, joints and limits comes with the world.
+    Bend[] bends = new Bend[256];
     int bendCount;
-    Link[] links = new Link[16];
+    Link[] links = new Link[128];
     int[] order = new int[FirstBlocks * BlockSize];
     float[] heights = new float[FirstBlocks * BlockSize];
     int linkCount;
-    SolverBody[] bodies = new SolverBody[64];
+    SolverBody[] bodies = new SolverBody[256];
     // Room for a few hundred contacts comes with the world, so a level's first piles add none while it plays.
     Constraint[][] blocks = Enumerable.Range(0, FirstBlocks).Select(_ => new Constraint[BlockSize]).ToArray();
     int bodyCount;

@@ -29,9 +29,10 @@ public sealed class PhysicsWorld : EngineSystem, IContactCalls<ContactPair>
     readonly List<Rigidbody> writeOrder = new();
     readonly List<Rigidbody> drawn = new();
     readonly ContactSolver solver = new();
-    Proxy[] proxies = new Proxy[64];
-    float[] sortKeys = new float[64];
-    int[] sortOrder = new int[64];
+    // Sized for a level's worth of colliders (a dozen ragdolls and their floor), so a world's first falls add no room.
+    Proxy[] proxies = new Proxy[256];
+    float[] sortKeys = new float[256];
+    int[] sortOrder = new int[256];
     int[] islandParent = Array.Empty<int>();
     int[] islandHead = Array.Empty<int>();
     int[] islandTail = Array.Empty<int>();

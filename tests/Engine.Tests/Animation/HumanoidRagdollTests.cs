@@ -13,6 +13,31 @@ public class HumanoidRagdollTests
         return (rig, rig.GameObject.AddComponent<HumanoidRagdoll>());
     }
 
+    // What a level does when its losers fall: ten ragdolls at once, a hundred and ten bodies and a hundred joints.
+    [Fact]
+    public void Ten_ragdolls_falling_in_a_new_world_add_no_room_for_their_bodies_joints_or_colliders()
+    {
+        using var run = new HeadlessRunner();
+        Scene3D.Floor();
+        run.Step();
+        var ragdolls = new List<HumanoidRagdoll>();
+        for (var i = 0; i < 10; i++)
+        {
+            var rig = HumanoidBuilder.Build();
+            rig.Transform.Position = new Vector3(i * 0.8f - 4f, 1.5f, i % 2 * 0.6f);
+            ragdolls.Add(rig.GameObject.AddComponent<HumanoidRagdoll>());
+        }
+        run.Step();
+        var standing = ragdolls.Select(r => r.Hips!.Transform.Position.Y).ToList();
+        foreach (var r in ragdolls) r.TurnOn();
+        var allocated = SteadyAllocation.Bytes(() => run.Step(90));
+
+        for (var i = 0; i < ragdolls.Count; i++) Assert.True(ragdolls[i].Hips!.Transform.Position.Y < standing[i] - 1f, $"ragdoll {i} did not fall");
+        // The new contact pairs and the contacts' blocks past the first 256; with room for 64 bodies, 64 colliders
+        // and 16 joints and limits it was 174 KB.
+        Assert.True(allocated <= 132 * 1024, $"{allocated} bytes while ten ragdolls fell");
+    }
+
     /// <summary>How far past its limits (radians) and apart at its anchors each joint of the ragdoll is now.</summary>
     static (float Over, float Stretch) Worst(HumanoidRagdoll ragdoll)
     {
