@@ -10,7 +10,7 @@ public class CodeWarmUpTests
         var before = JitInfo.GetCompiledMethodCount();
         var done = CodeWarmUp.Start();
         Assert.True(done.Wait(TimeSpan.FromMinutes(3)), "the warm-up threads did not finish");
-        // Even where the build compiled both ahead, the generic instantiations their base types and fields name are left to the JIT.
+        // The test build's host and engine are not compiled ahead, so readying them compiles their methods.
         var compiled = JitInfo.GetCompiledMethodCount() - before;
         Assert.True(compiled > 2000, $"only {compiled} methods compiled");
     }
