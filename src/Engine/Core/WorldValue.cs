@@ -7,15 +7,21 @@ namespace Engine;
 public sealed class WorldValue<T>
 {
     readonly Func<T> initial;
+    // Made once: play state is read many times a frame, and a read must not make a closure.
+    readonly Func<object?> firstUse;
 
     public WorldValue(T initial = default!) : this(() => initial) { }
 
     /// <summary>A value made by <paramref name="initial"/> on first use in each world (a list, a table).</summary>
-    public WorldValue(Func<T> initial) => this.initial = initial;
+    public WorldValue(Func<T> initial)
+    {
+        this.initial = initial;
+        firstUse = () => initial();
+    }
 
     public T Value
     {
-        get => World.Running is { } world ? (T)world.Values.GetOrAdd(this, () => initial())! : initial();
+        get => World.Running is { } world ? (T)world.Values.GetOrAdd(this, firstUse)! : initial();
         set => World.Current.Values.Set(this, value);
     }
 }

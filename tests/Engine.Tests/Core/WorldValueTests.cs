@@ -24,6 +24,22 @@ public class WorldValueTests
     }
 
     [Fact]
+    public void Reading_a_world_value_allocates_nothing()
+    {
+        using var run = new HeadlessRunner();
+        counter.Value = 7;
+        var sum = 0;
+        var allocated = SteadyAllocation.Least(() =>
+        {
+            for (var i = 0; i < 1000; i++) sum += counter.Value + list.Value.Count;
+        });
+
+        Assert.Equal(7000 * SteadyAllocation.Windows, sum);
+        // A closure a read was about 64 bytes: a game reading its states every frame for every fighter paid it each time.
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Outside_any_world_a_value_reads_as_the_initial_one_and_cannot_be_set()
     {
         using (ExecutionContext.SuppressFlow())
